@@ -1,0 +1,71 @@
+namespace Engine;
+
+/// <summary>
+/// Triangle mesh data. The buffers are meant to be refilled in place by generators (no new lists per
+/// rebuild); call <see cref="MarkChanged"/> afterwards so the renderer refreshes its GPU copy.
+/// </summary>
+public sealed class Mesh : EngineObject
+{
+    public List<V3> Vertices { get; } = [];
+    public List<V3> Normals { get; } = [];
+    public List<V2> Uv { get; } = [];
+    public List<int> Triangles { get; } = [];
+
+    /// <summary>Changes on every edit; the renderer re-uploads when it differs from what it last saw.</summary>
+    public int Version { get; private set; }
+
+    public Mesh() => Name = "Mesh";
+    public Mesh(string name) => Name = name;
+
+    public void MarkChanged() => Version++;
+
+    public void Clear()
+    {
+        Vertices.Clear();
+        Normals.Clear();
+        Uv.Clear();
+        Triangles.Clear();
+        Version++;
+    }
+
+    /// <summary>Copying setters for callers that build arrays.</summary>
+    public void SetVertices(IEnumerable<V3> v) { Vertices.Clear(); Vertices.AddRange(v); Version++; }
+    public void SetNormals(IEnumerable<V3> n) { Normals.Clear(); Normals.AddRange(n); Version++; }
+    public void SetUv(IEnumerable<V2> uv) { Uv.Clear(); Uv.AddRange(uv); Version++; }
+    public void SetTriangles(IEnumerable<int> t) { Triangles.Clear(); Triangles.AddRange(t); Version++; }
+
+    /// <summary>Each vertex normal is the normalised sum of the face normals of the triangles that use it.</summary>
+    public void RecalculateNormals()
+    {
+        int n = Vertices.Count;
+        Normals.Clear();
+        for (int i = 0; i < n; i++) Normals.Add(V3.O);
+        var tri = Triangles;
+        for (int i = 0; i + 2 < tri.Count; i += 3)
+        {
+            int a = tri[i], b = tri[i + 1], c = tri[i + 2];
+            if ((uint)a >= (uint)n || (uint)b >= (uint)n || (uint)c >= (uint)n) continue;
+            V3 pa = Vertices[a], pb = Vertices[b], pc = Vertices[c];
+            // Clockwise winding seen from outside (left-handed world): (b - a) x (c - a) points outward.
+            var fn = V3.Nor(V3.Cross(pb - pa, pc - pa));
+            Normals[a] += fn;
+            Normals[b] += fn;
+            Normals[c] += fn;
+        }
+        for (int i = 0; i < n; i++) Normals[i] = V3.Nor(Normals[i]);
+        Version++;
+    }
+
+    /// <summary>Axis-aligned bounds of the vertices in mesh space (both zero for an empty mesh).</summary>
+    public (V3 min, V3 max) Bounds()
+    {
+        if (Vertices.Count == 0) return (V3.O, V3.O);
+        V3 min = Vertices[0], max = Vertices[0];
+        foreach (var v in Vertices)
+        {
+            min = new V3(MathF.Min(min.x, v.x), MathF.Min(min.y, v.y), MathF.Min(min.z, v.z));
+            max = new V3(MathF.Max(max.x, v.x), MathF.Max(max.y, v.y), MathF.Max(max.z, v.z));
+        }
+        return (min, max);
+    }
+}

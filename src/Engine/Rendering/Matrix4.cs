@@ -10,7 +10,7 @@ namespace Engine;
 /// and w = the camera-space depth. A right-handed back end needs no change of the clip matrix; it only has to
 /// take the data column-major (<see cref="CopyColumnMajor"/>) and treat clockwise triangles as front faces.
 /// </remarks>
-public struct Matrix4 : IEquatable<Matrix4>
+public partial struct Matrix4 : IEquatable<Matrix4>
 {
     public float m00, m01, m02, m03;
     public float m10, m11, m12, m13;
@@ -154,8 +154,12 @@ public struct Matrix4 : IEquatable<Matrix4>
         };
     }
 
-    /// <summary>General inverse; a singular matrix gives the zero matrix.</summary>
-    public readonly Matrix4 Inverse()
+    /// <summary>General inverse; a singular matrix (e.g. a zero scale) gives the zero matrix.</summary>
+    public readonly Matrix4 Inverse => Invert(this);
+
+    private static Matrix4 Invert(in Matrix4 m) => m.InvertCore();
+
+    private readonly Matrix4 InvertCore()
     {
         float a2323 = m22 * m33 - m23 * m32, a1323 = m21 * m33 - m23 * m31, a1223 = m21 * m32 - m22 * m31;
         float a0323 = m20 * m33 - m23 * m30, a0223 = m20 * m32 - m22 * m30, a0123 = m20 * m31 - m21 * m30;

@@ -19,10 +19,10 @@ public class Matrix4Tests
         var expected = t + q * new V3(p.x * s.x, p.y * s.y, p.z * s.z);
         Near(expected, m.MultiplyPoint3x4(p));
         Near(expected, m.MultiplyPoint(p));
-        Near(p, m.Inverse().MultiplyPoint(m.MultiplyPoint(p)));
+        Near(p, m.Inverse.MultiplyPoint(m.MultiplyPoint(p)));
         Near(q * V3.f, Matrix4.Rotate(q).MultiplyVector(V3.f));
 
-        var product = m * m.Inverse();
+        var product = m * m.Inverse;
         for (int r = 0; r < 4; r++)
             for (int c = 0; c < 4; c++)
                 Assert.Equal(r == c ? 1f : 0f, product[r, c], 4);
@@ -31,7 +31,7 @@ public class Matrix4Tests
     [Fact]
     public void Singular_matrix_inverts_to_zero_instead_of_nan()
     {
-        Assert.Equal(default, Matrix4.Scale(new V3(1, 0, 1)).Inverse());
+        Assert.Equal(default, Matrix4.Scale(new V3(1, 0, 1)).Inverse);
     }
 
     [Theory]

@@ -1,0 +1,2 @@
+// Engine tests share the engine's static state.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -24,6 +24,9 @@ public sealed class EngineHost
 
     public int ScreenHeight { get; set; }
 
+    /// <summary>Feeds the input snapshot at the start of every frame (the window, or the headless script).</summary>
+    public IInputSource? InputSource { get; set; }
+
     /// <summary>Draws each frame; null when headless.</summary>
     public IRenderer? Renderer { get; set; }
 
@@ -43,6 +46,7 @@ public sealed class EngineHost
     private static void ResetStatics(HostOptions options)
     {
         SceneWorld.Reset();
+        RenderScene.Reset();
         Time.Reset();
         Layers.Reset();
         Resources.Reset();
@@ -57,7 +61,9 @@ public sealed class EngineHost
         if (_stopped) return;
         Time.BeginFrame(realDelta);
 
-        // 1. input snapshot: Input/ takes it here.
+        // 1. input snapshot; the UI takes the pointer and keys
+        Input.BeginFrame(InputSource, ScreenWidth, ScreenHeight);
+        RenderScene.AfterInput();
 
         // 2. a scene load asked for during the previous frame
         Scenes.RunPendingLoad();
@@ -81,7 +87,9 @@ public sealed class EngineHost
         SceneWorld.LateUpdates.Run<LateUpdateHook>();
 
         // 6. render, GUI pass, then what was destroyed this frame
+        RenderScene.BeforeRender();
         Renderer?.RenderWorld();
+        RenderScene.BeforeGui();
         SceneWorld.Guis.Run<GuiHook>();
         Renderer?.RenderGui();
         SceneWorld.RunDestroys();

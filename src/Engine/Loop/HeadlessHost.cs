@@ -20,6 +20,7 @@ public sealed class HeadlessHost
         var o = options ?? new HostOptions { QuietLog = true };
         var host = new HeadlessHost(EngineHost.Create(o));
         host.Input.SetScreen(o.ScreenWidth, o.ScreenHeight);
+        host.Engine.InputSource = host.Input;
         return host;
     }
 
@@ -45,6 +46,7 @@ public sealed class HeadlessHost
     public void PointerMove(V2 pixels) => Input.PointerMove(pixels);
     public void PointerUp() => Input.PointerUp();
     public void Type(string text) => Input.Type(text);
+    public void Key(KeyCode key) => Input.Key(key);
 
     /// <summary>Press, hold for <paramref name="frames"/> frames, release.</summary>
     public void Tap(V2 pixels, int frames = 1)

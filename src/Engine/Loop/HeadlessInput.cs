@@ -1,43 +1,65 @@
 namespace Engine;
 
-/// <summary>The pointer, keys and screen as a script sets them; each frame's input snapshot reads this.</summary>
-public sealed class HeadlessInput
+/// <summary>
+/// The pointer, keys and screen as a script sets them (the headless host, tests, automated plays). Calls queue up
+/// and reach the game at the start of the next frame; a press and a release queued for the same frame both show.
+/// </summary>
+public sealed class HeadlessInput : IInputSource
 {
-    private readonly System.Text.StringBuilder _typed = new();
+    private readonly InputFrame _pending = new();
 
-    public bool PointerHeld { get; private set; }
+    public HeadlessInput(int screenWidth = 1080, int screenHeight = 1920) => SetScreen(screenWidth, screenHeight);
+
+    public bool PointerHeld => _pending.PointerHeld;
 
     /// <summary>Pixels, origin bottom-left.</summary>
-    public V2 PointerPosition { get; private set; }
+    public V2 PointerPosition => _pending.PointerPosition;
 
-    public int ScreenWidth { get; private set; }
+    public int ScreenWidth => _pending.ScreenWidth;
 
-    public int ScreenHeight { get; private set; }
+    public int ScreenHeight => _pending.ScreenHeight;
 
     public void SetScreen(int width, int height)
     {
-        ScreenWidth = width;
-        ScreenHeight = height;
+        _pending.ScreenWidth = Math.Max(1, width);
+        _pending.ScreenHeight = Math.Max(1, height);
     }
 
+    /// <summary>Pointer goes down at <paramref name="pixels"/> (pixels, origin bottom-left).</summary>
     public void PointerDown(V2 pixels)
     {
-        PointerPosition = pixels;
-        PointerHeld = true;
+        _pending.PointerPosition = pixels;
+        if (!_pending.PointerHeld) _pending.PointerPressed = true;
+        _pending.PointerHeld = true;
     }
 
-    public void PointerMove(V2 pixels) => PointerPosition = pixels;
+    public void PointerMove(V2 pixels) => _pending.PointerPosition = pixels;
 
-    public void PointerUp() => PointerHeld = false;
-
-    public void Type(string text) => _typed.Append(text);
-
-    /// <summary>Typed text since the last call (each frame takes it once).</summary>
-    public string TakeTyped()
+    public void PointerUp()
     {
-        if (_typed.Length == 0) return "";
-        var s = _typed.ToString();
-        _typed.Clear();
-        return s;
+        if (_pending.PointerHeld) _pending.PointerReleased = true;
+        _pending.PointerHeld = false;
+    }
+
+    public void PointerUp(V2 pixels)
+    {
+        PointerMove(pixels);
+        PointerUp();
+    }
+
+    public void KeyDown(KeyCode key) => _pending.SetKey(key, true);
+
+    public void KeyUp(KeyCode key) => _pending.SetKey(key, false);
+
+    /// <summary>A key pressed and released within the next frame.</summary>
+    public void Key(KeyCode key) => _pending.TapKey(key);
+
+    /// <summary>Text typed during the next frame.</summary>
+    public void Type(string text) => _pending.Typed.Append(text);
+
+    public void Fill(InputFrame frame)
+    {
+        _pending.CopyTo(frame);
+        _pending.BeginFrame();
     }
 }

@@ -1,0 +1,11 @@
+namespace Engine;
+
+/// <summary>
+/// Feeds the engine's input once per frame, at the start of the frame. The frame arrives with the previous
+/// frame's held state and pointer position kept and its edge flags and typed text cleared; the source
+/// records what happened since.
+/// </summary>
+public interface IInputSource
+{
+    void Fill(InputFrame frame);
+}

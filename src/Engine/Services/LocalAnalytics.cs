@@ -1,0 +1,155 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// Analytics on the desktop: events go to the log, to <see cref="Events"/> and, with a data folder, to
+/// <c>analytics-events.jsonl</c> there (one JSON object a line). The remote configuration is read from
+/// <c>remote-config.json</c> in the data folder when present.
+/// </summary>
+public sealed class LocalAnalytics : IAnalytics
+{
+    public const string EventsFileName = "analytics-events.jsonl";
+    public const string RemoteConfigFileName = "remote-config.json";
+
+    private readonly string? _dataFolder;
+    private readonly RemoteConfigReadiness _readiness;
+    private readonly List<AnalyticsEvent> _events = [];
+    private readonly Dictionary<string, string> _remote = new(StringComparer.Ordinal);
+    private bool _fileFailed;
+
+    public LocalAnalytics(string? dataFolder = null, RemoteConfigReadiness readiness = RemoteConfigReadiness.OnInitialize)
+    {
+        _dataFolder = dataFolder;
+        _readiness = readiness;
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsRemoteConfigReady { get; private set; }
+
+    public string RemoteConfigText { get; private set; } = "{}";
+
+    /// <summary>Every event sent so far, in order.</summary>
+    public IReadOnlyList<AnalyticsEvent> Events => _events;
+
+    public string? EventsFile => _dataFolder is null ? null : Path.Combine(_dataFolder, EventsFileName);
+
+    public void Initialize()
+    {
+        if (IsInitialized)
+            return;
+        IsInitialized = true;
+        if (_readiness == RemoteConfigReadiness.OnInitialize)
+            MakeReady();
+    }
+
+    /// <summary>Reads the remote configuration and reports it ready (tests with <see cref="RemoteConfigReadiness.Manual"/> call it).</summary>
+    public void MakeReady()
+    {
+        if (IsRemoteConfigReady)
+            return;
+        ReadRemoteConfig();
+        IsRemoteConfigReady = true;
+    }
+
+    public string GetRemoteValue(string key, string fallback) =>
+        IsRemoteConfigReady && key is not null && _remote.TryGetValue(key, out var v) ? v : fallback;
+
+    public void ProgressionEvent(ProgressionStatus status, string progression) => Send(new AnalyticsEvent(status, progression ?? "", null));
+
+    public void ProgressionEvent(ProgressionStatus status, string progression, int score) => Send(new AnalyticsEvent(status, progression ?? "", score));
+
+    /// <summary>Reads an events file back (tests, tools).</summary>
+    public static List<AnalyticsEvent> ReadEventsFile(string path)
+    {
+        var list = new List<AnalyticsEvent>();
+        foreach (var line in File.ReadLines(path))
+        {
+            if (line.Length == 0)
+                continue;
+            using var doc = JsonDocument.Parse(line);
+            var root = doc.RootElement;
+            var status = Enum.Parse<ProgressionStatus>(root.GetProperty("status").GetString()!, ignoreCase: true);
+            int? score = root.TryGetProperty("score", out var s) ? s.GetInt32() : null;
+            list.Add(new AnalyticsEvent(status, root.GetProperty("progression").GetString()!, score));
+        }
+        return list;
+    }
+
+    private void Send(AnalyticsEvent e)
+    {
+        _events.Add(e);
+        var status = e.Status.ToString().ToLowerInvariant();
+        Log.Info(e.Score is { } score
+            ? $"Analytics: {status} {e.Progression} score {score.ToString(CultureInfo.InvariantCulture)}"
+            : $"Analytics: {status} {e.Progression}");
+        AppendToFile(e, status);
+    }
+
+    private void AppendToFile(AnalyticsEvent e, string status)
+    {
+        if (EventsFile is not { } file)
+            return;
+        try
+        {
+            using var buffer = new MemoryStream();
+            using (var w = new Utf8JsonWriter(buffer))
+            {
+                w.WriteStartObject();
+                w.WriteString("utc", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+                w.WriteString("status", status);
+                w.WriteString("progression", e.Progression);
+                if (e.Score is { } score)
+                    w.WriteNumber("score", score);
+                w.WriteEndObject();
+            }
+            buffer.WriteByte((byte)'\n');
+            Directory.CreateDirectory(_dataFolder!);
+            using var fs = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read);
+            fs.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+            _fileFailed = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (!_fileFailed)
+                Log.Error($"Analytics events could not be written to {file}: {ex.Message}");
+            _fileFailed = true;
+        }
+    }
+
+    private void ReadRemoteConfig()
+    {
+        _remote.Clear();
+        RemoteConfigText = "{}";
+        if (_dataFolder is null)
+            return;
+        var file = Path.Combine(_dataFolder, RemoteConfigFileName);
+        if (!File.Exists(file))
+            return;
+        try
+        {
+            var text = File.ReadAllText(file);
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("the configuration is not a JSON object");
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                _remote[p.Name] = p.Value.ValueKind switch
+                {
+                    JsonValueKind.String => p.Value.GetString()!,
+                    JsonValueKind.True => "true",
+                    JsonValueKind.False => "false",
+                    _ => p.Value.GetRawText(),
+                };
+            }
+            RemoteConfigText = text.Trim();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        {
+            _remote.Clear();
+            Log.Error($"Remote configuration {file} is unreadable ({ex.Message}); using none.");
+        }
+    }
+}

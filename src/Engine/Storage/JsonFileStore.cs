@@ -1,0 +1,246 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// A store kept in one JSON file. Every write replaces the file atomically (a temporary file beside it,
+/// flushed to disk, then renamed over it), so a crash leaves either the old or the new file, never half of one.
+/// A file that cannot be read is renamed aside (<c>prefs.json.corrupt-1</c>, …), logged as an error, and the
+/// store starts empty. Each entry keeps its kind in the file.
+/// </summary>
+public sealed class JsonFileStore : PreferenceStore
+{
+    public const string FileName = "prefs.json";
+    private const int FormatVersion = 1;
+
+    private readonly MemoryStream _buffer = new();
+    private bool _lastWriteFailed;
+
+    public JsonFileStore(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        Path = System.IO.Path.GetFullPath(path);
+        RemoveStaleTemporaries();
+        Load();
+    }
+
+    /// <summary>The store of a data folder: <c>prefs.json</c> inside it.</summary>
+    public static JsonFileStore InFolder(string folder) => new(System.IO.Path.Combine(folder, FileName));
+
+    public string Path { get; }
+
+    /// <summary>Where an unreadable file was put aside when this store opened; null when it read cleanly.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    private protected override bool Write()
+    {
+        var temp = $"{Path}.{Environment.ProcessId}.tmp";
+        try
+        {
+            Serialize();
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+            {
+                fs.Write(_buffer.GetBuffer(), 0, (int)_buffer.Length);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(temp, Path, overwrite: true);
+            _lastWriteFailed = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            // Once per run of failures: a full disk must not flood the log every frame.
+            if (!_lastWriteFailed)
+                Log.Error($"Preferences could not be written to {Path}: {e.Message}");
+            _lastWriteFailed = true;
+            return false;
+        }
+    }
+
+    private void Serialize()
+    {
+        _buffer.SetLength(0);
+        using var w = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
+        w.WriteStartObject();
+        w.WriteNumber("format", FormatVersion);
+        w.WriteStartObject("entries");
+        foreach (var (key, e) in _entries)
+        {
+            w.WriteStartObject(key);
+            switch (e.Kind)
+            {
+                case PrefKind.Int:
+                    w.WriteString("kind", "int");
+                    w.WriteNumber("value", e.Int);
+                    break;
+                case PrefKind.Float:
+                    w.WriteString("kind", "float");
+                    // JSON has no NaN or infinities; those go as text.
+                    if (float.IsFinite(e.Float))
+                        w.WriteNumber("value", e.Float);
+                    else
+                        w.WriteString("value", e.Float.ToString(CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    w.WriteString("kind", "string");
+                    w.WriteString("value", e.Text);
+                    break;
+            }
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+        w.WriteEndObject();
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(Path))
+            return;
+        string reason;
+        try
+        {
+            var bytes = File.ReadAllBytes(Path);
+            if (TryParse(bytes, out reason))
+                return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+        }
+
+        _entries.Clear();
+        SetAsidePath = SetAside();
+        var where = SetAsidePath is null ? "it could not be moved aside" : $"kept aside as {SetAsidePath}";
+        Log.Error($"Preferences file {Path} is unreadable ({reason}); {where}; starting from defaults.");
+    }
+
+    private bool TryParse(byte[] bytes, out string reason)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
+            {
+                reason = "no entries object";
+                return false;
+            }
+            foreach (var p in entries.EnumerateObject())
+            {
+                if (!TryReadEntry(p.Value, out var entry))
+                {
+                    reason = $"bad entry \"{p.Name}\"";
+                    return false;
+                }
+                _entries[p.Name] = entry;
+            }
+            reason = "";
+            return true;
+        }
+        catch (JsonException e)
+        {
+            reason = e.Message;
+            return false;
+        }
+    }
+
+    private static bool TryReadEntry(JsonElement e, out PrefEntry entry)
+    {
+        entry = default;
+        if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("kind", out var kind) || !e.TryGetProperty("value", out var value))
+            return false;
+        switch (kind.ValueKind == JsonValueKind.String ? kind.GetString() : null)
+        {
+            case "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i):
+                entry = PrefEntry.Of(i);
+                return true;
+            case "float" when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f):
+                entry = PrefEntry.Of(f);
+                return true;
+            case "float" when value.ValueKind == JsonValueKind.String
+                              && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var fs):
+                entry = PrefEntry.Of(fs);
+                return true;
+            case "string" when value.ValueKind == JsonValueKind.String:
+                entry = PrefEntry.Of(value.GetString()!);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private string? SetAside()
+    {
+        for (var n = 1; n < 1000; n++)
+        {
+            var aside = $"{Path}.corrupt-{n}";
+            if (File.Exists(aside) || Directory.Exists(aside))
+                continue;
+            try
+            {
+                File.Move(Path, aside);
+                return aside;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    // A process killed between writing and renaming leaves its temporary file; clear those of dead processes.
+    private void RemoveStaleTemporaries()
+    {
+        var dir = System.IO.Path.GetDirectoryName(Path)!;
+        if (!Directory.Exists(dir))
+            return;
+        var prefix = System.IO.Path.GetFileName(Path) + ".";
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(dir, prefix + "*.tmp"))
+            {
+                var middle = System.IO.Path.GetFileName(file)[prefix.Length..^4];
+                if (int.TryParse(middle, NumberStyles.None, CultureInfo.InvariantCulture, out var pid) && !IsRunning(pid))
+                    TryDelete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId)
+            return true;
+        try
+        {
+            using var p = Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,84 @@
+namespace Engine.Tests.Services;
+
+public sealed class LogTests : IDisposable
+{
+    public LogTests()
+    {
+        Log.Reset();
+        Log.Quiet = true;
+    }
+
+    public void Dispose()
+    {
+        Log.Reset();
+        Log.Capacity = Log.DefaultCapacity;
+    }
+
+    [Fact]
+    public void Every_kind_is_kept_and_raised_with_the_right_stack_trace()
+    {
+        var seen = new List<LogEntry>();
+        Log.MessageLogged += seen.Add;
+
+        Log.Info("hello");
+        Log.Warning("careful");
+        Log.Error("broken");
+        Log.Exception(Thrown());
+        Assert.True(Log.Assert(true, "never logged"));
+        Assert.False(Log.Assert(false, "x must be positive"));
+
+        Assert.Equal(seen, Log.Recent());
+        Assert.Equal(
+            [LogKind.Log, LogKind.Warning, LogKind.Error, LogKind.Exception, LogKind.Assertion],
+            seen.Select(e => e.Kind));
+        Assert.Equal(["hello", "careful", "broken", "InvalidOperationException: boom", "x must be positive"], seen.Select(e => e.Text));
+
+        Assert.Equal("", seen[0].StackTrace);
+        // Errors and assertions point at their caller, exceptions at the throw site.
+        Assert.Contains(nameof(Every_kind_is_kept_and_raised_with_the_right_stack_trace), seen[2].StackTrace);
+        Assert.DoesNotContain("Engine.Log.", seen[2].StackTrace);
+        Assert.Contains(nameof(Thrower), seen[3].StackTrace);
+        Assert.Contains(nameof(Every_kind_is_kept_and_raised_with_the_right_stack_trace), seen[4].StackTrace);
+    }
+
+    [Fact]
+    public void A_failing_or_logging_subscriber_neither_breaks_the_others_nor_recurses()
+    {
+        var calls = 0;
+        Log.MessageLogged += _ => throw new InvalidOperationException("bad subscriber");
+        Log.MessageLogged += e => Log.Info("echo of " + e.Text);
+        Log.MessageLogged += _ => calls++;
+
+        Log.Warning("one");
+
+        Assert.Equal(1, calls);
+        Assert.Equal(["one", "echo of one"], Log.Recent().Select(e => e.Text));
+    }
+
+    [Fact]
+    public void Only_the_last_entries_are_kept()
+    {
+        Log.Capacity = 3;
+        for (var i = 0; i < 5; i++)
+            Log.Info($"m{i}");
+
+        Assert.Equal(["m2", "m3", "m4"], Log.Recent().Select(e => e.Text));
+        Log.ClearRecent();
+        Assert.Empty(Log.Recent());
+    }
+
+    private static Exception Thrown()
+    {
+        try
+        {
+            Thrower();
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
+        throw new InvalidOperationException("unreachable");
+    }
+
+    private static void Thrower() => throw new InvalidOperationException("boom");
+}

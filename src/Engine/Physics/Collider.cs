@@ -20,8 +20,18 @@ public abstract class Collider : Component
     internal RigidBody? _body;
     internal int _bodyVersion = -1;
 
+    private V3 _center;
+
     /// <summary>Centre of the shape in the object's own space.</summary>
-    public V3 Center { get; set; }
+    public V3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
 
     public bool IsTrigger { get; set; }
 
@@ -49,6 +59,13 @@ public abstract class Collider : Component
     }
 
     internal abstract WorldShape ComputeShape(in Matrix4 localToWorld);
+
+    // A live collider whose own shape changes is placed again at once; moves of its object wait for the next step.
+    private protected void ShapeChanged()
+    {
+        if (_liveIndex >= 0)
+            PhysicsWorld.Replace(this);
+    }
 
     internal int EnsureId() => _id != 0 ? _id : _id = Interlocked.Increment(ref _nextId);
 

@@ -10,13 +10,11 @@ public static class Physics
 {
     public static readonly V3 DefaultGravity = new(0, -9.81f, 0);
 
-    private static V3 _gravity = DefaultGravity;
-
     /// <summary>Acceleration of bodies that use gravity; the toolkit's trajectory helpers read the same value.</summary>
     public static V3 Gravity
     {
-        get => _gravity;
-        set => _gravity = value;
+        get => Hpm.Gravity;
+        set => Hpm.Gravity = value;
     }
 
     /// <summary>Whether ray casts hit trigger volumes (they do by default).</summary>
@@ -34,7 +32,7 @@ public static class Physics
         PhysicsWorld.Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, QueriesHitTriggers, out hit);
 
     /// <summary>One fixed step: move the bodies, place the colliders, deliver trigger exits then enters.</summary>
-    public static void Step(float dt) => PhysicsWorld.Step(dt, _gravity);
+    public static void Step(float dt) => PhysicsWorld.Step(dt, Gravity);
 
     /// <summary>Places every collider where its object is now. Steps do it themselves; ray casts between steps
     /// see the placement of the last step (and colliders enabled since), unless this is called first.</summary>

@@ -59,6 +59,11 @@ internal static class PhysicsWorld
         c._liveIndex = _live.Count;
         _live.Add(c);
         // Placed at once, so a ray cast before the next step already sees it.
+        Replace(c);
+    }
+
+    public static void Replace(Collider c)
+    {
         c._shape = c.ComputeShape(c.Transform.LocalToWorld);
         _grid.Place(c);
         Grow(c);
@@ -187,10 +192,14 @@ internal static class PhysicsWorld
             }
             _exits.Add(new PendingEvent(k.A, k.B));
             _contactIndex.Remove(k.Key);
-            var last = _contacts[^1];
-            _contacts[i] = last;
-            _contactIndex[last.Key] = i;
-            _contacts.RemoveAt(_contacts.Count - 1);
+            var lastIndex = _contacts.Count - 1;
+            if (i != lastIndex)
+            {
+                var last = _contacts[lastIndex];
+                _contacts[i] = last;
+                _contactIndex[last.Key] = i;
+            }
+            _contacts.RemoveAt(lastIndex);
         }
     }
 
@@ -237,9 +246,9 @@ internal static class PhysicsWorld
             try
             {
                 if (enter)
-                    s.OnTriggerEnter(other);
+                    s.CallTriggerEnter(other);
                 else
-                    s.OnTriggerExit(other);
+                    s.CallTriggerExit(other);
             }
             catch (Exception e)
             {

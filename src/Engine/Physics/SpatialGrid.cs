@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Uniform hash grid over collider bounds. A collider sits in every cell its bounds touch; one spanning
 /// more than <see cref="MaxCells"/> cells (a long floor, a huge volume) goes to a short list that every
-/// query also looks at. Cells are kept once made, so moving colliders allocate nothing in steady state.
+/// query also looks at. Emptied cells are recycled, so moving colliders allocate nothing in steady state.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -14,6 +14,8 @@ internal sealed class SpatialGrid
 
     private readonly Dictionary<long, List<Collider>> _cells = [];
     private readonly List<Collider> _oversized = [];
+    // Emptied cells go back here, so a body travelling through fresh space reuses lists instead of allocating.
+    private readonly Stack<List<Collider>> _spare = [];
     private int _stamp;
 
     public List<Collider> Oversized => _oversized;
@@ -22,6 +24,7 @@ internal sealed class SpatialGrid
     {
         _cells.Clear();
         _oversized.Clear();
+        _spare.Clear();
     }
 
     /// <summary>Puts the collider where its current <see cref="Collider._shape"/> says, moving it only when its cells changed.</summary>
@@ -62,7 +65,7 @@ internal sealed class SpatialGrid
                 {
                     var key = Key(x, y, z);
                     if (!_cells.TryGetValue(key, out var list))
-                        _cells[key] = list = [];
+                        _cells[key] = list = _spare.Count > 0 ? _spare.Pop() : [];
                     list.Add(c);
                 }
     }
@@ -80,8 +83,17 @@ internal sealed class SpatialGrid
         for (var x = c._cx0; x <= c._cx1; x++)
             for (var y = c._cy0; y <= c._cy1; y++)
                 for (var z = c._cz0; z <= c._cz1; z++)
-                    if (_cells.TryGetValue(Key(x, y, z), out var list))
-                        SwapRemove(list, c);
+                {
+                    var key = Key(x, y, z);
+                    if (!_cells.TryGetValue(key, out var list))
+                        continue;
+                    SwapRemove(list, c);
+                    if (list.Count == 0)
+                    {
+                        _cells.Remove(key);
+                        _spare.Push(list);
+                    }
+                }
     }
 
     /// <summary>Every collider whose cells meet the box, each once (the oversized ones included).</summary>

@@ -39,7 +39,6 @@ public sealed class EngineHost
         ResetStatics(options);
         var host = new EngineHost(options);
         Current = host;
-        if (options.StartScene is not null) Scenes.Load(options.StartScene);
         return host;
     }
 
@@ -67,7 +66,9 @@ public sealed class EngineHost
         // 1. input snapshot
         Input.BeginFrame(InputSource);
 
-        // 2. a scene load asked for during the previous frame
+        // 2. a scene load asked for during the previous frame (the start scene on the first one:
+        // content registers its scenes after the host exists)
+        if (Time.FrameCount == 1 && Options.StartScene is { } start && !Scenes.HasPendingLoad) Scenes.Load(start);
         Scenes.RunPendingLoad();
 
         // 3. before first frame

@@ -6,7 +6,7 @@ public class InputTests
     public void Pointer_edges_last_one_frame_and_held_state_carries_over()
     {
         Engine.Input.Reset();
-        var src = new HeadlessInput(540, 960);
+        var src = new ScriptedInput(540, 960);
 
         src.PointerDown(new V2(10, 20));
         Engine.Input.BeginFrame(src);
@@ -31,7 +31,7 @@ public class InputTests
     public void A_tap_within_one_frame_shows_both_edges()
     {
         Engine.Input.Reset();
-        var src = new HeadlessInput();
+        var src = new ScriptedInput();
         src.PointerDown(new V2(5, 5));
         src.PointerUp();
         Engine.Input.BeginFrame(src);
@@ -42,7 +42,7 @@ public class InputTests
     public void Keys_and_typed_text_belong_to_one_frame()
     {
         Engine.Input.Reset();
-        var src = new HeadlessInput();
+        var src = new ScriptedInput();
         src.Type("ab");
         src.Key(KeyCode.Backspace);
         src.KeyDown(KeyCode.LeftShift);

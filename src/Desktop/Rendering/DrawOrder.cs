@@ -1,0 +1,43 @@
+namespace Desktop;
+
+/// <summary>One mesh chunk × material to draw this frame.</summary>
+internal struct DrawItem
+{
+    public int Renderer;
+    public int Material;
+    public int Queue;
+    /// <summary>Distance ahead of the camera of the renderer's origin.</summary>
+    public float Depth;
+    /// <summary>Order of collection, so equal keys keep a stable order from frame to frame.</summary>
+    public int Sequence;
+}
+
+/// <summary>
+/// The order the renderer draws in: by render queue, so opaque (2000) comes before cut-out (2450) and both
+/// before the transparent queues; opaque and cut-out front to back (cheap early depth rejection),
+/// transparent back to front so blending composes correctly.
+/// </summary>
+internal static class DrawOrder
+{
+    public const int GeometryQueue = 2000, AlphaTestQueue = 2450, TransparentQueue = 3000;
+    /// <summary>Queues above this are sorted back to front.</summary>
+    public const int LastOpaqueQueue = 2500;
+
+    /// <summary>A material's queue: its own when set (≥ 0), else what its alpha test implies.</summary>
+    public static int EffectiveQueue(int renderQueue, bool alphaTest) =>
+        renderQueue >= 0 ? renderQueue : alphaTest ? AlphaTestQueue : GeometryQueue;
+
+    public static bool IsTransparent(int queue) => queue > LastOpaqueQueue;
+
+    // A cached delegate: sorting with an IComparer would allocate a new delegate on every call.
+    private static readonly Comparison<DrawItem> _compare = Compare;
+
+    public static void Sort(Span<DrawItem> items) => items.Sort(_compare);
+
+    private static int Compare(DrawItem a, DrawItem b)
+    {
+        if (a.Queue != b.Queue) return a.Queue < b.Queue ? -1 : 1;
+        if (a.Depth != b.Depth) return IsTransparent(a.Queue) == (a.Depth > b.Depth) ? -1 : 1;
+        return a.Sequence.CompareTo(b.Sequence);
+    }
+}

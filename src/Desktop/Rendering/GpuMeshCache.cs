@@ -1,0 +1,150 @@
+using Raylib_cs;
+using Mesh = Engine.Mesh;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Desktop;
+
+/// <summary>
+/// GPU copies of the engine's meshes. A mesh is uploaded the first time it is drawn and again only when its
+/// <see cref="Mesh.Version"/> changes: chunks of unchanged size are updated in place, others are replaced and
+/// the old buffers unloaded. No CPU copy is kept on the raylib side (its pointers stay null, so unloading
+/// frees only GPU objects). Meshes that are destroyed or go undrawn for a while are unloaded by <see cref="Sweep"/>.
+/// </summary>
+internal sealed unsafe class GpuMeshCache : IDisposable
+{
+    private const int BufPositions = 0, BufTexCoords = 1, BufNormals = 2, BufIndices = 6;
+    private const int UnusedFramesBeforeUnload = 600;
+
+    private sealed class Entry
+    {
+        public int Version;
+        public int LastDrawn;
+        public bool Dynamic;
+        public readonly List<RlMesh> Chunks = [];
+    }
+
+    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly MeshSplitter _splitter = new();
+    private readonly List<Mesh> _doomed = [];
+    private int _frame;
+
+    /// <summary>Full uploads of a chunk (first sight or a size change).</summary>
+    public int Uploads { get; private set; }
+    /// <summary>In-place updates of a chunk whose size did not change.</summary>
+    public int Updates { get; private set; }
+    public int Unloads { get; private set; }
+    public int Count => _entries.Count;
+
+    /// <summary>The GPU chunks of <paramref name="mesh"/>, current with its version (empty for a mesh with no triangles).</summary>
+    public List<RlMesh> Get(Mesh mesh)
+    {
+        if (!_entries.TryGetValue(mesh, out var entry))
+        {
+            entry = new Entry { Version = mesh.Version };
+            _entries.Add(mesh, entry);
+            Rebuild(mesh, entry);
+        }
+        else if (entry.Version != mesh.Version)
+        {
+            entry.Version = mesh.Version;
+            entry.Dynamic = true;
+            Rebuild(mesh, entry);
+        }
+        entry.LastDrawn = _frame;
+        return entry.Chunks;
+    }
+
+    /// <summary>Call once per frame: unloads meshes that were destroyed or not drawn for a while.</summary>
+    public void Sweep()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach (var (mesh, entry) in _entries)
+            if (mesh.IsDestroyed || _frame - entry.LastDrawn > UnusedFramesBeforeUnload) _doomed.Add(mesh);
+        foreach (var mesh in _doomed)
+        {
+            UnloadAll(_entries[mesh]);
+            _entries.Remove(mesh);
+        }
+        _doomed.Clear();
+    }
+
+    private void Rebuild(Mesh mesh, Entry entry)
+    {
+        _splitter.Split(mesh);
+        int n = _splitter.ChunkCount;
+        for (int i = 0; i < n; i++)
+        {
+            var chunk = _splitter.Chunk(i);
+            if (i < entry.Chunks.Count)
+            {
+                var gpu = entry.Chunks[i];
+                if (gpu.VertexCount == chunk.VertexCount && gpu.TriangleCount * 3 == chunk.IndexCount)
+                {
+                    UpdateInPlace(gpu, chunk);
+                    continue;
+                }
+                Unload(gpu);
+                entry.Chunks[i] = Upload(chunk, entry.Dynamic);
+            }
+            else entry.Chunks.Add(Upload(chunk, entry.Dynamic));
+        }
+        while (entry.Chunks.Count > n)
+        {
+            Unload(entry.Chunks[^1]);
+            entry.Chunks.RemoveAt(entry.Chunks.Count - 1);
+        }
+    }
+
+    private RlMesh Upload(MeshChunk chunk, bool dynamic)
+    {
+        var m = new RlMesh { VertexCount = chunk.VertexCount, TriangleCount = chunk.IndexCount / 3 };
+        fixed (float* p = chunk.Positions, nrm = chunk.Normals, uv = chunk.Uvs)
+        fixed (ushort* idx = chunk.Indices)
+        {
+            m.Vertices = p;
+            m.Normals = nrm;
+            m.TexCoords = uv;
+            m.Indices = idx;
+            Raylib.UploadMesh(ref m, dynamic);
+        }
+        // raylib copied the data to the GPU; it must not keep (or later free) our managed arrays.
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Indices = null;
+        Uploads++;
+        return m;
+    }
+
+    private void UpdateInPlace(RlMesh gpu, MeshChunk chunk)
+    {
+        fixed (float* p = chunk.Positions, nrm = chunk.Normals, uv = chunk.Uvs)
+        fixed (ushort* idx = chunk.Indices)
+        {
+            Raylib.UpdateMeshBuffer(gpu, BufPositions, p, chunk.VertexCount * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(gpu, BufNormals, nrm, chunk.VertexCount * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(gpu, BufTexCoords, uv, chunk.VertexCount * 2 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(gpu, BufIndices, idx, chunk.IndexCount * sizeof(ushort), 0);
+        }
+        Updates++;
+    }
+
+    private void Unload(RlMesh gpu)
+    {
+        Raylib.UnloadMesh(gpu);
+        Unloads++;
+    }
+
+    private void UnloadAll(Entry entry)
+    {
+        foreach (var c in entry.Chunks) Unload(c);
+        entry.Chunks.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) UnloadAll(e);
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Desktop;
+
+/// <summary>
+/// Our one lit shader: a directional light plus ambient over main colour × main texture, with the texture
+/// offset, alpha test and premultiplied alpha the four rendering modes need. GLSL 330 runs on desktop GL and
+/// on Mesa's software rasteriser under Xvfb. Attribute and uniform names are raylib's defaults, so raylib
+/// finds the matrices, colour and texture itself.
+/// </summary>
+internal static class LitShader
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec2 texOffset;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord + texOffset;
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float alphaCutoff;
+        uniform float premultiply;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            if (albedo.a < alphaCutoff) discard;
+            // Generated meshes may carry normals of any length (or none): normalise here, and light a
+            // missing normal as if it faced the light.
+            float len = length(fragNormal);
+            float diffuse = len > 1e-6 ? max(dot(fragNormal / len, -lightDir), 0.0) : 1.0;
+            vec3 rgb = albedo.rgb * (ambientColor + lightColor * diffuse);
+            rgb = mix(rgb, rgb * albedo.a, premultiply);
+            finalColor = vec4(rgb, albedo.a);
+        }
+        """;
+}

@@ -1,0 +1,23 @@
+namespace Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record RunOptions
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    /// <summary>Frames a headless run plays when no count is given (ten seconds at 60 fps).</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
+    /// <summary>Stop after this many frames (a window closes itself); null: run until closed.</summary>
+    public int? Frames { get; init; }
+    public int? Seed { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int AtFrame { get; init; } = 1;
+    public string? DataDir { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    /// <summary>Internal: a built-in scene of the renderer's own tests instead of the game.</summary>
+    public string? TestScene { get; init; }
+    public bool BenchRender { get; init; }
+}

@@ -1,0 +1,25 @@
+namespace Desktop.Tests;
+
+public class DrawOrderTests
+{
+    [Theory]
+    [InlineData(-1, false, 2000)]
+    [InlineData(-1, true, 2450)]
+    [InlineData(2450, false, 2450)]
+    [InlineData(3000, true, 3000)]
+    public void Effective_queue_follows_the_material(int renderQueue, bool alphaTest, int expected) =>
+        Assert.Equal(expected, DrawOrder.EffectiveQueue(renderQueue, alphaTest));
+
+    [Fact]
+    public void Opaque_then_cutout_front_to_back_then_transparent_back_to_front()
+    {
+        DrawItem Item(int id, int queue, float depth) => new() { Renderer = id, Queue = queue, Depth = depth, Sequence = id };
+        var items = new[]
+        {
+            Item(0, 3000, 5), Item(1, 2000, 9), Item(2, 3000, 20), Item(3, 2450, 1),
+            Item(4, 2000, 2), Item(5, 3000, 12), Item(6, 2000, 2), Item(7, 2450, 0.5f),
+        };
+        DrawOrder.Sort(items);
+        Assert.Equal([4, 6, 1, 7, 3, 2, 5, 0], items.Select(i => i.Renderer));
+    }
+}

@@ -7,9 +7,9 @@ public sealed partial class GameController
     /// <summary>Preference int that marks the first start of the main scene as reported.</summary>
     public const string LevelZeroKey = "LevelZero";
 
-    public override void OnCreate() => Application.TargetFrameRate = 60;
+    protected override void OnCreate() => Application.TargetFrameRate = 60;
 
-    public override void OnStart()
+    protected override void OnStart()
     {
         State = GameState.Starting;
         GameTime = gameTime;
@@ -40,13 +40,13 @@ public sealed partial class GameController
         }
     }
 
-    public override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (State == GameState.Starting && !isStartButton && Input.PointerDown) Play();
         if (State == GameState.Pause && !isPauseButton && Input.PointerDown) A.CC.Resume(0);
     }
 
-    public override void OnQuit()
+    protected override void OnQuit()
     {
         Time.TimeScale = 1;
         Data.Score.Set(0f);

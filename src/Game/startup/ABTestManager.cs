@@ -9,7 +9,7 @@ public sealed class ABTestManager : MB
 
     public string AskOnEnd { get; private set; } = "true";
 
-    public override void OnCreate()
+    protected override void OnCreate()
     {
         if (Instance.IsAlive() && Instance != this)
         {

@@ -12,9 +12,9 @@ public sealed class Initializer : MB
     public float timer;
     private bool _loaded;
 
-    public override void OnStart() => Services.Analytics.Initialize();
+    protected override void OnStart() => Services.Analytics.Initialize();
 
-    public override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (_loaded) return;
         timer += Time.DeltaTime;

@@ -5,9 +5,9 @@ public sealed class LoadingScreen : MB
 {
     public UIText? loadingText;
 
-    public override void OnCreate() => loadingText = SceneObject.GetComponentInChildren<UIText>();
+    protected override void OnCreate() => loadingText = SceneObject.GetComponentInChildren<UIText>();
 
-    public override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!loadingText.IsAlive()) return;
         var c = loadingText.Color;

@@ -6,7 +6,7 @@ public sealed class SocialSdkInitializer : MB
     // Static: the SDK keeps calling back after the startup scene (and this component) are gone.
     private static float _scaleWhenHidden = 1;
 
-    public override void OnCreate()
+    protected override void OnCreate()
     {
         var sdk = Services.Social;
         if (sdk.IsInitialized)

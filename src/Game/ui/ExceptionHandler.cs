@@ -24,15 +24,15 @@ public sealed class ExceptionHandler : MB
     /// <summary>Current visibility, 1 right after an error, 0 once faded.</summary>
     public float Visibility => _t;
 
-    public override void OnCreate()
+    protected override void OnCreate()
     {
         _dt = time;
         _style.WordWrap = true;
     }
 
-    public override void OnEnable() => Log.MessageLogged += OnMessage;
+    protected override void OnEnable() => Log.MessageLogged += OnMessage;
 
-    public override void OnDisable() => Log.MessageLogged -= OnMessage;
+    protected override void OnDisable() => Log.MessageLogged -= OnMessage;
 
     private void OnMessage(LogEntry e) => HandleLog(e.Text, e.StackTrace, e.Kind);
 
@@ -43,7 +43,7 @@ public sealed class ExceptionHandler : MB
         _dt = 0;
     }
 
-    public override void OnUpdate()
+    protected override void OnUpdate()
     {
         // A fade of no length shows nothing rather than dividing by zero.
         if (time <= 0)
@@ -64,7 +64,7 @@ public sealed class ExceptionHandler : MB
         _style.Background = _background;
     }
 
-    public override void OnGui()
+    protected override void OnGui()
     {
         if (string.IsNullOrEmpty(_error) || _t <= 0) return;
         Gui.Label(new Rect(0, 0, Input.ScreenWidth, Input.ScreenHeight), _error, _style);

@@ -29,13 +29,6 @@ public static partial class A
     public static V3 MP => MB.MP;
     public static float DT => MB.DT;
 
-    /// <summary>The physics gravity.</summary>
-    public static V3 G
-    {
-        get => Physics.Gravity;
-        set => Physics.Gravity = value;
-    }
-
     public static GameController GC => GameController.Instance;
     public static CanvasController CC => CanvasController.Instance;
     public static LevelSpawner LS => LevelSpawner.Instance;
@@ -50,8 +43,6 @@ public static partial class A
             return _player;
         }
     }
-
-    public static Camera? Cam => Camera.Main;
 
     public static FollowType FollowType => GC.followType;
 

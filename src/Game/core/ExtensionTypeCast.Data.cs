@@ -13,4 +13,8 @@ public static partial class ExtensionTypeCast
     public static V3I V3I(this Data key) => key.Get<V3I>();
     public static V4 V4(this Data key) => key.Get<V4>();
     public static Col Col(this Data key) => key.Get<Col>();
+
+    /// <summary>A record of the transform's placement in its own (local) space or in the world.</summary>
+    public static Tf Tf(this Transform a, Space spc = Space.Self) =>
+        spc == Space.Self ? new(a.LocalPosition, a.LocalRotation, a.LocalScale) : new(a.Position, a.Rotation, a.LossyScale);
 }

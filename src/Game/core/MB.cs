@@ -4,12 +4,10 @@ namespace Game;
 /// Base of the game's script components: the facade's state and input queries as statics, plus cached
 /// access to the component's own scene object, transform and rigid body.
 /// </summary>
-public abstract class MB : Script
+public abstract partial class MB : Script
 {
     /// <summary>A pointer position a derived component keeps for its own use (where a touch went down, say).</summary>
     public V3 mp;
-
-    private RigidBody? _rb;
 
     public static bool IsStarting => GameController.State == GameState.Starting;
     public static bool IsPlaying => GameController.State == GameState.Playing;
@@ -27,14 +25,4 @@ public abstract class MB : Script
 
     public SceneObject go => SceneObject;
     public Transform tf => Transform;
-
-    /// <summary>The object's rigid body, looked up again whenever the cached one is missing or destroyed.</summary>
-    public RigidBody? rb
-    {
-        get
-        {
-            if (!_rb.IsAlive()) _rb = SceneObject.GetComponent<RigidBody>();
-            return _rb;
-        }
-    }
 }

@@ -5,9 +5,8 @@ namespace Game;
 /// time, optionally returning a descendant), randomly placed copies with optional spacing, and a short
 /// colour effect.
 /// </summary>
-public static class Crt
+public static partial class Crt
 {
-    public const string EffectPath = "Main/Effect";
     private const int MaxSpacedAttempts = 100000;
 
     /// <summary>A copy of <paramref name="goPf"/> at <c>tf.t</c>, turned by <c>tf.q</c>, scaled by <c>tf.s</c>; its <typeparamref name="T"/> (or the object itself).</summary>
@@ -30,16 +29,6 @@ public static class Crt
         var go = Copy(goPf, tf, name, parTf);
         EngineObject.Destroy(go, time);
         return PickChild<T>(go, childs);
-    }
-
-    /// <summary>A copy of the template at "Main/Effect" under the game controller, tinted <paramref name="col"/>, gone after a second.</summary>
-    public static void Effect(V3 pos, Col col)
-    {
-        var pf = Resources.Load<SceneObject>(EffectPath);
-        if (pf is null) return;
-        var go = SceneObject.Instantiate(pf, pos, Q.O, A.GC.Transform);
-        if (go.GetComponent<MeshRenderer>() is not null) go.RenMatCol(col);
-        EngineObject.Destroy(go, 1);
     }
 
     /// <summary>A copy of a random template at <paramref name="pos"/>; none when there are no templates.</summary>

@@ -48,16 +48,4 @@ public class SingletonTests
         Assert.NotNull(A.Player);
         Assert.NotSame(first, A.Player);
     }
-
-    private sealed class Body : MB;
-
-    [Fact]
-    public void Rb_is_none_until_a_body_is_added_then_cached()
-    {
-        TestWorld.Host();
-        var b = TestWorld.Add<Body>();
-        Assert.Null(b.rb);
-        var added = b.SceneObject.AddComponent<RigidBody>();
-        Assert.Same(added, b.rb);
-    }
 }

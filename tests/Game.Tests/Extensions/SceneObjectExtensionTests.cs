@@ -130,40 +130,6 @@ public class SceneObjectExtensionTests
         AssertNear(new V3(2, 2, 2), child.Ts());
     }
 
-    [Fact]
-    public void Rigid_body_constraints_are_the_sum_of_the_flags()
-    {
-        TestWorld.Host();
-        var go = new SceneObject("body");
-        var rb = go.AddComponent<RigidBody>();
-        go.RbConstraints(false, true, false, true, false, true);
-        Assert.Equal(84, (int)rb.Constraints);
-        go.RbFreezeAll();
-        Assert.Equal(126, (int)rb.Constraints);
-        go.RbFreezePos();
-        Assert.Equal(14, (int)rb.Constraints);
-        rb.FreezeRot();
-        Assert.Equal(112, (int)rb.Constraints);
-        go.RbNone();
-        Assert.Equal(0, (int)rb.Constraints);
-        rb.Velocity = new V3(1, 2, 3);
-        go.RbV0();
-        go.RbNoG();
-        Assert.Equal((V3.O, false), (rb.Velocity, rb.UseGravity));
-        go.RbUseG();
-        Assert.True(rb.UseGravity);
-    }
-
-    [Fact]
-    public void UiCol_falls_back_to_the_given_colour()
-    {
-        TestWorld.Host();
-        var go = new SceneObject("plain");
-        Assert.Equal(default, go.UiCol());
-        Assert.Equal(new Col(1, 0, 0, 1), go.UiCol(new Col(1, 0, 0, 1)));
-        Assert.False(((SceneObject?)null).Enabled());
-    }
-
     private static void AssertNear(V3 expected, V3 actual)
     {
         Assert.True(V3.Dis(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");

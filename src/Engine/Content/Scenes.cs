@@ -29,11 +29,13 @@ public static class Scenes
     {
         if (!_builders.ContainsKey(name))
         {
-            EngineLog.Error($"Scene '{name}' is not registered.");
+            Log.Error($"Scene '{name}' is not registered.");
             return;
         }
         _pending = name;
     }
+
+    internal static bool HasPendingLoad => _pending is not null;
 
     internal static void RunPendingLoad()
     {
@@ -50,7 +52,7 @@ public static class Scenes
         }
         catch (Exception e)
         {
-            EngineLog.Exception(e, null);
+            Log.Exception(e);
         }
         finally
         {

@@ -24,6 +24,9 @@ public sealed class EngineHost
 
     public int ScreenHeight { get; set; }
 
+    /// <summary>Feeds the input snapshot at the start of each frame (the window, or a script).</summary>
+    public IInputSource? InputSource { get; set; }
+
     /// <summary>Draws each frame; null when headless.</summary>
     public IRenderer? Renderer { get; set; }
 
@@ -36,19 +39,23 @@ public sealed class EngineHost
         ResetStatics(options);
         var host = new EngineHost(options);
         Current = host;
-        if (options.StartScene is not null) Scenes.Load(options.StartScene);
         return host;
     }
 
     private static void ResetStatics(HostOptions options)
     {
         SceneWorld.Reset();
+        RenderScene.Reset();
         Time.Reset();
         Layers.Reset();
+        Physics.Reset();
         Resources.Reset();
         Scenes.Reset();
-        EngineLog.Reset();
-        EngineLog.Quiet = options.QuietLog;
+        Log.Reset();
+        Log.Quiet = options.QuietLog;
+        Input.Reset();
+        Prefs.Store = options.Store ?? new MemoryStore();
+        Services.UseLocal(options.DataFolder, options.RemoteConfig);
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
@@ -57,9 +64,13 @@ public sealed class EngineHost
         if (_stopped) return;
         Time.BeginFrame(realDelta);
 
-        // 1. input snapshot: Input/ takes it here.
+        // 1. input snapshot; the UI takes the pointer and keys
+        Input.BeginFrame(InputSource, ScreenWidth, ScreenHeight);
+        RenderScene.AfterInput();
 
-        // 2. a scene load asked for during the previous frame
+        // 2. a scene load asked for during the previous frame (the start scene on the first one:
+        // content registers its scenes after the host exists)
+        if (Time.FrameCount == 1 && Options.StartScene is { } start && !Scenes.HasPendingLoad) Scenes.Load(start);
         Scenes.RunPendingLoad();
 
         // 3. before first frame
@@ -71,7 +82,7 @@ public sealed class EngineHost
             Time.FixedAccumulator -= Time.FixedStep;
             Time.SetFixedStep(true);
             SceneWorld.FixedUpdates.Run<FixedUpdateHook>();
-            // Physics/ integrates bodies and delivers trigger events here.
+            Physics.Step(Time.FixedStep);
             Time.SetFixedStep(false);
         }
 
@@ -81,12 +92,15 @@ public sealed class EngineHost
         SceneWorld.LateUpdates.Run<LateUpdateHook>();
 
         // 6. render, GUI pass, then what was destroyed this frame
+        RenderScene.BeforeRender();
         Renderer?.RenderWorld();
+        RenderScene.BeforeGui();
         SceneWorld.Guis.Run<GuiHook>();
         Renderer?.RenderGui();
         SceneWorld.RunDestroys();
 
-        // 7. the store writes what changed this frame (Storage/).
+        // 7. what changed in the store this frame reaches the disk
+        Prefs.Flush();
     }
 
     /// <summary>Quit hooks, then the loop stops for good.</summary>
@@ -95,6 +109,7 @@ public sealed class EngineHost
         if (_stopped) return;
         SceneWorld.RunQuit();
         _stopped = true;
+        Prefs.Save();
     }
 
     private void StopQuietly() => _stopped = true;

@@ -21,6 +21,7 @@ internal static class SceneWorld
 
     public static void Reset()
     {
+        foreach (var o in Objects) o.MarkGoneOnReset();
         Objects.Clear();
         Updates.Clear();
         LateUpdates.Clear();
@@ -209,7 +210,7 @@ internal static class SceneWorld
         }
     }
 
-    public static void LogException(Exception e, Component? where) => EngineLog.Exception(e, where);
+    public static void LogException(Exception e, Component? where) => Log.Exception(e);
 
-    public static void LogWarning(string message) => EngineLog.Warning(message);
+    public static void LogWarning(string message) => Log.Warning(message);
 }

@@ -155,9 +155,7 @@ public partial struct Matrix4 : IEquatable<Matrix4>
     }
 
     /// <summary>General inverse; a singular matrix (e.g. a zero scale) gives the zero matrix.</summary>
-    public readonly Matrix4 Inverse => Invert(this);
-
-    private static Matrix4 Invert(in Matrix4 m) => m.InvertCore();
+    public readonly Matrix4 Inverse => InvertCore();
 
     private readonly Matrix4 InvertCore()
     {

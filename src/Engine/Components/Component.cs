@@ -1,0 +1,86 @@
+namespace Engine;
+
+/// <summary>
+/// Base of everything attached to a <see cref="SceneObject"/>. Engine components (colliders, renderers …)
+/// react to their own life through the internal <c>OnEngine…</c> methods; game code derives from <see cref="Script"/>.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private SceneObject? _owner;
+    private bool _enabled = true;
+
+    // Lifecycle bookkeeping, driven by SceneWorld.
+    internal bool _created;
+    internal bool _live;
+    internal bool _destroying;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    public override string Name
+    {
+        get => _owner?.Name ?? base.Name;
+        set { if (_owner is not null) _owner.Name = value; else base.Name = value; }
+    }
+
+    public string Tag { get => SceneObject.Tag; set => SceneObject.Tag = value; }
+
+    public bool CompareTag(string tag) => SceneObject.Tag == tag;
+
+    /// <summary>Disabled components keep their state but get no hooks.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (_owner is not null) SceneWorld.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>Enabled, on an active object in the loaded scene, and created.</summary>
+    public bool IsActiveAndEnabled => _live;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public List<T> GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    internal void AttachTo(SceneObject owner) => _owner = owner;
+
+    /// <summary>Clears the copied lifecycle state of a fresh copy before it is attached to its own object.</summary>
+    internal virtual void ResetCopiedState()
+    {
+        _owner = null;
+        _created = false;
+        _live = false;
+        _destroying = false;
+        IsDestroyed = false;
+    }
+
+    // Engine-side lifecycle. Script maps these to the game-facing hooks.
+    internal virtual void OnEngineCreate() { }
+    internal virtual void OnEngineEnable() { }
+    internal virtual void OnEngineDisable() { }
+    internal virtual void OnEngineDestroy() { }
+
+    internal void NotifyDestroyed()
+    {
+        if (_created) SceneWorld.Guard(this, static c => c.OnEngineDestroy());
+    }
+
+    internal override void DestroyCore()
+    {
+        if (IsDestroyed || _destroying) return;
+        _destroying = true;
+        if (_owner is null) { IsDestroyed = true; return; }
+        SceneWorld.RefreshComponent(this);
+        NotifyDestroyed();
+        _owner.RemoveComponent(this);
+        IsDestroyed = true;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A timed routine: a C# iterator resumed by the loop once per frame, or after the wait it yielded.
+/// Yield <c>null</c> (next frame), <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/>, another
+/// <see cref="Routine"/> (wait for it) or an <see cref="IEnumerator"/> (run it nested).
+/// </summary>
+public sealed class Routine
+{
+    private readonly List<IEnumerator> _stack = [];
+    private int _yieldFrame;
+    private double _resumeAt;
+    private WaitKind _wait;
+    private Routine? _awaited;
+
+    private enum WaitKind : byte { NextFrame, Scaled, Real, Routine }
+
+    // Frame times are summed in float steps; a wait may end a hair early rather than a frame late.
+    private const double Tolerance = 1e-6;
+
+    internal Routine(Script owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Add(body);
+    }
+
+    public Script Owner { get; }
+
+    /// <summary>Ran to its end, threw, or was stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    internal void Finish()
+    {
+        IsDone = true;
+        _stack.Clear();
+        _awaited = null;
+    }
+
+    /// <summary>Resumes if what it waits for is over. Never on the frame it yielded.</summary>
+    internal void Tick()
+    {
+        if (IsDone || Time.FrameCount <= _yieldFrame) return;
+        switch (_wait)
+        {
+            case WaitKind.Scaled when Time.GameTimeD + Tolerance < _resumeAt:
+            case WaitKind.Real when Time.RealTimeD + Tolerance < _resumeAt:
+            case WaitKind.Routine when _awaited is { IsDone: false }:
+                return;
+        }
+        Advance();
+    }
+
+    /// <summary>Runs the innermost iterator up to its next yield and records what it waits for.</summary>
+    internal void Advance()
+    {
+        _wait = WaitKind.NextFrame;
+        _awaited = null;
+        while (!IsDone)
+        {
+            var top = _stack[^1];
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                SceneWorld.LogException(e, Owner);
+                Finish();
+                return;
+            }
+            if (!more)
+            {
+                _stack.RemoveAt(_stack.Count - 1);
+                if (_stack.Count == 0) { Finish(); return; }
+                continue; // the enclosing iterator goes on at once
+            }
+            _yieldFrame = Time.FrameCount;
+            switch (top.Current)
+            {
+                case WaitSeconds w:
+                    // A wait of 0 ends next frame even at time scale 0 (never on the frame it was yielded).
+                    _wait = WaitKind.Scaled;
+                    _resumeAt = Time.GameTimeD + Math.Max(0, w.Seconds);
+                    return;
+                case WaitRealSeconds w:
+                    _wait = WaitKind.Real;
+                    _resumeAt = Time.RealTimeD + Math.Max(0, w.Seconds);
+                    return;
+                case Routine r:
+                    if (!r.IsDone && r != this) { _wait = WaitKind.Routine; _awaited = r; }
+                    return;
+                case IEnumerator nested:
+                    _stack.Add(nested);
+                    continue;
+                default:
+                    return;
+            }
+        }
+    }
+}

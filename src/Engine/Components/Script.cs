@@ -1,0 +1,104 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// Base of game components. Every hook is empty by default; the loop only calls per-frame hooks a type overrides.
+/// </summary>
+public abstract class Script : Component
+{
+    internal bool _started;
+    internal bool _pendingStart;
+    internal bool _registered;
+    internal int[] _hookSlots = [-1, -1, -1, -1];
+    internal List<Routine>? _routines;
+
+    /// <summary>Once, when the component first finds itself on an active object of the loaded scene.</summary>
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void OnDisable() { }
+
+    /// <summary>Before the component's first every-frame hook.</summary>
+    protected virtual void OnStart() { }
+
+    /// <summary>Every frame.</summary>
+    protected virtual void OnUpdate() { }
+
+    /// <summary>Every frame, after all every-frame hooks and routines.</summary>
+    protected virtual void OnLateUpdate() { }
+
+    /// <summary>Every physics step (fixed step of scaled time).</summary>
+    protected virtual void OnFixedUpdate() { }
+
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>During the immediate-mode GUI pass.</summary>
+    protected virtual void OnGui() { }
+
+    protected virtual void OnDestroyed() { }
+
+    /// <summary>When the host stops.</summary>
+    protected virtual void OnQuit() { }
+
+    // The loop's way in: the hooks stay protected for game code.
+    internal void CallStart() => OnStart();
+    internal void CallUpdate() => OnUpdate();
+    internal void CallLateUpdate() => OnLateUpdate();
+    internal void CallFixedUpdate() => OnFixedUpdate();
+    internal void CallGui() => OnGui();
+    internal void CallQuit() => OnQuit();
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal sealed override void OnEngineCreate() => OnCreate();
+    internal sealed override void OnEngineEnable() => OnEnable();
+    internal sealed override void OnEngineDisable() => OnDisable();
+    internal sealed override void OnEngineDestroy() => OnDestroyed();
+
+    internal override void ResetCopiedState()
+    {
+        base.ResetCopiedState();
+        _started = false;
+        _pendingStart = false;
+        _registered = false;
+        // The copy got the template's array and list by reference; give it its own.
+        _hookSlots = [-1, -1, -1, -1];
+        _routines = null;
+    }
+
+    /// <summary>Starts a timed routine: its first step runs at once.</summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var r = new Routine(this, routine);
+        if (!SceneObject.LiveInScene)
+        {
+            SceneWorld.LogWarning($"Routine not started: '{Name}' is not active in the scene.");
+            r.Finish();
+            return r;
+        }
+        (_routines ??= []).Add(r);
+        SceneWorld.Routines.Add(r);
+        r.Advance();
+        return r;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is null || routine.Owner != this) return;
+        routine.Finish();
+    }
+
+    public void StopAllRoutines()
+    {
+        if (_routines is null) return;
+        foreach (var r in _routines) r.Finish();
+        _routines.Clear();
+    }
+
+    internal void ForgetRoutine(Routine r) => _routines?.Remove(r);
+}

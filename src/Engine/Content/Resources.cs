@@ -1,0 +1,54 @@
+namespace Engine;
+
+/// <summary>
+/// Assets and templates by resource path ("Main/Bot"). Content registers them at start-up; a scene object
+/// registered here becomes a template (outside every scene).
+/// </summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, EngineObject> _byPath = new(StringComparer.Ordinal);
+
+    public static void Register(string path, EngineObject asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        if (asset is SceneObject so) so.MakeTemplate();
+        _byPath[Normalize(path)] = asset;
+    }
+
+    /// <summary>The asset at <paramref name="path"/> if there is one of that type, else null.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        if (!_byPath.TryGetValue(Normalize(path), out var a)) return null;
+        if (a is T t) return t;
+        // A template asked for by one of its components' types.
+        if (a is SceneObject so) return so.GetComponent<T>();
+        return null;
+    }
+
+    public static EngineObject? Load(string path) => _byPath.GetValueOrDefault(Normalize(path));
+
+    /// <summary>Every asset of the type directly or indirectly under <paramref name="folder"/>, in path order.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : class
+    {
+        var prefix = Normalize(folder);
+        if (prefix.Length > 0) prefix += "/";
+        var keys = new List<string>();
+        foreach (var k in _byPath.Keys)
+            if (k.StartsWith(prefix, StringComparison.Ordinal)) keys.Add(k);
+        keys.Sort(StringComparer.Ordinal);
+        var list = new List<T>();
+        foreach (var k in keys)
+        {
+            var a = _byPath[k];
+            if (a is T t) list.Add(t);
+            else if (a is SceneObject so && so.GetComponent<T>() is { } c) list.Add(c);
+        }
+        return list;
+    }
+
+    public static bool Contains(string path) => _byPath.ContainsKey(Normalize(path));
+
+    internal static void Reset() => _byPath.Clear();
+
+    private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+}

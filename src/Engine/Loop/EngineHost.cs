@@ -1,0 +1,101 @@
+namespace Engine;
+
+/// <summary>
+/// The frame loop. One host is current at a time; creating one resets every engine static, so runs
+/// (and tests) start from nothing. The desktop calls <see cref="Step"/> with its real frame time;
+/// the headless host calls it with a fixed delta.
+/// </summary>
+public sealed class EngineHost
+{
+    private bool _stopped;
+
+    private EngineHost(HostOptions options)
+    {
+        Options = options;
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+    }
+
+    public static EngineHost? Current { get; private set; }
+
+    public HostOptions Options { get; }
+
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    /// <summary>Draws each frame; null when headless.</summary>
+    public IRenderer? Renderer { get; set; }
+
+    public bool IsStopped => _stopped;
+
+    public static EngineHost Create(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        Current?.StopQuietly();
+        ResetStatics(options);
+        var host = new EngineHost(options);
+        Current = host;
+        if (options.StartScene is not null) Scenes.Load(options.StartScene);
+        return host;
+    }
+
+    private static void ResetStatics(HostOptions options)
+    {
+        SceneWorld.Reset();
+        Time.Reset();
+        Layers.Reset();
+        Resources.Reset();
+        Scenes.Reset();
+        EngineLog.Reset();
+        EngineLog.Quiet = options.QuietLog;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
+    public void Step(float realDelta)
+    {
+        if (_stopped) return;
+        Time.BeginFrame(realDelta);
+
+        // 1. input snapshot: Input/ takes it here.
+
+        // 2. a scene load asked for during the previous frame
+        Scenes.RunPendingLoad();
+
+        // 3. before first frame
+        SceneWorld.RunStarts();
+
+        // 4. physics steps due
+        while (Time.FixedAccumulator >= Time.FixedStep - 1e-7)
+        {
+            Time.FixedAccumulator -= Time.FixedStep;
+            Time.SetFixedStep(true);
+            SceneWorld.FixedUpdates.Run<FixedUpdateHook>();
+            // Physics/ integrates bodies and delivers trigger events here.
+            Time.SetFixedStep(false);
+        }
+
+        // 5. every frame, routines, after updates
+        SceneWorld.Updates.Run<UpdateHook>();
+        SceneWorld.RunRoutines();
+        SceneWorld.LateUpdates.Run<LateUpdateHook>();
+
+        // 6. render, GUI pass, then what was destroyed this frame
+        Renderer?.RenderWorld();
+        SceneWorld.Guis.Run<GuiHook>();
+        Renderer?.RenderGui();
+        SceneWorld.RunDestroys();
+
+        // 7. the store writes what changed this frame (Storage/).
+    }
+
+    /// <summary>Quit hooks, then the loop stops for good.</summary>
+    public void Stop()
+    {
+        if (_stopped) return;
+        SceneWorld.RunQuit();
+        _stopped = true;
+    }
+
+    private void StopQuietly() => _stopped = true;
+}

@@ -1,0 +1,166 @@
+using StbTrueTypeSharp;
+
+namespace Engine;
+
+/// <summary>
+/// Text metrics of one font face, read from the font file the desktop draws with, so that headless layout and
+/// the window agree. Sizes are pixel heights: a size of 30 makes ascent − descent 30 pixels (the convention of
+/// the usual bitmap-font loaders). A missing or unreadable file gives a plain fallback metric instead of failing.
+/// </summary>
+public sealed class Font : EngineObject
+{
+    public const string DefaultFileName = "Inter-Regular.otf";
+    public const string BoldFileName = "Inter-Bold.otf";
+
+    private static readonly Dictionary<string, Font> _byPath = new(StringComparer.Ordinal);
+    private static Font? _default;
+
+    private readonly StbTrueType.stbtt_fontinfo? _info;
+    private readonly Dictionary<int, float> _advances = [];
+    private readonly Dictionary<long, float> _kerning = [];
+    // In units of the pixel height (ascent − descent = 1).
+    private readonly float _ascent, _descent, _lineGap, _unitScale;
+
+    /// <summary>The file the metrics came from; null for the fallback metric.</summary>
+    public string? FilePath { get; }
+    public bool IsFallback => _info is null;
+
+    /// <summary>Where the game's fonts live beside the executable (the desktop loads the same files).</summary>
+    public static string AssetFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    /// <summary>The game's regular face, or the fallback metric when its file is missing.</summary>
+    public static Font Default => _default ??= FromAsset(DefaultFileName);
+
+    /// <summary>A font file from <see cref="AssetFolder"/>, loaded once.</summary>
+    public static Font FromAsset(string fileName) => Load(Path.Combine(AssetFolder, fileName));
+
+    /// <summary>Loads a font file once per path; a missing or bad file gives a fallback font named after it.</summary>
+    public static Font Load(string path)
+    {
+        if (_byPath.TryGetValue(path, out var f)) return f;
+        byte[]? data = null;
+        try
+        {
+            if (File.Exists(path)) data = File.ReadAllBytes(path);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        f = data is null ? Fallback(Path.GetFileNameWithoutExtension(path)) : FromBytes(data, Path.GetFileNameWithoutExtension(path), path);
+        _byPath[path] = f;
+        return f;
+    }
+
+    /// <summary>Parses a font file held in memory; unreadable data gives the fallback metric.</summary>
+    public static Font FromBytes(byte[] data, string name, string? path = null)
+    {
+        var info = StbTrueType.CreateFont(data, 0);
+        return info is null ? Fallback(name) : new Font(info, name, path);
+    }
+
+    /// <summary>A fixed metric: every glyph half a size wide, spaces a quarter.</summary>
+    public static Font Fallback(string name = "Fallback") => new(null, name, null);
+
+    private unsafe Font(StbTrueType.stbtt_fontinfo? info, string name, string? path)
+    {
+        Name = name;
+        FilePath = path;
+        _info = info;
+        if (info is null)
+        {
+            _ascent = 0.8f;
+            _descent = -0.2f;
+            _lineGap = 0.2f;
+            return;
+        }
+        int ascent, descent, lineGap;
+        StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
+        float height = ascent - descent;
+        if (height <= 0) height = 1;
+        _unitScale = 1f / height;
+        _ascent = ascent * _unitScale;
+        _descent = descent * _unitScale;
+        _lineGap = lineGap * _unitScale;
+    }
+
+    /// <summary>Distance from the baseline up to the top of the line box.</summary>
+    public float Ascent(float size) => _ascent * size;
+
+    /// <summary>Distance from the baseline down to the bottom of the line box (negative).</summary>
+    public float Descent(float size) => _descent * size;
+
+    /// <summary>Baseline-to-baseline distance of consecutive lines.</summary>
+    public float LineHeight(float size) => (_ascent - _descent + _lineGap) * size;
+
+    public float Advance(int codepoint, float size) => AdvanceUnits(codepoint) * size;
+
+    public float Kerning(int left, int right, float size) => KerningUnits(left, right) * size;
+
+    /// <summary>Width of one line of text (line breaks are not interpreted).</summary>
+    public float MeasureLine(ReadOnlySpan<char> text, float size)
+    {
+        float w = 0;
+        int prev = -1;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (prev >= 0) w += KerningUnits(prev, cp);
+            w += AdvanceUnits(cp);
+            prev = cp;
+        }
+        return w * size;
+    }
+
+    /// <summary>Size of a text block: the widest line by the number of lines ("\n" breaks) times the line height.</summary>
+    public V2 Measure(string text, float size)
+    {
+        if (string.IsNullOrEmpty(text)) return new V2(0, LineHeight(size));
+        float width = 0;
+        int lines = 1, start = 0;
+        var span = text.AsSpan();
+        for (int i = 0; i <= span.Length; i++)
+        {
+            if (i < span.Length && span[i] != '\n') continue;
+            int end = i > start && span[i - 1] == '\r' ? i - 1 : i;
+            width = MathF.Max(width, MeasureLine(span[start..end], size));
+            if (i < span.Length) lines++;
+            start = i + 1;
+        }
+        return new V2(width, lines * LineHeight(size) - _lineGap * size);
+    }
+
+    private float AdvanceUnits(int cp)
+    {
+        if (_advances.TryGetValue(cp, out float a)) return a;
+        a = ReadAdvance(cp);
+        _advances[cp] = a;
+        return a;
+    }
+
+    private unsafe float ReadAdvance(int cp)
+    {
+        if (cp is '\n' or '\r') return 0;
+        if (_info is null) return cp == ' ' ? 0.25f : 0.5f;
+        if (cp == '\t') return 4 * AdvanceUnits(' ');
+        int advance, lsb;
+        StbTrueType.stbtt_GetCodepointHMetrics(_info, cp, &advance, &lsb);
+        return advance * _unitScale;
+    }
+
+    private float KerningUnits(int left, int right)
+    {
+        if (_info is null) return 0;
+        long key = ((long)left << 32) | (uint)right;
+        if (_kerning.TryGetValue(key, out float k)) return k;
+        k = StbTrueType.stbtt_GetCodepointKernAdvance(_info, left, right) * _unitScale;
+        _kerning[key] = k;
+        return k;
+    }
+
+    internal static void ResetCache()
+    {
+        _byPath.Clear();
+        _default = null;
+    }
+
+    public override string ToString() => IsFallback ? $"{Name} (Font, fallback metric)" : $"{Name} (Font)";
+}

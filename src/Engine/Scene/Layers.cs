@@ -1,0 +1,48 @@
+namespace Engine;
+
+/// <summary>The 32 object layers by number and by name. Unnamed layers have an empty name.</summary>
+public static class Layers
+{
+    public const int Count = 32;
+
+    private static readonly string[] _defaults = ["Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI"];
+    private static readonly string[] _names = new string[Count];
+
+    static Layers() => Reset();
+
+    public static string NameOf(int layer) => (uint)layer < Count ? _names[layer] : "";
+
+    /// <summary>The layer with that name, or -1.</summary>
+    public static int ToLayer(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return -1;
+        for (int i = 0; i < Count; i++)
+            if (_names[i] == name) return i;
+        return -1;
+    }
+
+    /// <summary>Names a layer (game content sets its own layer names at start-up).</summary>
+    public static void SetName(int layer, string name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, Count);
+        _names[layer] = name ?? "";
+    }
+
+    /// <summary>Bit mask of the named layers (unknown names are ignored).</summary>
+    public static int Mask(params string[] names)
+    {
+        int m = 0;
+        foreach (var n in names)
+        {
+            int l = ToLayer(n);
+            if (l >= 0) m |= 1 << l;
+        }
+        return m;
+    }
+
+    internal static void Reset()
+    {
+        for (int i = 0; i < Count; i++) _names[i] = i < _defaults.Length ? _defaults[i] : "";
+    }
+}

@@ -1,0 +1,60 @@
+namespace Engine;
+
+public sealed partial class SceneObject
+{
+    /// <summary>The first active object of the loaded scene with that name, or null.</summary>
+    public static SceneObject? Find(string name)
+    {
+        var all = SceneWorld.Objects;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var o = all[i];
+            if (o.Name == name && o.ActiveInHierarchy) return o;
+        }
+        return null;
+    }
+
+    /// <summary>All active objects of the loaded scene carrying the tag.</summary>
+    public static List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in SceneWorld.Objects)
+            if (o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
+        return list;
+    }
+
+    public static SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in SceneWorld.Objects)
+            if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>The first component of the type on an active object of the loaded scene.</summary>
+    public static T? FindFirst<T>() where T : class
+    {
+        foreach (var o in SceneWorld.Objects)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of the type in the loaded scene: on active objects, or on all loaded ones.</summary>
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in SceneWorld.Objects)
+        {
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            foreach (var c in o._components)
+                if (c is T t && !c.IsDestroyed) list.Add(t);
+        }
+        return list;
+    }
+
+    /// <summary>Every object of the loaded scene, top level and children, in creation order.</summary>
+    public static IReadOnlyList<SceneObject> All => SceneWorld.Objects;
+}

@@ -1,0 +1,215 @@
+namespace Engine;
+
+/// <summary>
+/// The engine's scene state: the objects of the loaded scene, the per-hook lists, pending starts,
+/// routines and destroys. One per process; a new host resets it.
+/// </summary>
+internal static class SceneWorld
+{
+    public static readonly List<SceneObject> Objects = [];
+    public static readonly HookList Updates = new(0);
+    public static readonly HookList LateUpdates = new(1);
+    public static readonly HookList FixedUpdates = new(2);
+    public static readonly HookList Guis = new(3);
+    public static readonly List<Script> PendingStart = [];
+    public static readonly List<Routine> Routines = [];
+
+    private static readonly List<EngineObject> _destroyAtEnd = [];
+    private static readonly List<(EngineObject obj, double due)> _destroyLater = [];
+    private static readonly List<SceneObject> _deferred = [];
+    private static int _deferDepth;
+
+    public static void Reset()
+    {
+        Objects.Clear();
+        Updates.Clear();
+        LateUpdates.Clear();
+        FixedUpdates.Clear();
+        Guis.Clear();
+        PendingStart.Clear();
+        Routines.Clear();
+        _destroyAtEnd.Clear();
+        _destroyLater.Clear();
+        _deferred.Clear();
+        _deferDepth = 0;
+    }
+
+    public static void AddObject(SceneObject o) => Objects.Add(o);
+
+    public static void RemoveObject(SceneObject o) => Objects.Remove(o);
+
+    public static int RootIndexOf(SceneObject o)
+    {
+        int i = 0;
+        foreach (var x in Objects)
+        {
+            if (x == o) return i;
+            if (x.Transform.Parent is null) i++;
+        }
+        return -1;
+    }
+
+    // ---- activation ----
+
+    /// <summary>Holds creation and enable hooks back until the matching <see cref="EndDefer"/> (scene builds, copies).</summary>
+    public static void BeginDefer() => _deferDepth++;
+
+    public static void EndDefer()
+    {
+        if (--_deferDepth > 0) return;
+        // Hooks may create and defer more; run until nothing is left.
+        for (int i = 0; i < _deferred.Count; i++) RefreshTree(_deferred[i]);
+        _deferred.Clear();
+    }
+
+    /// <summary>Brings every component of the tree in line with its object's state, running the hooks that change implies.</summary>
+    public static void RefreshTree(SceneObject o)
+    {
+        if (_deferDepth > 0) { _deferred.Add(o); return; }
+        var comps = o._components;
+        for (int i = 0; i < comps.Count; i++) RefreshComponent(comps[i]);
+        var children = o.Transform._children;
+        for (int i = 0; i < children.Count; i++) RefreshTree(children[i].SceneObject);
+    }
+
+    public static void RefreshComponent(Component c)
+    {
+        var o = c.SceneObject;
+        if (_deferDepth > 0) { _deferred.Add(o); return; }
+        if (c.IsDestroyed) return;
+
+        if (!c._created && !c._destroying && o.LiveInScene)
+        {
+            c._created = true;
+            Guard(c, static x => x.OnEngineCreate());
+        }
+
+        bool live = c._created && !c._destroying && c.Enabled && o.LiveInScene;
+        if (live && !c._live)
+        {
+            c._live = true;
+            Guard(c, static x => x.OnEngineEnable());
+            if (c is Script s && s._live)
+            {
+                if (s._started) Register(s);
+                else if (!s._pendingStart) { s._pendingStart = true; PendingStart.Add(s); }
+            }
+        }
+        else if (!live && c._live)
+        {
+            c._live = false;
+            if (c is Script s) Unregister(s);
+            Guard(c, static x => x.OnEngineDisable());
+        }
+
+        if (c is Script script && script._routines is { Count: > 0 } && (c._destroying || !o.LiveInScene)) script.StopAllRoutines();
+    }
+
+    private static void Register(Script s)
+    {
+        if (s._registered) return;
+        s._registered = true;
+        var m = HookMasks.Of(s.GetType());
+        if ((m & HookMask.Update) != 0) Updates.Add(s);
+        if ((m & HookMask.LateUpdate) != 0) LateUpdates.Add(s);
+        if ((m & HookMask.FixedUpdate) != 0) FixedUpdates.Add(s);
+        if ((m & HookMask.Gui) != 0) Guis.Add(s);
+    }
+
+    private static void Unregister(Script s)
+    {
+        if (!s._registered) return;
+        s._registered = false;
+        Updates.Remove(s);
+        LateUpdates.Remove(s);
+        FixedUpdates.Remove(s);
+        Guis.Remove(s);
+    }
+
+    // ---- frame phases ----
+
+    /// <summary>"Before first frame" for every live script that has not had it; scripts created meanwhile are included.</summary>
+    public static void RunStarts()
+    {
+        for (int i = 0; i < PendingStart.Count; i++)
+        {
+            var s = PendingStart[i];
+            s._pendingStart = false;
+            if (!s._live || s._started) continue;
+            s._started = true;
+            Guard(s, static x => ((Script)x).CallStart());
+            if (s._live) Register(s);
+        }
+        PendingStart.Clear();
+    }
+
+    public static void RunRoutines()
+    {
+        int n = Routines.Count;
+        for (int i = 0; i < n; i++) Routines[i].Tick();
+        Routines.RemoveAll(static r =>
+        {
+            if (!r.IsDone) return false;
+            r.Owner.ForgetRoutine(r);
+            return true;
+        });
+    }
+
+    public static void ScheduleDestroy(EngineObject o, float delay)
+    {
+        if (delay > 0 && float.IsFinite(delay)) _destroyLater.Add((o, Time.GameTimeD + delay));
+        else if (!_destroyAtEnd.Contains(o)) _destroyAtEnd.Add(o);
+    }
+
+    /// <summary>End of frame: what was destroyed this frame, and delayed destroys that have come due.</summary>
+    public static void RunDestroys()
+    {
+        for (int i = 0; i < _destroyAtEnd.Count; i++) EngineObject.DestroyNow(_destroyAtEnd[i]);
+        _destroyAtEnd.Clear();
+        if (_destroyLater.Count == 0) return;
+        double now = Time.GameTimeD + 1e-6;
+        for (int i = 0; i < _destroyLater.Count; i++)
+        {
+            var (obj, due) = _destroyLater[i];
+            if (due > now) continue;
+            _destroyLater.RemoveAt(i--);
+            EngineObject.DestroyNow(obj);
+        }
+    }
+
+    /// <summary>Destroys every object of the scene except those kept across loads.</summary>
+    public static void UnloadScene()
+    {
+        var roots = new List<SceneObject>();
+        foreach (var o in Objects)
+            if (o.Transform.Parent is null && !o._keepOnLoad) roots.Add(o);
+        foreach (var r in roots) EngineObject.DestroyNow(r);
+        _destroyAtEnd.RemoveAll(static o => o.IsDestroyed);
+        _destroyLater.RemoveAll(static e => e.obj.IsDestroyed);
+    }
+
+    public static void RunQuit()
+    {
+        var scripts = SceneObject.FindAll<Script>(includeInactive: true);
+        foreach (var s in scripts)
+            if (s._created) Guard(s, static x => ((Script)x).CallQuit());
+    }
+
+    // ---- errors ----
+
+    public static void Guard(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e)
+        {
+            LogException(e, c);
+        }
+    }
+
+    public static void LogException(Exception e, Component? where) => EngineLog.Exception(e, where);
+
+    public static void LogWarning(string message) => EngineLog.Warning(message);
+}

@@ -1,0 +1,211 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Deep-copies a hierarchy with its components. Engine objects inside the copied hierarchy are remapped to
+/// their copies; engine objects outside it (materials, meshes, textures, other scene objects) stay shared;
+/// arrays, lists, dictionaries, sets and plain data objects are copied; strings and delegates are shared.
+/// What each type needs is worked out once per type.
+/// </summary>
+internal static class TemplateCopier
+{
+    private enum Kind : byte { Keep, Remap, Array, Generic, Plain, Struct }
+
+    private sealed record TypeInfo(Kind Kind, FieldInfo[] Fields, Func<object, CopyContext, object>? Copy, bool DeepElements);
+
+    private static readonly ConcurrentDictionary<Type, TypeInfo> _types = new();
+    private static readonly ConcurrentDictionary<Type, bool> _needsFix = new();
+    private static readonly Func<object, object> _memberwiseClone =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
+
+    internal sealed class CopyContext
+    {
+        public readonly Dictionary<EngineObject, EngineObject> Map = new(ReferenceEqualityComparer.Instance);
+        public readonly Dictionary<object, object> Copied = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component src, Component dst)> Components = [];
+
+        public object? Convert(object? v)
+        {
+            if (v is null) return null;
+            var info = InfoOf(v.GetType());
+            switch (info.Kind)
+            {
+                case Kind.Keep:
+                    return v;
+                case Kind.Remap:
+                    return Map.TryGetValue((EngineObject)v, out var m) ? m : v;
+                case Kind.Struct:
+                {
+                    var boxed = _memberwiseClone(v);
+                    FixFields(boxed, info.Fields);
+                    return boxed;
+                }
+            }
+            if (Copied.TryGetValue(v, out var done)) return done;
+            object copy;
+            switch (info.Kind)
+            {
+                case Kind.Array:
+                    copy = CopyArray((Array)v, info.DeepElements);
+                    break;
+                case Kind.Generic:
+                    copy = info.Copy!(v, this);
+                    break;
+                default:
+                    copy = _memberwiseClone(v);
+                    Copied[v] = copy; // before the fields, so cycles end here
+                    FixFields(copy, info.Fields);
+                    return copy;
+            }
+            Copied[v] = copy;
+            return copy;
+        }
+
+        public void FixFields(object o, FieldInfo[] fields)
+        {
+            foreach (var f in fields)
+            {
+                var v = f.GetValue(o);
+                if (v is null) continue;
+                var nv = Convert(v);
+                if (!ReferenceEquals(nv, v)) f.SetValue(o, nv);
+            }
+        }
+
+        private Array CopyArray(Array a, bool deep)
+        {
+            var c = (Array)a.Clone();
+            if (!deep || a.Rank != 1) return c;
+            Copied[a] = c;
+            for (int i = 0; i < c.Length; i++) c.SetValue(Convert(a.GetValue(i)), i);
+            return c;
+        }
+    }
+
+    /// <summary>Copies <paramref name="src"/> and its descendants into a detached tree (no hooks run).</summary>
+    public static SceneObject Copy(SceneObject src, out CopyContext ctx)
+    {
+        ctx = new CopyContext();
+        var root = CloneTree(src, null, ctx);
+        foreach (var (s, d) in ctx.Components) ctx.FixFields(d, InfoOf(s.GetType()).Fields);
+        return root;
+    }
+
+    private static SceneObject CloneTree(SceneObject src, SceneObject? parent, CopyContext ctx)
+    {
+        var o = SceneObject.CreateDetached(src.Name);
+        o.CopySettingsFrom(src);
+        o.Transform.CopyLocalFrom(src.Transform);
+        ctx.Map[src] = o;
+        ctx.Map[src.Transform] = o.Transform;
+        if (parent is not null) o.Transform.AttachRaw(parent.Transform);
+        foreach (var c in src._components)
+        {
+            if (c.IsDestroyed || c._destroying) continue;
+            var copy = (Component)_memberwiseClone(c);
+            copy.ResetCopiedState();
+            o.AttachRaw(copy);
+            ctx.Map[c] = copy;
+            ctx.Components.Add((c, copy));
+        }
+        foreach (var child in src.Transform._children)
+            if (!child.SceneObject.IsDestroyed) CloneTree(child.SceneObject, o, ctx);
+        return o;
+    }
+
+    private static TypeInfo InfoOf(Type t) => _types.GetOrAdd(t, Build);
+
+    private static TypeInfo Build(Type t)
+    {
+        if (typeof(Component).IsAssignableFrom(t))
+        {
+            // A component met as a value (a field of another component) is a reference: remap it.
+            // Its own fields, for the component copy itself, stop above the engine's base classes.
+            return new TypeInfo(Kind.Remap, FixFieldsOf(t, typeof(Component)), null, false);
+        }
+        if (typeof(EngineObject).IsAssignableFrom(t)) return new TypeInfo(Kind.Remap, [], null, false);
+        if (IsShared(t)) return new TypeInfo(Kind.Keep, [], null, false);
+        if (t.IsArray)
+            return new TypeInfo(Kind.Array, [], null, NeedsFix(t.GetElementType()!));
+        if (t.IsGenericType)
+        {
+            var def = t.GetGenericTypeDefinition();
+            var args = t.GetGenericArguments();
+            string? helper = def == typeof(List<>) ? nameof(CopyList)
+                : def == typeof(Dictionary<,>) ? nameof(CopyDictionary)
+                : def == typeof(HashSet<>) ? nameof(CopySet)
+                : null;
+            if (helper is not null)
+            {
+                var m = typeof(TemplateCopier).GetMethod(helper, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(args);
+                bool deep = args.Any(NeedsFix);
+                var del = m.CreateDelegate<Func<object, CopyContext, bool, object>>();
+                return new TypeInfo(Kind.Generic, [], (o, c) => del(o, c, deep), deep);
+            }
+        }
+        if (t.IsValueType)
+            return NeedsFix(t) ? new TypeInfo(Kind.Struct, FixFieldsOf(t, null), null, false) : new TypeInfo(Kind.Keep, [], null, false);
+        return new TypeInfo(Kind.Plain, FixFieldsOf(t, null), null, false);
+    }
+
+    /// <summary>Instance fields (own and inherited, down to <paramref name="stopAt"/>) whose values may need copying.</summary>
+    private static FieldInfo[] FixFieldsOf(Type t, Type? stopAt)
+    {
+        var list = new List<FieldInfo>();
+        for (var x = t; x is not null && x != stopAt && x != typeof(object); x = x.BaseType)
+        {
+            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsDefined(typeof(CopySharedAttribute), false)) continue;
+                if (NeedsFix(f.FieldType)) list.Add(f);
+            }
+        }
+        return [.. list];
+    }
+
+    private static bool IsShared(Type t) =>
+        t == typeof(string) || typeof(Delegate).IsAssignableFrom(t) || typeof(MemberInfo).IsAssignableFrom(t)
+        || t.IsPointer || t.IsDefined(typeof(CopySharedAttribute), true);
+
+    /// <summary>False for types whose values a plain memberwise copy already copies correctly.</summary>
+    private static bool NeedsFix(Type t)
+    {
+        if (t.IsPrimitive || t.IsEnum || t.IsPointer || t == typeof(string) || t == typeof(decimal)) return false;
+        if (!t.IsValueType) return !(t.IsSealed && IsShared(t)) && !typeof(Delegate).IsAssignableFrom(t);
+        if (_needsFix.TryGetValue(t, out var known)) return known;
+        _needsFix[t] = false; // guards against recursive struct definitions while this one is worked out
+        bool any = false;
+        foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            if (NeedsFix(f.FieldType)) { any = true; break; }
+        _needsFix[t] = any;
+        return any;
+    }
+
+    private static object CopyList<T>(object src, CopyContext ctx, bool deep)
+    {
+        var l = (List<T>)src;
+        var c = new List<T>(l.Count);
+        if (!deep) c.AddRange(l);
+        else foreach (var x in l) c.Add((T)ctx.Convert(x)!);
+        return c;
+    }
+
+    private static object CopyDictionary<TKey, TValue>(object src, CopyContext ctx, bool deep) where TKey : notnull
+    {
+        var d = (Dictionary<TKey, TValue>)src;
+        var c = new Dictionary<TKey, TValue>(d.Count, d.Comparer);
+        foreach (var kv in d)
+            c[deep ? (TKey)ctx.Convert(kv.Key)! : kv.Key] = deep ? (TValue)ctx.Convert(kv.Value)! : kv.Value;
+        return c;
+    }
+
+    private static object CopySet<T>(object src, CopyContext ctx, bool deep)
+    {
+        var s = (HashSet<T>)src;
+        var c = new HashSet<T>(s.Count, s.Comparer);
+        foreach (var x in s) c.Add(deep ? (T)ctx.Convert(x)! : x);
+        return c;
+    }
+}

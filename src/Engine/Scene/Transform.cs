@@ -1,0 +1,281 @@
+namespace Engine;
+
+/// <summary>
+/// The placement handle of a <see cref="SceneObject"/>: local position, rotation and scale under an
+/// optional parent, the world placement derived from them, and the ordered children.
+/// World values are computed on demand from the parent chain (no cached state to go stale).
+/// </summary>
+public sealed partial class Transform : EngineObject
+{
+    private V3 _localPosition;
+    private Q _localRotation = Q.O;
+    private V3 _localScale = V3.I;
+    private Transform? _parent;
+    internal readonly List<Transform> _children = [];
+
+    internal Transform(SceneObject owner) => SceneObject = owner;
+
+    public SceneObject SceneObject { get; }
+
+    public override string Name { get => SceneObject.Name; set => SceneObject.Name = value; }
+
+    public Transform? Parent => _parent;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent is not null) t = t._parent;
+            return t;
+        }
+    }
+
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public V3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Q LocalRotation { get => _localRotation; set => _localRotation = Q.Nor(value); }
+    public V3 LocalScale { get => _localScale; set => _localScale = value; }
+
+    public V3 LocalEulerAngles { get => _localRotation.eulerAngles; set => _localRotation = Q.Euler(value); }
+
+    public V3 Position
+    {
+        get => _parent is null ? _localPosition : _parent.LocalToWorld.MultiplyPoint3x4(_localPosition);
+        set => _localPosition = _parent is null ? value : _parent.WorldToLocal.MultiplyPoint3x4(value);
+    }
+
+    public Q Rotation
+    {
+        get
+        {
+            var r = _localRotation;
+            for (var p = _parent; p is not null; p = p._parent) r = p._localRotation * r;
+            return r;
+        }
+        set => _localRotation = Q.Nor(_parent is null ? value : Q.Inv(_parent.Rotation) * value);
+    }
+
+    public V3 EulerAngles { get => Rotation.eulerAngles; set => Rotation = Q.Euler(value); }
+
+    /// <summary>
+    /// The world scale as seen: the scale part left once the world rotation is taken out of the
+    /// world matrix. Exact without skew; an approximation under rotated non-uniformly scaled parents.
+    /// </summary>
+    public V3 LossyScale
+    {
+        get
+        {
+            if (_parent is null) return _localScale;
+            var m = LocalToWorld;
+            var inv = Q.Inv(Rotation);
+            var x = inv * new V3(m.m00, m.m10, m.m20);
+            var y = inv * new V3(m.m01, m.m11, m.m21);
+            var z = inv * new V3(m.m02, m.m12, m.m22);
+            return new V3(x.x, y.y, z.z);
+        }
+    }
+
+    public V3 Forward
+    {
+        get => Rotation * V3.f;
+        set => Rotation = Q.LookRot(value);
+    }
+
+    public V3 Right { get => Rotation * V3.r; set => Rotation = FromToRotation(V3.r, value); }
+    public V3 Up { get => Rotation * V3.u; set => Rotation = FromToRotation(V3.u, value); }
+
+    /// <summary>Local-to-world matrix: the parents' matrices times this object's translation, rotation and scale.</summary>
+    public Matrix4 LocalToWorld
+    {
+        get
+        {
+            var m = Matrix4.TRS(_localPosition, _localRotation, _localScale);
+            for (var p = _parent; p is not null; p = p._parent) m = Matrix4.TRS(p._localPosition, p._localRotation, p._localScale) * m;
+            return m;
+        }
+    }
+
+    public Matrix4 WorldToLocal => LocalToWorld.Inverse;
+
+    public V3 TransformPoint(V3 p) => LocalToWorld.MultiplyPoint3x4(p);
+    public V3 InverseTransformPoint(V3 p) => WorldToLocal.MultiplyPoint3x4(p);
+
+    /// <summary>Rotates a direction into world axes; scale does not apply.</summary>
+    public V3 TransformDirection(V3 d) => Rotation * d;
+    public V3 InverseTransformDirection(V3 d) => Q.Inv(Rotation) * d;
+
+    /// <summary>Transforms a vector with rotation and scale, without translation.</summary>
+    public V3 TransformVector(V3 v) => LocalToWorld.MultiplyVector(v);
+    public V3 InverseTransformVector(V3 v) => WorldToLocal.MultiplyVector(v);
+
+    public void SetPositionAndRotation(V3 position, Q rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void LookAt(V3 target) => LookAt(target, V3.u);
+
+    public void LookAt(V3 target, V3 worldUp)
+    {
+        var d = target - Position;
+        if (d.sqrMagnitude < 1e-12f) return;
+        Rotation = Q.LookRot(d, worldUp);
+    }
+
+    public void LookAt(Transform target) => LookAt(target.Position, V3.u);
+
+    public void Rotate(V3 eulers, Space space = Space.Self)
+    {
+        var q = Q.Euler(eulers);
+        if (space == Space.Self) LocalRotation = _localRotation * q;
+        else Rotation = q * Rotation;
+    }
+
+    public void Rotate(float x, float y, float z, Space space = Space.Self) => Rotate(new V3(x, y, z), space);
+
+    public void Rotate(V3 axis, float angle, Space space = Space.Self)
+    {
+        var q = Q.AngAxis(angle, axis);
+        if (space == Space.Self) LocalRotation = _localRotation * q;
+        else Rotation = q * Rotation;
+    }
+
+    /// <summary>Moves by <paramref name="d"/>, in this object's own axes (scale ignored) or in world axes.</summary>
+    public void Translate(V3 d, Space space = Space.Self) =>
+        Position += space == Space.Self ? TransformDirection(d) : d;
+
+    public void Translate(float x, float y, float z, Space space = Space.Self) => Translate(new V3(x, y, z), space);
+
+    /// <summary>Turns the object by <paramref name="angle"/> degrees about a world axis through a world point.</summary>
+    public void RotateAround(V3 point, V3 axis, float angle)
+    {
+        var q = Q.AngAxis(angle, axis);
+        Position = point + q * (Position - point);
+        Rotation = q * Rotation;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t._parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    public int GetSiblingIndex() => _parent is null ? SceneObject.RootIndex() : _parent._children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) return;
+        var list = _parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>
+    /// Moves this object under <paramref name="parent"/> (null: to the top level). With <paramref name="keepWorld"/>
+    /// the world position, rotation and (as far as it can be expressed) scale stay as they were.
+    /// </summary>
+    public void SetParent(Transform? parent, bool keepWorld = true)
+    {
+        if (parent == _parent) return;
+        if (parent is not null && parent.IsChildOf(this))
+            throw new ArgumentException($"'{Name}' cannot be parented under its own descendant '{parent.Name}'.", nameof(parent));
+        if (IsDestroyed || (parent is not null && parent.IsDestroyed)) return;
+
+        V3 pos = default, scale = default;
+        Q rot = default;
+        if (keepWorld)
+        {
+            pos = Position;
+            rot = Rotation;
+            scale = LossyScale;
+        }
+
+        _parent?._children.Remove(this);
+        _parent = parent;
+        parent?._children.Add(this);
+
+        if (keepWorld)
+        {
+            Position = pos;
+            Rotation = rot;
+            if (parent is null) _localScale = scale;
+            else
+            {
+                var ps = parent.LossyScale;
+                _localScale = new V3(Div(scale.x, ps.x), Div(scale.y, ps.y), Div(scale.z, ps.z));
+            }
+        }
+        SceneObject.OnParentChanged();
+    }
+
+    /// <summary>The descendant at a path of child names separated by '/' ("a/b"), or null.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
+        {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? [] : rest[(slash + 1)..];
+            if (part.Length == 0) continue;
+            Transform? next = null;
+            foreach (var c in t._children)
+            {
+                if (part.SequenceEqual(c.SceneObject.Name)) { next = c; break; }
+            }
+            if (next is null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    internal override void DestroyCore() => SceneObject.DestroyCore();
+
+    internal void DetachForDestroy()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+
+    internal void CopyLocalFrom(Transform o)
+    {
+        _localPosition = o._localPosition;
+        _localRotation = o._localRotation;
+        _localScale = o._localScale;
+    }
+
+    /// <summary>Links a fresh copy under its parent without the activation bookkeeping (the copier does that once).</summary>
+    internal void AttachRaw(Transform parent)
+    {
+        _parent = parent;
+        parent._children.Add(this);
+    }
+
+    private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+
+    private static Q FromToRotation(V3 from, V3 to)
+    {
+        var f = V3.Nor(from);
+        var t = V3.Nor(to);
+        if (t == V3.O) return Q.O;
+        float d = V3.Dot(f, t);
+        if (d > 0.999999f) return Q.O;
+        if (d < -0.999999f)
+        {
+            var axis = V3.Cross(V3.r, f);
+            if (axis.sqrMagnitude < 1e-6f) axis = V3.Cross(V3.u, f);
+            return Q.AngAxis(180, axis);
+        }
+        var c = V3.Cross(f, t);
+        return Q.Nor(new Q(c.x, c.y, c.z, 1 + d));
+    }
+}

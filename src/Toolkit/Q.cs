@@ -94,7 +94,7 @@ public partial struct Q : IEquatable<Q>
     public static Q Nor(Q q)
     {
         float m = MathF.Sqrt(Dot(q, q));
-        return m < 1e-12f ? O : new Q(q.x / m, q.y / m, q.z / m, q.w / m);
+        return m < M.Epsilon ? O : new Q(q.x / m, q.y / m, q.z / m, q.w / m);
     }
 
     /// <summary>Rotation whose forward (+z) is <paramref name="fwd"/> and whose up leans to <paramref name="up"/>.</summary>

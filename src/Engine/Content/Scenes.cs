@@ -29,7 +29,7 @@ public static class Scenes
     {
         if (!_builders.ContainsKey(name))
         {
-            EngineLog.Error($"Scene '{name}' is not registered.");
+            Log.Error($"Scene '{name}' is not registered.");
             return;
         }
         _pending = name;
@@ -50,7 +50,7 @@ public static class Scenes
         }
         catch (Exception e)
         {
-            EngineLog.Exception(e, null);
+            Log.Exception(e);
         }
         finally
         {

@@ -24,6 +24,9 @@ public sealed class EngineHost
 
     public int ScreenHeight { get; set; }
 
+    /// <summary>Feeds the input snapshot at the start of each frame (the window, or a script).</summary>
+    public IInputSource? InputSource { get; set; }
+
     /// <summary>Draws each frame; null when headless.</summary>
     public IRenderer? Renderer { get; set; }
 
@@ -47,8 +50,11 @@ public sealed class EngineHost
         Layers.Reset();
         Resources.Reset();
         Scenes.Reset();
-        EngineLog.Reset();
-        EngineLog.Quiet = options.QuietLog;
+        Log.Reset();
+        Log.Quiet = options.QuietLog;
+        Input.Reset();
+        Prefs.Store = options.Store ?? new MemoryStore();
+        Services.UseLocal(options.DataFolder, options.RemoteConfig);
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
@@ -57,7 +63,8 @@ public sealed class EngineHost
         if (_stopped) return;
         Time.BeginFrame(realDelta);
 
-        // 1. input snapshot: Input/ takes it here.
+        // 1. input snapshot
+        Input.BeginFrame(InputSource);
 
         // 2. a scene load asked for during the previous frame
         Scenes.RunPendingLoad();
@@ -86,7 +93,8 @@ public sealed class EngineHost
         Renderer?.RenderGui();
         SceneWorld.RunDestroys();
 
-        // 7. the store writes what changed this frame (Storage/).
+        // 7. what changed in the store this frame reaches the disk
+        Prefs.Flush();
     }
 
     /// <summary>Quit hooks, then the loop stops for good.</summary>
@@ -95,6 +103,7 @@ public sealed class EngineHost
         if (_stopped) return;
         SceneWorld.RunQuit();
         _stopped = true;
+        Prefs.Save();
     }
 
     private void StopQuietly() => _stopped = true;

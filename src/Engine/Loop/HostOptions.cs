@@ -6,8 +6,14 @@ public sealed class HostOptions
     /// <summary>Seed of the shared random generator, so runs repeat exactly.</summary>
     public int Seed { get; init; }
 
-    /// <summary>Folder for the store, logs and events; null lets the storage layer pick its default.</summary>
+    /// <summary>Where preferences live; null gives an in-memory store (tests never touch real data).</summary>
+    public IPreferenceStore? Store { get; init; }
+
+    /// <summary>Folder for analytics events and the remote configuration; null keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>When the local analytics reports its remote configuration ready.</summary>
+    public RemoteConfigReadiness RemoteConfig { get; init; } = RemoteConfigReadiness.OnInitialize;
 
     public int ScreenWidth { get; init; } = 1080;
 
@@ -16,6 +22,6 @@ public sealed class HostOptions
     /// <summary>Scene loaded on the first frame, if any.</summary>
     public string? StartScene { get; init; }
 
-    /// <summary>Keeps hook failures off standard error (they are still recorded).</summary>
+    /// <summary>Keeps the log off the console (entries are still kept and raised).</summary>
     public bool QuietLog { get; init; }
 }

@@ -209,7 +209,7 @@ internal static class SceneWorld
         }
     }
 
-    public static void LogException(Exception e, Component? where) => EngineLog.Exception(e, where);
+    public static void LogException(Exception e, Component? where) => Log.Exception(e);
 
-    public static void LogWarning(string message) => EngineLog.Warning(message);
+    public static void LogWarning(string message) => Log.Warning(message);
 }

@@ -35,6 +35,8 @@ public static class Scenes
         _pending = name;
     }
 
+    internal static bool HasPendingLoad => _pending is not null;
+
     internal static void RunPendingLoad()
     {
         if (_pending is null) return;

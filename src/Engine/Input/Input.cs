@@ -32,10 +32,18 @@ public static class Input
     /// <summary>Characters typed during this frame ("" when none).</summary>
     public static string TypedText => _typed;
 
-    /// <summary>Takes this frame's snapshot from <paramref name="source"/> (none: held state stays, edges clear).</summary>
-    public static void BeginFrame(IInputSource? source)
+    /// <summary>
+    /// Takes this frame's snapshot from <paramref name="source"/> (none: held state stays, edges clear). The screen
+    /// size given is used unless the source reports its own.
+    /// </summary>
+    public static void BeginFrame(IInputSource? source, int screenWidth = 0, int screenHeight = 0)
     {
         _frame.BeginFrame();
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            _frame.ScreenWidth = screenWidth;
+            _frame.ScreenHeight = screenHeight;
+        }
         source?.Fill(_frame);
         // One string per frame that has typing; none otherwise.
         _typed = _frame.Typed.Length == 0 ? "" : _frame.Typed.ToString();

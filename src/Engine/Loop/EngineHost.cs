@@ -39,15 +39,16 @@ public sealed class EngineHost
         ResetStatics(options);
         var host = new EngineHost(options);
         Current = host;
-        if (options.StartScene is not null) Scenes.Load(options.StartScene);
         return host;
     }
 
     private static void ResetStatics(HostOptions options)
     {
         SceneWorld.Reset();
+        RenderScene.Reset();
         Time.Reset();
         Layers.Reset();
+        Physics.Reset();
         Resources.Reset();
         Scenes.Reset();
         Log.Reset();
@@ -63,10 +64,13 @@ public sealed class EngineHost
         if (_stopped) return;
         Time.BeginFrame(realDelta);
 
-        // 1. input snapshot
-        Input.BeginFrame(InputSource);
+        // 1. input snapshot; the UI takes the pointer and keys
+        Input.BeginFrame(InputSource, ScreenWidth, ScreenHeight);
+        RenderScene.AfterInput();
 
-        // 2. a scene load asked for during the previous frame
+        // 2. a scene load asked for during the previous frame (the start scene on the first one:
+        // content registers its scenes after the host exists)
+        if (Time.FrameCount == 1 && Options.StartScene is { } start && !Scenes.HasPendingLoad) Scenes.Load(start);
         Scenes.RunPendingLoad();
 
         // 3. before first frame
@@ -78,7 +82,7 @@ public sealed class EngineHost
             Time.FixedAccumulator -= Time.FixedStep;
             Time.SetFixedStep(true);
             SceneWorld.FixedUpdates.Run<FixedUpdateHook>();
-            // Physics/ integrates bodies and delivers trigger events here.
+            Physics.Step(Time.FixedStep);
             Time.SetFixedStep(false);
         }
 
@@ -88,7 +92,9 @@ public sealed class EngineHost
         SceneWorld.LateUpdates.Run<LateUpdateHook>();
 
         // 6. render, GUI pass, then what was destroyed this frame
+        RenderScene.BeforeRender();
         Renderer?.RenderWorld();
+        RenderScene.BeforeGui();
         SceneWorld.Guis.Run<GuiHook>();
         Renderer?.RenderGui();
         SceneWorld.RunDestroys();

@@ -19,7 +19,7 @@ public sealed class HostOptions
 
     public int ScreenHeight { get; init; } = 1920;
 
-    /// <summary>Scene loaded on the first frame, if any.</summary>
+    /// <summary>Scene loaded on the first frame unless another load was asked for first.</summary>
     public string? StartScene { get; init; }
 
     /// <summary>Keeps the log off the console (entries are still kept and raised).</summary>

@@ -1,9 +1,87 @@
 namespace Engine;
 
-/// <summary>Base of colliders. Physics fills this in; the script hooks need the type.</summary>
+/// <summary>
+/// A shape on an object for trigger contacts and ray casts, placed by the object's world placement (scale
+/// applies). Trigger events need at least one trigger in the pair and a rigid body on at least one of the two
+/// objects. Colliders do not push each other: there is no collision response.
+/// </summary>
 public abstract class Collider : Component
 {
-    public V3 Center { get; set; }
+    private static int _nextId;
+
+    // Physics bookkeeping; only PhysicsWorld touches these.
+    internal int _id;
+    internal int _liveIndex = -1;
+    internal WorldShape _shape;
+    internal bool _inGrid;
+    internal bool _oversized;
+    internal int _cx0, _cy0, _cz0, _cx1, _cy1, _cz1;
+    internal int _stamp;
+    internal RigidBody? _body;
+    internal int _bodyVersion = -1;
+
+    private V3 _center;
+
+    /// <summary>Centre of the shape in the object's own space.</summary>
+    public V3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
 
     public bool IsTrigger { get; set; }
+
+    /// <summary>The live rigid body on this collider's own object, if any (bodies on parents do not count).</summary>
+    public RigidBody? AttachedRigidBody
+    {
+        get
+        {
+            var body = SceneObject.GetComponent<RigidBody>();
+            return body is not null && body.IsActiveAndEnabled ? body : null;
+        }
+    }
+
+    /// <summary>The point of the placed shape nearest to <paramref name="point"/> (the point itself when inside).</summary>
+    public V3 ClosestPoint(V3 point) => ComputeShape(Transform.LocalToWorld).ClosestPoint(point);
+
+    /// <summary>World-space bounds of the placed shape.</summary>
+    public (V3 Min, V3 Max) Bounds
+    {
+        get
+        {
+            var s = ComputeShape(Transform.LocalToWorld);
+            return (s.Min, s.Max);
+        }
+    }
+
+    internal abstract WorldShape ComputeShape(in Matrix4 localToWorld);
+
+    // A live collider whose own shape changes is placed again at once; moves of its object wait for the next step.
+    private protected void ShapeChanged()
+    {
+        if (_liveIndex >= 0)
+            PhysicsWorld.Replace(this);
+    }
+
+    internal int EnsureId() => _id != 0 ? _id : _id = Interlocked.Increment(ref _nextId);
+
+    internal override void OnEngineEnable() => PhysicsWorld.Add(this);
+
+    internal override void OnEngineDisable() => PhysicsWorld.Remove(this);
+
+    internal override void ResetCopiedState()
+    {
+        base.ResetCopiedState();
+        _id = 0;
+        _liveIndex = -1;
+        _inGrid = false;
+        _oversized = false;
+        _stamp = 0;
+        _body = null;
+        _bodyVersion = -1;
+    }
 }

@@ -1,11 +1,15 @@
 namespace Engine;
 
-/// <summary>The desktop application.</summary>
+/// <summary>The desktop application. The frame-rate target is the engine clock's.</summary>
 public sealed class LocalApplication : IApplication
 {
     public bool IsEditor => false;
 
-    public int TargetFrameRate { get; set; } = 60;
+    public int TargetFrameRate
+    {
+        get => Time.TargetFrameRate;
+        set => Time.TargetFrameRate = value;
+    }
 
     public bool IsQuitRequested { get; private set; }
 

@@ -28,7 +28,7 @@ public static partial class Msh
         for (int k = 0; k < rg - 1; k++)
         {
             // Latitude below -90°: cos is negative, so step i sits at azimuth θ + 180°.
-            float phi = (-90f - 180f / rg * (k + 1)) * Deg2Rad;
+            float phi = (-90f - 180f / rg * (k + 1)) * M.DegRad;
             float cp = MathF.Cos(phi), sp = MathF.Sin(phi), vv = (float)(k + 1) / rg;
             for (int i = 0; i <= sg; i++)
             {

@@ -10,8 +10,6 @@ namespace Game;
 /// </summary>
 public static partial class Msh
 {
-    internal const float Deg2Rad = 0.017453292f;
-
     private static readonly int[] _uvU = [0, 0, 1, 1, 0, 1];
     private static readonly int[] _uvV = [0, 1, 0, 0, 1, 1];
 
@@ -136,7 +134,7 @@ public static partial class Msh
         var s = MshScratch.Fit(ref sin, count);
         for (int i = 0; i < count; i++)
         {
-            float rad = (start + step * i) * Deg2Rad;
+            float rad = (start + step * i) * M.DegRad;
             c[i] = MathF.Cos(rad);
             s[i] = MathF.Sin(rad);
         }

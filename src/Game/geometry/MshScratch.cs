@@ -19,7 +19,7 @@ internal sealed class MshScratch
     public readonly List<V3> Path = [];
 
     /// <summary>Mid-point vertex of an edge, by the edge's 64-bit key (icosphere subdivision).</summary>
-    public readonly Dictionary<long, int> MidPoints = [];
+    public readonly Dictionary<long, int> MidPoints = new(EdgeKeyComparer.Instance);
 
     /// <summary>Cosine and sine tables of the angle steps of one shape.</summary>
     public float[] Cos = new float[64], Sin = new float[64], Cos2 = new float[64], Sin2 = new float[64];
@@ -29,4 +29,17 @@ internal sealed class MshScratch
         if (table.Length < count) table = new float[Math.Max(count, table.Length * 2)];
         return table;
     }
+}
+
+/// <summary>
+/// Spreads edge keys over the table. The default hash of a long folds its halves with xor, and the two
+/// vertex indices of an edge are close to each other, so most keys would share a handful of buckets.
+/// </summary>
+internal sealed class EdgeKeyComparer : IEqualityComparer<long>
+{
+    public static readonly EdgeKeyComparer Instance = new();
+
+    public bool Equals(long a, long b) => a == b;
+
+    public int GetHashCode(long key) => (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 32);
 }

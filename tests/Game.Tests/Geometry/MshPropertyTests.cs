@@ -40,6 +40,14 @@ public class MshPropertyTests
         foreach (float ang in new[] { 10f, 120f, 270f, 360f })
             foreach (int n in new[] { 3, 16 }) // fewer steps can lay every arc point on one line: no solid
                 yield return new($"segment {ang} {n}", m => Msh.SectorSegment(m, 2, 0.5f, -1, 200, ang, n, true), Outward.Convex);
+        List<V2> cone = [new(1, 0), new(0.5f, 1), new(0.1f, 1.5f)];
+        foreach (int n in new[] { 3, 8, 40 })
+        {
+            yield return new($"lathe column {n}", m => Msh.RotModel(m, true, true, n, [new(-0.5f, -0.5f), new(-0.5f, 0.5f)], new Tf()), Outward.Convex);
+            yield return new($"lathe cone {n}", m => Msh.RotModel(m, true, false, n, cone, new Tf(V3.I, new V3(30, 0, 0), new V3(1, 2, 1))), Outward.Convex);
+            yield return new($"mirrored lathe {n}", m => Msh.RotModel(m, true, true, n, cone, new Tf(V3.O, V3.O, new V3(-1, 1, 1))), Outward.Convex);
+            yield return new($"lathe vase {n}", m => Msh.RotModel(m, true, true, n, [new(0.5f, 0), new(1, 1), new(0.3f, 2), new(0.6f, 3)], new Tf()), Outward.None);
+        }
         yield return new("straight road", m => Msh.Road(m, false, [new(1, 0, 0), new(1, 0, 2), new(1, 0, 7)], new V2(2, 1)), Outward.Convex);
         yield return new("bent road", m => Msh.Road(m, false, [new(0, 0, 0), new(0, 0, 5), new(5, 0, 5), new(5, 1, 0)], new V2(1, 1)), Outward.None);
         yield return new("road loop", m => Msh.Road(m, true, [new(0, 0, 0), new(3, 0, 0), new(3, 0, 3)], new V2(1, 1)), Outward.None);

@@ -26,6 +26,8 @@ public class MshShapeTests
         { "torus 48x12 flat", 3456, 3456 },
         { "road 2", 36, 36 },
         { "road loop 3", 84, 84 },
+        { "lathe column", 144, 144 },
+        { "lathe column open", 30, 30 },
         { "sector 4", 60, 60 },
         { "segment 4", 54, 54 },
     };

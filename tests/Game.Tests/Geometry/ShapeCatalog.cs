@@ -5,6 +5,9 @@ internal static class ShapeCatalog
 {
     private static readonly List<V3> Line = [new(0, 0, 0), new(0, 0, 5)];
     private static readonly List<V3> Triangle = [new(0, 0, 0), new(4, 0, 0), new(0, 0, 4)];
+    private static readonly List<V2> Column = [new(-0.5f, -0.5f), new(-0.5f, 0.5f)];
+    private static readonly Tf Identity = new();
+    private static readonly Tf Placed = new(new V3(1, 2, 3), new V3(0, 45, 10), new V3(2, 1, 1));
 
     public static readonly Dictionary<string, Action<Mesh>> ByName = new()
     {
@@ -31,6 +34,9 @@ internal static class ShapeCatalog
         ["torus 48x12 flat"] = m => Msh.Torus(m, 48, 12, 0.5f, 0.125f, false),
         ["road 2"] = m => Msh.Road(m, false, Line, new V2(1, 0.5f)),
         ["road loop 3"] = m => Msh.Road(m, true, Triangle, new V2(1, 0.5f)),
+        ["lathe column"] = m => Msh.RotModel(m, true, true, 8, Column, Identity),
+        ["lathe column open"] = m => Msh.RotModel(m, false, false, 5, Column, Placed),
+        ["placed sphere"] = m => { Msh.UvSphere(m, 32, 16, 0.5f, true); Msh.UpdTf(m, Placed); },
         ["sector 0"] = m => Msh.SectorSegment(m, 1, 1, 0, 90, 90, 0, false),
         ["sector 4"] = m => Msh.SectorSegment(m, 1, 1, 0, 90, 90, 4, false),
         ["segment 4"] = m => Msh.SectorSegment(m, 1, 1, 0, 90, 120, 4, true),

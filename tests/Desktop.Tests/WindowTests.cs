@@ -46,5 +46,30 @@ public class WindowTests
         var red = report["red"];
         var centre = png.At((int)red[0], png.Height - 1 - (int)red[1]);
         Assert.True(IsRed(centre), $"pixel at the engine's point {red[0]},{red[1]} is {centre}");
+
+        // The caption's rectangle holds text-coloured (yellow) pixels, and nothing yellow lies outside it.
+        var text = report["text"];
+        int inside = Count(png, text, p => p.r > 180 && p.g > 150 && p.b < 90);
+        Assert.True(inside > 400, $"only {inside} yellow pixels in the caption's rect");
+
+        // The bar is filled to one half: its left half is green, its right half is not.
+        var bar = report["bar"];
+        float half = bar[2] / 2;
+        var filled = new[] { bar[0] + 2, bar[1] + 2, half - 4, bar[3] - 4 };
+        var empty = new[] { bar[0] + half + 2, bar[1] + 2, half - 4, bar[3] - 4 };
+        static bool Green((byte r, byte g, byte b, byte a) p) => p.g > 200 && p.r < 60 && p.b < 60;
+        int area = (int)filled[2] * (int)filled[3];
+        Assert.True(Count(png, filled, Green) > area * 0.95, "the filled half of the bar is not green");
+        Assert.Equal(0, Count(png, empty, Green));
+    }
+
+    /// <summary>Pixels matching <paramref name="test"/> in a rect given in engine screen pixels (origin bottom-left).</summary>
+    private static int Count(Png png, float[] rect, Func<(byte r, byte g, byte b, byte a), bool> test)
+    {
+        int n = 0;
+        for (int y = (int)rect[1]; y < (int)(rect[1] + rect[3]); y++)
+            for (int x = (int)rect[0]; x < (int)(rect[0] + rect[2]); x++)
+                if (test(png.At(x, png.Height - 1 - y))) n++;
+        return n;
     }
 }

@@ -28,7 +28,7 @@ public sealed class LeaderBoard : MB
     {
         var rect = GetComponent<UIRect>();
         if (rect.IsAlive())
-            _fullHeight = rect.SizeDelta.y;
+            _fullHeight = rect.Size.y;
         for (int i = 0; i < tf.ChildCount; i++)
         {
             var child = tf.GetChild(i).SceneObject;
@@ -83,8 +83,10 @@ public sealed class LeaderBoard : MB
                 foreach (var d in c)
                     if (d.isLive)
                         live++;
+                // Through the size delta, so the height comes out right whatever the anchors.
+                float height = _fullHeight / rows * M.Clamp(live, 0, rows);
                 var size = rect.SizeDelta;
-                rect.SizeDelta = new V2(size.x, _fullHeight / rows * M.Clamp(live, 0, rows));
+                rect.SizeDelta = new V2(size.x, size.y + height - rect.Size.y);
             }
         }
         for (int i = 0; i < rows; i++)

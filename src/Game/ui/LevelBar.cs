@@ -50,7 +50,7 @@ public sealed class LevelBar : MB
 
         if (Usable(bgImg))
         {
-            float width = Rect(bgImg).SizeDelta.x;
+            float width = Rect(bgImg).Size.x;
             MovePointer(scrPtrImg, progressScore, width);
             MovePointer(bstPtrImg, progressBest, width);
         }

@@ -5,8 +5,9 @@ public sealed class UIButton : MB
 {
     public UIButtonType type;
 
-    // The press is wired here rather than in the scene data, so every copy of a button template binds its own component.
-    protected override void OnCreate()
+    // The press is wired here rather than in the scene data, so every copy of a button template binds its own
+    // component; before the first frame, so the order in which the scene added the two does not matter.
+    protected override void OnStart()
     {
         var button = GetComponent<UIPushButton>();
         if (button.IsAlive())

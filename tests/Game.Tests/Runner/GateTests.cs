@@ -60,4 +60,27 @@ public class GateTests
         }
         Assert.Equal(new HashSet<float> { 2, -1.2f, -2, 1.2f }, seen);
     }
+
+    [Theory]
+    [InlineData("Player", true)]
+    [InlineData("Untagged", false)]
+    public void Only_the_runner_passing_switches_the_gate_off(string tag, bool passed)
+    {
+        var host = TestWorld.Host();
+        var gate = NewGate(GateType.Add, 90);
+        var box = gate.go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        gate.gateCollider = box;
+        var runner = new SceneObject("Runner") { Tag = tag };
+        runner.AddComponent<BoxCollider>().IsTrigger = true;
+        runner.AddComponent<RigidBody>().UseGravity = false;
+        runner.Transform.Position = new V3(0, 0, -5);
+        host.StepFrames(3);
+
+        runner.Transform.Position = V3.O;
+        host.StepFrames(3);
+
+        Assert.Equal(!passed, gate.go.ActiveSelf);
+        Assert.Equal(!passed, box.Enabled);
+    }
 }

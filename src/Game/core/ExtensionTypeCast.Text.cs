@@ -106,9 +106,9 @@ public static partial class ExtensionTypeCast
 
     static int Byte(float f) => (int)MathF.Round(Math.Clamp(f, 0f, 1f) * 255f, MidpointRounding.AwayFromZero);
 
-    static string FloatText(float f) => f.ToString("G7", Inv);
+    static string FloatText(float f) => NumText.General(f);
 
-    static string IntText(int i) => i.ToString(Inv);
+    static string IntText(int i) => NumText.Int(i);
 
     static string? VectorBody(string? s) =>
         s is not null && s.Length >= 2 && s[0] == '(' && s[^1] == ')' ? s[1..^1] : s;

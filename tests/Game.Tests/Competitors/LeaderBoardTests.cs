@@ -49,6 +49,22 @@ public class LeaderBoardTests
     }
 
     [Fact]
+    public void A_refill_shows_changed_scores_and_places()
+    {
+        TestWorld.Host();
+        var lb = Panel(4, isHud: true);
+        var records = Records(3);
+        Fill(lb, records);
+        records[2].score = 500;     // now first
+        Fill(lb, records);
+        Assert.Equal("1 Bot2,2 Bot0,3 Bot1,-", Shown(lb));
+        Assert.Equal("500", lb.Places[0].scoreTxt!.Text);
+        records[2].score = 600;     // same record, same place, new score
+        Fill(lb, records);
+        Assert.Equal("600", lb.Places[0].scoreTxt!.Text);
+    }
+
+    [Fact]
     public void The_end_screen_panel_sizes_to_its_live_rows_from_its_full_height()
     {
         TestWorld.Host();

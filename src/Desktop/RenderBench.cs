@@ -14,8 +14,7 @@ namespace Desktop;
 /// </summary>
 internal static class RenderBench
 {
-    public const int Renderers = 500, Texts = 30, Warmup = 60, Measured = 600;
-    public const string SceneName = "bench";
+    public const int Warmup = 60, Measured = 600;
 
     public static int Run(RunOptions options, TextWriter output)
     {
@@ -32,8 +31,7 @@ internal static class RenderBench
         {
             var host = HostSetup.Create(options with { Headless = true, DataDir = null }, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), () =>
             {
-                Scenes.Register(SceneName, () => Build(options.Seed ?? 1));
-                return SceneName;
+                return TestScenes.Register(TestScenes.Bench);
             });
             host.InputSource = new WindowInput();
             host.Renderer = renderer;
@@ -63,8 +61,8 @@ internal static class RenderBench
             Array.Sort(ours);
             Array.Sort(raw);
             var inv = CultureInfo.InvariantCulture;
-            output.WriteLine(string.Format(inv, "scene: {0} mesh renderers, {1} triangles, {2} world texts, {3}x{4} px, {5} frames measured",
-                Renderers, triangles, Texts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Measured));
+            output.WriteLine(string.Format(inv, "scene: {0} mesh renderers, {1} triangles, {2} world texts, {6} widgets, {3}x{4} px, {5} frames measured",
+                TestScenes.BenchRenderers, triangles, TestScenes.BenchTexts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Measured, TestScenes.BenchWidgets));
             output.WriteLine(string.Format(inv, "ours: median {0:0.000} ms, p99 {1:0.000} ms", Median(ours), P99(ours)));
             output.WriteLine(string.Format(inv, "raw raylib: median {0:0.000} ms, p99 {1:0.000} ms", Median(raw), P99(raw)));
             output.WriteLine(string.Format(inv, "ratio ours/raw: median {0:0.00}x, p99 {1:0.00}x", Median(ours) / Median(raw), P99(ours) / P99(raw)));
@@ -106,39 +104,6 @@ internal static class RenderBench
             if (f >= Warmup) times[f - Warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         return times;
-    }
-
-    private static void Build(int seed)
-    {
-        var rnd = new Random(seed);
-        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cam.Transform.Position = new V3(0, 9, -14);
-        cam.Transform.Rotation = Q.Euler(30, 0, 0);
-        cam.AddComponent<Camera>().Background = new Col(0.45f, 0.7f, 0.95f, 1);
-
-        // Ten shapes shared by the 500 renderers, each about 200 triangles.
-        var shapes = new Mesh[10];
-        for (int i = 0; i < shapes.Length; i++)
-        {
-            shapes[i] = new Mesh("bench " + i);
-            Msh.UvSphere(shapes[i], 14, 8, 0.4f + 0.05f * i, true);
-        }
-        for (int i = 0; i < Renderers; i++)
-        {
-            var o = new SceneObject("r" + i);
-            o.Transform.Position = new V3((i % 20 - 9.5f) * 1.1f, 0, (i / 20) * 1.3f);
-            o.AddComponent<MeshFilter>().SharedMesh = shapes[i % shapes.Length];
-            var c = Col.HsvRgb((float)rnd.NextDouble(), 0.7f, 0.9f);
-            o.AddComponent<MeshRenderer>().SharedMaterial = new Material { Name = "m" + i, Color = c };
-        }
-        for (int i = 0; i < Texts; i++)
-        {
-            var o = new SceneObject("t" + i);
-            o.Transform.Position = new V3((i % 6 - 2.5f) * 3f, 1.5f, (i / 6) * 5f);
-            var t = o.AddComponent<WorldText>();
-            t.Text = (i % 3) switch { 0 => "+90$", 1 => "X2", _ => "÷1.2" };
-            t.FontSize = 0.8f;
-        }
     }
 
     private static int CountTriangles()

@@ -26,7 +26,11 @@ public partial struct V3
         return p;
     }
 
-    public static V3 Lerp(V3 a, V3 b, float t) => UnLerp(a, b, M.Clamp01(t));
+    public static V3 Lerp(V3 a, V3 b, float t)
+    {
+        t = t < 0 ? 0 : t > 1 ? 1 : t;
+        return new V3(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.z + (b.z - a.z) * t);
+    }
     public static V3 UnLerp(V3 a, V3 b, float t) => new(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.z + (b.z - a.z) * t);
 
     public static V3 Slerp(V3 a, V3 b, float t) => UnSlerp(a, b, M.Clamp01(t));

@@ -7,8 +7,8 @@ namespace Desktop;
 /// <summary>
 /// GPU copies of the engine's meshes. A mesh is uploaded the first time it is drawn and again only when its
 /// <see cref="Mesh.Version"/> changes: chunks of unchanged size are updated in place, others are replaced and
-/// the old buffers unloaded. No CPU copy is kept on the raylib side (its pointers stay null, so unloading
-/// frees only GPU objects). Meshes that are destroyed or go undrawn for a while are unloaded by <see cref="Sweep"/>.
+/// the old buffers unloaded. Of the CPU data raylib keeps only the indices (its draw call looks at that
+/// pointer to choose indexed drawing), in memory of raylib's own allocator, which unloading frees. Meshes that are destroyed or go undrawn for a while are unloaded by <see cref="Sweep"/>.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -99,33 +99,33 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private RlMesh Upload(MeshChunk chunk, bool dynamic)
     {
         var m = new RlMesh { VertexCount = chunk.VertexCount, TriangleCount = chunk.IndexCount / 3 };
+        int indexBytes = chunk.IndexCount * sizeof(ushort);
+        m.Indices = (ushort*)Raylib.MemAlloc((uint)indexBytes);
+        chunk.Indices.AsSpan(0, chunk.IndexCount).CopyTo(new Span<ushort>(m.Indices, chunk.IndexCount));
         fixed (float* p = chunk.Positions, nrm = chunk.Normals, uv = chunk.Uvs)
-        fixed (ushort* idx = chunk.Indices)
         {
             m.Vertices = p;
             m.Normals = nrm;
             m.TexCoords = uv;
-            m.Indices = idx;
             Raylib.UploadMesh(ref m, dynamic);
         }
-        // raylib copied the data to the GPU; it must not keep (or later free) our managed arrays.
+        // raylib copied the vertices to the GPU; it must not keep (or later free) our managed arrays.
         m.Vertices = null;
         m.Normals = null;
         m.TexCoords = null;
-        m.Indices = null;
         Uploads++;
         return m;
     }
 
     private void UpdateInPlace(RlMesh gpu, MeshChunk chunk)
     {
+        chunk.Indices.AsSpan(0, chunk.IndexCount).CopyTo(new Span<ushort>(gpu.Indices, chunk.IndexCount));
         fixed (float* p = chunk.Positions, nrm = chunk.Normals, uv = chunk.Uvs)
-        fixed (ushort* idx = chunk.Indices)
         {
             Raylib.UpdateMeshBuffer(gpu, BufPositions, p, chunk.VertexCount * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(gpu, BufNormals, nrm, chunk.VertexCount * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(gpu, BufTexCoords, uv, chunk.VertexCount * 2 * sizeof(float), 0);
-            Raylib.UpdateMeshBuffer(gpu, BufIndices, idx, chunk.IndexCount * sizeof(ushort), 0);
+            Raylib.UpdateMeshBuffer(gpu, BufIndices, gpu.Indices, chunk.IndexCount * sizeof(ushort), 0);
         }
         Updates++;
     }

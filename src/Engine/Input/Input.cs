@@ -21,8 +21,9 @@ public static class Input
     /// <summary>Pointer position in pixels, origin bottom-left, y up.</summary>
     public static V2 PointerPosition => _frame.PointerPosition;
 
-    public static int ScreenWidth => _frame.ScreenWidth > 0 ? _frame.ScreenWidth : DefaultWidth;
-    public static int ScreenHeight => _frame.ScreenHeight > 0 ? _frame.ScreenHeight : DefaultHeight;
+    /// <summary>Screen size in pixels; before the first frame, the host's.</summary>
+    public static int ScreenWidth => _frame.ScreenWidth > 0 ? _frame.ScreenWidth : EngineHost.Current?.ScreenWidth is > 0 and var w ? w : DefaultWidth;
+    public static int ScreenHeight => _frame.ScreenHeight > 0 ? _frame.ScreenHeight : EngineHost.Current?.ScreenHeight is > 0 and var h ? h : DefaultHeight;
 
     /// <summary>The key went down during this frame.</summary>
     public static bool KeyDown(KeyCode key) => _frame.KeyPressed(key);
@@ -32,10 +33,18 @@ public static class Input
     /// <summary>Characters typed during this frame ("" when none).</summary>
     public static string TypedText => _typed;
 
-    /// <summary>Takes this frame's snapshot from <paramref name="source"/> (none: held state stays, edges clear).</summary>
-    public static void BeginFrame(IInputSource? source)
+    /// <summary>
+    /// Takes this frame's snapshot from <paramref name="source"/> (none: held state stays, edges clear). The screen
+    /// size given is used unless the source reports its own.
+    /// </summary>
+    public static void BeginFrame(IInputSource? source, int screenWidth = 0, int screenHeight = 0)
     {
         _frame.BeginFrame();
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            _frame.ScreenWidth = screenWidth;
+            _frame.ScreenHeight = screenHeight;
+        }
         source?.Fill(_frame);
         // One string per frame that has typing; none otherwise.
         _typed = _frame.Typed.Length == 0 ? "" : _frame.Typed.ToString();

@@ -45,6 +45,7 @@ public sealed class EngineHost
     private static void ResetStatics(HostOptions options)
     {
         SceneWorld.Reset();
+        RenderScene.Reset();
         Time.Reset();
         Layers.Reset();
         Physics.Reset();
@@ -63,8 +64,9 @@ public sealed class EngineHost
         if (_stopped) return;
         Time.BeginFrame(realDelta);
 
-        // 1. input snapshot
-        Input.BeginFrame(InputSource);
+        // 1. input snapshot; the UI takes the pointer and keys
+        Input.BeginFrame(InputSource, ScreenWidth, ScreenHeight);
+        RenderScene.AfterInput();
 
         // 2. a scene load asked for during the previous frame (the start scene on the first one:
         // content registers its scenes after the host exists)
@@ -90,7 +92,9 @@ public sealed class EngineHost
         SceneWorld.LateUpdates.Run<LateUpdateHook>();
 
         // 6. render, GUI pass, then what was destroyed this frame
+        RenderScene.BeforeRender();
         Renderer?.RenderWorld();
+        RenderScene.BeforeGui();
         SceneWorld.Guis.Run<GuiHook>();
         Renderer?.RenderGui();
         SceneWorld.RunDestroys();

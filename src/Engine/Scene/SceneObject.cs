@@ -135,6 +135,15 @@ public sealed partial class SceneObject : EngineObject
         for (int i = 0; i < Transform._children.Count; i++) Transform._children[i].SceneObject.NotifyDestroyed();
     }
 
+    // A new host starts a new world: what the old one held is gone, so references cached across hosts
+    // (in game statics) test as destroyed and are looked up again.
+    internal void MarkGoneOnReset()
+    {
+        foreach (var c in _components) c.IsDestroyed = true;
+        IsDestroyed = true;
+        Transform.IsDestroyed = true;
+    }
+
     private void MarkDestroyed()
     {
         foreach (var c in Transform._children) c.SceneObject.MarkDestroyed();

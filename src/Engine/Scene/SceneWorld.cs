@@ -21,6 +21,7 @@ internal static class SceneWorld
 
     public static void Reset()
     {
+        foreach (var o in Objects) o.MarkGoneOnReset();
         Objects.Clear();
         Updates.Clear();
         LateUpdates.Clear();

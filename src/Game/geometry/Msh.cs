@@ -78,6 +78,21 @@ public static partial class Msh
         mesh.MarkChanged();
     }
 
+    /// <summary>
+    /// Creates the mesh when the handle holds no live one, makes it the shared mesh of the object's filter
+    /// and gives a renderer without a material a new "Standard" one. The components are not added here.
+    /// </summary>
+    public static void Init(ref Mesh? mesh, SceneObject go)
+    {
+        if (mesh.IsAlive()) return;
+        mesh = new Mesh();
+        var filter = go.GetComponent<MeshFilter>();
+        if (filter.IsAlive()) filter.SharedMesh = mesh;
+        var renderer = go.GetComponent<MeshRenderer>();
+        if (renderer.IsAlive() && !renderer.SharedMaterial.IsAlive()) renderer.SharedMaterial = new Material("Standard");
+    }
+
+
     // Clears what is not assigned and replaces the rest; a source that already is the mesh's own list stays.
     private static void Assign(Mesh mesh, List<V3> vs, List<int> ts, List<V2>? uv, List<V3>? ns)
     {

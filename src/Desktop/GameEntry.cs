@@ -1,0 +1,11 @@
+namespace Desktop;
+
+/// <summary>
+/// The one place where the executable meets the game: the game registers its scenes and resources here,
+/// and the scene it names is the one every run starts with.
+/// </summary>
+internal static class GameEntry
+{
+    /// <summary>Registers the game with the (freshly created) engine; returns the first scene, or null when there is none yet.</summary>
+    public static string? Register() => null;
+}

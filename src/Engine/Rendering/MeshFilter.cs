@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>Holds the mesh its object's <see cref="MeshRenderer"/> draws.</summary>
+public sealed class MeshFilter : Component
+{
+    public Mesh? SharedMesh { get; set; }
+
+    /// <summary>Same as <see cref="SharedMesh"/>: meshes are edited in place by their generators.</summary>
+    public Mesh? Mesh { get => SharedMesh; set => SharedMesh = value; }
+}

@@ -1,0 +1,84 @@
+namespace Engine;
+
+/// <summary>
+/// Draws the mesh of the object's <see cref="MeshFilter"/>, sub-mesh i with material i (the last material for
+/// any further sub-mesh). Reading <see cref="Material"/> or <see cref="Materials"/> gives this renderer its own
+/// copies, named "&lt;name&gt; (Instance)", so edits do not reach other objects sharing the material.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    private const string InstanceSuffix = " (Instance)";
+
+    // Materials this renderer copied for itself; a template copy starts without any (see ResetCopiedState).
+    private List<Material>? _own;
+    private MeshFilter? _filter;
+
+    public List<Material> SharedMaterials { get; private set; } = [];
+
+    /// <summary>The first material, shared with whoever else uses it.</summary>
+    public Material? SharedMaterial
+    {
+        get => SharedMaterials.Count > 0 ? SharedMaterials[0] : null;
+        set
+        {
+            if (value is null) { if (SharedMaterials.Count > 0) SharedMaterials.RemoveAt(0); return; }
+            if (SharedMaterials.Count == 0) SharedMaterials.Add(value);
+            else SharedMaterials[0] = value;
+        }
+    }
+
+    /// <summary>This renderer's own copy of the first material (made on first read); none when it has no material.</summary>
+    public Material? Material
+    {
+        get
+        {
+            if (SharedMaterials.Count == 0) return null;
+            return OwnAt(0);
+        }
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>All materials as this renderer's own copies (the list is <see cref="SharedMaterials"/> itself).</summary>
+    public List<Material> Materials
+    {
+        get
+        {
+            for (int i = 0; i < SharedMaterials.Count; i++) OwnAt(i);
+            return SharedMaterials;
+        }
+        set => SharedMaterials = [.. value];
+    }
+
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>The mesh drawn: the object's <see cref="MeshFilter"/> mesh, if any.</summary>
+    public Mesh? Mesh
+    {
+        get
+        {
+            if (!_filter.IsAlive() || !ReferenceEquals(_filter.SceneObject, SceneObject)) _filter = GetComponent<MeshFilter>();
+            return _filter?.SharedMesh;
+        }
+    }
+
+    private Material OwnAt(int i)
+    {
+        var m = SharedMaterials[i];
+        if (_own is not null && _own.Contains(m)) return m;
+        var copy = new Material(m);
+        if (!copy.Name.EndsWith(InstanceSuffix, StringComparison.Ordinal)) copy.Name = m.Name + InstanceSuffix;
+        (_own ??= []).Add(copy);
+        SharedMaterials[i] = copy;
+        return copy;
+    }
+
+    internal override void ResetCopiedState()
+    {
+        base.ResetCopiedState();
+        _own = null;
+        _filter = null;
+    }
+
+    internal override void OnEngineEnable() => RenderScene.Add(this);
+    internal override void OnEngineDisable() => RenderScene.Remove(this);
+}

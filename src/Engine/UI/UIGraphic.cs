@@ -1,0 +1,32 @@
+namespace Engine;
+
+/// <summary>
+/// Something drawn on a canvas in its object's <see cref="UIRect"/> (added on first use when missing).
+/// A graphic that is a raycast target catches the pointer: the press goes to the nearest handler on it or above it.
+/// </summary>
+public abstract class UIGraphic : Component
+{
+    private UIRect? _rect;
+
+    public Col Color { get; set; } = new(1, 1, 1, 1);
+    public bool RaycastTarget { get; set; } = true;
+
+    public UIRect RectTransform
+    {
+        get
+        {
+            if (_rect.IsAlive() && ReferenceEquals(_rect.SceneObject, SceneObject)) return _rect;
+            _rect = SceneObject.GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
+            return _rect;
+        }
+    }
+
+    public Rect ScreenRect => RectTransform.ScreenRect;
+
+    /// <summary>The colour's alpha; keeps red, green and blue.</summary>
+    public float Alpha
+    {
+        get => Color.a;
+        set { var c = Color; c.a = value; Color = c; }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Engine;
+
+public enum ImageType { Simple, Filled }
+
+public enum FillMethod { Horizontal, Vertical }
+
+/// <summary>
+/// A coloured rectangle on a canvas, showing a sprite (tinted by <see cref="UIGraphic.Color"/>) or plain colour.
+/// A filled image shows only <see cref="FillAmount"/> of itself, from the left (or right, or bottom, or top).
+/// </summary>
+public sealed class UIImage : UIGraphic
+{
+    private float _fill = 1f;
+
+    public Sprite? Sprite { get; set; }
+    public ImageType Type { get; set; } = ImageType.Simple;
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    /// <summary>Fill from the far side instead (right for horizontal, top for vertical).</summary>
+    public bool FillFromEnd { get; set; }
+
+    /// <summary>0 … 1; values outside are clamped, NaN counts as 0.</summary>
+    public float FillAmount
+    {
+        get => _fill;
+        set => _fill = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>The part of <see cref="UIGraphic.ScreenRect"/> that shows (all of it unless filled).</summary>
+    public Rect VisibleScreenRect => Crop(ScreenRect);
+
+    /// <summary>The part of the sprite's texture that shows, in normalised texture coordinates (whole texture without a sprite).</summary>
+    public Rect VisibleUv => Crop(Sprite is null ? new Rect(0, 0, 1, 1) : Sprite.UvRect);
+
+    private Rect Crop(Rect r)
+    {
+        if (Type != ImageType.Filled) return r;
+        float f = _fill;
+        if (FillMethod == FillMethod.Horizontal)
+            return FillFromEnd ? new Rect(r.x + r.width * (1 - f), r.y, r.width * f, r.height) : new Rect(r.x, r.y, r.width * f, r.height);
+        return FillFromEnd ? new Rect(r.x, r.y + r.height * (1 - f), r.width, r.height * f) : new Rect(r.x, r.y, r.width, r.height * f);
+    }
+}

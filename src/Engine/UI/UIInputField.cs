@@ -1,0 +1,171 @@
+namespace Engine;
+
+/// <summary>
+/// A one-line text box. A press on it gives it the keyboard focus (a press elsewhere takes it away and ends
+/// the edit); while focused, typed characters go in at the caret, Backspace and Delete remove one, the arrow
+/// keys, Home and End move the caret, and Return ends the edit.
+/// </summary>
+public sealed class UIInputField : UISelectable
+{
+    private string _text = "";
+    private int _caret;
+    private float _lastEdit;
+    private readonly TextLayout _screenLayout = new();
+
+    public List<Action<string>> OnValueChanged { get; private set; } = [];
+    /// <summary>Runs with the text when the edit ends (Return or focus lost).</summary>
+    public List<Action<string>> OnEndEdit { get; private set; } = [];
+
+    /// <summary>0: no limit.</summary>
+    public int CharacterLimit { get; set; }
+    public string Placeholder { get; set; } = "";
+    public Font? Font { get; set; }
+    public float FontSize { get; set; } = 40f;
+    public Col TextColor { get; set; } = new(0.2f, 0.2f, 0.2f, 1);
+    public Col PlaceholderColor { get; set; } = new(0.2f, 0.2f, 0.2f, 0.5f);
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleLeft;
+    /// <summary>Space kept free inside the rect's left and right edges, canvas units.</summary>
+    public float Padding { get; set; } = 10f;
+
+    public bool IsFocused => UiInput.Focused == this;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            if (!SetText(value)) return;
+            _caret = _text.Length;
+            Notify(OnValueChanged, _text);
+        }
+    }
+
+    public void SetTextWithoutNotify(string value)
+    {
+        SetText(value);
+        _caret = _text.Length;
+    }
+
+    /// <summary>Caret index in <see cref="Text"/> (0 … length).</summary>
+    public int CaretPosition
+    {
+        get => Math.Clamp(_caret, 0, _text.Length);
+        set => _caret = Math.Clamp(value, 0, _text.Length);
+    }
+
+    /// <summary>Blinks twice a second while focused; shown right after every edit.</summary>
+    public bool CaretVisible => IsFocused && (Time.RealTime - _lastEdit) % 1f < 0.5f;
+
+    public void Focus()
+    {
+        if (!Interactable) return;
+        UiInput.SetFocus(this);
+        _caret = _text.Length;
+        _lastEdit = Time.RealTime;
+    }
+
+    public void Blur()
+    {
+        if (IsFocused) UiInput.SetFocus(null);
+    }
+
+    /// <summary>What the field shows, laid out in screen pixels inside the padded rect (the placeholder while empty).</summary>
+    public TextLayout ScreenLayout
+    {
+        get
+        {
+            var r = RectTransform;
+            var rect = r.ScreenRect;
+            float k = r.ScreenScale.y;
+            float pad = Padding * r.ScreenScale.x;
+            string shown = _text.Length > 0 ? _text : Placeholder;
+            _screenLayout.Update(shown, Font, FontSize * k, new V2(MathF.Max(0, rect.width - 2 * pad), rect.height), Alignment, wrap: false);
+            return _screenLayout;
+        }
+    }
+
+    /// <summary>The padded rect the text sits in, screen pixels.</summary>
+    public Rect TextScreenRect
+    {
+        get
+        {
+            var r = RectTransform;
+            var rect = r.ScreenRect;
+            float pad = Padding * r.ScreenScale.x;
+            return new Rect(rect.x + pad, rect.y, MathF.Max(0, rect.width - 2 * pad), rect.height);
+        }
+    }
+
+    /// <summary>Screen x of the caret.</summary>
+    public float CaretScreenX
+    {
+        get
+        {
+            var layout = ScreenLayout;
+            float lineX = layout.Lines.Count > 0 && _text.Length > 0 ? layout.Lines[0].X : TextScreenRect.width * Alignment.Horizontal();
+            float prefix = layout.Font.MeasureLine(_text.AsSpan(0, CaretPosition), layout.FontSize);
+            return TextScreenRect.x + lineX + prefix;
+        }
+    }
+
+    internal override void PointerDown(PointerEvent e)
+    {
+        if (!IsFocused) Focus();
+    }
+
+    /// <summary>This frame's keys and typed characters (the UI calls it for the focused field).</summary>
+    internal void HandleKeys()
+    {
+        bool changed = false;
+        string typed = Input.TypedText;
+        for (int i = 0; i < typed.Length; i++)
+        {
+            char ch = typed[i];
+            if (ch == '\b') { changed |= DeleteBack(); continue; }
+            if (char.IsControl(ch)) continue;
+            if (CharacterLimit > 0 && _text.Length >= CharacterLimit) break;
+            int at = CaretPosition;
+            _text = _text.Insert(at, ch.ToString());
+            _caret = at + 1;
+            changed = true;
+        }
+        if (Input.KeyDown(KeyCode.Backspace)) changed |= DeleteBack();
+        if (Input.KeyDown(KeyCode.Delete) && CaretPosition < _text.Length)
+        {
+            _text = _text.Remove(CaretPosition, 1);
+            changed = true;
+        }
+        if (Input.KeyDown(KeyCode.LeftArrow)) { CaretPosition--; _lastEdit = Time.RealTime; }
+        if (Input.KeyDown(KeyCode.RightArrow)) { CaretPosition++; _lastEdit = Time.RealTime; }
+        if (Input.KeyDown(KeyCode.Home)) CaretPosition = 0;
+        if (Input.KeyDown(KeyCode.End)) CaretPosition = _text.Length;
+        if (changed)
+        {
+            _lastEdit = Time.RealTime;
+            Notify(OnValueChanged, _text);
+        }
+        if (Input.KeyDown(KeyCode.Return) || Input.KeyDown(KeyCode.KeypadEnter)) Blur();
+    }
+
+    internal void EndEdit() => Notify(OnEndEdit, _text);
+
+    private bool DeleteBack()
+    {
+        int at = CaretPosition;
+        if (at == 0) return false;
+        _text = _text.Remove(at - 1, 1);
+        _caret = at - 1;
+        return true;
+    }
+
+    private bool SetText(string? value)
+    {
+        value ??= "";
+        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+        if (value == _text) return false;
+        _text = value;
+        return true;
+    }
+
+    internal override void OnEngineDisable() => Blur();
+}

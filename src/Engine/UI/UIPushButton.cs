@@ -1,0 +1,15 @@
+namespace Engine;
+
+/// <summary>A button: pressing and releasing over it runs every action of <see cref="OnClick"/>, in order.</summary>
+public sealed class UIPushButton : UISelectable
+{
+    public List<Action> OnClick { get; private set; } = [];
+
+    /// <summary>Clicks it from code, as a press and release would.</summary>
+    public void Press()
+    {
+        if (Interactable && IsActiveAndEnabled) Notify(OnClick);
+    }
+
+    internal override void Click(PointerEvent e) => Press();
+}

@@ -1,0 +1,49 @@
+namespace Engine;
+
+/// <summary>Base of the interactive widgets: a rect that catches the pointer and can be switched off.</summary>
+public abstract class UISelectable : Component, IPointerHandler
+{
+    private UIRect? _rect;
+
+    /// <summary>A widget that is not interactable ignores the pointer (it still blocks what lies below it).</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Held down by the pointer right now.</summary>
+    public bool IsPressed { get; internal set; }
+
+    public UIRect RectTransform
+    {
+        get
+        {
+            if (_rect.IsAlive() && ReferenceEquals(_rect.SceneObject, SceneObject)) return _rect;
+            _rect = SceneObject.GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
+            return _rect;
+        }
+    }
+
+    public Rect ScreenRect => RectTransform.ScreenRect;
+
+    internal virtual void PointerDown(PointerEvent e) { }
+    internal virtual void Drag(PointerEvent e) { }
+    internal virtual void PointerUp(PointerEvent e) { }
+    internal virtual void Click(PointerEvent e) { }
+
+    /// <summary>Runs listeners one by one; a failing listener is logged and the rest still run.</summary>
+    protected static void Notify(List<Action> listeners)
+    {
+        for (int i = 0; i < listeners.Count; i++)
+        {
+            try { listeners[i](); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+    }
+
+    protected static void Notify<T>(List<Action<T>> listeners, T value)
+    {
+        for (int i = 0; i < listeners.Count; i++)
+        {
+            try { listeners[i](value); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+    }
+}

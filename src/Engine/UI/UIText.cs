@@ -1,0 +1,42 @@
+namespace Engine;
+
+/// <summary>
+/// A text on a canvas, laid out in its rect: wrapped at the rect's width (or running over it when
+/// <see cref="WordWrap"/> is off), optionally cut at the rect's height, aligned by <see cref="Alignment"/>.
+/// <see cref="FontSize"/> is in canvas units. Not a raycast target by default, so labels do not swallow presses.
+/// </summary>
+public sealed class UIText : UIGraphic
+{
+    private readonly TextLayout _screenLayout = new();
+
+    public string Text { get; set; } = "";
+    public Font? Font { get; set; }
+    public float FontSize { get; set; } = 40f;
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public bool WordWrap { get; set; } = true;
+    /// <summary>Drop lines that do not fit the rect's height (otherwise they run over it).</summary>
+    public bool Truncate { get; set; }
+    public float LineSpacing { get; set; } = 1f;
+
+    public UIText() => RaycastTarget = false;
+
+    /// <summary>
+    /// The lines in screen pixels at the current screen size: each line's box starts at
+    /// (ScreenRect.xMin + X, ScreenRect.yMax − Y) with Y growing downwards; font size is <see cref="TextLayout.FontSize"/>.
+    /// Laid out again only when the text, its settings or the rect change.
+    /// </summary>
+    public TextLayout ScreenLayout
+    {
+        get
+        {
+            var r = RectTransform;
+            var rect = r.ScreenRect;
+            float k = r.ScreenScale.y;
+            _screenLayout.Update(Text, Font, FontSize * k, rect.size, Alignment, WordWrap, Truncate, LineSpacing);
+            return _screenLayout;
+        }
+    }
+
+    /// <summary>Size the text needs on one line per "\n", in canvas units.</summary>
+    public V2 PreferredSize => (Font ?? Font.Default).Measure(Text ?? "", FontSize);
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Game;
+
+public sealed partial class GameController
+{
+    /// <summary>Preference int that marks the first start of the main scene as reported.</summary>
+    public const string LevelZeroKey = "LevelZero";
+
+    protected override void OnCreate() => Application.TargetFrameRate = 60;
+
+    protected override void OnStart()
+    {
+        State = GameState.Starting;
+        GameTime = gameTime;
+        Score = Data.Score.F();
+        Coin = Data.Coin.I();
+        Diamond = Data.Diamond.I();
+        Level = Data.Level.I();
+        IsVibration = Data.IsVibration.B();
+        PlayerSkinIdx = Data.PlayerSkinIdx.I();
+        Kills = 0;
+        Life = 1;
+
+        var cc = A.CC;
+        cc.FtData(cc.hudScore, Score);
+        cc.FtData(cc.hudBest, Data.Best.F());
+        cc.FtData(cc.hudCoin, Coin);
+        cc.FtData(cc.hudDiamond, Diamond);
+        cc.FtData(cc.hudKills, Kills);
+        cc.HudLevelBar(Level, 0, 0, "", 1);
+
+        A.LS.CreatePath();
+
+        if (Prefs.GetInt(LevelZeroKey, 0) != 1)
+        {
+            Prefs.SetInt(LevelZeroKey, 1);
+            Services.Analytics.ProgressionEvent(ProgressionStatus.Start, "level_000");
+            Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, "level_000");
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (State == GameState.Starting && !isStartButton && Input.PointerDown) Play();
+        if (State == GameState.Pause && !isPauseButton && Input.PointerDown) A.CC.Resume(0);
+    }
+
+    protected override void OnQuit()
+    {
+        Time.TimeScale = 1;
+        Data.Score.Set(0f);
+    }
+
+    /// <summary>Starts the play; only from <see cref="GameState.Starting"/>, so a second call cannot restart it.</summary>
+    public void Play()
+    {
+        if (State != GameState.Starting) return;
+        State = GameState.Playing;
+        var cc = A.CC;
+        cc.Hide(cc.menu);
+        cc.Show(cc.hud);
+        Services.Analytics.ProgressionEvent(ProgressionStatus.Start, LevelName(Level));
+    }
+
+    public void GameOver(bool isComplete = true) => GameOver(isComplete, LeaderBoardData.GetDatas());
+
+    /// <summary>Ends the play as lost. Only the first end signal of a play acts.</summary>
+    public void GameOver(bool isComplete, List<LeaderBoardData> datas)
+    {
+        if (State != GameState.Playing) return;
+        Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, LevelName(Level), (int)Score);
+        State = GameState.GameOver;
+        Data.IsWin.Set(false);
+        Data.Score.Set(0f);
+
+        var cc = A.CC;
+        if (Data.Best.F() < Score)
+        {
+            Data.Best.Set(Score);
+            if (isNewBest) cc.NewBest(gameOverWaitTime, Score, Level, datas);
+            else cc.GameOver(gameOverWaitTime, Score, Data.Best.F(), Level, datas, isComplete);
+        }
+        else
+        {
+            cc.GameOver(gameOverWaitTime, Score, Data.Best.F(), Level, datas, isComplete);
+        }
+    }
+
+    public void LevelCompleted() => LevelCompleted(LeaderBoardData.GetDatas());
+
+    /// <summary>Ends the play as won and stores the next level; <see cref="Level"/> itself moves on with the next play.</summary>
+    public void LevelCompleted(List<LeaderBoardData> datas)
+    {
+        if (State != GameState.Playing) return;
+        Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, LevelName(Level), (int)Score);
+        State = GameState.LevelCompleted;
+        Data.IsWin.Set(true);
+        Data.Score.Set(Score);
+        Data.Level.Set(Level + 1);
+        A.CC.LevelCompleted(levelCompletedWaitTime, Level, datas);
+    }
+
+    /// <summary>"level_" and the level with at least three digits: level_007, level_1234.</summary>
+    public static string LevelName(int level) => "level_" + level.ToString("000", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,33 @@
+namespace Game;
+
+/// <summary>
+/// Base of the scene-wide controllers. <see cref="Instance"/> resolves lazily: the live instance, else the
+/// first active one in the loaded scene, else a new object named after <typeparamref name="T"/> that
+/// survives scene loads.
+/// </summary>
+public abstract class Singleton<T> : MB where T : Component, new()
+{
+    private static readonly object _lock = new();
+    private static T? _instance;
+
+    public static T Instance
+    {
+        get
+        {
+            lock (_lock)
+            {
+                if (!_instance.IsAlive() || !_instance.SceneObject.IsAlive())
+                {
+                    _instance = SceneObject.FindFirst<T>();
+                    if (!_instance.IsAlive())
+                    {
+                        var go = new SceneObject(typeof(T).Name);
+                        _instance = go.AddComponent<T>();
+                        SceneObject.KeepOnLoad(go);
+                    }
+                }
+                return _instance;
+            }
+        }
+    }
+}

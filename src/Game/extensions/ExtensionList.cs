@@ -1,0 +1,62 @@
+namespace Game;
+
+/// <summary>Helpers on growable lists; <see cref="ExtensionArray"/> has the same members on arrays.</summary>
+public static class ExtensionList
+{
+    public static bool IsEmpty<T>(this List<T> a) => a.Count == 0;
+
+    public static List<T> Cln<T>(this List<T> a) => [.. a];
+
+    /// <summary>The element at <paramref name="idx"/> wrapped into the list: −1 is the last, Count the first.</summary>
+    public static T RepIdx<T>(this List<T> a, int idx) => a[M.RepIdx(idx, a.Count)];
+
+    /// <summary>The last element, or the <paramref name="idx"/>-th from the end.</summary>
+    public static T Last<T>(this List<T> a, int idx = 0) => a[a.Count - 1 - idx];
+
+    public static void Print<T>(this List<T> a, string separator = ", ") => Log.Info(a.Str(separator));
+
+    public static List<V> TypeCast<T, V>(this List<T> a, Func<T, V> func)
+    {
+        var r = new List<V>(a.Count);
+        foreach (var x in a) r.Add(func(x));
+        return r;
+    }
+
+    public static List<V?> TypeCast<T, V>(this List<T> a)
+    {
+        var r = new List<V?>(a.Count);
+        foreach (var x in a) r.Add(x is null ? default : (V)(object)x);
+        return r;
+    }
+
+    /// <summary>Appends <paramref name="add"/> to <paramref name="a"/> and returns <paramref name="a"/>; adding a list to itself doubles it.</summary>
+    public static List<T> Add<T>(this List<T> a, List<T> add)
+    {
+        int n = add.Count;
+        for (int i = 0; i < n; i++) a.Add(add[i]);
+        return a;
+    }
+
+    public static List<T> Add<T>(this List<T> a, T[] add)
+    {
+        a.AddRange(add);
+        return a;
+    }
+
+    /// <summary><paramref name="func"/> of every string that is neither absent nor empty.</summary>
+    public static List<T> Parse<T>(this List<string> strings, Func<string, T> func)
+    {
+        var r = new List<T>(strings.Count);
+        foreach (var s in strings)
+            if (!string.IsNullOrEmpty(s)) r.Add(func(s));
+        return r;
+    }
+
+    public static List<string> RmvNull(this List<string> strings) => strings.Parse(s => s);
+
+    /// <summary>The present strings with their white space removed; a string of blanks stays as an empty one.</summary>
+    public static List<string> RmvSpc(this List<string> strings) => strings.Parse(s => s.RmvWhiteSpace());
+
+    public static string RmvSpcStr(this List<string> strings, string separator = ", ") =>
+        string.Join(separator, strings.RmvSpc());
+}

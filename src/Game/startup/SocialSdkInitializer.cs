@@ -1,0 +1,42 @@
+namespace Game;
+
+/// <summary>Starts the social SDK and reports one app activation; freezes time while the game is hidden.</summary>
+public sealed class SocialSdkInitializer : MB
+{
+    // Static: the SDK keeps calling back after the startup scene (and this component) are gone.
+    private static float _scaleWhenHidden = 1;
+
+    protected override void OnCreate()
+    {
+        var sdk = Services.Social;
+        if (sdk.IsInitialized)
+        {
+            sdk.ActivateApp();
+            return;
+        }
+        sdk.Initialize(OnInitialized, OnVisibilityChanged);
+    }
+
+    private static void OnInitialized()
+    {
+        var sdk = Services.Social;
+        sdk.AdvertiserTrackingEnabled = true;
+        sdk.AutoLogAppEventsEnabled = true;
+        if (sdk.IsInitialized) sdk.ActivateApp();
+        else Log.Info("Failed to initialize the social SDK");
+    }
+
+    private static void OnVisibilityChanged(bool shown)
+    {
+        if (!shown)
+        {
+            _scaleWhenHidden = Time.TimeScale;
+            Time.TimeScale = 0;
+        }
+        // Only undo our own freeze: a time scale someone set while hidden stays.
+        else if (Time.TimeScale == 0)
+        {
+            Time.TimeScale = _scaleWhenHidden;
+        }
+    }
+}

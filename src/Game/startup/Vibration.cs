@@ -1,0 +1,10 @@
+namespace Game;
+
+/// <summary>The bridge to the platform's vibrator; where there is none (the desktop) the calls have no effect.</summary>
+public static class Vibration
+{
+    public static void Vibrate(long milliseconds) => Services.Vibrator.Vibrate(milliseconds);
+
+    /// <summary>Alternating pause and vibration durations, starting with a pause; <paramref name="rep"/> −1 plays it once.</summary>
+    public static void Vibrate(long[] pattern, int rep) => Services.Vibrator.Vibrate(pattern, rep);
+}

@@ -1,0 +1,166 @@
+using System.Reflection;
+
+namespace Game;
+
+// General helpers of the facade: nearest element and distance sorts over mixed element kinds, list
+// utilities, enum listing, lookups by type and name, key-replacement formatting and clock text.
+public static partial class A
+{
+    private static readonly Dictionary<Type, Func<object, object, float>> dicDisFunc = new()
+    {
+        [typeof(int)] = (a, b) => Math.Abs((int)a - (int)b),
+        [typeof(float)] = (a, b) => MathF.Abs((float)a - (float)b),
+        [typeof(V2)] = (a, b) => ((V2)a - (V2)b).magnitude,
+        [typeof(V3)] = (a, b) => V3.Dis((V3)a, (V3)b),
+        [typeof(V4)] = (a, b) => Mag4((V4)a - (V4)b),
+        [typeof(V2I)] = (a, b) => ((V2)((V2I)a - (V2I)b)).magnitude,
+        [typeof(V3I)] = (a, b) => ((V3)((V3I)a - (V3I)b)).magnitude,
+        [typeof(Transform)] = (a, b) => V3.Dis(((Transform)a).Position, ((Transform)b).Position),
+        [typeof(SceneObject)] = (a, b) => V3.Dis(((SceneObject)a).Transform.Position, ((SceneObject)b).Transform.Position),
+        [typeof(Component)] = (a, b) => V3.Dis(((Component)a).Transform.Position, ((Component)b).Transform.Position),
+    };
+
+    private static readonly Dictionary<Type, Func<object, V3, float>> dicPosDisFunc = new()
+    {
+        [typeof(V3)] = (a, p) => V3.Dis((V3)a, p),
+        [typeof(Transform)] = (a, p) => V3.Dis(((Transform)a).Position, p),
+        [typeof(SceneObject)] = (a, p) => V3.Dis(((SceneObject)a).Transform.Position, p),
+        [typeof(Component)] = (a, p) => V3.Dis(((Component)a).Transform.Position, p),
+    };
+
+    private static float Mag4(V4 v) => MathF.Sqrt(v.x * v.x + v.y * v.y + v.z * v.z + v.w * v.w);
+
+    // By the runtime type of the first element; any component kind uses the component entry.
+    private static TFunc? FuncFor<TFunc>(Dictionary<Type, TFunc> table, object? first) where TFunc : class
+    {
+        if (first is null) return null;
+        var type = first.GetType();
+        if (table.TryGetValue(type, out var f)) return f;
+        return first is Component ? table.GetValueOrDefault(typeof(Component)) : null;
+    }
+
+    /// <summary>Index of the element nearest to <paramref name="t"/> (the first of equals); −1 when empty or unsupported.</summary>
+    public static int GetNearIdx<T>(List<T> lis, T t)
+    {
+        if (lis.Count == 0 || t is null) return -1;
+        var dis = FuncFor(dicDisFunc, lis[0]);
+        if (dis is null) return -1;
+        int idx = -1;
+        float best = float.MaxValue;
+        for (int i = 0; i < lis.Count; i++)
+        {
+            float d = dis(lis[i]!, t);
+            if (d < best) { best = d; idx = i; }
+        }
+        return idx;
+    }
+
+    /// <summary>Index of the element nearest to the point <paramref name="pos"/>; −1 when empty or unsupported.</summary>
+    public static int GetPosNearIdx<T>(List<T> l, V3 pos)
+    {
+        if (l.Count == 0) return -1;
+        var dis = FuncFor(dicPosDisFunc, l[0]);
+        if (dis is null) return -1;
+        int idx = -1;
+        float best = float.MaxValue;
+        for (int i = 0; i < l.Count; i++)
+        {
+            float d = dis(l[i]!, pos);
+            if (d < best) { best = d; idx = i; }
+        }
+        return idx;
+    }
+
+    /// <summary>A new list ordered by distance to <paramref name="t"/>; empty for an empty list, none for an unsupported kind.</summary>
+    public static List<T>? DisSort<T>(List<T> l, T t)
+    {
+        if (l.Count == 0) return [];
+        var dis = FuncFor(dicDisFunc, l[0]);
+        if (dis is null || t is null) return null;
+        var pairs = new (int idx, float dis)[l.Count];
+        for (int i = 0; i < l.Count; i++) pairs[i] = (i, dis(l[i]!, t));
+        // Stable, so equal distances keep their order.
+        var sorted = pairs.OrderBy(p => p.dis);
+        var r = new List<T>(l.Count);
+        foreach (var p in sorted) r.Add(l[p.idx]);
+        return r;
+    }
+
+    /// <summary>Uniform in-place shuffle (Fisher–Yates) on the shared random generator.</summary>
+    public static void Shuffle<T>(ref List<T> lis)
+    {
+        for (int i = lis.Count - 1; i > 0; i--)
+        {
+            int j = Rnd.Idx(i + 1);
+            (lis[i], lis[j]) = (lis[j], lis[i]);
+        }
+    }
+
+    public static void Swap<T>(ref T a, ref T b) => (a, b) = (b, a);
+
+    /// <summary>Appends <paramref name="b"/> to <paramref name="a"/> and returns <paramref name="a"/> itself.</summary>
+    public static List<T> Add2List<T>(List<T> a, List<T> b) => a.Add(b);
+
+    public static T[] EnumArr<T>() where T : struct, Enum => Enum.GetValues<T>();
+
+    public static string[] EnumStrArr<T>() where T : struct, Enum => Enum.GetNames<T>();
+
+    /// <summary>Active components of type <typeparamref name="T"/> in the loaded scenes.</summary>
+    public static List<T> FOsOT<T>() where T : class => SceneObject.FindAll<T>();
+
+    /// <summary>Everything of type <typeparamref name="T"/> that is loaded: the scene's components, inactive ones too, then the registered assets and templates.</summary>
+    public static List<T> FOsOTA<T>() where T : class
+    {
+        var r = SceneObject.FindAll<T>(includeInactive: true);
+        r.AddRange(Resources.LoadAll<T>(""));
+        return r;
+    }
+
+    /// <summary>The field <paramref name="name"/> of <paramref name="a"/>'s runtime type, public or not, instance or static.</summary>
+    public static FieldInfo? Field<T>(T a, string name) =>
+        a?.GetType().GetField(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static);
+
+    /// <summary>
+    /// Replaces keys by values, given as key, value, key, value … With one pair and the key absent the
+    /// value is appended ("Best" + "12"); a trailing key without a value and empty keys are skipped.
+    /// </summary>
+    public static string Format(string format, string[] keyDatas)
+    {
+        if (keyDatas.Length < 2) return format;
+        if (keyDatas.Length == 2)
+        {
+            string key = keyDatas[0], value = keyDatas[1];
+            if (string.IsNullOrEmpty(key)) return format;
+            return format.Contains(key, StringComparison.Ordinal) ? format.Replace(key, value, StringComparison.Ordinal) : format + value;
+        }
+        string s = format;
+        for (int i = 0; i + 1 < keyDatas.Length; i += 2)
+        {
+            string key = keyDatas[i];
+            if (!string.IsNullOrEmpty(key) && s.Contains(key, StringComparison.Ordinal))
+                s = s.Replace(key, keyDatas[i + 1], StringComparison.Ordinal);
+        }
+        return s;
+    }
+
+    /// <summary>Whole seconds as "mm:ss" (hours are not shown); a negative time is "00:00".</summary>
+    public static string TimeStr(float time)
+    {
+        long s = time >= 0 ? (long)Math.Min(MathF.Floor(time), int.MaxValue) : 0;
+        return $"{s / 60 % 60:00}:{s % 60:00}";
+    }
+
+    /// <summary>The first offset when <paramref name="n"/> items sit one unit apart, centred on 0.</summary>
+    public static float Start(int n) => (1 - n) * 0.5f;
+
+    /// <summary>A sprite border in the order left, bottom, right, top.</summary>
+    public static V4 SprBorder(float l, float r, float t, float b) => new(l, b, r, t);
+
+    /// <summary>Writes a sprite's import border in the editor; the running game has no import settings to edit.</summary>
+    public static void SetSprBorder(string path, V4 border) { }
+
+    public static Texture? SprTex(Sprite spr) => spr.Texture;
+
+    /// <summary>A sprite covering the whole texture, pivot at its centre.</summary>
+    public static Sprite TexSpr(Texture tex) => new(tex, new Rect(0, 0, tex.Width, tex.Height), new V2(0.5f, 0.5f));
+}

@@ -1,0 +1,74 @@
+namespace Game;
+
+/// <summary>
+/// Shows the last logged error or exception on top of the screen and fades it out along
+/// <see cref="curve"/>, so that testers see failures without a console. Shows nothing in the editor.
+/// </summary>
+public sealed class ExceptionHandler : MB
+{
+    public Curve curve = Curve.EaseInOut(0, 1, 1, 0);
+    public Col foregroundColor = new(1, 0, 0, 1);
+    public Col backgroundColor = new(1, 1, 1, 1);
+    public int fontSize = 30;
+    public float time = 3;
+
+    private float _dt;
+    private float _t;
+    private string? _error;
+    private readonly GuiStyle _style = new();
+    private Texture? _background;
+
+    /// <summary>The text shown, if any.</summary>
+    public string? Error => _error;
+
+    /// <summary>Current visibility, 1 right after an error, 0 once faded.</summary>
+    public float Visibility => _t;
+
+    protected override void OnCreate()
+    {
+        _dt = time;
+        _style.WordWrap = true;
+    }
+
+    protected override void OnEnable() => Log.MessageLogged += OnMessage;
+
+    protected override void OnDisable() => Log.MessageLogged -= OnMessage;
+
+    private void OnMessage(LogEntry e) => HandleLog(e.Text, e.StackTrace, e.Kind);
+
+    public void HandleLog(string logStr, string stackTrace, LogKind type)
+    {
+        if (type is not (LogKind.Error or LogKind.Exception) || Application.IsEditor) return;
+        _error = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}: {1}\n{2}", type, logStr, stackTrace);
+        _dt = 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        // A fade of no length shows nothing rather than dividing by zero.
+        if (time <= 0)
+        {
+            _t = 0;
+        }
+        else
+        {
+            _dt = Math.Clamp(_dt + Time.DeltaTime, 0, time);
+            _t = curve.Evaluate(_dt / time);
+        }
+
+        _style.FontSize = fontSize;
+        _style.TextColor = Faded(foregroundColor);
+        _background ??= new Texture(1, 1, "ExceptionHandler background");
+        _background.SetPixel(0, 0, Faded(backgroundColor));
+        _background.Apply();
+        _style.Background = _background;
+    }
+
+    protected override void OnGui()
+    {
+        if (string.IsNullOrEmpty(_error) || _t <= 0) return;
+        Gui.Label(new Rect(0, 0, Input.ScreenWidth, Input.ScreenHeight), _error, _style);
+    }
+
+    private Col Faded(Col c) => new(c.r, c.g, c.b, c.a * _t);
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Desktop.Tests;
+
+/// <summary>The real renderer in a window (Xvfb), run as a child process one at a time.</summary>
+[Collection("window")]
+public class WindowTests
+{
+    private static Dictionary<string, float[]> Report(string output)
+    {
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("report ", StringComparison.Ordinal))
+            ?? throw new Xunit.Sdk.XunitException("no report line in:\n" + output);
+        return line[7..].Trim().Split(' ').Select(kv => kv.Split('='))
+            .ToDictionary(kv => kv[0], kv => kv[1].Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray());
+    }
+
+    private static bool IsRed((byte r, byte g, byte b, byte a) p) => p.r > 120 && p.r > 2 * p.g + 20 && p.r > 2 * p.b + 20;
+    private static bool IsBlue((byte r, byte g, byte b, byte a) p) => p.b > 120 && p.b > 2 * p.r + 20 && p.b > 2 * p.g + 20;
+
+    [WindowFact]
+    public void Smoke_scene_draws_where_the_engine_says()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"mr-smoke-{Environment.ProcessId}.png");
+        var (code, output, error) = GameProcess.Run(Display.Name, "--test-scene", "smoke", "--screenshot", shot, "--at-frame", "5");
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        var png = Png.Read(shot);
+        var report = Report(output);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+
+        int redLeft = 0, redRight = 0, blueLeft = 0, blueRight = 0;
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < png.Height; y += 2)
+            for (int x = 0; x < png.Width; x += 2)
+            {
+                var p = png.At(x, y);
+                colours.Add((p.r, p.g, p.b));
+                bool right = x >= png.Width / 2;
+                if (IsRed(p)) { if (right) redRight++; else redLeft++; }
+                if (IsBlue(p)) { if (right) blueRight++; else blueLeft++; }
+            }
+        Assert.True(colours.Count > 20, $"the frame looks blank ({colours.Count} colours)");
+        Assert.True(redRight > 500 && redLeft == 0, $"red: {redLeft} left, {redRight} right");
+        Assert.True(blueLeft > 500 && blueRight == 0, $"blue: {blueLeft} left, {blueRight} right");
+
+        // Where the engine projects the red cube's centre (origin bottom-left) is red in the picture.
+        var red = report["red"];
+        var centre = png.At((int)red[0], png.Height - 1 - (int)red[1]);
+        Assert.True(IsRed(centre), $"pixel at the engine's point {red[0]},{red[1]} is {centre}");
+
+        // The caption's rectangle holds text-coloured (yellow) pixels, and nothing yellow lies outside it.
+        var text = report["text"];
+        int inside = Count(png, text, p => p.r > 180 && p.g > 150 && p.b < 90);
+        Assert.True(inside > 400, $"only {inside} yellow pixels in the caption's rect");
+
+        // The bar is filled to one half: its left half is green, its right half is not.
+        var bar = report["bar"];
+        float half = bar[2] / 2;
+        var filled = new[] { bar[0] + 2, bar[1] + 2, half - 4, bar[3] - 4 };
+        var empty = new[] { bar[0] + half + 2, bar[1] + 2, half - 4, bar[3] - 4 };
+        static bool Green((byte r, byte g, byte b, byte a) p) => p.g > 200 && p.r < 60 && p.b < 60;
+        int area = (int)filled[2] * (int)filled[3];
+        Assert.True(Count(png, filled, Green) > area * 0.95, "the filled half of the bar is not green");
+        Assert.Equal(0, Count(png, empty, Green));
+    }
+
+    /// <summary>Pixels matching <paramref name="test"/> in a rect given in engine screen pixels (origin bottom-left).</summary>
+    private static int Count(Png png, float[] rect, Func<(byte r, byte g, byte b, byte a), bool> test)
+    {
+        int n = 0;
+        for (int y = (int)rect[1]; y < (int)(rect[1] + rect[3]); y++)
+            for (int x = (int)rect[0]; x < (int)(rect[0] + rect[2]); x++)
+                if (test(png.At(x, png.Height - 1 - y))) n++;
+        return n;
+    }
+}

@@ -2,7 +2,7 @@ namespace Game.Tests.Competitors;
 
 public class LeaderBoardTests
 {
-    static LeaderBoard Panel(int rows, bool isHud, float height = 400)
+    static LeaderBoard Panel(int rows, bool isHud, float height = 400, bool images = true)
     {
         // Built switched off, so the panel collects its rows with its fields set, as a scene copy does.
         var o = new SceneObject("Panel");
@@ -10,9 +10,9 @@ public class LeaderBoardTests
         o.AddComponent<UIRect>().SizeDelta = new V2(300, height);
         for (int i = 0; i < rows; i++)
         {
-            var row = TestWorld.Add<UIImage>("Row" + i, o);
-            TestWorld.Text("Name", row.SceneObject);
-            TestWorld.Text("Score", row.SceneObject);
+            var row = images ? TestWorld.Add<UIImage>("Row" + i, o).SceneObject : TestWorld.Add<UIRect>("Row" + i, o).SceneObject;
+            TestWorld.Text("Name", row);
+            TestWorld.Text("Score", row);
         }
         var lb = o.AddComponent<LeaderBoard>();
         lb.isHud = isHud;
@@ -82,6 +82,15 @@ public class LeaderBoardTests
         lb.Data(null);
         Assert.Equal(0f, rect.SizeDelta.y);
         Assert.All(lb.Places, p => Assert.False(p.bgImg!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Rows_without_a_background_show_and_hide_themselves()
+    {
+        TestWorld.Host();
+        var lb = Panel(3, isHud: false, images: false);
+        Fill(lb, Records(2));
+        Assert.Equal([true, true, false], lb.Places.Select(p => p.row!.ActiveSelf));
     }
 
     [Fact]

@@ -57,8 +57,10 @@ public class CanvasControllerTests
     public void Playing_stores_the_typed_name(string? typed, string stored)
     {
         UIInputField? input = null;
+        Player? runner = null;
         var s = new Screens(before: () =>
         {
+            runner = TestWorld.Add<Player>("Runner");
             if (typed is not null)
                 input = TestWorld.Add<UIInputField>("PlayerName");
         });
@@ -69,6 +71,7 @@ public class CanvasControllerTests
 
         Assert.Equal(stored, Data.PlayerName.Str());
         Assert.Equal(stored, GameController.PlayerName);
+        Assert.Equal((stored, true), (runner!.data!.name, runner.data.isPlayer));
         Assert.Equal(GameState.Playing, GameController.State);
         Assert.True(s.Cc.hud!.ActiveSelf);
         Assert.False(s.Cc.menu!.ActiveSelf);

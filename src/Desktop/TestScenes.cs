@@ -12,13 +12,14 @@ namespace Desktop;
 /// </summary>
 internal static class TestScenes
 {
-    public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets";
+    public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes";
     public const int BenchRenderers = 500, BenchTexts = 30, BenchWidgets = 20;
 
     private static SceneObject? _red;
     private static UIText? _caption;
     private static UIImage? _bar;
     private static UIInputField? _input;
+    private static SceneObject? _plane;
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
     public static string? Register(string name)
@@ -34,6 +35,9 @@ internal static class TestScenes
             case Widgets:
                 Scenes.Register(Widgets, BuildWidgets);
                 return Widgets;
+            case Meshes:
+                Scenes.Register(Meshes, BuildMeshes);
+                return Meshes;
             default:
                 return null;
         }
@@ -179,6 +183,42 @@ internal static class TestScenes
         Widget<UIToggle>(canvas, "Toggle", new V2(0.5f, 0), new V2(250, 20), new V2(70, 70)).IsOn = true;
     }
 
+    /// <summary>
+    /// A 100,000-vertex plane (more than 16-bit indices can address) facing the camera, and a small mesh that
+    /// <see cref="MeshChanger"/> edits in place and then resizes.
+    /// </summary>
+    private static void BuildMeshes()
+    {
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = new V3(0, 0, -10);
+        cam.AddComponent<Camera>().Background = new Col(0.1f, 0.1f, 0.12f, 1);
+
+        const int cols = 250, rows = 400;
+        var mesh = new Mesh("big plane");
+        for (int y = 0; y < rows; y++)
+            for (int x = 0; x < cols; x++)
+            {
+                mesh.Vertices.Add(new V3(-2 + 4f * x / (cols - 1), -3 + 6f * y / (rows - 1), 0));
+                mesh.Normals.Add(V3.b);
+                mesh.Uv.Add(new V2((float)x / (cols - 1), (float)y / (rows - 1)));
+            }
+        for (int y = 0; y + 1 < rows; y++)
+            for (int x = 0; x + 1 < cols; x++)
+            {
+                int a = y * cols + x;
+                // Clockwise seen from the camera at −z: the engine's front side.
+                mesh.Triangles.AddRange([a, a + cols, a + cols + 1, a, a + cols + 1, a + 1]);
+            }
+        mesh.MarkChanged();
+        var plane = new SceneObject("Plane");
+        plane.AddComponent<MeshFilter>().SharedMesh = mesh;
+        plane.AddComponent<MeshRenderer>().SharedMaterial = new Material { Name = "Plane", Color = new Col(1, 0, 1, 1) };
+        _plane = plane;
+
+        var small = Cube("Changing", new V3(0, 4.2f, 0), new Col(1, 1, 1, 1), 1f);
+        small.AddComponent<MeshChanger>();
+    }
+
     /// <summary>A widget under <paramref name="parent"/> anchored at one point, its pivot on the same point.</summary>
     public static T Widget<T>(SceneObject parent, string name, V2 anchor, V2 position, V2 size) where T : Component, new()
     {
@@ -205,8 +245,16 @@ internal static class TestScenes
     }
 
     /// <summary>One line of key=value pairs (screen pixels, origin bottom-left) for the test to read.</summary>
-    public static void Report(TextWriter output)
+    public static void Report(TextWriter output, RaylibRenderer renderer)
     {
+        var meshes = renderer.Meshes;
+        output.WriteLine($"report uploads={meshes.Uploads} updates={meshes.Updates} unloads={meshes.Unloads} gpu={meshes.Count}");
+        if (_plane.IsAlive() && Camera.Main is { } c)
+        {
+            var lo = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(-2, -3, 0)));
+            var hi = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(2, 3, 0)));
+            output.WriteLine(FormattableString.Invariant($"report plane={lo.x:0.##},{lo.y:0.##},{hi.x - lo.x:0.##},{hi.y - lo.y:0.##}"));
+        }
         if (_input.IsAlive())
             output.WriteLine($"report focused={(_input.IsFocused ? 1 : 0)} caret={(_input.CaretVisible ? 1 : 0)} t={Time.RealTime}");
         var cam = Camera.Main;

@@ -6,12 +6,28 @@ namespace Desktop.Tests;
 [Collection("window")]
 public class WindowTests
 {
+    /// <summary>The numbers of every "report key=a,b,c" line the child printed.</summary>
     private static Dictionary<string, float[]> Report(string output)
     {
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("report ", StringComparison.Ordinal))
-            ?? throw new Xunit.Sdk.XunitException("no report line in:\n" + output);
-        return line[7..].Trim().Split(' ').Select(kv => kv.Split('='))
-            .ToDictionary(kv => kv[0], kv => kv[1].Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray());
+        var pairs = output.Split('\n').Where(l => l.StartsWith("report ", StringComparison.Ordinal))
+            .SelectMany(l => l[7..].Trim().Split(' ')).Select(kv => kv.Split('=')).ToList();
+        if (pairs.Count == 0) throw new Xunit.Sdk.XunitException("no report line in:\n" + output);
+        return pairs.ToDictionary(kv => kv[0], kv => kv[1].Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray());
+    }
+
+    private static (Png png, Dictionary<string, float[]> report) Shoot(string scene, int frame)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"mr-{scene}-{Environment.ProcessId}.png");
+        var (code, output, error) = GameProcess.Run(Display.Name, "--test-scene", scene, "--screenshot", shot, "--at-frame", frame.ToString(CultureInfo.InvariantCulture));
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        try
+        {
+            return (Png.Read(shot), Report(output));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
     }
 
     private static bool IsRed((byte r, byte g, byte b, byte a) p) => p.r > 120 && p.r > 2 * p.g + 20 && p.r > 2 * p.b + 20;
@@ -20,11 +36,7 @@ public class WindowTests
     [WindowFact]
     public void Smoke_scene_draws_where_the_engine_says()
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"mr-smoke-{Environment.ProcessId}.png");
-        var (code, output, error) = GameProcess.Run(Display.Name, "--test-scene", "smoke", "--screenshot", shot, "--at-frame", "5");
-        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-        var png = Png.Read(shot);
-        var report = Report(output);
+        var (png, report) = Shoot("smoke", 5);
         Assert.Equal((540, 960), (png.Width, png.Height));
 
         int redLeft = 0, redRight = 0, blueLeft = 0, blueRight = 0;
@@ -71,5 +83,20 @@ public class WindowTests
             for (int x = (int)rect[0]; x < (int)(rect[0] + rect[2]); x++)
                 if (test(png.At(x, png.Height - 1 - y))) n++;
         return n;
+    }
+
+    [WindowFact]
+    public void Large_meshes_draw_whole_and_edited_meshes_reupload_only_when_changed()
+    {
+        var (png, report) = Shoot("meshes", 10);
+        // Plane: two chunks; small mesh: one upload, three in-place edits, one resize (its old buffer unloaded).
+        Assert.Equal([4f, 3f, 1f], [report["uploads"][0], report["updates"][0], report["unloads"][0]]);
+
+        // The 100,000-vertex plane covers its whole projected rectangle: nothing truncated or wrapped.
+        var r = report["plane"];
+        static bool Magenta((byte r, byte g, byte b, byte a) p) => p.r > 100 && p.b > 100 && p.g < 40;
+        var inner = new[] { r[0] + 2, r[1] + 2, r[2] - 4, r[3] - 4 };
+        Assert.Equal(Count(png, inner, _ => true), Count(png, inner, Magenta));
+        Assert.Equal(0, Count(png, [r[0] - 12, r[1], 8, r[3]], Magenta));
     }
 }

@@ -29,6 +29,8 @@ public sealed class LeaderBoard : MB
         var rect = GetComponent<UIRect>();
         if (rect.IsAlive())
             _fullHeight = rect.Size.y;
+        // A copy of a live panel arrives with the original's rows copied: collect its own afresh.
+        _places.Clear();
         for (int i = 0; i < tf.ChildCount; i++)
         {
             var child = tf.GetChild(i).SceneObject;

@@ -11,14 +11,15 @@ public class WindowTests
     {
         var pairs = output.Split('\n').Where(l => l.StartsWith("report ", StringComparison.Ordinal))
             .SelectMany(l => l[7..].Trim().Split(' ')).Select(kv => kv.Split('=')).ToList();
-        if (pairs.Count == 0) throw new Xunit.Sdk.XunitException("no report line in:\n" + output);
         return pairs.ToDictionary(kv => kv[0], kv => kv[1].Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray());
     }
 
-    private static (Png png, Dictionary<string, float[]> report) Shoot(string scene, int frame)
+    private static (Png png, Dictionary<string, float[]> report) Shoot(string scene, int frame, int width = 540, int height = 960)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"mr-{scene}-{Environment.ProcessId}.png");
-        var (code, output, error) = GameProcess.Run(Display.Name, "--test-scene", scene, "--screenshot", shot, "--at-frame", frame.ToString(CultureInfo.InvariantCulture));
+        var (code, output, error) = GameProcess.Run(Display.Name, "--test-scene", scene, "--screenshot", shot,
+            "--at-frame", frame.ToString(CultureInfo.InvariantCulture), "--width", width.ToString(CultureInfo.InvariantCulture),
+            "--height", height.ToString(CultureInfo.InvariantCulture));
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         try
         {
@@ -33,11 +34,14 @@ public class WindowTests
     private static bool IsRed((byte r, byte g, byte b, byte a) p) => p.r > 120 && p.r > 2 * p.g + 20 && p.r > 2 * p.b + 20;
     private static bool IsBlue((byte r, byte g, byte b, byte a) p) => p.b > 120 && p.b > 2 * p.r + 20 && p.b > 2 * p.g + 20;
 
-    [WindowFact]
-    public void Smoke_scene_draws_where_the_engine_says()
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    public void Smoke_scene_draws_where_the_engine_says(int width, int height)
     {
-        var (png, report) = Shoot("smoke", 5);
-        Assert.Equal((540, 960), (png.Width, png.Height));
+        var (png, report) = Shoot("smoke", 5, width, height);
+        Assert.Equal((width, height), (png.Width, png.Height));
+        Assert.Equal([width, height], report["screen"]);
 
         int redLeft = 0, redRight = 0, blueLeft = 0, blueRight = 0;
         var colours = new HashSet<(byte, byte, byte)>();
@@ -83,6 +87,15 @@ public class WindowTests
             for (int x = (int)rect[0]; x < (int)(rect[0] + rect[2]); x++)
                 if (test(png.At(x, png.Height - 1 - y))) n++;
         return n;
+    }
+
+    [WindowFact]
+    public void A_window_with_no_scene_shows_an_empty_frame_and_exits_cleanly()
+    {
+        var (png, _) = Shoot("none", 3);
+        var corner = png.At(0, 0);
+        Assert.Equal(corner, png.At(png.Width / 2, png.Height / 2));
+        Assert.Equal(corner, png.At(png.Width - 1, png.Height - 1));
     }
 
     [WindowFact]

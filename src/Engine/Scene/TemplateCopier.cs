@@ -6,7 +6,8 @@ namespace Engine;
 /// <summary>
 /// Deep-copies a hierarchy with its components. Engine objects inside the copied hierarchy are remapped to
 /// their copies; engine objects outside it (materials, meshes, textures, other scene objects) stay shared;
-/// arrays, lists, dictionaries, sets and plain data objects are copied; strings and delegates are shared.
+/// arrays, lists, dictionaries, sets and plain data objects are copied; strings are shared, and delegates too unless
+/// their target is an object of the copied hierarchy (then they call the copy).
 /// What each type needs is worked out once per type.
 /// </summary>
 internal static class TemplateCopier
@@ -33,7 +34,7 @@ internal static class TemplateCopier
             switch (info.Kind)
             {
                 case Kind.Keep:
-                    return v;
+                    return v is Delegate d ? RemapDelegate(d) : v;
                 case Kind.Remap:
                     return Map.TryGetValue((EngineObject)v, out var m) ? m : v;
                 case Kind.Struct:
@@ -62,6 +63,25 @@ internal static class TemplateCopier
             Copied[v] = copy;
             return copy;
         }
+
+        // A listener bound to an object of the copied hierarchy (button.OnClick.Add(screen.Play)) follows it to the copy;
+        // closures and listeners on outside objects stay as they are.
+        private Delegate RemapDelegate(Delegate d)
+        {
+            if (d.HasSingleTarget) return RemapOne(d);
+            Delegate? result = null;
+            bool changed = false;
+            foreach (var part in d.GetInvocationList())
+            {
+                var r = RemapOne(part);
+                changed |= !ReferenceEquals(r, part);
+                result = Delegate.Combine(result, r);
+            }
+            return changed ? result! : d;
+        }
+
+        private Delegate RemapOne(Delegate d) =>
+            d.Target is EngineObject eo && Map.TryGetValue(eo, out var m) ? Delegate.CreateDelegate(d.GetType(), m, d.Method) : d;
 
         public void FixFields(object o, FieldInfo[] fields)
         {
@@ -173,7 +193,8 @@ internal static class TemplateCopier
     private static bool NeedsFix(Type t)
     {
         if (t.IsPrimitive || t.IsEnum || t.IsPointer || t == typeof(string) || t == typeof(decimal)) return false;
-        if (!t.IsValueType) return !(t.IsSealed && IsShared(t)) && !typeof(Delegate).IsAssignableFrom(t);
+        if (typeof(Delegate).IsAssignableFrom(t)) return true; // its target may need remapping
+        if (!t.IsValueType) return !(t.IsSealed && IsShared(t));
         if (_needsFix.TryGetValue(t, out var known)) return known;
         _needsFix[t] = false; // guards against recursive struct definitions while this one is worked out
         bool any = false;

@@ -6,6 +6,9 @@ namespace Desktop;
 /// </summary>
 internal static class GameEntry
 {
-    /// <summary>Registers the game with the (freshly created) engine; returns the first scene, or null when there is none yet.</summary>
-    public static string? Register() => null;
+    /// <summary>
+    /// Registers the game with the (freshly created) engine and returns the first scene, or null when there is
+    /// none yet (the window then shows an empty frame). <paramref name="options"/> carries --autoplay, --seed and the rest.
+    /// </summary>
+    public static string? Register(RunOptions options) => null;
 }

@@ -10,7 +10,7 @@ internal static class HeadlessRun
     public static int Run(RunOptions options, TextWriter output)
     {
         int frames = options.Frames ?? RunOptions.DefaultHeadlessFrames;
-        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register);
+        var host = HostSetup.Create(options, options.Width, options.Height, () => GameEntry.Register(options));
         host.InputSource = new ScriptedInput(options.Width, options.Height);
         int errors = 0;
         Log.MessageLogged += e => { if (e.Kind is LogKind.Error or LogKind.Exception) errors++; };

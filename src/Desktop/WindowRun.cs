@@ -29,11 +29,11 @@ internal static class WindowRun
         int code;
         using (var renderer = new RaylibRenderer())
         {
-            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene) : GameEntry.Register;
+            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene) : () => GameEntry.Register(options);
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
             host.InputSource = new WindowInput();
             host.Renderer = renderer;
-            code = Loop(host, options);
+            code = Loop(host, options, renderer);
             // Closing the window is quitting: quit hooks run and the store is saved.
             host.Stop();
         }
@@ -41,7 +41,7 @@ internal static class WindowRun
         return code;
     }
 
-    private static int Loop(EngineHost host, RunOptions options)
+    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer)
     {
         int fps = -1;
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested; frame++)
@@ -61,7 +61,7 @@ internal static class WindowRun
             if (last)
             {
                 Screenshot.Save(options.ScreenshotPath!);
-                if (options.TestScene != null) TestScenes.Report(Console.Out);
+                if (options.TestScene != null) TestScenes.Report(Console.Out, renderer);
             }
             Raylib.EndDrawing();
             if (last || options.Frames is int n && frame >= n) break;

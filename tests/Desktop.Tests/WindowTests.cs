@@ -6,26 +6,42 @@ namespace Desktop.Tests;
 [Collection("window")]
 public class WindowTests
 {
+    /// <summary>The numbers of every "report key=a,b,c" line the child printed.</summary>
     private static Dictionary<string, float[]> Report(string output)
     {
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("report ", StringComparison.Ordinal))
-            ?? throw new Xunit.Sdk.XunitException("no report line in:\n" + output);
-        return line[7..].Trim().Split(' ').Select(kv => kv.Split('='))
-            .ToDictionary(kv => kv[0], kv => kv[1].Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray());
+        var pairs = output.Split('\n').Where(l => l.StartsWith("report ", StringComparison.Ordinal))
+            .SelectMany(l => l[7..].Trim().Split(' ')).Select(kv => kv.Split('=')).ToList();
+        return pairs.ToDictionary(kv => kv[0], kv => kv[1].Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray());
+    }
+
+    private static (Png png, Dictionary<string, float[]> report) Shoot(string scene, int frame, int width = 540, int height = 960)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"mr-{scene}-{Environment.ProcessId}.png");
+        var (code, output, error) = GameProcess.Run(Display.Name, "--test-scene", scene, "--screenshot", shot,
+            "--at-frame", frame.ToString(CultureInfo.InvariantCulture), "--width", width.ToString(CultureInfo.InvariantCulture),
+            "--height", height.ToString(CultureInfo.InvariantCulture));
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        try
+        {
+            return (Png.Read(shot), Report(output));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
     }
 
     private static bool IsRed((byte r, byte g, byte b, byte a) p) => p.r > 120 && p.r > 2 * p.g + 20 && p.r > 2 * p.b + 20;
     private static bool IsBlue((byte r, byte g, byte b, byte a) p) => p.b > 120 && p.b > 2 * p.r + 20 && p.b > 2 * p.g + 20;
 
-    [WindowFact]
-    public void Smoke_scene_draws_where_the_engine_says()
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    public void Smoke_scene_draws_where_the_engine_says(int width, int height)
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"mr-smoke-{Environment.ProcessId}.png");
-        var (code, output, error) = GameProcess.Run(Display.Name, "--test-scene", "smoke", "--screenshot", shot, "--at-frame", "5");
-        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-        var png = Png.Read(shot);
-        var report = Report(output);
-        Assert.Equal((540, 960), (png.Width, png.Height));
+        var (png, report) = Shoot("smoke", 5, width, height);
+        Assert.Equal((width, height), (png.Width, png.Height));
+        Assert.Equal([width, height], report["screen"]);
 
         int redLeft = 0, redRight = 0, blueLeft = 0, blueRight = 0;
         var colours = new HashSet<(byte, byte, byte)>();
@@ -71,5 +87,29 @@ public class WindowTests
             for (int x = (int)rect[0]; x < (int)(rect[0] + rect[2]); x++)
                 if (test(png.At(x, png.Height - 1 - y))) n++;
         return n;
+    }
+
+    [WindowFact]
+    public void A_window_with_no_scene_shows_an_empty_frame_and_exits_cleanly()
+    {
+        var (png, _) = Shoot("none", 3);
+        var corner = png.At(0, 0);
+        Assert.Equal(corner, png.At(png.Width / 2, png.Height / 2));
+        Assert.Equal(corner, png.At(png.Width - 1, png.Height - 1));
+    }
+
+    [WindowFact]
+    public void Large_meshes_draw_whole_and_edited_meshes_reupload_only_when_changed()
+    {
+        var (png, report) = Shoot("meshes", 10);
+        // Plane: two chunks; small mesh: one upload, three in-place edits, one resize (its old buffer unloaded).
+        Assert.Equal([4f, 3f, 1f], [report["uploads"][0], report["updates"][0], report["unloads"][0]]);
+
+        // The 100,000-vertex plane covers its whole projected rectangle: nothing truncated or wrapped.
+        var r = report["plane"];
+        static bool Magenta((byte r, byte g, byte b, byte a) p) => p.r > 100 && p.b > 100 && p.g < 40;
+        var inner = new[] { r[0] + 2, r[1] + 2, r[2] - 4, r[3] - 4 };
+        Assert.Equal(Count(png, inner, _ => true), Count(png, inner, Magenta));
+        Assert.Equal(0, Count(png, [r[0] - 12, r[1], 8, r[3]], Magenta));
     }
 }

@@ -29,6 +29,8 @@ public sealed class LeaderBoard : MB
         var rect = GetComponent<UIRect>();
         if (rect.IsAlive())
             _fullHeight = rect.Size.y;
+        // A copy of a live panel arrives with the original's rows copied: collect its own afresh.
+        _places.Clear();
         for (int i = 0; i < tf.ChildCount; i++)
         {
             var child = tf.GetChild(i).SceneObject;
@@ -124,12 +126,14 @@ public sealed class LeaderBoard : MB
 
         if (row.bgImg.IsAlive())
             row.bgImg.Color = bg;
+        if (row.nameTxt.IsAlive() && !IsClear(nameCol))
+            row.nameTxt.Color = nameCol;
+
+        if (row.Shows(data, place, nameFormat, scoreFormat, score2Format))
+            return;
+        row.Remember(data, place, nameFormat, scoreFormat, score2Format);
         if (row.nameTxt.IsAlive())
-        {
-            if (!IsClear(nameCol))
-                row.nameTxt.Color = nameCol;
             row.nameTxt.Text = data.Format(nameFormat, place);
-        }
         if (row.scoreTxt.IsAlive())
             row.scoreTxt.Text = data.Format(scoreFormat, place);
         if (row.score2Txt.IsAlive())

@@ -5,9 +5,17 @@ public sealed class HudTime : MB
 {
     public UIText? txt;
 
+    // The countdown is fed every frame; the text only changes once a second.
+    int _shownSeconds = int.MinValue;
+
     public void Data(float data)
     {
-        if (txt.IsAlive())
-            txt.Text = A.TimeStr(data);
+        if (!txt.IsAlive())
+            return;
+        int seconds = (int)MathF.Floor(data);
+        if (seconds == _shownSeconds && txt.Text.Length > 0)
+            return;
+        _shownSeconds = seconds;
+        txt.Text = A.TimeStr(data);
     }
 }

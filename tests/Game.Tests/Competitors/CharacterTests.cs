@@ -57,15 +57,17 @@ public class CharacterTests
         TestWorld.Host();
         Controller(FollowType.None);
         GameController.PlayerName = "Ann";
-        var player = TestWorld.Add<Character>("Runner");
-        player.data = new LeaderBoardData("old", 5, 0, true, true, Col.red);
-        var bot = TestWorld.Add<Character>("Bot");
+        var runner = TestWorld.Add<Player>("Runner");          // no record yet: it is the runner, so the player's
+        var other = TestWorld.Add<Character>("Other");
+        other.data = new LeaderBoardData("old", 5, 0, true, true, Col.red);
+        var bot = TestWorld.Add<Character>("Bot");              // no record: a bot
         var gone = TestWorld.Add<Character>("Gone");
         EngineObject.DestroyNow(gone.go);
 
-        LeaderBoardData.SetDatas([player, bot, gone]);
+        LeaderBoardData.SetDatas([runner, other, bot, gone]);
 
-        Assert.Equal(("Ann", true, 0f), (player.data!.name, player.data.isPlayer, player.data.score));
+        Assert.Equal(("Ann", true, 0f), (runner.data!.name, runner.data.isPlayer, runner.data.score));
+        Assert.Equal(("Ann", true, 0f), (other.data!.name, other.data.isPlayer, other.data.score));
         Assert.False(bot.data!.isPlayer);
         Assert.Contains(bot.data.name, A.Names);
         Assert.Contains(bot.data.col, A.GC.botCols);

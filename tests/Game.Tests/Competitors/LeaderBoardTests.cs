@@ -2,7 +2,7 @@ namespace Game.Tests.Competitors;
 
 public class LeaderBoardTests
 {
-    static LeaderBoard Panel(int rows, bool isHud, float height = 400)
+    static LeaderBoard Panel(int rows, bool isHud, float height = 400, bool images = true)
     {
         // Built switched off, so the panel collects its rows with its fields set, as a scene copy does.
         var o = new SceneObject("Panel");
@@ -10,9 +10,9 @@ public class LeaderBoardTests
         o.AddComponent<UIRect>().SizeDelta = new V2(300, height);
         for (int i = 0; i < rows; i++)
         {
-            var row = TestWorld.Add<UIImage>("Row" + i, o);
-            TestWorld.Text("Name", row.SceneObject);
-            TestWorld.Text("Score", row.SceneObject);
+            var row = images ? TestWorld.Add<UIImage>("Row" + i, o).SceneObject : TestWorld.Add<UIRect>("Row" + i, o).SceneObject;
+            TestWorld.Text("Name", row);
+            TestWorld.Text("Score", row);
         }
         var lb = o.AddComponent<LeaderBoard>();
         lb.isHud = isHud;
@@ -49,6 +49,22 @@ public class LeaderBoardTests
     }
 
     [Fact]
+    public void A_refill_shows_changed_scores_and_places()
+    {
+        TestWorld.Host();
+        var lb = Panel(4, isHud: true);
+        var records = Records(3);
+        Fill(lb, records);
+        records[2].score = 500;     // now first
+        Fill(lb, records);
+        Assert.Equal("1 Bot2,2 Bot0,3 Bot1,-", Shown(lb));
+        Assert.Equal("500", lb.Places[0].scoreTxt!.Text);
+        records[2].score = 600;     // same record, same place, new score
+        Fill(lb, records);
+        Assert.Equal("600", lb.Places[0].scoreTxt!.Text);
+    }
+
+    [Fact]
     public void The_end_screen_panel_sizes_to_its_live_rows_from_its_full_height()
     {
         TestWorld.Host();
@@ -66,6 +82,42 @@ public class LeaderBoardTests
         lb.Data(null);
         Assert.Equal(0f, rect.SizeDelta.y);
         Assert.All(lb.Places, p => Assert.False(p.bgImg!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Rows_without_a_background_show_and_hide_themselves()
+    {
+        TestWorld.Host();
+        var lb = Panel(3, isHud: false, images: false);
+        Fill(lb, Records(2));
+        Assert.Equal([true, true, false], lb.Places.Select(p => p.row!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(true, true, true, "LbhPlayer", "own")]
+    [InlineData(true, true, false, "LbhBot", "own")]
+    [InlineData(true, false, true, "own", "LbhPlayer")]
+    [InlineData(false, true, true, "LbgPlayer", "own")]
+    [InlineData(false, false, false, "LbgBot", "kept")]      // no name colour: the text keeps its own
+    public void Row_colours_follow_the_panel_kind_and_its_switch(bool isHud, bool colSwitch, bool isPlayer, string bg, string name)
+    {
+        TestWorld.Host();
+        var gc = TestWorld.Add<GameController>("GameController");
+        gc.isLbhBgColConst = gc.isLbgNameUseCol = colSwitch;
+        gc.LbgPlayerCol = new Col(0.5f, 0.5f, 0.5f, 0.5f);    // apart from the HUD one, so a mix-up shows
+        var own = new Col(0.1f, 0.2f, 0.3f);
+        var kept = new Col(0.9f, 0.9f, 0.9f);
+        var cols = new Dictionary<string, Col>
+        {
+            ["own"] = own, ["kept"] = kept, ["LbhPlayer"] = gc.LbhPlayerCol, ["LbhBot"] = gc.LbhBotCol,
+            ["LbgPlayer"] = gc.LbgPlayerCol, ["LbgBot"] = gc.LbgBotCol,
+        };
+        var lb = Panel(1, isHud);
+        lb.Places[0].nameTxt!.Color = kept;
+
+        lb.LeaderBoardUIDataActive(0, true, 1, new LeaderBoardData("Ann", 1, 0, isPlayer, true, own));
+
+        Assert.Equal((cols[bg], cols[name]), (lb.Places[0].bgImg!.Color, lb.Places[0].nameTxt!.Color));
     }
 
     [Fact]

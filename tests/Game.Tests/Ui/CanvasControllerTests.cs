@@ -57,8 +57,10 @@ public class CanvasControllerTests
     public void Playing_stores_the_typed_name(string? typed, string stored)
     {
         UIInputField? input = null;
+        Player? runner = null;
         var s = new Screens(before: () =>
         {
+            runner = TestWorld.Add<Player>("Runner");
             if (typed is not null)
                 input = TestWorld.Add<UIInputField>("PlayerName");
         });
@@ -69,6 +71,7 @@ public class CanvasControllerTests
 
         Assert.Equal(stored, Data.PlayerName.Str());
         Assert.Equal(stored, GameController.PlayerName);
+        Assert.Equal((stored, true), (runner!.data!.name, runner.data.isPlayer));
         Assert.Equal(GameState.Playing, GameController.State);
         Assert.True(s.Cc.hud!.ActiveSelf);
         Assert.False(s.Cc.menu!.ActiveSelf);
@@ -160,6 +163,32 @@ public class CanvasControllerTests
         Assert.Equal(loads + 1, Scenes.LoadCount);
         Assert.Equal("Main", Scenes.CurrentName);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("complete", "GameOverComplete")]
+    [InlineData("uncompleted", "GameOverUnCompleted")]
+    [InlineData("newBest", "NewBest")]
+    [InlineData("level", "LevelCompleted")]
+    [InlineData("noScreen", "Hud")]      // a missing screen leaves the HUD up
+    public void Each_end_of_play_shows_its_screen_after_its_wait(string end, string visible)
+    {
+        var s = new Screens(cc => cc.levelCompleted!.time = 0);
+        s.Cc.ShowHud();
+        switch (end)
+        {
+            case "complete": s.Cc.GameOver(0.5f, isComplete: true); break;
+            case "uncompleted": s.Cc.GameOver(0.5f, isComplete: false); break;
+            case "newBest": s.Cc.NewBest(0.5f); break;
+            case "level": s.Cc.LevelCompleted(0.5f); break;
+            default: s.Cc.newBest = null; s.Cc.NewBest(0.5f); break;
+        }
+        s.StepReal(0.4f);
+        Assert.True(s.Cc.hud!.ActiveSelf);
+
+        s.StepReal(0.2f);
+        var screens = new SceneObject[] { s.Cc.hud, s.Cc.gameOverComplete!.go, s.Cc.gameOverUnCompleted!.go, SceneObject.FindAll<NewBest>(true)[0].go, s.Cc.levelCompleted!.go };
+        Assert.Equal([visible], screens.Where(o => o.ActiveSelf).Select(o => o.Name));
     }
 
     [Fact]

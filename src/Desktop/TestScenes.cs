@@ -20,10 +20,12 @@ internal static class TestScenes
     private static UIImage? _bar;
     private static UIInputField? _input;
     private static SceneObject? _plane;
+    private static SceneObject? _label;
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
-    public static string? Register(string name)
+    public static string? Register(string name, string? screenshotPath = null)
     {
+        WidgetsGui.CapturePath = screenshotPath == null ? null : screenshotPath + ".requested.png";
         switch (name)
         {
             case Smoke:
@@ -141,7 +143,7 @@ internal static class TestScenes
         var gate = Cube("Gate", new V3(0, 0.5f, 2), new Col(0.2f, 0.8f, 0.3f, 0.6f), 1.5f);
         Mat.RenMode(gate.GetComponent<MeshRenderer>()!.SharedMaterial!, RenderingMode.Fade);
         Cube("Behind", new V3(0.6f, 0.5f, 4), new Col(1, 0.5f, 0, 1), 1.5f);
-        var label = new SceneObject("Label");
+        var label = _label = new SceneObject("Label");
         label.Transform.Position = new V3(0, 2.2f, 2);
         var text = label.AddComponent<WorldText>();
         text.Text = "+90$";
@@ -256,12 +258,24 @@ internal static class TestScenes
             output.WriteLine(FormattableString.Invariant($"report plane={lo.x:0.##},{lo.y:0.##},{hi.x - lo.x:0.##},{hi.y - lo.y:0.##}"));
         }
         if (_input.IsAlive())
-            output.WriteLine($"report focused={(_input.IsFocused ? 1 : 0)} caret={(_input.CaretVisible ? 1 : 0)} t={Time.RealTime}");
+        {
+            output.WriteLine($"report focused={(_input.IsFocused ? 1 : 0)} captured={(WidgetsGui.Capture?.Status == ScreenshotStatus.Saved ? 1 : 0)}");
+            if (Camera.Main is { } wc && _label.IsAlive())
+            {
+                var p3 = wc.WorldToScreenPoint(_label.Transform.Position);
+                output.WriteLine(FormattableString.Invariant($"report label3d={p3.x:0.##},{p3.y:0.##}"));
+            }
+        }
         var cam = Camera.Main;
         if (cam == null || !_red.IsAlive()) return;
         var p = cam.WorldToScreenPoint(_red.Transform.Position);
         var inv = CultureInfo.InvariantCulture;
         static string R(Rect r) => string.Format(CultureInfo.InvariantCulture, "{0:0.##},{1:0.##},{2:0.##},{3:0.##}", r.x, r.y, r.width, r.height);
+        if (_caption.IsAlive() && _caption.ScreenLayout.Lines.Count > 0)
+        {
+            var line = _caption.ScreenLayout.Lines[0];
+            output.WriteLine(string.Format(inv, "report line={0:0.##},{1:0.##}", _caption.ScreenRect.x + line.X, line.Width));
+        }
         output.WriteLine(string.Format(inv, "report red={0:0.##},{1:0.##} screen={2},{3} text={4} bar={5}",
             p.x, p.y, Input.ScreenWidth, Input.ScreenHeight, _caption.IsAlive() ? R(_caption.ScreenRect) : "0,0,0,0",
             _bar.IsAlive() ? R(_bar.ScreenRect) : "0,0,0,0"));

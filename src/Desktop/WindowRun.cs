@@ -29,7 +29,7 @@ internal static class WindowRun
         int code;
         using (var renderer = new RaylibRenderer())
         {
-            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene) : () => GameEntry.Register(options);
+            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : () => GameEntry.Register(options);
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
             host.InputSource = new WindowInput();
             host.Renderer = renderer;

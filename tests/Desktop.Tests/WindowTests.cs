@@ -65,8 +65,19 @@ public class WindowTests
 
         // The caption's rectangle holds text-coloured (yellow) pixels, and nothing yellow lies outside it.
         var text = report["text"];
-        int inside = Count(png, text, p => p.r > 180 && p.g > 150 && p.b < 90);
+        static bool Yellow((byte r, byte g, byte b, byte a) p) => p.r > 180 && p.g > 150 && p.b < 90;
+        int inside = Count(png, text, Yellow);
         Assert.True(inside > 400, $"only {inside} yellow pixels in the caption's rect");
+
+        // The glyphs span the line the engine measured (same font file, same advances): ink starts at the
+        // line's left and ends at its measured width, give or take the side bearings.
+        var line = report["line"];
+        int minX = int.MaxValue, maxX = int.MinValue;
+        for (int y = (int)text[1]; y < (int)(text[1] + text[3]); y++)
+            for (int x = 0; x < png.Width; x++)
+                if (Yellow(png.At(x, png.Height - 1 - y))) { minX = Math.Min(minX, x); maxX = Math.Max(maxX, x); }
+        Assert.InRange(minX - line[0], -2f, 10f);
+        Assert.InRange(line[0] + line[1] - maxX, -2f, 10f);
 
         // The bar is filled to one half: its left half is green, its right half is not.
         var bar = report["bar"];
@@ -111,5 +122,43 @@ public class WindowTests
         var inner = new[] { r[0] + 2, r[1] + 2, r[2] - 4, r[3] - 4 };
         Assert.Equal(Count(png, inner, _ => true), Count(png, inner, Magenta));
         Assert.Equal(0, Count(png, [r[0] - 12, r[1], 8, r[3]], Magenta));
+    }
+
+    [WindowFact]
+    public void Gui_pass_world_text_and_screenshot_requests_reach_the_picture()
+    {
+        var (png, report) = Shoot("widgets", 8);
+        Assert.Equal(1f, report["focused"][0]);
+
+        // The GUI label (GUI pixels, origin top-left): a white background with red wrapped text on it.
+        int white = 0, red = 0, area = 0;
+        for (int y = 334; y < 446; y++)
+            for (int x = 24; x < 316; x++)
+            {
+                var p = png.At(x, y);
+                area++;
+                if (p.r > 240 && p.g > 240 && p.b > 240) white++;
+                if (p.r > 180 && p.g < 110 && p.b < 110) red++;
+            }
+        Assert.True(white > area / 2, $"label background: {white} of {area} white");
+        Assert.True(red > 200, $"label text: {red} red pixels");
+
+        // The world label "+90$" is drawn around the point the engine projects its object to.
+        var at = report["label3d"];
+        int ink = Count(png, [at[0] - 50, at[1] - 25, 100, 50], p => p.r > 235 && p.g > 235 && p.b > 235);
+        Assert.True(ink > 150, $"only {ink} white pixels around the world label at {at[0]},{at[1]}");
+
+        // A screenshot the scene asked the engine for was written, whole, where it asked.
+        Assert.Equal(1f, report["captured"][0]);
+        var requested = Path.Combine(Path.GetTempPath(), $"mr-widgets-{Environment.ProcessId}.png.requested.png");
+        try
+        {
+            var shot = Png.Read(requested);
+            Assert.Equal((png.Width, png.Height), (shot.Width, shot.Height));
+        }
+        finally
+        {
+            File.Delete(requested);
+        }
     }
 }

@@ -29,8 +29,8 @@ internal static class RenderBench
         Raylib.SetTargetFPS(0);
         using (var renderer = new RaylibRenderer())
         {
-            // Headless store rules: the benchmark never touches a player's saved progress.
-            var host = HostSetup.Create(options with { Headless = true, DataDir = null }, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+            // The benchmark keeps its store in memory: it never touches a player's saved progress.
+            var host = HostSetup.Create(options with { DataDir = null }, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
                 () => TestScenes.Register(TestScenes.Bench));
             host.InputSource = new WindowInput();
             host.Renderer = renderer;

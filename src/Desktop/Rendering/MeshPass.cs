@@ -27,6 +27,8 @@ internal sealed unsafe class MeshPass : IDisposable
     private MaterialState[] _stateOf = new MaterialState[256];
     private int _renderers;
     private int _frame;
+    private Frustum _frustum;
+    private bool _cull;
 
     /// <summary>Direction the light travels (engine world), its colour, and the ambient term.</summary>
     public V3 LightDirection { get; set; } = V3.Nor(new V3(-0.35f, -0.8f, 0.5f));
@@ -54,13 +56,37 @@ internal sealed unsafe class MeshPass : IDisposable
     {
         _count = 0;
         _renderers = 0;
+        _cull = false;
+        Culled = 0;
         _frame++;
+    }
+
+    /// <summary>Renderers skipped this frame because they lay outside the view.</summary>
+    public int Culled { get; private set; }
+
+    public void Begin(in Frustum frustum)
+    {
+        Begin();
+        _frustum = frustum;
+        _cull = true;
     }
 
     /// <summary>Queues <paramref name="mesh"/> at <paramref name="localToWorld"/> once per material; <paramref name="depth"/> is its distance ahead of the camera.</summary>
     public void Add(Mesh mesh, in Matrix4 localToWorld, float depth, IReadOnlyList<Material> materials)
     {
         if (mesh.Triangles.Count == 0 || materials.Count == 0) return;
+        if (_cull)
+        {
+            var (centre, radius) = _meshes.Bounds(mesh);
+            var m = localToWorld;
+            float scale = MathF.Sqrt(MathF.Max(m.m00 * m.m00 + m.m10 * m.m10 + m.m20 * m.m20,
+                MathF.Max(m.m01 * m.m01 + m.m11 * m.m11 + m.m21 * m.m21, m.m02 * m.m02 + m.m12 * m.m12 + m.m22 * m.m22)));
+            if (!_frustum.Intersects(m.MultiplyPoint3x4(centre), radius * scale))
+            {
+                Culled++;
+                return;
+            }
+        }
         int r = _renderers++;
         if (r == _models.Length)
         {

@@ -1,12 +1,25 @@
+using System.Globalization;
+
 namespace Desktop;
 
 /// <summary>A run with no window: the engine steps at a fixed 1/60 s and a short summary is printed at the end.</summary>
 internal static class HeadlessRun
 {
+    public const float FrameDelta = 1f / 60f;
+
     public static int Run(RunOptions options, TextWriter output)
     {
         int frames = options.Frames ?? RunOptions.DefaultHeadlessFrames;
-        output.WriteLine($"frames: {frames}");
+        var host = HostSetup.Create(options, options.Width, options.Height, () => GameEntry.Register(options));
+        host.InputSource = new ScriptedInput(options.Width, options.Height);
+        int errors = 0;
+        Log.MessageLogged += e => { if (e.Kind is LogKind.Error or LogKind.Exception) errors++; };
+        int played = 0;
+        for (; played < frames && !host.IsStopped && !Application.IsQuitRequested; played++) host.Step(FrameDelta);
+        host.Stop();
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "headless: {0} frames, {1:0.00} s game time, scene '{2}', {3} errors logged",
+            played, Time.GameTime, Scenes.CurrentName, errors));
         return 0;
     }
 }

@@ -2,12 +2,15 @@ namespace Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => MainWith(args, Console.Out, Console.Error);
+
+    internal static int MainWith(string[] args, TextWriter output, TextWriter error)
     {
-        var options = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
+        var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
         // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
-        if (options.Headless) return HeadlessRun.Run(options, Console.Out);
+        if (options.Headless) return HeadlessRun.Run(options, output);
+        if (options.BenchRender) return RenderBench.Run(options, output);
         return WindowRun.Run(options);
     }
 }

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>The game in a raylib window.</summary>
+/// <summary>The game in a raylib window: real frame times into the engine's loop, the renderer at its render point.</summary>
 internal static class WindowRun
 {
     public const string Title = "Money Runner";
@@ -19,27 +19,57 @@ internal static class WindowRun
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Could not open a window (is there a display?). Use --headless to run without one.");
+            Console.Error.WriteLine("Could not open a window. Use --headless to run without one.");
             return 1;
         }
+        // Escape belongs to the game (back / pause), not to raylib's "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
-        int frame = 0;
-        while (!Raylib.WindowShouldClose())
+        Raylib.SetWindowMinSize(180, 320);
+
+        int code;
+        using (var renderer = new RaylibRenderer())
         {
-            frame++;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.SkyBlue);
-            if (options.ScreenshotPath != null && frame == options.AtFrame)
-            {
-                Screenshot.Save(options.ScreenshotPath);
-                Raylib.EndDrawing();
-                break;
-            }
-            Raylib.EndDrawing();
-            if (options.Frames is int n && frame >= n) break;
+            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : () => GameEntry.Register(options);
+            var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
+            host.InputSource = new WindowInput();
+            host.Renderer = renderer;
+            code = Loop(host, options, renderer);
+            // Closing the window is quitting: quit hooks run and the store is saved.
+            host.Stop();
         }
         Raylib.CloseWindow();
+        return code;
+    }
+
+    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer)
+    {
+        int fps = -1;
+        bool focused = true, minimized = false;
+        for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested; frame++)
+        {
+            if (Time.TargetFrameRate != fps)
+            {
+                fps = Time.TargetFrameRate;
+                Raylib.SetTargetFPS(fps);
+            }
+            host.ScreenWidth = Raylib.GetScreenWidth();
+            host.ScreenHeight = Raylib.GetScreenHeight();
+            // The game hears when the window loses focus or is minimised, as a phone app hears it is backgrounded.
+            if (Raylib.IsWindowFocused() != focused) Services.Application.NotifyFocus(focused = !focused);
+            if (Raylib.IsWindowMinimized() != minimized) Services.Application.NotifyPause(minimized = !minimized);
+
+            Raylib.BeginDrawing();
+            host.Step(Raylib.GetFrameTime());
+            ScreenCaptures.SaveRequested();
+            bool last = options.ScreenshotPath != null && frame >= options.AtFrame;
+            if (last)
+            {
+                Screenshot.Save(options.ScreenshotPath!);
+                if (options.TestScene != null) TestScenes.Report(Console.Out, renderer);
+            }
+            Raylib.EndDrawing();
+            if (last || options.Frames is int n && frame >= n) break;
+        }
         return 0;
     }
 

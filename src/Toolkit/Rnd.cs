@@ -63,16 +63,13 @@ public static class Rnd
     public static float Rng(float a, float b) => a + (b - a) * Val;
 
     /// <summary>Int in a … b − 1 (a when the range is empty).</summary>
-    public static int Rng(int a, int b)
-    {
-        if (b <= a) return a;
-        ulong span = (ulong)((long)b - a);
-        // Multiply-shift maps 32 random bits onto the span without a division.
-        return (int)(a + (long)((NextUInt() * span) >> 32));
-    }
+    public static int Rng(int a, int b) => b <= a ? a : Offset(a, (ulong)((long)b - a));
 
     /// <summary>Int in a … b, both ends possible.</summary>
-    public static int RngIn(int a, int b) => b == int.MaxValue ? (int)Math.Min(int.MaxValue, (long)Rng(a, b) + (Bool ? 1 : 0)) : Rng(a, b + 1);
+    public static int RngIn(int a, int b) => b < a ? a : Offset(a, (ulong)((long)b - a + 1));
+
+    // a plus a draw in 0 … span − 1 (span up to 2³²): multiply-shift maps 32 random bits onto it without a division.
+    private static int Offset(int a, ulong span) => (int)(a + (long)((NextUInt() * span) >> 32));
 
     public static int Idx(int n) => Rng(0, n);
 

@@ -206,6 +206,13 @@ public class MTests
     public void Combination_does_not_overflow_for_counts_that_fit(int n, int k, double expected) =>
         Assert.Equal((float)expected, M.Combination(n, k));
 
+    [Fact]
+    public void Combination_beyond_64_bits_still_comes_out_right()
+    {
+        // C(100, 50) = 100891344545564193334812497256 overflows a long on the way; the float must still be close.
+        Assert.Equal(1.0089134454556419e29, M.Combination(100, 50), 1.0089134454556419e29 * 1e-6);
+    }
+
     [Theory]
     [InlineData(5, 2, 20)]
     [InlineData(20, 3, 6840)]

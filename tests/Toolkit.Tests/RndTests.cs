@@ -27,6 +27,7 @@ public class RndTests
         Assert.Equal([-1, 0, 1], Enumerable.Range(0, 2000).Select(_ => Rnd.Val1I).ToHashSet().Order());
         Assert.Equal(5, Rnd.Rng(5, 5));
         Assert.InRange(Rnd.Rng(int.MinValue, int.MaxValue), int.MinValue, int.MaxValue - 1);
+        Assert.Equal(int.MaxValue, Rnd.RngIn(int.MaxValue, int.MaxValue));
     }
 
     [Fact]

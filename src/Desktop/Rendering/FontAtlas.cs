@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Font = Raylib_cs.Font;
-using TextureFilter = Raylib_cs.TextureFilter;
 
 namespace Desktop;
 
@@ -11,21 +10,18 @@ namespace Desktop;
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
-    public const string RegularFile = "Inter-Regular.otf", BoldFile = "Inter-Bold.otf";
     private static readonly int[] _bakeSizes = [40, 112];
 
     private readonly Font[] _regular;
     private readonly Font[] _bold;
 
-    public FontAtlas(string folder)
+    /// <summary>Loads the same files the engine measures with (<see cref="Engine.Font.AssetFolder"/>).</summary>
+    public FontAtlas()
     {
         var codepoints = Codepoints();
-        _regular = Load(Path.Combine(folder, RegularFile), codepoints);
-        _bold = Load(Path.Combine(folder, BoldFile), codepoints);
+        _regular = Load(Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName), codepoints);
+        _bold = Load(Path.Combine(Engine.Font.AssetFolder, Engine.Font.BoldFileName), codepoints);
     }
-
-    /// <summary>The fonts folder beside the executable (the build copies assets/fonts there).</summary>
-    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     /// <summary>The atlas to draw a text of <paramref name="pixelSize"/> from.</summary>
     public Font Pick(float pixelSize, bool bold)
@@ -56,7 +52,7 @@ internal sealed class FontAtlas : IDisposable
             if (File.Exists(path))
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
             }
             fonts[i] = font;
         }

@@ -7,8 +7,8 @@ namespace Desktop;
 /// <summary>
 /// GPU copies of the engine's meshes. A mesh is uploaded the first time it is drawn and again only when its
 /// <see cref="Mesh.Version"/> changes: chunks of unchanged size are updated in place, others are replaced and
-/// the old buffers unloaded. No CPU copy is kept on the raylib side (its pointers stay null, so unloading
-/// frees only GPU objects). Meshes that are destroyed or go undrawn for a while are unloaded by <see cref="Sweep"/>.
+/// the old buffers unloaded. Of the CPU data raylib keeps only the indices (its draw call looks at that
+/// pointer to choose indexed drawing), in memory of raylib's own allocator, which unloading frees. Meshes that are destroyed or go undrawn for a while are unloaded by <see cref="Sweep"/>.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -21,6 +21,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public int LastDrawn;
         public bool Dynamic;
         public readonly List<RlMesh> Chunks = [];
+        public V3 Centre;
+        public float Radius;
     }
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
@@ -36,7 +38,16 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     public int Count => _entries.Count;
 
     /// <summary>The GPU chunks of <paramref name="mesh"/>, current with its version (empty for a mesh with no triangles).</summary>
-    public List<RlMesh> Get(Mesh mesh)
+    public List<RlMesh> Get(Mesh mesh) => Current(mesh).Chunks;
+
+    /// <summary>The mesh's bounding sphere in mesh space (uploading it if needed).</summary>
+    public (V3 centre, float radius) Bounds(Mesh mesh)
+    {
+        var e = Current(mesh);
+        return (e.Centre, e.Radius);
+    }
+
+    private Entry Current(Mesh mesh)
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
@@ -51,7 +62,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             Rebuild(mesh, entry);
         }
         entry.LastDrawn = _frame;
-        return entry.Chunks;
+        return entry;
     }
 
     /// <summary>Call once per frame: unloads meshes that were destroyed or not drawn for a while.</summary>
@@ -71,6 +82,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     private void Rebuild(Mesh mesh, Entry entry)
     {
+        var (min, max) = mesh.Bounds();
+        entry.Centre = (min + max) * 0.5f;
+        entry.Radius = (max - min).magnitude * 0.5f;
         _splitter.Split(mesh);
         int n = _splitter.ChunkCount;
         for (int i = 0; i < n; i++)
@@ -99,33 +113,33 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private RlMesh Upload(MeshChunk chunk, bool dynamic)
     {
         var m = new RlMesh { VertexCount = chunk.VertexCount, TriangleCount = chunk.IndexCount / 3 };
+        int indexBytes = chunk.IndexCount * sizeof(ushort);
+        m.Indices = (ushort*)Raylib.MemAlloc((uint)indexBytes);
+        chunk.Indices.AsSpan(0, chunk.IndexCount).CopyTo(new Span<ushort>(m.Indices, chunk.IndexCount));
         fixed (float* p = chunk.Positions, nrm = chunk.Normals, uv = chunk.Uvs)
-        fixed (ushort* idx = chunk.Indices)
         {
             m.Vertices = p;
             m.Normals = nrm;
             m.TexCoords = uv;
-            m.Indices = idx;
             Raylib.UploadMesh(ref m, dynamic);
         }
-        // raylib copied the data to the GPU; it must not keep (or later free) our managed arrays.
+        // raylib copied the vertices to the GPU; it must not keep (or later free) our managed arrays.
         m.Vertices = null;
         m.Normals = null;
         m.TexCoords = null;
-        m.Indices = null;
         Uploads++;
         return m;
     }
 
     private void UpdateInPlace(RlMesh gpu, MeshChunk chunk)
     {
+        chunk.Indices.AsSpan(0, chunk.IndexCount).CopyTo(new Span<ushort>(gpu.Indices, chunk.IndexCount));
         fixed (float* p = chunk.Positions, nrm = chunk.Normals, uv = chunk.Uvs)
-        fixed (ushort* idx = chunk.Indices)
         {
             Raylib.UpdateMeshBuffer(gpu, BufPositions, p, chunk.VertexCount * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(gpu, BufNormals, nrm, chunk.VertexCount * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(gpu, BufTexCoords, uv, chunk.VertexCount * 2 * sizeof(float), 0);
-            Raylib.UpdateMeshBuffer(gpu, BufIndices, idx, chunk.IndexCount * sizeof(ushort), 0);
+            Raylib.UpdateMeshBuffer(gpu, BufIndices, gpu.Indices, chunk.IndexCount * sizeof(ushort), 0);
         }
         Updates++;
     }

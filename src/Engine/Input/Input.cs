@@ -21,8 +21,9 @@ public static class Input
     /// <summary>Pointer position in pixels, origin bottom-left, y up.</summary>
     public static V2 PointerPosition => _frame.PointerPosition;
 
-    public static int ScreenWidth => _frame.ScreenWidth > 0 ? _frame.ScreenWidth : DefaultWidth;
-    public static int ScreenHeight => _frame.ScreenHeight > 0 ? _frame.ScreenHeight : DefaultHeight;
+    /// <summary>Screen size in pixels; before the first frame, the host's.</summary>
+    public static int ScreenWidth => _frame.ScreenWidth > 0 ? _frame.ScreenWidth : EngineHost.Current?.ScreenWidth is > 0 and var w ? w : DefaultWidth;
+    public static int ScreenHeight => _frame.ScreenHeight > 0 ? _frame.ScreenHeight : EngineHost.Current?.ScreenHeight is > 0 and var h ? h : DefaultHeight;
 
     /// <summary>The key went down during this frame.</summary>
     public static bool KeyDown(KeyCode key) => _frame.KeyPressed(key);

@@ -67,6 +67,7 @@ public abstract class Collider : Component
             PhysicsWorld.Replace(this);
     }
 
+
     internal int EnsureId() => _id != 0 ? _id : _id = Interlocked.Increment(ref _nextId);
 
     internal override void OnEngineEnable() => PhysicsWorld.Add(this);

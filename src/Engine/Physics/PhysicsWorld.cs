@@ -8,7 +8,10 @@ namespace Engine;
 /// </summary>
 internal static class PhysicsWorld
 {
-    private static readonly List<Collider> _live = [];
+    // Live colliders as a packed array: the per-step pass over static colliders reads it in order and touches
+    // only each one's transform, which keeps large worlds in cache far longer than walking the collider objects.
+    private static Slot[] _slots = new Slot[256];
+    private static int _count;
     private static readonly List<RigidBody> _bodies = [];
     private static readonly List<Collider> _dynamic = [];
     private static readonly List<Collider> _candidates = [];
@@ -24,20 +27,21 @@ internal static class PhysicsWorld
     private static V3 _boundsMin, _boundsMax;
     private static bool _hasBounds;
 
-    internal static int LiveColliderCount => _live.Count;
+    internal static int LiveColliderCount => _count;
 
     internal static int ContactCount => _contacts.Count;
 
     public static void Reset()
     {
-        foreach (var c in _live)
+        for (var i = 0; i < _count; i++)
         {
-            c._liveIndex = -1;
-            c._inGrid = false;
+            _slots[i].Collider._liveIndex = -1;
+            _slots[i].Collider._inGrid = false;
+            _slots[i] = default;
         }
+        _count = 0;
         foreach (var b in _bodies)
             b._liveIndex = -1;
-        _live.Clear();
         _bodies.Clear();
         _dynamic.Clear();
         _candidates.Clear();
@@ -56,17 +60,20 @@ internal static class PhysicsWorld
         if (c._liveIndex >= 0)
             return;
         c.EnsureId();
-        c._liveIndex = _live.Count;
-        _live.Add(c);
+        if (_count == _slots.Length)
+            Array.Resize(ref _slots, _count * 2);
+        c._liveIndex = _count;
+        _slots[_count++] = new Slot { Collider = c, Transform = c.Transform, BodyVersion = _bodyVersion - 1 };
         // Placed at once, so a ray cast before the next step already sees it.
         Replace(c);
     }
 
+    /// <summary>Computes and places the collider's shape now.</summary>
     public static void Replace(Collider c)
     {
-        c._shape = c.ComputeShape(c.Transform.LocalToWorld);
-        _grid.Place(c);
-        Grow(c);
+        ref var s = ref _slots[c._liveIndex];
+        s.Placed = false;
+        Place(ref s);
     }
 
     public static void Remove(Collider c)
@@ -74,10 +81,13 @@ internal static class PhysicsWorld
         var i = c._liveIndex;
         if (i < 0)
             return;
-        var last = _live[^1];
-        _live[i] = last;
-        last._liveIndex = i;
-        _live.RemoveAt(_live.Count - 1);
+        var last = --_count;
+        if (i != last)
+        {
+            _slots[i] = _slots[last];
+            _slots[i].Collider._liveIndex = i;
+        }
+        _slots[last] = default;
         c._liveIndex = -1;
         _grid.Remove(c);
         // Its contacts end at the next step, which sends the exits to the side still active.
@@ -126,21 +136,53 @@ internal static class PhysicsWorld
     {
         _dynamic.Clear();
         _hasBounds = false;
-        for (var i = 0; i < _live.Count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            var c = _live[i];
-            c._shape = c.ComputeShape(c.Transform.LocalToWorld);
-            _grid.Place(c);
-            Grow(c);
-            if (c._bodyVersion != _bodyVersion)
+            ref var s = ref _slots[i];
+            Place(ref s);
+            if (s.Gridded)
+                Grow(s.Min, s.Max);
+            if (s.BodyVersion != _bodyVersion)
             {
-                c._bodyVersion = _bodyVersion;
-                var body = c.SceneObject.GetComponent<RigidBody>();
-                c._body = body is not null && body._liveIndex >= 0 ? body : null;
+                s.BodyVersion = _bodyVersion;
+                var body = s.Collider.SceneObject.GetComponent<RigidBody>();
+                s.Collider._body = body is not null && body._liveIndex >= 0 ? body : null;
+                s.HasBody = s.Collider._body is not null;
             }
-            if (c._body is not null)
-                _dynamic.Add(c);
+            if (s.HasBody)
+                _dynamic.Add(s.Collider);
         }
+    }
+
+    // An object at the top of the hierarchy that has not moved keeps its shape; anything below a parent is
+    // recomputed, since a parent may have moved.
+    private static void Place(ref Slot s)
+    {
+        var t = s.Transform;
+        if (t.Parent is null)
+        {
+            var p = t.LocalPosition;
+            var r = t.LocalRotation;
+            var sc = t.LocalScale;
+            if (s.Placed && p == s.Position && r == s.Rotation && sc == s.Scale)
+                return;
+            s.Position = p;
+            s.Rotation = r;
+            s.Scale = sc;
+            s.Placed = true;
+        }
+        else
+        {
+            s.Placed = false;
+        }
+        var c = s.Collider;
+        c._shape = c.ComputeShape(t.LocalToWorld);
+        _grid.Place(c);
+        s.Min = c._shape.Min;
+        s.Max = c._shape.Max;
+        s.Gridded = c._inGrid && !c._oversized;
+        if (s.Gridded)
+            Grow(s.Min, s.Max);
     }
 
     private static void FindContacts()
@@ -274,20 +316,31 @@ internal static class PhysicsWorld
     }
 
     // Bounds of the gridded colliders: ray casts walk cells only inside them. Oversized ones are tested apart.
-    private static void Grow(Collider c)
+    private static void Grow(V3 min, V3 max)
     {
-        if (!c._inGrid || c._oversized)
-            return;
-        ref readonly var s = ref c._shape;
         if (!_hasBounds)
         {
-            _boundsMin = s.Min;
-            _boundsMax = s.Max;
+            _boundsMin = min;
+            _boundsMax = max;
             _hasBounds = true;
             return;
         }
-        _boundsMin = new V3(MathF.Min(_boundsMin.x, s.Min.x), MathF.Min(_boundsMin.y, s.Min.y), MathF.Min(_boundsMin.z, s.Min.z));
-        _boundsMax = new V3(MathF.Max(_boundsMax.x, s.Max.x), MathF.Max(_boundsMax.y, s.Max.y), MathF.Max(_boundsMax.z, s.Max.z));
+        _boundsMin = new V3(MathF.Min(_boundsMin.x, min.x), MathF.Min(_boundsMin.y, min.y), MathF.Min(_boundsMin.z, min.z));
+        _boundsMax = new V3(MathF.Max(_boundsMax.x, max.x), MathF.Max(_boundsMax.y, max.y), MathF.Max(_boundsMax.z, max.z));
+    }
+
+    private struct Slot
+    {
+        public Collider Collider;
+        public Transform Transform;
+        public V3 Position;
+        public Q Rotation;
+        public V3 Scale;
+        public bool Placed;
+        public bool Gridded;
+        public bool HasBody;
+        public int BodyVersion;
+        public V3 Min, Max;
     }
 
     private readonly record struct Contact(Collider A, Collider B, long Key, int Step);

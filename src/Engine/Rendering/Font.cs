@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>
 /// Text metrics of one font face, read from the font file the desktop draws with, so that headless layout and
 /// the window agree. Sizes are pixel heights: a size of 30 makes ascent − descent 30 pixels (the convention of
-/// the usual bitmap-font loaders). A missing or unreadable file gives a plain fallback metric instead of failing.
+/// the usual bitmap-font loaders). Lines are measured as the window draws them: glyph advances only, no kerning
+/// (<see cref="Kerning"/> is there for a renderer that applies it). A missing or unreadable file gives a plain
+/// fallback metric instead of failing.
 /// </summary>
 public sealed class Font : EngineObject
 {
@@ -50,12 +52,46 @@ public sealed class Font : EngineObject
         return f;
     }
 
-    /// <summary>Parses a font file held in memory; unreadable data gives the fallback metric.</summary>
+    /// <summary>Parses a font file held in memory; data that is not a complete font file gives the fallback metric.</summary>
     public static Font FromBytes(byte[] data, string name, string? path = null)
     {
+        // The reader trusts the table directory and reads wherever it points, so check it first.
+        if (!HasSoundTables(data)) return Fallback(name);
         var info = StbTrueType.CreateFont(data, 0);
         return info is null ? Fallback(name) : new Font(info, name, path);
     }
+
+    /// <summary>An OpenType/TrueType file whose table directory lies inside the data and holds the tables metrics need.</summary>
+    internal static bool HasSoundTables(ReadOnlySpan<byte> d)
+    {
+        if (d.Length < 12) return false;
+        uint version = U32(d, 0);
+        if (version is not (0x00010000u or 0x4F54544Fu /* OTTO */ or 0x74727565u /* true */)) return false;
+        int tables = U16(d, 4);
+        if (12L + 16L * tables > d.Length) return false;
+        bool cmap = false, head = false, hhea = false, hmtx = false, glyf = false, loca = false, cff = false;
+        for (int i = 0; i < tables; i++)
+        {
+            int rec = 12 + 16 * i;
+            uint tag = U32(d, rec);
+            long offset = U32(d, rec + 8), length = U32(d, rec + 12);
+            if (offset + length > d.Length) return false;
+            switch (tag)
+            {
+                case 0x636D6170: cmap = true; break; // cmap
+                case 0x68656164: head = length >= 54; break; // head
+                case 0x68686561: hhea = length >= 36; break; // hhea
+                case 0x686D7478: hmtx = true; break; // hmtx
+                case 0x676C7966: glyf = true; break; // glyf
+                case 0x6C6F6361: loca = true; break; // loca
+                case 0x43464620: cff = true; break; // "CFF "
+            }
+        }
+        return cmap && head && hhea && hmtx && (cff || (glyf && loca));
+    }
+
+    private static uint U32(ReadOnlySpan<byte> d, int at) => (uint)(d[at] << 24 | d[at + 1] << 16 | d[at + 2] << 8 | d[at + 3]);
+    private static int U16(ReadOnlySpan<byte> d, int at) => d[at] << 8 | d[at + 1];
 
     /// <summary>A fixed metric: every glyph half a size wide, spaces a quarter.</summary>
     public static Font Fallback(string name = "Fallback") => new(null, name, null);
@@ -95,18 +131,11 @@ public sealed class Font : EngineObject
 
     public float Kerning(int left, int right, float size) => KerningUnits(left, right) * size;
 
-    /// <summary>Width of one line of text (line breaks are not interpreted).</summary>
+    /// <summary>Width of one line of text, the sum of its glyph advances (line breaks are not interpreted).</summary>
     public float MeasureLine(ReadOnlySpan<char> text, float size)
     {
         float w = 0;
-        int prev = -1;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            int cp = rune.Value;
-            if (prev >= 0) w += KerningUnits(prev, cp);
-            w += AdvanceUnits(cp);
-            prev = cp;
-        }
+        foreach (var rune in text.EnumerateRunes()) w += AdvanceUnits(rune.Value);
         return w * size;
     }
 

@@ -1,4 +1,73 @@
 namespace Game;
 
-// Placeholder so the game core compiles; game-core-b replaces this file.
-public class Character : MB;
+/// <summary>A competitor (the runner or a bot): carries its leaderboard record and shows its name in the world.</summary>
+public class Character : MB
+{
+    public LeaderBoardData? data;
+    WorldText? _followTmp;
+
+    internal WorldText? FollowText => _followTmp;
+
+    /// <summary>Joins the bot spawner's object, keeping the world placement.</summary>
+    public void Init() => tf.SetParent(A.BS.tf, true);
+
+    public virtual void UpdatePlace(int place) { }
+
+    public virtual void UpdateColor(Col col) { }
+
+    /// <summary>Takes <paramref name="lbd"/> as this competitor's record and shows its name as the follow mode asks.</summary>
+    public void CreateName(LeaderBoardData lbd)
+    {
+        data = lbd;
+        var mode = A.FollowType;
+        if (mode == FollowType.None)
+            return;
+        // World pointers are not in the game yet; their label step comes with them.
+        if (mode is FollowType.Follow or FollowType.FollowPointer)
+            ShowLabel(lbd);
+    }
+
+    void ShowLabel(LeaderBoardData lbd)
+    {
+        // A second record replaces the label's text; it never stacks another label over the first.
+        if (!_followTmp.IsAlive())
+        {
+            var template = Resources.Load<SceneObject>("Main/FollowName");
+            if (!template.IsAlive())
+                return;
+            var follow = Crt.Go<Follow>(template, new Tf(tf.Position), "", A.GC.tf);
+            if (!follow.IsAlive())
+                return;
+            follow.followTf = go;
+            _followTmp = follow.tf.ChildCount > 0 ? follow.tf.GetChild(0).SceneObject.GetComponent<WorldText>() : null;
+        }
+        if (_followTmp.IsAlive())
+        {
+            _followTmp.Text = DisplayName(lbd.name);
+            _followTmp.Color = lbd.col;
+        }
+    }
+
+    /// <summary>Empties the competitor's name label.</summary>
+    public void RemoveName()
+    {
+        var mode = A.FollowType;
+        if (mode is (FollowType.Follow or FollowType.FollowPointer) && _followTmp.IsAlive())
+            _followTmp.Text = "";
+    }
+
+    /// <summary>Shows a short-lived "+1" over the competitor (or at <paramref name="pos"/> when it is not zero).</summary>
+    public void AddScore(V3 pos = default, float dScore = 1, float time = 1)
+    {
+        var template = Resources.Load<SceneObject>("Main/AddScore");
+        if (!template.IsAlive())
+            return;
+        if (pos == V3.O)
+            pos = tf.Position;
+        var txt = Crt.DstGoChild<WorldText>(template, new Tf(pos), time, "0", "", A.GC.tf);
+        if (txt.IsAlive())
+            txt.Text = "+" + NumText.General(dScore);
+    }
+
+    string DisplayName(string? name) => A.GC.isNameUppercase ? (name ?? "").ToUpperInvariant() : name ?? "";
+}

@@ -1,7 +1,120 @@
 namespace Game;
 
-// Placeholder so the game core compiles; game-core-b replaces this file with the leaderboard records.
+/// <summary>One competitor's leaderboard record, shared by reference between its character and the lists that hold it.</summary>
 public sealed class LeaderBoardData
 {
+    public string name;
+    public float score;
+    public float score2;
+    public bool isPlayer;
+    public bool isLive;
+    public Col col;
+
+    public LeaderBoardData(string name, float score, float score2, bool isPlayer, bool isLive, Col col)
+    {
+        this.name = name;
+        this.score = score;
+        this.score2 = score2;
+        this.isPlayer = isPlayer;
+        this.isLive = isLive;
+        this.col = col;
+    }
+
+    // Reused by Format: records are formatted on the main thread only, every frame for the HUD rows.
+    static readonly string[] FormatPairs = new string[8];
+
+    /// <summary>
+    /// Live records first, each part by score, highest first. Stable (an insertion sort in place), so equal
+    /// scores keep their order from frame to frame and the HUD rows do not flicker.
+    /// </summary>
+    public static void Sort(List<LeaderBoardData> datas)
+    {
+        for (int i = 1; i < datas.Count; i++)
+        {
+            var d = datas[i];
+            int j = i - 1;
+            while (j >= 0 && Before(d, datas[j]))
+            {
+                datas[j + 1] = datas[j];
+                j--;
+            }
+            datas[j + 1] = d;
+        }
+    }
+
+    static bool Before(LeaderBoardData a, LeaderBoardData b) => a.isLive != b.isLive ? a.isLive : a.score > b.score;
+
+    /// <summary>Index of the first player record; -1 when there is none.</summary>
+    public static int PlayerIdx(List<LeaderBoardData> datas)
+    {
+        for (int i = 0; i < datas.Count; i++)
+            if (datas[i].isPlayer)
+                return i;
+        return -1;
+    }
+
+    /// <summary>The records handed to the screens: this game keeps none, so a new empty list.</summary>
     public static List<LeaderBoardData> GetDatas() => [];
+
+    /// <summary>Gives the runner a fresh record under <paramref name="name"/>.</summary>
+    public static void SetPlayerData(string name)
+    {
+        var player = A.Player;
+        if (player.IsAlive())
+            player.CreateName(PlayerRecord(name));
+    }
+
+    static LeaderBoardData PlayerRecord(string name) => new(name, 0, 0, true, true, A.GC.playerCol);
+
+    /// <summary>
+    /// Gives every competitor a fresh record: the player its stored name, every other a random name and colour.
+    /// A competitor without a record is a bot unless it is the runner; destroyed entries are skipped.
+    /// </summary>
+    public static void SetDatas(List<Character> characters)
+    {
+        int n = characters.Count;
+        var names = Rnd.List(A.Names, n);
+        var cols = Rnd.List(A.GC.botCols, n);
+        var player = A.Player;
+        for (int i = 0; i < n; i++)
+        {
+            var c = characters[i];
+            if (!c.IsAlive())
+                continue;
+            bool isPlayer = c.data?.isPlayer ?? c == player;
+            c.CreateName(isPlayer ? PlayerRecord(GameController.PlayerName) : new LeaderBoardData(names[i], 0, 0, false, true, cols[i]));
+        }
+    }
+
+    /// <summary>Fresh records for every competitor of the scene.</summary>
+    public static void SetDatas() => SetDatas(A.Characters);
+
+    /// <summary>Empties the name labels of every competitor of the scene.</summary>
+    public static void RemoveNames() => RemoveNames(A.Characters);
+
+    /// <summary>Empties the name labels of every competitor.</summary>
+    public static void RemoveNames(List<Character> characters)
+    {
+        foreach (var c in characters)
+            if (c.IsAlive())
+                c.RemoveName();
+    }
+
+    /// <summary>
+    /// Fills "(score)", "(score2)", "(place)" and "(name)" into <paramref name="format"/>. The name goes last,
+    /// so a typed name that looks like a key shows as typed.
+    /// </summary>
+    public string Format(string format, int place = 0)
+    {
+        var p = FormatPairs;
+        p[0] = "(score)";
+        p[1] = NumText.General(score);
+        p[2] = "(score2)";
+        p[3] = NumText.General(score2);
+        p[4] = "(place)";
+        p[5] = NumText.Int(place);
+        p[6] = "(name)";
+        p[7] = name ?? "";
+        return A.Format(format, p);
+    }
 }

@@ -10,13 +10,13 @@ namespace Game;
 public static partial class ExtensionSceneObject
 {
     // Component queries.
-    public static T? Gc<T>(this SceneObject a) where T : Component => a.GetComponent<T>();
-    public static T? Gcic<T>(this SceneObject a) where T : Component => a.GetComponentInChildren<T>();
-    public static T? Gcip<T>(this SceneObject a) where T : Component => a.GetComponentInParent<T>();
-    public static List<T> Gcs<T>(this SceneObject a) where T : Component => a.GetComponents<T>();
-    public static List<T> Gcsic<T>(this SceneObject a) where T : Component => a.GetComponentsInChildren<T>();
+    public static T? Gc<T>(this SceneObject a) where T : class => a.GetComponent<T>();
+    public static T? Gcic<T>(this SceneObject a) where T : class => a.GetComponentInChildren<T>();
+    public static T? Gcip<T>(this SceneObject a) where T : class => a.GetComponentInParent<T>();
+    public static List<T> Gcs<T>(this SceneObject a) where T : class => a.GetComponents<T>();
+    public static List<T> Gcsic<T>(this SceneObject a) where T : class => a.GetComponentsInChildren<T>();
 
-    public static List<T> Gcsip<T>(this SceneObject a) where T : Component
+    public static List<T> Gcsip<T>(this SceneObject a) where T : class
     {
         var r = new List<T>();
         for (var t = a.Transform; t is not null; t = t.Parent) r.AddRange(t.SceneObject.GetComponents<T>());
@@ -24,7 +24,7 @@ public static partial class ExtensionSceneObject
     }
 
     /// <summary>The object's own components first, then those of its active descendants, each once.</summary>
-    public static List<T> Gca<T>(this SceneObject a) where T : Component
+    public static List<T> Gca<T>(this SceneObject a) where T : class
     {
         var r = a.GetComponents<T>();
         foreach (var c in a.GetComponentsInChildren<T>())
@@ -32,7 +32,7 @@ public static partial class ExtensionSceneObject
         return r;
     }
 
-    public static bool Contains<T>(this SceneObject a) where T : Component => a.GetComponent<T>() is not null;
+    public static bool Contains<T>(this SceneObject a) where T : class => a.GetComponent<T>() is not null;
 
     // Hierarchy. A path index outside the children gives none.
     public static Transform? Parent(this SceneObject a, int parent = 0)
@@ -43,7 +43,7 @@ public static partial class ExtensionSceneObject
     }
 
     public static SceneObject? ParentGo(this SceneObject a, int parent = 0) => a.Parent(parent)?.SceneObject;
-    public static T? Parent<T>(this SceneObject a, int parent = 0) where T : Component => a.ParentGo(parent)?.GetComponent<T>();
+    public static T? Parent<T>(this SceneObject a, int parent = 0) where T : class => a.ParentGo(parent)?.GetComponent<T>();
 
     public static Transform? Child(this SceneObject a, int[] childs)
     {
@@ -61,8 +61,8 @@ public static partial class ExtensionSceneObject
 
     public static SceneObject? ChildGo(this SceneObject a, int[] childs) => a.Child(childs)?.SceneObject;
     public static SceneObject? ChildGo(this SceneObject a, string childs = "") => a.Child(childs)?.SceneObject;
-    public static T? Child<T>(this SceneObject a, int[] childs) where T : Component => a.ChildGo(childs)?.GetComponent<T>();
-    public static T? Child<T>(this SceneObject a, string childs = "") where T : Component => a.ChildGo(childs)?.GetComponent<T>();
+    public static T? Child<T>(this SceneObject a, int[] childs) where T : class => a.ChildGo(childs)?.GetComponent<T>();
+    public static T? Child<T>(this SceneObject a, string childs = "") where T : class => a.ChildGo(childs)?.GetComponent<T>();
 
     public static Transform? Sibling(this SceneObject a, int sibling = 0)
     {
@@ -71,14 +71,14 @@ public static partial class ExtensionSceneObject
     }
 
     public static SceneObject? SiblingGo(this SceneObject a, int sibling = 0) => a.Sibling(sibling)?.SceneObject;
-    public static T? Sibling<T>(this SceneObject a, int sibling = 0) where T : Component => a.SiblingGo(sibling)?.GetComponent<T>();
+    public static T? Sibling<T>(this SceneObject a, int sibling = 0) where T : class => a.SiblingGo(sibling)?.GetComponent<T>();
 
     public static Transform? ParentChild(this SceneObject a, int parent, int[] childs) => a.ParentGo(parent)?.Child(childs);
     public static Transform? ParentChild(this SceneObject a, int parent = 0, string childs = "") => a.ParentGo(parent)?.Child(childs);
     public static SceneObject? ParentChildGo(this SceneObject a, int parent, int[] childs) => a.ParentChild(parent, childs)?.SceneObject;
     public static SceneObject? ParentChildGo(this SceneObject a, int parent = 0, string childs = "") => a.ParentChild(parent, childs)?.SceneObject;
-    public static T? ParentChild<T>(this SceneObject a, int parent, int[] childs) where T : Component => a.ParentChildGo(parent, childs)?.GetComponent<T>();
-    public static T? ParentChild<T>(this SceneObject a, int parent = 0, string childs = "") where T : Component => a.ParentChildGo(parent, childs)?.GetComponent<T>();
+    public static T? ParentChild<T>(this SceneObject a, int parent, int[] childs) where T : class => a.ParentChildGo(parent, childs)?.GetComponent<T>();
+    public static T? ParentChild<T>(this SceneObject a, int parent = 0, string childs = "") where T : class => a.ParentChildGo(parent, childs)?.GetComponent<T>();
 
     public static List<Transform> Childs(this SceneObject a)
     {
@@ -97,7 +97,7 @@ public static partial class ExtensionSceneObject
     }
 
     /// <summary>The first <typeparamref name="T"/> of every direct child that has one, in child order.</summary>
-    public static List<T> Childs<T>(this SceneObject a) where T : Component
+    public static List<T> Childs<T>(this SceneObject a) where T : class
     {
         var t = a.Transform;
         var r = new List<T>();
@@ -108,7 +108,7 @@ public static partial class ExtensionSceneObject
 
     public static Transform? Find(this SceneObject a, string name) => a.Transform.Find(name);
     public static SceneObject? FindGo(this SceneObject a, string name) => a.Find(name)?.SceneObject;
-    public static T? Find<T>(this SceneObject a, string name) where T : Component => a.FindGo(name)?.GetComponent<T>();
+    public static T? Find<T>(this SceneObject a, string name) where T : class => a.FindGo(name)?.GetComponent<T>();
 
     private static int[] PathIdx(string childs) =>
         // An index too large for an int is outside any child list.

@@ -1,7 +1,106 @@
 namespace Game;
 
-// Placeholder so the game core compiles; game-core-b replaces this file with the level layout.
+/// <summary>Builds the runner level from its templates and chooses which entry of the level list to play.</summary>
 public sealed class LevelSpawner : Singleton<LevelSpawner>
 {
-    public void CreatePath() { }
+    // Where the finish line, the finish decoration and the hand-off character stand, whatever their templates say.
+    static readonly V3 FinishLinePos = new(0, 0, 379);
+    static readonly V3 FinishPos = new(0, -10, 398);
+    static readonly V3 Player2Pos = new(2, -10, 402);
+    const float LowerTrackDrop = 10.2f;
+
+    public List<Level> levels = [];
+    public SceneObject? Player;
+    public SceneObject? pathPf;
+    public SceneObject? path1;
+    public SceneObject? gate;
+    public SceneObject? finishLine;
+    public SceneObject? finish;
+    public SceneObject? player2;
+    /// <summary>Candidate local positions for the tools; consumed as they are used.</summary>
+    public List<V3> tPos = [];
+    public SceneObject?[] tools = [];
+
+    public SceneObject? pL;
+    public SceneObject? path;
+    public SceneObject? fLine;
+
+    PlayerMovement? _playerMovement;
+    int _toolCount;
+
+    protected override void OnStart()
+    {
+        _playerMovement = SceneObject.FindFirst<PlayerMovement>();
+        if (pL.IsAlive())
+            pL.SetActive(true);
+    }
+
+    public void Init() => CreatePath();
+
+    public void LoadLevel() => CreatePath();
+
+    /// <summary>Copies the track, lower track, gates, finish and hand-off character under this object, then the tools.</summary>
+    public void CreatePath()
+    {
+        if (Player.IsAlive())
+            Player.SetActive(true);
+        path = Copy(pathPf);
+        var lower = Copy(path1);
+        if (lower is not null)
+        {
+            var p = lower.Transform.Position;
+            lower.Transform.Position = new V3(p.x, p.y - LowerTrackDrop, p.z);
+        }
+        Copy(gate);
+        fLine = Place(Copy(finishLine), FinishLinePos);
+        Place(Copy(finish), FinishPos);
+        pL = Place(Copy(player2), Player2Pos);
+        // The hand-off character is live as soon as it exists, whichever start step ran first.
+        if (pL is not null)
+            pL.SetActive(true);
+        RndTool(tf);
+    }
+
+    /// <summary>Copies each tool template once under <paramref name="parent"/>, each on its own candidate position.</summary>
+    void RndTool(Transform parent)
+    {
+        foreach (var tool in tools)
+        {
+            if (tPos.Count == 0)
+                return;
+            if (!tool.IsAlive())
+                continue;
+            _toolCount = Rnd.Idx(tPos.Count);
+            SceneObject.Instantiate(tool, parent).Transform.LocalPosition = tPos[_toolCount];
+            tPos.RemoveAt(_toolCount);
+        }
+    }
+
+    /// <summary>
+    /// The index into <see cref="levels"/> to play: the list in order first, then a stored random pick that is
+    /// kept after a loss and drawn anew after a win.
+    /// </summary>
+    internal int GetLevelIdx()
+    {
+        int l = GameController.Level;
+        int n = levels.Count;
+        if (l <= n)
+            return l - 1;
+        int idx = Data.LevelIdx.I();
+        if (idx < 0 || idx >= n || GameController.IsWin)
+        {
+            idx = Rnd.Idx(n, idx);
+            Data.LevelIdx.Set(idx);
+        }
+        return idx;
+    }
+
+    SceneObject? Copy(SceneObject? template) => template.IsAlive() ? SceneObject.Instantiate(template, tf) : null;
+
+    static SceneObject? Place(SceneObject? o, V3 pos)
+    {
+        if (o is not null)
+            o.Transform.Position = pos;
+        return o;
+    }
 }

@@ -106,10 +106,15 @@ public static partial class A
     public static string[] EnumStrArr<T>() where T : struct, Enum => Enum.GetNames<T>();
 
     /// <summary>Active components of type <typeparamref name="T"/> in the loaded scenes.</summary>
-    public static List<T> FOsOT<T>() where T : Component => SceneObject.FindAll<T>();
+    public static List<T> FOsOT<T>() where T : class => SceneObject.FindAll<T>();
 
-    /// <summary>Components of type <typeparamref name="T"/> in the loaded scenes, inactive ones included.</summary>
-    public static List<T> FOsOTA<T>() where T : Component => SceneObject.FindAll<T>(includeInactive: true);
+    /// <summary>Everything of type <typeparamref name="T"/> that is loaded: the scene's components, inactive ones too, then the registered assets and templates.</summary>
+    public static List<T> FOsOTA<T>() where T : class
+    {
+        var r = SceneObject.FindAll<T>(includeInactive: true);
+        r.AddRange(Resources.LoadAll<T>(""));
+        return r;
+    }
 
     /// <summary>The field <paramref name="name"/> of <paramref name="a"/>'s runtime type, public or not, instance or static.</summary>
     public static FieldInfo? Field<T>(T a, string name) =>

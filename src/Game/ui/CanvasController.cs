@@ -1,19 +1,239 @@
 namespace Game;
 
-// Placeholder so the game core compiles; game-core-b replaces this file with the screen flow.
+/// <summary>
+/// Owns the game's screens: shows and hides them as the play moves on, runs the countdown and the HUD
+/// leaderboard, keeps the coin text current, and restarts the play by reloading the main scene.
+/// </summary>
 public sealed class CanvasController : Singleton<CanvasController>
 {
     public SceneObject? menu;
     public SceneObject? hud;
-    public FormatTxt? hudScore, hudBest, hudCoin, hudDiamond, hudKills;
+    public GameOver? gameOverComplete;
+    public GameOver? gameOverUnCompleted;
+    public NewBest? newBest;
+    public LevelCompleted? levelCompleted;
+    public SceneObject? pause;
+    public HudTime? hudTime;
+    public FormatTxt? hudKills;
+    public FormatTxt? hudScore;
+    public FormatTxt? hudBest;
+    public FormatTxt? hudDiamond;
+    public FormatTxt? hudCoin;
+    public FormatTxt? hudLife;
+    public LevelBar? hudLevelBar;
+    public LeaderBoard? hudLeaderBoard;
+    public SceneObject? gainTxt;
+    public UIText? coinTxt;
+    public SceneObject? coinAnimCollect;
+    /// <summary>Coins collected in this play.</summary>
+    public float coin;
 
-    public void FtData(FormatTxt? txt, float data) { }
-    public void HudLevelBar(int level = 1, float progressScore = 0, float progressBest = 0, string progressText = "", int stage = 1) { }
-    public void Show(SceneObject? o) => o?.SetActive(true);
-    public void Hide(SceneObject? o) => o?.SetActive(false);
-    public void GameOver(float time = 0, float score = 0, float best = 0, int level = 1, List<LeaderBoardData>? datas = null, bool isComplete = true) { }
-    public void NewBest(float time = 0, float score = 0, int level = 1, List<LeaderBoardData>? datas = null) { }
-    public void LevelCompleted(float time = 0, int level = 1, List<LeaderBoardData>? datas = null) { }
-    public void Resume(float time = 0) { }
-    public void Replay(float time = 0) { }
+    GameState _tmpGs;
+    UIInputField? _playerNameInp;
+    float _time;
+    float _coinShown = float.NaN;
+
+    protected override void OnStart()
+    {
+        Show(menu);
+        Hide(hud);
+        Hide(gameOverComplete);
+        Hide(gameOverUnCompleted);
+        Hide(newBest);
+        Hide(levelCompleted);
+        Hide(pause);
+        ReadPlayerName();
+    }
+
+    void ReadPlayerName()
+    {
+        // The stored name is the player's name even without an input, so starting a play never stores an empty one.
+        GameController.PlayerName = Data.PlayerName.Str();
+        var o = SceneObject.Find("PlayerName");
+        if (o is null)
+            return;
+        _playerNameInp = o.GetComponent<UIInputField>();
+        if (_playerNameInp is null)
+            return;
+        _playerNameInp.Text = GameController.PlayerName;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsPlaying)
+        {
+            if (hudLeaderBoard.IsAlive())
+                hudLeaderBoard.Data(LeaderBoardData.GetDatas());
+            if (hudTime.IsAlive())
+            {
+                _time += DT;
+                float left = GameController.GameTime - _time;
+                if (left > 0)
+                    HudTime(left);
+                else
+                {
+                    HudTime(0);
+                    A.GC.GameOver(true, LeaderBoardData.GetDatas());
+                }
+            }
+        }
+
+        if (coinTxt.IsAlive() && !coin.Equals(_coinShown))
+        {
+            _coinShown = coin;
+            coinTxt.Text = NumText.General(coin);
+        }
+    }
+
+    /// <summary>Saves the player's name, hands it to the competitors and starts the play.</summary>
+    public void Play()
+    {
+        if (_playerNameInp.IsAlive())
+            GameController.PlayerName = _playerNameInp.Text;
+        Data.PlayerName.Set(GameController.PlayerName);
+        LeaderBoardData.SetPlayerData(GameController.PlayerName);
+        A.GC.Play();
+    }
+
+    public void ShowHud()
+    {
+        Hide(menu);
+        Show(hud);
+    }
+
+    public void Pause(float time = 0) => StartRoutine(PauseRoutine(time));
+    public void Resume(float time = 0) => StartRoutine(ResumeRoutine(time));
+    public void Replay(float time = 0) => StartRoutine(ReplayRoutine(time));
+
+    public void GameOver(float time = 0, float score = 0, float best = 0, int level = 1, List<LeaderBoardData>? datas = null, bool isComplete = true) =>
+        StartRoutine(GameOverRoutine(time, score, best, level, datas, isComplete));
+
+    public void NewBest(float time = 0, float score = 0, int level = 1, List<LeaderBoardData>? datas = null) =>
+        StartRoutine(NewBestRoutine(time, score, level, datas));
+
+    public void LevelCompleted(float time = 0, int level = 1, List<LeaderBoardData>? datas = null) =>
+        StartRoutine(LevelCompletedRoutine(time, level, datas));
+
+    public void HudScore(float score) => FtData(hudScore, score);
+    public void HudBest(float best) => FtData(hudBest, best);
+    public void HudCoin(int coin) => FtData(hudCoin, coin);
+    public void HudDiamond(int diamond) => FtData(hudDiamond, diamond);
+    public void HudKills(int kills) => FtData(hudKills, kills);
+    public void HudLife(int life) => FtData(hudLife, life);
+
+    public void HudTime(float time)
+    {
+        if (hudTime.IsAlive())
+            hudTime.Data(time);
+    }
+
+    public void HudLevelBar(int level = 1, float progressScore = 0, float progressBest = 0, string progressText = "", int stage = 1)
+    {
+        if (hudLevelBar.IsAlive())
+            hudLevelBar.Data(level, progressScore, progressBest, progressText, stage);
+    }
+
+    public void HudLeaderBoard(List<LeaderBoardData> datas)
+    {
+        if (hudLeaderBoard.IsAlive())
+            hudLeaderBoard.Data(datas);
+    }
+
+    public void FtData(FormatTxt? txt, float data)
+    {
+        if (txt.IsAlive())
+            txt.Data(data);
+    }
+
+    public void Show(SceneObject? o)
+    {
+        if (o.IsAlive())
+            o.SetActive(true);
+    }
+
+    public void Show(Component? c)
+    {
+        if (c.IsAlive())
+            c.SceneObject.SetActive(true);
+    }
+
+    public void Hide(SceneObject? o)
+    {
+        if (o.IsAlive())
+            o.SetActive(false);
+    }
+
+    public void Hide(Component? c)
+    {
+        if (c.IsAlive())
+            c.SceneObject.SetActive(false);
+    }
+
+    // The waits count real seconds: the game freezes time when a level is completed, and its screen,
+    // the pause and the replays must still move on. A wait of 0 still ends on the next frame.
+    static WaitRealSeconds? Wait(float time) => time > 0 ? new WaitRealSeconds(time) : null;
+
+    IEnumerator<object?> GameOverRoutine(float time, float score, float best, int level, List<LeaderBoardData>? datas, bool isComplete)
+    {
+        yield return Wait(time);
+        var screen = isComplete ? gameOverComplete : gameOverUnCompleted;
+        if (!screen.IsAlive())
+            yield break;
+        Hide(hud);
+        Show(screen);
+        screen.Data(score, best, level, datas);
+    }
+
+    IEnumerator<object?> NewBestRoutine(float time, float score, int level, List<LeaderBoardData>? datas)
+    {
+        yield return Wait(time);
+        if (!newBest.IsAlive())
+            yield break;
+        Hide(hud);
+        Show(newBest);
+        newBest.Data(score, level, datas);
+    }
+
+    IEnumerator<object?> LevelCompletedRoutine(float time, int level, List<LeaderBoardData>? datas)
+    {
+        yield return Wait(time);
+        if (!levelCompleted.IsAlive())
+            yield break;
+        Hide(hud);
+        Show(levelCompleted);
+        levelCompleted.Data(level, datas);
+    }
+
+    IEnumerator<object?> PauseRoutine(float time)
+    {
+        yield return Wait(time);
+        if (!pause.IsAlive())
+            yield break;
+        Show(pause);
+        Time.TimeScale = 0;
+        // A second pause keeps the state the first one remembered.
+        if (GameController.State != GameState.Pause)
+        {
+            _tmpGs = GameController.State;
+            GameController.State = GameState.Pause;
+        }
+    }
+
+    IEnumerator<object?> ResumeRoutine(float time)
+    {
+        yield return Wait(time);
+        if (!pause.IsAlive())
+            yield break;
+        Hide(pause);
+        Time.TimeScale = 1;
+        if (GameController.State == GameState.Pause)
+            GameController.State = _tmpGs;
+    }
+
+    IEnumerator<object?> ReplayRoutine(float time)
+    {
+        yield return Wait(time);
+        Time.TimeScale = 1;
+        Scenes.Load("Main");
+    }
 }

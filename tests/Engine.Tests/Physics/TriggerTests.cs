@@ -106,6 +106,28 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Copies_of_a_template_are_volumes_of_their_own_and_the_template_is_none()
+    {
+        var template = SceneObject.CreateTemplate("gate");
+        var box = template.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new V3(4, 1, 1);
+        template.AddComponent<Contacts>();
+        var (runner, _, log) = Make("runner", new V3(0, 0, -3), trigger: false, body: true);
+        runner.GetComponent<RigidBody>()!.Velocity = new V3(0, 0, 10);
+
+        var first = SceneObject.Instantiate(template, new V3(0, 0, 2), Q.O);
+        var second = SceneObject.Instantiate(template, new V3(0, 0, 6), Q.O);
+        Frames(60);
+
+        // The template sits at the origin on the runner's path, yet is never touched.
+        Assert.Equal(["enter gate", "exit gate", "enter gate", "exit gate"], log.Seen);
+        Assert.Equal(["enter runner", "exit runner"], first.GetComponent<Contacts>()!.Seen);
+        Assert.Equal(["enter runner", "exit runner"], second.GetComponent<Contacts>()!.Seen);
+        Assert.Empty(template.GetComponent<Contacts>()!.Seen);
+    }
+
+    [Fact]
     public void An_exception_in_a_handler_is_logged_and_the_other_scripts_still_hear_the_event()
     {
         var (runner, _, log) = Make("runner", V3.O, trigger: false, body: true);

@@ -2,23 +2,24 @@ namespace Engine.Tests.Rendering;
 
 public class FontTests
 {
-    // The game's font ships beside the executable; the system copy stands in where the asset is not copied yet.
+    // The build copies the game's font beside the test binaries, as beside the executable.
     internal static Font GameFont()
     {
         var f = Font.Default;
-        return f.IsFallback ? Font.Load("/usr/share/fonts/opentype/inter/Inter-Regular.otf") : f;
+        Assert.False(f.IsFallback, $"font asset missing under {Font.AssetFolder}");
+        return f;
     }
 
     [Fact]
     public void Real_metrics_come_from_the_font_file()
     {
         var f = GameFont();
-        if (f.IsFallback) return; // no copy of the font on this machine: the fallback test below still runs
         // Pixel-height sizes: ascent minus descent is the size.
         Assert.Equal(30f, f.Ascent(30) - f.Descent(30), 3);
-        // Proportional: "W" is wider than "i"; the pair "AV" is kerned tighter than its two advances.
+        // Proportional; lines are the sum of the advances, as the window draws them (the kerning table is still read).
         Assert.True(f.Advance('W', 30) > 2 * f.Advance('i', 30));
-        Assert.True(f.MeasureLine("AV", 30) < f.Advance('A', 30) + f.Advance('V', 30));
+        Assert.Equal(f.Advance('A', 30) + f.Advance('V', 30), f.MeasureLine("AV", 30), 3);
+        Assert.True(f.Kerning('A', 'V', 30) < 0);
         Assert.Equal(f.MeasureLine("Hello", 60), 2 * f.MeasureLine("Hello", 30), 3);
         Assert.True(f.Advance('÷', 30) > 0);
     }
@@ -30,7 +31,18 @@ public class FontTests
         Assert.True(f.IsFallback);
         Assert.Equal("NoSuch", f.Name);
         Assert.Equal(new V2(20 * 0.5f * 3, 20), f.Measure("abc", 20));
-        Assert.True(Font.FromBytes(new byte[] { 1, 2, 3, 4 }, "junk").IsFallback);
+        Assert.True(Font.FromBytes([1, 2, 3, 4], "junk").IsFallback);
+    }
+
+    [Fact]
+    public void Truncated_or_foreign_data_is_refused_before_parsing()
+    {
+        var bytes = File.ReadAllBytes(GameFont().FilePath!);
+        Assert.True(Font.HasSoundTables(bytes));
+        Assert.False(Font.HasSoundTables(bytes.AsSpan(0, bytes.Length / 2)));
+        Assert.False(Font.HasSoundTables(bytes.AsSpan(0, 40)));
+        Assert.False(Font.HasSoundTables("%PDF-1.7 not a font at all"u8));
+        Assert.True(Font.FromBytes(bytes[..(bytes.Length / 2)], "cut").IsFallback);
     }
 
     [Fact]

@@ -17,7 +17,6 @@ public class ExceptionHandlerTests
     // One frame's GUI drawings.
     private static IReadOnlyList<GuiCommand> GuiPass(HeadlessHost host)
     {
-        Gui.BeginPass();
         host.Step();
         return Gui.Commands;
     }
@@ -94,5 +93,46 @@ public class ExceptionHandlerTests
         Log.Error("e");
         Assert.Empty(GuiPass(host));
         Assert.Equal(0f, overlay.Visibility);
+    }
+
+    private sealed class Thrower : MB
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("bad state");
+    }
+
+    [Fact]
+    public void An_exception_thrown_by_a_hook_reaches_the_overlay_through_the_log()
+    {
+        var (host, overlay) = Scene();
+        TestWorld.Add<Thrower>();
+        host.Step();
+        Assert.StartsWith("Exception: InvalidOperationException: bad state\n", overlay.Error);
+        Assert.Contains(nameof(Thrower), overlay.Error);
+    }
+
+    // The local application with the editor flag set.
+    private sealed class EditorApplication(IApplication inner) : IApplication
+    {
+        public bool IsEditor => true;
+        public int TargetFrameRate { get => inner.TargetFrameRate; set => inner.TargetFrameRate = value; }
+        public bool IsQuitRequested => inner.IsQuitRequested;
+        public void Quit() => inner.Quit();
+        public event Action? QuitRequested { add => inner.QuitRequested += value; remove => inner.QuitRequested -= value; }
+        public bool IsFocused => inner.IsFocused;
+        public bool IsPaused => inner.IsPaused;
+        public event Action<bool>? FocusChanged { add => inner.FocusChanged += value; remove => inner.FocusChanged -= value; }
+        public event Action<bool>? PauseChanged { add => inner.PauseChanged += value; remove => inner.PauseChanged -= value; }
+        public void NotifyFocus(bool focused) => inner.NotifyFocus(focused);
+        public void NotifyPause(bool paused) => inner.NotifyPause(paused);
+    }
+
+    [Fact]
+    public void In_the_editor_nothing_is_shown()
+    {
+        var (host, overlay) = Scene();
+        Services.Application = new EditorApplication(Services.Application);
+        Log.Error("e");
+        Assert.Empty(GuiPass(host));
+        Assert.Null(overlay.Error);
     }
 }

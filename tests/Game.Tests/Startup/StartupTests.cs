@@ -109,4 +109,34 @@ public class StartupTests : IDisposable
         Assert.Equal(0.25f, Time.TimeScale);
         host.Step();
     }
+
+    [Fact]
+    public void The_loading_text_pulses_with_game_time()
+    {
+        var host = HeadlessHost.Create(new HostOptions { QuietLog = true });
+        var screen = TestWorld.Add<LoadingScreen>("Loading");
+        var text = TestWorld.Add<UIText>("Text", screen.SceneObject);
+        text.Color = new Col(0.2f, 0.4f, 0.6f, 1);
+        screen.loadingText = text; // the child was added after the screen looked for it
+        var alphas = new List<float>();
+        for (int i = 1; i <= 120; i++)
+        {
+            host.Step();
+            if (i % 30 == 0) alphas.Add(text.Color.a);
+        }
+        Assert.Equal([0.5f, 1f, 0.5f, 0f], alphas.Select(a => MathF.Round(a, 3)));
+        Assert.Equal((0.2f, 0.4f, 0.6f), (text.Color.r, text.Color.g, text.Color.b));
+    }
+
+    [Fact]
+    public void The_loading_text_is_found_among_the_screens_own_object_and_children()
+    {
+        HeadlessHost.Create(new HostOptions { QuietLog = true });
+        var root = new SceneObject("Loading");
+        root.SetActive(false);
+        var text = TestWorld.Add<UIText>("Text", root);
+        var screen = root.AddComponent<LoadingScreen>();
+        root.SetActive(true);
+        Assert.Same(text, screen.loadingText);
+    }
 }

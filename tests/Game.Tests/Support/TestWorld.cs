@@ -21,5 +21,7 @@ internal static class TestWorld
         return o.AddComponent<T>();
     }
 
+    public static UIText Text(string name = "Text", SceneObject? parent = null) => Add<UIText>(name, parent);
+
     public static IReadOnlyList<AnalyticsEvent> Events => ((LocalAnalytics)Services.Analytics).Events;
 }

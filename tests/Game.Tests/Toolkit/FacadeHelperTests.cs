@@ -107,4 +107,22 @@ public class FacadeHelperTests
         Assert.Equal((0f, 0f, 8f, 4f), (spr.Rect.x, spr.Rect.y, spr.Rect.width, spr.Rect.height));
         Assert.Equal(new V2(0.5f, 0.5f), spr.Pivot);
     }
+
+    [Fact]
+    public void Lookups_by_type_with_and_without_inactive_objects_and_assets()
+    {
+        TestWorld.Host();
+        var on = TestWorld.Add<Mark>("on");
+        var off = TestWorld.Add<Mark>("off");
+        off.SceneObject.SetActive(false);
+        var pf = SceneObject.CreateTemplate("pf");
+        var inTemplate = pf.AddComponent<Mark>();
+        Resources.Register("Main/Pf", pf);
+        var mat = new Material();
+        Resources.Register("Main/Mat", mat);
+
+        Assert.Equal([on], A.FOsOT<Mark>());
+        Assert.Equal([on, off, inTemplate], A.FOsOTA<Mark>());
+        Assert.Equal([mat], A.FOsOTA<Material>());
+    }
 }

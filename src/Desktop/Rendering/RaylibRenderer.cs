@@ -1,0 +1,130 @@
+using Raylib_cs;
+using Camera = Engine.Camera;
+
+namespace Desktop;
+
+/// <summary>
+/// Draws the engine's frame through raylib: the main camera's view of the lit meshes, world-space texts,
+/// particles and debug lines, then the canvases, then the GUI pass. The engine calls it at its render point.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly MeshPass _pass;
+    private readonly FontAtlas _fonts = new();
+    private readonly TextPainter _text;
+    private readonly GuiDrawer _gui;
+    private readonly WorldDrawer _world;
+    private readonly CanvasDrawer _canvas;
+
+    public RaylibRenderer()
+    {
+        _pass = new MeshPass(_meshes, _textures);
+        _text = new TextPainter(_fonts);
+        _gui = new GuiDrawer(_textures, _text);
+        _world = new WorldDrawer(_text);
+        _canvas = new CanvasDrawer(_textures, _text);
+    }
+
+    public GpuMeshCache Meshes => _meshes;
+    public MeshPass Pass => _pass;
+
+    /// <summary>Background when no camera renders (a scene without one still shows something calm).</summary>
+    public static readonly Col EmptyBackground = new(0.12f, 0.12f, 0.14f, 1f);
+
+    public void RenderWorld()
+    {
+        _meshes.Sweep();
+        _textures.Sweep();
+        var cam = Camera.Main ?? FirstCamera();
+        if (cam == null)
+        {
+            Raylib.ClearBackground(Quads.ToColor(EmptyBackground));
+            return;
+        }
+        Raylib.ClearBackground(Quads.ToColor(cam.Background));
+        Camera.Current = cam;
+        var view = ViewMath.ToRaylib(cam.View);
+        var projection = ViewMath.ToRaylib(cam.Projection);
+        var ct = cam.Transform;
+        V3 camPos = ct.Position, camFwd = ct.Forward;
+
+        Begin3D(view, projection);
+        // The engine's front faces are clockwise on screen (left-handed world): cull the other side.
+        Rlgl.SetCullFace(0);
+        _pass.Begin(Frustum.From(projection * view));
+        var renderers = RenderScene.MeshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsActiveAndEnabled) continue;
+            var mesh = r.Mesh;
+            if (!mesh.IsAlive()) continue;
+            var t = r.Transform;
+            _pass.Add(mesh, t.LocalToWorld, V3.Dot(t.Position - camPos, camFwd), r.SharedMaterials);
+        }
+        _pass.Draw();
+
+        // Texts, particles and lines are see-through quads and strokes: both sides, tested against the
+        // depth of the meshes but not writing it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        _world.DrawTexts(cam);
+        _world.DrawParticles(ct.Right, ct.Up);
+        WorldDrawer.DrawDebugLines();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        End3D();
+        Camera.Current = null;
+    }
+
+    public void RenderGui()
+    {
+        _canvas.Draw();
+        _gui.Draw(Gui.Commands);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static Camera? FirstCamera()
+    {
+        var all = RenderScene.Cameras;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled) return all[i];
+        return null;
+    }
+
+    private static void Begin3D(in System.Numerics.Matrix4x4 view, in System.Numerics.Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        _pass.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _world.Dispose();
+        _fonts.Dispose();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Game;
+
+/// <summary>The rigid-body operations on a body itself.</summary>
+public static class ExtensionBody
+{
+    /// <summary>Constraints become the sum of the flags whose argument is true.</summary>
+    public static void Constraints(this RigidBody a, bool isFrzPosX = false, bool isFrzPosY = false, bool isFrzPosZ = false,
+        bool isFrzRotX = false, bool isFrzRotY = false, bool isFrzRotZ = false)
+    {
+        var c = RigidbodyConstraints.None;
+        if (isFrzPosX) c |= RigidbodyConstraints.FreezePositionX;
+        if (isFrzPosY) c |= RigidbodyConstraints.FreezePositionY;
+        if (isFrzPosZ) c |= RigidbodyConstraints.FreezePositionZ;
+        if (isFrzRotX) c |= RigidbodyConstraints.FreezeRotationX;
+        if (isFrzRotY) c |= RigidbodyConstraints.FreezeRotationY;
+        if (isFrzRotZ) c |= RigidbodyConstraints.FreezeRotationZ;
+        a.Constraints = c;
+    }
+
+    public static void FreezeAll(this RigidBody a) => a.Constraints = RigidbodyConstraints.FreezeAll;
+    public static void FreezePos(this RigidBody a) => a.Constraints = RigidbodyConstraints.FreezePosition;
+    public static void FreezeRot(this RigidBody a) => a.Constraints = RigidbodyConstraints.FreezeRotation;
+    public static void None(this RigidBody a) => a.Constraints = RigidbodyConstraints.None;
+    public static void V0(this RigidBody a) => a.Velocity = V3.O;
+    public static void UseG(this RigidBody a, bool useGravity = true) => a.UseGravity = useGravity;
+    public static void NoG(this RigidBody a) => a.UseGravity = false;
+}

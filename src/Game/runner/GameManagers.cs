@@ -1,0 +1,26 @@
+namespace Game;
+
+/// <summary>Holds the money the runner carries in this play and shows it as "150$".</summary>
+public sealed class GameManagers : MB
+{
+    public float score;
+    public UIText? scoreText;
+
+    // The text only changes when the rounded money does, so the label is not rebuilt every frame.
+    float _shown = float.NaN;
+
+    protected override void OnUpdate()
+    {
+        if (!scoreText.IsAlive())
+            return;
+        // Adding 0 turns a rounded -0 into 0, which would otherwise print as "-0$".
+        float rounded = M.Round(score) + 0f;
+        if (rounded.Equals(_shown))
+            return;
+        _shown = rounded;
+        scoreText.Text = ScoreText(score);
+    }
+
+    /// <summary>The money rounded half to even, followed by "$".</summary>
+    public static string ScoreText(float score) => NumText.General(M.Round(score) + 0f) + "$";
+}

@@ -1,0 +1,7 @@
+namespace Game;
+
+public enum GateType
+{
+    Add = 0,
+    Multi = 1,
+}

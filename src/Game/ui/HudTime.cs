@@ -1,0 +1,21 @@
+namespace Game;
+
+/// <summary>The countdown text, shown as MM:SS.</summary>
+public sealed class HudTime : MB
+{
+    public UIText? txt;
+
+    // The countdown is fed every frame; the text only changes once a second.
+    int _shownSeconds = int.MinValue;
+
+    public void Data(float data)
+    {
+        if (!txt.IsAlive())
+            return;
+        int seconds = (int)MathF.Floor(data);
+        if (seconds == _shownSeconds && txt.Text.Length > 0)
+            return;
+        _shownSeconds = seconds;
+        txt.Text = A.TimeStr(data);
+    }
+}

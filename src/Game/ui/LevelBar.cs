@@ -1,0 +1,132 @@
+namespace Game;
+
+/// <summary>The HUD's level bar: a progress bar with markers, or a row of stage markers between two level badges.</summary>
+public sealed class LevelBar : MB
+{
+    public UIImage? bgImg;
+    public UIImage? bstImg;
+    public UIImage? scrImg;
+    public UIImage? scrPtrImg;
+    public UIImage? bstPtrImg;
+    public UIImage? nxtLvlImg;
+    public UIText? curLvlTxt;
+    public UIText? nxtLvlTxt;
+    public UIText? lvlTxt;
+    public UIText? dataTxt;
+    public string format = "LEVEL (data)";
+    public bool isStage;
+    public Stage? stgLvlPf;
+    public Stage? stgPf;
+    public bool isCurNxtLvl = true;
+    public float dSpc = 95;
+    public float spc = 80;
+
+    // Only what this bar created is replaced on the next redraw; stages placed by hand stay.
+    readonly List<Stage> _created = [];
+
+    /// <summary>Redraws the bar; progress values are fractions 0 … 1.</summary>
+    public void Data(int level, float progressScore, float progressBest, string progressText, int stage)
+    {
+        if (isStage)
+            StageMode(level, progressScore, stage);
+        else
+            BarMode(level, progressScore, progressBest, progressText);
+    }
+
+    void BarMode(int level, float progressScore, float progressBest, string progressText)
+    {
+        if (Usable(curLvlTxt))
+            curLvlTxt.Text = NumText.Int(level);
+        if (Usable(nxtLvlTxt))
+            nxtLvlTxt.Text = NumText.Int(level + 1);
+        Caption(level);
+        if (Usable(dataTxt))
+            dataTxt.Text = progressText;
+
+        if (Usable(bstImg))
+            bstImg.FillAmount = progressBest;
+        if (Usable(scrImg))
+            scrImg.FillAmount = progressScore;
+
+        if (Usable(bgImg))
+        {
+            float width = Rect(bgImg).Size.x;
+            MovePointer(scrPtrImg, progressScore, width);
+            MovePointer(bstPtrImg, progressBest, width);
+        }
+
+        if (progressScore >= 0.999f && Usable(nxtLvlImg) && Usable(scrImg))
+            nxtLvlImg.Color = scrImg.Color;
+    }
+
+    void StageMode(int level, float progressScore, int stage)
+    {
+        foreach (var s in _created)
+            if (s.IsAlive())
+                Destroy(s.SceneObject);
+        _created.Clear();
+
+        float a = A.Start(stage) * spc;
+        Stage? cur = null, nxt = null;
+        if (isCurNxtLvl && stgLvlPf.IsAlive())
+        {
+            cur = Create(stgLvlPf, a - dSpc);
+            cur.SetState(StageState.Done);
+            nxt = Create(stgLvlPf, a + spc * (stage - 1) + dSpc);
+        }
+        else if (!isCurNxtLvl)
+            Caption(level);
+
+        int first = _created.Count;
+        if (stgPf.IsAlive())
+            for (int i = 0; i < stage; i++)
+                Create(stgPf, a + spc * i);
+
+        if (cur is not null)
+        {
+            if (cur.levelTxt.IsAlive())
+                cur.levelTxt.Text = NumText.Int(level);
+            cur.SetState(StageState.Done);
+        }
+        if (nxt is not null && nxt.levelTxt.IsAlive())
+            nxt.levelTxt.Text = NumText.Int(level + 1);
+
+        int d = (int)(stage * progressScore);
+        for (int i = first; i < _created.Count; i++)
+        {
+            int m = i - first;
+            _created[i].SetState(m < d ? StageState.Done : m == d ? StageState.Selected : StageState.None);
+        }
+        nxt?.SetState(d >= stage ? StageState.Done : StageState.None);
+    }
+
+    void Caption(int level)
+    {
+        if (Usable(lvlTxt))
+            lvlTxt.Text = A.Format(format, ["(data)", NumText.Int(level)]);
+    }
+
+    Stage Create(Stage template, float x)
+    {
+        var copy = SceneObject.Instantiate(template.SceneObject, tf);
+        copy.Transform.LocalRotation = Q.O;
+        copy.Transform.LocalPosition = new V3(x, 0, 0);
+        var s = copy.GetComponent<Stage>()!;
+        _created.Add(s);
+        return s;
+    }
+
+    static void MovePointer(UIImage? ptr, float progress, float width)
+    {
+        if (!Usable(ptr))
+            return;
+        var r = Rect(ptr);
+        var p = r.AnchoredPosition;
+        r.AnchoredPosition = new V2((progress - 0.5f) * width, p.y);
+    }
+
+    static UIRect Rect(Component c) => c.GetComponent<UIRect>()!;
+
+    /// <summary>A slot is used only when it is set and its object is switched on.</summary>
+    static bool Usable([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Component? c) => c.IsAlive() && c.SceneObject.ActiveSelf;
+}

@@ -1,0 +1,22 @@
+namespace Game;
+
+/// <summary>One marker or level badge of the level bar in stage mode.</summary>
+public sealed class Stage : MB
+{
+    // Animation state names, built once: "Stage" followed by the state's name.
+    static readonly string[] AnimStates = ["StageNone", "StageSelected", "StageDone"];
+
+    public UIText? levelTxt;
+    public StageState state = StageState.None;
+
+    /// <summary>Stores a new state and plays its animation; the current state again does nothing.</summary>
+    public void SetState(StageState state)
+    {
+        if (state == this.state)
+            return;
+        this.state = state;
+        var animator = GetComponent<Animator>();
+        if (animator.IsAlive() && (uint)state < AnimStates.Length)
+            animator.Play(AnimStates[(int)state]);
+    }
+}

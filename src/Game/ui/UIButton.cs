@@ -1,0 +1,29 @@
+namespace Game;
+
+/// <summary>Sits on a scene button and runs the screen action its <see cref="type"/> names when pressed.</summary>
+public sealed class UIButton : MB
+{
+    public UIButtonType type;
+
+    // The press is wired here rather than in the scene data, so every copy of a button template binds its own
+    // component; before the first frame, so the order in which the scene added the two does not matter.
+    protected override void OnStart()
+    {
+        var button = GetComponent<UIPushButton>();
+        if (button.IsAlive())
+            button.OnClick.Add(Click);
+    }
+
+    public void Click()
+    {
+        switch (type)
+        {
+            case UIButtonType.Pause: A.CC.Pause(0); break;
+            case UIButtonType.Replay: A.Replay(0); break;
+            case UIButtonType.Resume: A.CC.Resume(0); break;
+            case UIButtonType.Play: A.CC.Play(); break;
+            // Settings, Save, Done and Clear belong to the settings panel, which the game does not have yet.
+            default: break;
+        }
+    }
+}

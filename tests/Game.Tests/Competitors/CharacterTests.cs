@@ -1,0 +1,76 @@
+namespace Game.Tests.Competitors;
+
+public class CharacterTests
+{
+    static GameController Controller(FollowType mode)
+    {
+        var gc = TestWorld.Add<GameController>("GameController");
+        gc.followType = mode;
+        var label = SceneObject.CreateTemplate("FollowName");
+        label.AddComponent<Follow>();
+        new SceneObject("Text", label.Transform).AddComponent<WorldText>();
+        Resources.Register("Main/FollowName", label);
+        return gc;
+    }
+
+    static LeaderBoardData Record(string name) => new(name, 0, 0, false, true, Col.red);
+
+    [Fact]
+    public void Without_a_follow_mode_only_the_record_is_kept()
+    {
+        TestWorld.Host();
+        Controller(FollowType.None);
+        var c = TestWorld.Add<Character>("Bot");
+        var r = Record("Ann");
+        c.CreateName(r);
+        Assert.Same(r, c.data);
+        Assert.Empty(SceneObject.FindAll<Follow>());
+    }
+
+    [Fact]
+    public void A_follow_label_is_created_once_and_reused_for_the_next_record()
+    {
+        var host = TestWorld.Host();
+        var gc = Controller(FollowType.Follow);
+        gc.isNameUppercase = true;
+        var c = TestWorld.Add<Character>("Bot");
+        c.tf.Position = new V3(3, 0, 5);
+
+        c.CreateName(Record("Ann"));
+        c.CreateName(Record("Bob"));
+        c.tf.Position = new V3(4, 0, 6);
+        host.Step();
+
+        var label = Assert.Single(SceneObject.FindAll<Follow>());
+        Assert.Same(c.go, label.followTf);
+        Assert.Equal(new V3(4, 0, 6), label.tf.Position);
+        Assert.Equal("BOB", c.FollowText!.Text);
+        Assert.Equal(Col.red, c.FollowText.Color);
+
+        c.RemoveName();
+        Assert.Equal("", c.FollowText.Text);
+    }
+
+    [Fact]
+    public void Everybody_gets_a_fresh_record_and_the_player_keeps_its_name()
+    {
+        TestWorld.Host();
+        Controller(FollowType.None);
+        GameController.PlayerName = "Ann";
+        var runner = TestWorld.Add<Player>("Runner");          // no record yet: it is the runner, so the player's
+        var other = TestWorld.Add<Character>("Other");
+        other.data = new LeaderBoardData("old", 5, 0, true, true, Col.red);
+        var bot = TestWorld.Add<Character>("Bot");              // no record: a bot
+        var gone = TestWorld.Add<Character>("Gone");
+        EngineObject.DestroyNow(gone.go);
+
+        LeaderBoardData.SetDatas([runner, other, bot, gone]);
+
+        Assert.Equal(("Ann", true, 0f), (runner.data!.name, runner.data.isPlayer, runner.data.score));
+        Assert.Equal(("Ann", true, 0f), (other.data!.name, other.data.isPlayer, other.data.score));
+        Assert.False(bot.data!.isPlayer);
+        Assert.Contains(bot.data.name, A.Names);
+        Assert.Contains(bot.data.col, A.GC.botCols);
+        Assert.Null(gone.data);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Game.Tests.Runner;
+
+public class GateMoveTests
+{
+    static SceneObject Point(V3 p)
+    {
+        var o = new SceneObject("Waypoint");
+        o.Transform.Position = p;
+        return o;
+    }
+
+    [Fact]
+    public void A_single_waypoint_is_reached_exactly_and_kept()
+    {
+        var host = TestWorld.Host();
+        var gm = TestWorld.Add<GateMove>("Gate");
+        gm.waypoints = [Point(new V3(0, 0, 1))];
+        host.StepFrames(29);
+        Assert.True(gm.tf.Position.z < 1);    // 2 units/s: not there before half a second
+        host.StepFrames(60);
+        Assert.Equal(new V3(0, 0, 1), gm.tf.Position);
+    }
+
+    [Fact]
+    public void Waypoints_closer_than_a_tenth_are_passed_one_per_frame()
+    {
+        var host = TestWorld.Host();
+        var gm = TestWorld.Add<GateMove>("Gate");
+        gm.waypoints = [Point(V3.O), Point(new V3(0.02f, 0, 0)), Point(new V3(0.04f, 0, 0))];
+        host.Step();
+        Assert.Equal(1, gm.currentWaypointsIndex);
+        host.Step();
+        Assert.Equal(2, gm.currentWaypointsIndex);
+        host.Step();
+        Assert.Equal(0, gm.currentWaypointsIndex);
+    }
+
+    [Fact]
+    public void Without_a_usable_waypoint_the_gate_stays_put()
+    {
+        var host = TestWorld.Host();
+        var gm = TestWorld.Add<GateMove>("Gate");
+        var gone = Point(new V3(5, 0, 0));
+        gm.waypoints = [null, gone];
+        EngineObject.DestroyNow(gone);
+        gm.tf.Position = new V3(1, 0, 0);
+        host.StepFrames(10);
+        Assert.Equal(new V3(1, 0, 0), gm.tf.Position);
+    }
+}

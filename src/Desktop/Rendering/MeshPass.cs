@@ -15,7 +15,7 @@ internal sealed unsafe class MeshPass : IDisposable
 {
     private readonly Shader _shader;
     private RlMaterial _material;
-    private readonly int _locLightDir, _locLightColor, _locAmbient, _locCutoff, _locPremultiply, _locOffset;
+    private readonly int _locLightDir, _locLightColor, _locAmbient, _locCutoff, _locPremultiply, _locTexTransform;
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private readonly Dictionary<Material, MaterialState> _states = new(ReferenceEqualityComparer.Instance);
@@ -49,7 +49,7 @@ internal sealed unsafe class MeshPass : IDisposable
         _locAmbient = Raylib.GetShaderLocation(_shader, "ambientColor");
         _locCutoff = Raylib.GetShaderLocation(_shader, "alphaCutoff");
         _locPremultiply = Raylib.GetShaderLocation(_shader, "premultiply");
-        _locOffset = Raylib.GetShaderLocation(_shader, "texOffset");
+        _locTexTransform = Raylib.GetShaderLocation(_shader, "texTransform");
     }
 
     public void Begin()
@@ -150,10 +150,10 @@ internal sealed unsafe class MeshPass : IDisposable
                 else Rlgl.DisableColorBlend();
             }
             float cutoff = st.AlphaCutoff, pre = st.Premultiply ? 1 : 0;
-            var offset = new Vector2(st.Offset.x, st.Offset.y);
+            var texTransform = new Vector4(st.Scale.x, st.Scale.y, st.Offset.x, st.Offset.y);
             Raylib.SetShaderValue(_shader, _locCutoff, &cutoff, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _locPremultiply, &pre, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(_shader, _locOffset, &offset, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_shader, _locTexTransform, &texTransform, ShaderUniformDataType.Vec4);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = Quads.ToColor(st.Color);
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(st.Texture);
 

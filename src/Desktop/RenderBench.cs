@@ -53,6 +53,7 @@ internal static class RenderBench
                 for (int f = done; f < done + Block; f++) plain[f] = raw.Frame();
             }
             int reuploads = renderer.Meshes.Uploads + renderer.Meshes.Updates - uploadsBefore;
+            int culled = renderer.Pass.Culled;
             host.Stop();
 
             Array.Sort(ours);
@@ -65,6 +66,8 @@ internal static class RenderBench
             output.WriteLine(string.Format(inv, "ratio ours/raw: median {0:0.00}x, p99 {1:0.00}x", Median(ours) / Median(plain), P99(ours) / P99(plain)));
             output.WriteLine(string.Format(inv, "managed allocation: {0} bytes over {1} frames ({2:0.#} bytes/frame)", bytes, Measured, (double)bytes / Measured));
             output.WriteLine(string.Format(inv, "mesh re-uploads in steady state: {0}", reuploads));
+            output.WriteLine(string.Format(inv, "ours drew {0} mesh draw calls a frame and skipped {1} renderers outside the view; raw drew all {2}",
+                renderer.Pass.DrawCalls, culled, TestScenes.BenchRenderers));
         }
         Raylib.CloseWindow();
         return 0;

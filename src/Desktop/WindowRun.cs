@@ -44,6 +44,7 @@ internal static class WindowRun
     private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer)
     {
         int fps = -1;
+        bool focused = true, minimized = false;
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested; frame++)
         {
             if (Time.TargetFrameRate != fps)
@@ -53,6 +54,9 @@ internal static class WindowRun
             }
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
+            // The game hears when the window loses focus or is minimised, as a phone app hears it is backgrounded.
+            if (Raylib.IsWindowFocused() != focused) Services.Application.NotifyFocus(focused = !focused);
+            if (Raylib.IsWindowMinimized() != minimized) Services.Application.NotifyPause(minimized = !minimized);
 
             Raylib.BeginDrawing();
             host.Step(Raylib.GetFrameTime());

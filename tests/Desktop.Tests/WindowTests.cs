@@ -113,8 +113,9 @@ public class WindowTests
     public void Large_meshes_draw_whole_and_edited_meshes_reupload_only_when_changed()
     {
         var (png, report) = Shoot("meshes", 10);
-        // Plane: two chunks; small mesh: one upload, three in-place edits, one resize (its old buffer unloaded).
-        Assert.Equal([4f, 3f, 1f], [report["uploads"][0], report["updates"][0], report["unloads"][0]]);
+        // Plane: two chunks; quad (shared by two renderers): one; small mesh: one upload, three in-place
+        // edits, one resize (its old buffer unloaded).
+        Assert.Equal([5f, 3f, 1f], [report["uploads"][0], report["updates"][0], report["unloads"][0]]);
 
         // The 100,000-vertex plane covers its whole projected rectangle: nothing truncated or wrapped.
         var r = report["plane"];
@@ -122,6 +123,30 @@ public class WindowTests
         var inner = new[] { r[0] + 2, r[1] + 2, r[2] - 4, r[3] - 4 };
         Assert.Equal(Count(png, inner, _ => true), Count(png, inner, Magenta));
         Assert.Equal(0, Count(png, [r[0] - 12, r[1], 8, r[3]], Magenta));
+
+        // Texture pixel (0, 0) is the bottom-left: red, green below; blue, yellow above. Offset by half a
+        // width (repeating), the columns swap.
+        Assert.Equal("BY/RG", Quadrants(png, report["Textured"]));
+        Assert.Equal("YB/GR", Quadrants(png, report["Scrolled"]));
+    }
+
+    /// <summary>The colours of a textured quad's four quarters: "top-left top-right/bottom-left bottom-right".</summary>
+    private static string Quadrants(Png png, float[] quad)
+    {
+        float cx = quad[0], cy = quad[1], h = quad[2] / 2;
+        char At(float x, float y)
+        {
+            var p = png.At((int)x, png.Height - 1 - (int)y);
+            return (p.r > 100, p.g > 100, p.b > 100) switch
+            {
+                (true, false, false) => 'R',
+                (false, true, false) => 'G',
+                (false, false, true) => 'B',
+                (true, true, false) => 'Y',
+                _ => '?',
+            };
+        }
+        return $"{At(cx - h, cy + h)}{At(cx + h, cy + h)}/{At(cx - h, cy - h)}{At(cx + h, cy - h)}";
     }
 
     [WindowFact]

@@ -18,7 +18,6 @@ public sealed class MainCamera : MB
     PlayerMovement? _playerMovement;
     bool _once;
 
-    internal V3 Offset => _offset;
     internal bool FlightStarted => _once;
 
     protected override void OnStart()

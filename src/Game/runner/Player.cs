@@ -37,8 +37,6 @@ public sealed partial class Player : Character
     UIImage? _progImage;
     float _progress;
 
-    internal float Progress => _progress;
-    internal SceneObject? CurrentModel => _currentModel;
     internal bool IsHand1 => _isHand1;
     internal bool IsHand2 => _isHand2;
 

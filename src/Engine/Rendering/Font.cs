@@ -185,11 +185,5 @@ public sealed class Font : EngineObject
         return k;
     }
 
-    internal static void ResetCache()
-    {
-        _byPath.Clear();
-        _default = null;
-    }
-
     public override string ToString() => IsFallback ? $"{Name} (Font, fallback metric)" : $"{Name} (Font)";
 }

@@ -5,9 +5,10 @@ internal static class HostSetup
 {
     public static HostOptions Options(RunOptions run, int screenWidth, int screenHeight)
     {
-        // Without --data-dir a headless run keeps its store in memory, so automated plays never
-        // touch a player's saved progress; a window uses the player's data folder.
-        string? folder = run.DataDir != null || !run.Headless ? DataFolder.Resolve(run.DataDir) : null;
+        // Without --data-dir only the game played in a window uses the player's data folder; headless runs,
+        // test scenes and the benchmark keep their store in memory, so they never touch saved progress.
+        bool playerRun = !run.Headless && run.TestScene == null && !run.BenchRender;
+        string? folder = run.DataDir != null || playerRun ? DataFolder.Resolve(run.DataDir) : null;
         return new HostOptions
         {
             Seed = run.Seed ?? Environment.TickCount,

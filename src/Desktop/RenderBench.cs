@@ -14,7 +14,7 @@ namespace Desktop;
 /// </summary>
 internal static class RenderBench
 {
-    public const int Warmup = 60, Measured = 600;
+    public const int Warmup = 60, Measured = 600, Block = 30;
 
     public static int Run(RunOptions options, TextWriter output)
     {
@@ -29,81 +29,96 @@ internal static class RenderBench
         Raylib.SetTargetFPS(0);
         using (var renderer = new RaylibRenderer())
         {
-            var host = HostSetup.Create(options with { Headless = true, DataDir = null }, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), () =>
-            {
-                return TestScenes.Register(TestScenes.Bench);
-            });
+            // The benchmark keeps its store in memory: it never touches a player's saved progress.
+            var host = HostSetup.Create(options with { DataDir = null }, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+                () => TestScenes.Register(TestScenes.Bench));
             host.InputSource = new WindowInput();
             host.Renderer = renderer;
 
+            // Warm both up, then alternate blocks of frames, so a machine whose load drifts during the run
+            // weighs on both sides alike.
+            for (int f = 0; f < Warmup; f++) OurFrame(host);
+            var raw = new RawLoop(renderer.Meshes);
+            for (int f = 0; f < Warmup; f++) raw.Frame();
+            int uploadsBefore = renderer.Meshes.Uploads + renderer.Meshes.Updates;
+            int triangles = CountTriangles();
             var ours = new double[Measured];
+            var plain = new double[Measured];
             long bytes = 0;
-            int uploadsBefore = 0, triangles = 0;
-            for (int f = 0; f < Warmup + Measured; f++)
+            for (int done = 0; done < Measured; done += Block)
             {
-                if (f == Warmup)
-                {
-                    uploadsBefore = renderer.Meshes.Uploads + renderer.Meshes.Updates;
-                    triangles = CountTriangles();
-                    bytes = GC.GetAllocatedBytesForCurrentThread();
-                }
-                long t0 = Stopwatch.GetTimestamp();
-                Raylib.BeginDrawing();
-                host.Step(1f / 60f);
-                Raylib.EndDrawing();
-                if (f >= Warmup) ours[f - Warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
+                for (int f = done; f < done + Block; f++) ours[f] = OurFrame(host);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+                for (int f = done; f < done + Block; f++) plain[f] = raw.Frame();
             }
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             int reuploads = renderer.Meshes.Uploads + renderer.Meshes.Updates - uploadsBefore;
-            var raw = RawLoop(renderer.Meshes);
+            int culled = renderer.Pass.Culled;
             host.Stop();
 
             Array.Sort(ours);
-            Array.Sort(raw);
+            Array.Sort(plain);
             var inv = CultureInfo.InvariantCulture;
             output.WriteLine(string.Format(inv, "scene: {0} mesh renderers, {1} triangles, {2} world texts, {6} widgets, {3}x{4} px, {5} frames measured",
                 TestScenes.BenchRenderers, triangles, TestScenes.BenchTexts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Measured, TestScenes.BenchWidgets));
             output.WriteLine(string.Format(inv, "ours: median {0:0.000} ms, p99 {1:0.000} ms", Median(ours), P99(ours)));
-            output.WriteLine(string.Format(inv, "raw raylib: median {0:0.000} ms, p99 {1:0.000} ms", Median(raw), P99(raw)));
-            output.WriteLine(string.Format(inv, "ratio ours/raw: median {0:0.00}x, p99 {1:0.00}x", Median(ours) / Median(raw), P99(ours) / P99(raw)));
+            output.WriteLine(string.Format(inv, "raw raylib: median {0:0.000} ms, p99 {1:0.000} ms", Median(plain), P99(plain)));
+            output.WriteLine(string.Format(inv, "ratio ours/raw: median {0:0.00}x, p99 {1:0.00}x", Median(ours) / Median(plain), P99(ours) / P99(plain)));
             output.WriteLine(string.Format(inv, "managed allocation: {0} bytes over {1} frames ({2:0.#} bytes/frame)", bytes, Measured, (double)bytes / Measured));
             output.WriteLine(string.Format(inv, "mesh re-uploads in steady state: {0}", reuploads));
+            output.WriteLine(string.Format(inv, "ours drew {0} mesh draw calls a frame and skipped {1} renderers outside the view; raw drew all {2}",
+                renderer.Pass.DrawCalls, culled, TestScenes.BenchRenderers));
         }
         Raylib.CloseWindow();
         return 0;
     }
 
-    /// <summary>The same meshes, transforms and colours through raylib's own default material and camera.</summary>
-    private static double[] RawLoop(GpuMeshCache meshes)
+    /// <summary>One frame of the engine with our renderer, in milliseconds.</summary>
+    private static double OurFrame(EngineHost host)
     {
-        var cam = Camera.Main!;
-        var ct = cam.Transform;
-        var camera = new Camera3D(
-            new System.Numerics.Vector3(ct.Position.x, ct.Position.y, ct.Position.z),
-            new System.Numerics.Vector3(ct.Position.x + ct.Forward.x, ct.Position.y + ct.Forward.y, ct.Position.z + ct.Forward.z),
-            new System.Numerics.Vector3(ct.Up.x, ct.Up.y, ct.Up.z), cam.FieldOfView, CameraProjection.Perspective);
-        var items = new List<(List<Raylib_cs.Mesh> chunks, System.Numerics.Matrix4x4 model, Color color)>();
-        foreach (var r in RenderScene.MeshRenderers)
-            items.Add((meshes.Get(r.Mesh!), ViewMath.ToRaylib(r.Transform.LocalToWorld), Quads.ToColor(r.SharedMaterial!.Color)));
-        var material = Raylib.LoadMaterialDefault();
-        var times = new double[Measured];
-        var bg = Quads.ToColor(cam.Background);
-        for (int f = 0; f < Warmup + Measured; f++)
+        long t0 = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        host.Step(1f / 60f);
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    /// <summary>The same meshes, transforms and colours through raylib's own default material and camera.</summary>
+    private sealed class RawLoop
+    {
+        private readonly Camera3D _camera;
+        private readonly List<(List<Raylib_cs.Mesh> chunks, System.Numerics.Matrix4x4 model, Color color)> _items = [];
+        private Raylib_cs.Material _material = Raylib.LoadMaterialDefault();
+        private readonly Color _background;
+
+        public RawLoop(GpuMeshCache meshes)
+        {
+            var cam = Camera.Main!;
+            var ct = cam.Transform;
+            _camera = new Camera3D(
+                new System.Numerics.Vector3(ct.Position.x, ct.Position.y, ct.Position.z),
+                new System.Numerics.Vector3(ct.Position.x + ct.Forward.x, ct.Position.y + ct.Forward.y, ct.Position.z + ct.Forward.z),
+                new System.Numerics.Vector3(ct.Up.x, ct.Up.y, ct.Up.z), cam.FieldOfView, CameraProjection.Perspective);
+            foreach (var r in RenderScene.MeshRenderers)
+                _items.Add((meshes.Get(r.Mesh!), ViewMath.ToRaylib(r.Transform.LocalToWorld), Quads.ToColor(r.SharedMaterial!.Color)));
+            _background = Quads.ToColor(cam.Background);
+        }
+
+        public unsafe double Frame()
         {
             long t0 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(bg);
-            Raylib.BeginMode3D(camera);
-            foreach (var (chunks, model, color) in items)
+            Raylib.ClearBackground(_background);
+            Raylib.BeginMode3D(_camera);
+            foreach (var (chunks, model, color) in _items)
             {
-                unsafe { material.Maps[(int)MaterialMapIndex.Albedo].Color = color; }
-                foreach (var c in chunks) Raylib.DrawMesh(c, material, model);
+                _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+                foreach (var c in chunks) Raylib.DrawMesh(c, _material, model);
             }
             Raylib.EndMode3D();
             Raylib.EndDrawing();
-            if (f >= Warmup) times[f - Warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
-        return times;
     }
 
     private static int CountTriangles()

@@ -20,10 +20,13 @@ internal static class TestScenes
     private static UIImage? _bar;
     private static UIInputField? _input;
     private static SceneObject? _plane;
+    private static SceneObject? _label;
+    private static readonly SceneObject?[] _quads = new SceneObject?[2];
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
-    public static string? Register(string name)
+    public static string? Register(string name, string? screenshotPath = null)
     {
+        WidgetsGui.CapturePath = screenshotPath == null ? null : screenshotPath + ".requested.png";
         switch (name)
         {
             case Smoke:
@@ -141,7 +144,7 @@ internal static class TestScenes
         var gate = Cube("Gate", new V3(0, 0.5f, 2), new Col(0.2f, 0.8f, 0.3f, 0.6f), 1.5f);
         Mat.RenMode(gate.GetComponent<MeshRenderer>()!.SharedMaterial!, RenderingMode.Fade);
         Cube("Behind", new V3(0.6f, 0.5f, 4), new Col(1, 0.5f, 0, 1), 1.5f);
-        var label = new SceneObject("Label");
+        var label = _label = new SceneObject("Label");
         label.Transform.Position = new V3(0, 2.2f, 2);
         var text = label.AddComponent<WorldText>();
         text.Text = "+90$";
@@ -217,6 +220,30 @@ internal static class TestScenes
 
         var small = Cube("Changing", new V3(0, 4.2f, 0), new Col(1, 1, 1, 1), 1f);
         small.AddComponent<MeshChanger>();
+
+        // Two textured quads below the plane: the plain one shows the texture the right way up, the other
+        // scrolled by half its width (as the water's offset does).
+        var tex = new Texture(2, 2, "quadrants") { Filter = TextureFilter.Point, Wrap = TextureWrap.Repeat };
+        tex.SetPixel(0, 0, new Col(1, 0, 0, 1));
+        tex.SetPixel(1, 0, new Col(0, 1, 0, 1));
+        tex.SetPixel(0, 1, new Col(0, 0, 1, 1));
+        tex.SetPixel(1, 1, new Col(1, 1, 0, 1));
+        tex.Apply();
+        var quad = new Mesh("quad");
+        quad.SetVertices([new V3(-1, -1, 0), new V3(-1, 1, 0), new V3(1, 1, 0), new V3(1, -1, 0)]);
+        quad.SetNormals([V3.b, V3.b, V3.b, V3.b]);
+        quad.SetUv([new V2(0, 0), new V2(0, 1), new V2(1, 1), new V2(1, 0)]);
+        quad.SetTriangles([0, 1, 2, 0, 2, 3]);
+        for (int i = 0; i < 2; i++)
+        {
+            var q = new SceneObject(i == 0 ? "Textured" : "Scrolled");
+            q.Transform.Position = new V3(i == 0 ? -1.3f : 1.3f, -4.6f, 0);
+            q.AddComponent<MeshFilter>().SharedMesh = quad;
+            var m = new Material { Name = q.Name, MainTexture = tex };
+            if (i == 1) m.MainTextureOffset = new V2(0.5f, 0);
+            q.AddComponent<MeshRenderer>().SharedMaterial = m;
+            _quads[i] = q;
+        }
     }
 
     /// <summary>A widget under <paramref name="parent"/> anchored at one point, its pivot on the same point.</summary>
@@ -254,14 +281,33 @@ internal static class TestScenes
             var lo = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(-2, -3, 0)));
             var hi = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(2, 3, 0)));
             output.WriteLine(FormattableString.Invariant($"report plane={lo.x:0.##},{lo.y:0.##},{hi.x - lo.x:0.##},{hi.y - lo.y:0.##}"));
+            foreach (var q in _quads)
+            {
+                if (!q.IsAlive()) continue;
+                var mid = c.WorldToScreenPoint(q.Transform.Position);
+                var corner = c.WorldToScreenPoint(q.Transform.Position + new V3(1, 1, 0));
+                output.WriteLine(FormattableString.Invariant($"report {q.Name}={mid.x:0.##},{mid.y:0.##},{corner.x - mid.x:0.##}"));
+            }
         }
         if (_input.IsAlive())
-            output.WriteLine($"report focused={(_input.IsFocused ? 1 : 0)} caret={(_input.CaretVisible ? 1 : 0)} t={Time.RealTime}");
+        {
+            output.WriteLine($"report focused={(_input.IsFocused ? 1 : 0)} captured={(WidgetsGui.Capture?.Status == ScreenshotStatus.Saved ? 1 : 0)}");
+            if (Camera.Main is { } wc && _label.IsAlive())
+            {
+                var p3 = wc.WorldToScreenPoint(_label.Transform.Position);
+                output.WriteLine(FormattableString.Invariant($"report label3d={p3.x:0.##},{p3.y:0.##}"));
+            }
+        }
         var cam = Camera.Main;
         if (cam == null || !_red.IsAlive()) return;
         var p = cam.WorldToScreenPoint(_red.Transform.Position);
         var inv = CultureInfo.InvariantCulture;
         static string R(Rect r) => string.Format(CultureInfo.InvariantCulture, "{0:0.##},{1:0.##},{2:0.##},{3:0.##}", r.x, r.y, r.width, r.height);
+        if (_caption.IsAlive() && _caption.ScreenLayout.Lines.Count > 0)
+        {
+            var line = _caption.ScreenLayout.Lines[0];
+            output.WriteLine(string.Format(inv, "report line={0:0.##},{1:0.##}", _caption.ScreenRect.x + line.X, line.Width));
+        }
         output.WriteLine(string.Format(inv, "report red={0:0.##},{1:0.##} screen={2},{3} text={4} bar={5}",
             p.x, p.y, Input.ScreenWidth, Input.ScreenHeight, _caption.IsAlive() ? R(_caption.ScreenRect) : "0,0,0,0",
             _bar.IsAlive() ? R(_bar.ScreenRect) : "0,0,0,0"));

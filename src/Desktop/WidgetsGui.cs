@@ -5,6 +5,11 @@ internal sealed class WidgetsGui : Script
 {
     private readonly GuiStyle _style = new() { FontSize = 26, TextColor = new Col(1, 0, 0, 1), WordWrap = true, ContentOffset = new V2(6, 4) };
     private Texture? _swatch;
+    private int _frame;
+
+    /// <summary>Where the scene asks the engine for a screenshot of its third frame (none: no request).</summary>
+    public static string? CapturePath { get; set; }
+    public static ScreenshotRequest? Capture { get; private set; }
 
     protected override void OnCreate()
     {
@@ -16,6 +21,11 @@ internal sealed class WidgetsGui : Script
         _swatch.SetPixel(1, 1, new Col(1, 1, 0, 1));
         _swatch.Filter = TextureFilter.Point;
         _swatch.Apply();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (++_frame == 3 && CapturePath != null) Capture = ScreenCapture.Request(CapturePath);
     }
 
     protected override void OnGui()

@@ -29,7 +29,7 @@ internal static class WindowRun
         int code;
         using (var renderer = new RaylibRenderer())
         {
-            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene) : () => GameEntry.Register(options);
+            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : () => GameEntry.Register(options);
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
             host.InputSource = new WindowInput();
             host.Renderer = renderer;
@@ -44,6 +44,7 @@ internal static class WindowRun
     private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer)
     {
         int fps = -1;
+        bool focused = true, minimized = false;
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested; frame++)
         {
             if (Time.TargetFrameRate != fps)
@@ -53,6 +54,9 @@ internal static class WindowRun
             }
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
+            // The game hears when the window loses focus or is minimised, as a phone app hears it is backgrounded.
+            if (Raylib.IsWindowFocused() != focused) Services.Application.NotifyFocus(focused = !focused);
+            if (Raylib.IsWindowMinimized() != minimized) Services.Application.NotifyPause(minimized = !minimized);
 
             Raylib.BeginDrawing();
             host.Step(Raylib.GetFrameTime());

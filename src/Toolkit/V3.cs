@@ -30,6 +30,8 @@ public partial struct V3 : IEquatable<V3>
     public static V3 Cross(V3 a, V3 b) => new(a.y * b.z - a.z * b.y, a.z * b.x - a.x * b.z, a.x * b.y - a.y * b.x);
     public static float Mag(V3 v) => v.magnitude;
     public static float Dis(V3 a, V3 b) => (a - b).magnitude;
+    // Inlined: mesh code normalises every vertex normal every frame, and the call costs more than the work.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static V3 Nor(V3 v)
     {
         float m = v.magnitude;

@@ -75,4 +75,18 @@ public class HandednessTests
         }
         Assert.True(facing >= 4);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0.5f, true)]      // straight ahead
+    [InlineData(0f, 0f, -3f, 0.5f, false)]     // behind the camera
+    [InlineData(0f, 0f, 0.1f, 0.5f, true)]     // straddles the near plane
+    [InlineData(0f, 0f, 1200f, 5f, false)]     // beyond the far plane
+    [InlineData(9f, 0f, 10f, 0.5f, false)]     // off to the right of a portrait view
+    [InlineData(9f, 0f, 10f, 6f, true)]        // ... unless large enough to reach into it
+    [InlineData(0f, -7f, 10f, 0.5f, false)]    // below
+    public void Frustum_keeps_what_the_camera_can_see(float x, float y, float z, float radius, bool visible)
+    {
+        var cam = MakeCamera(V3.O, V3.O);
+        Assert.Equal(visible, Frustum.From(Clip(cam)).Intersects(new V3(x, y, z), radius));
+    }
 }

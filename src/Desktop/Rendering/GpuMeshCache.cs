@@ -21,6 +21,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public int LastDrawn;
         public bool Dynamic;
         public readonly List<RlMesh> Chunks = [];
+        public V3 Centre;
+        public float Radius;
     }
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
@@ -36,7 +38,16 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     public int Count => _entries.Count;
 
     /// <summary>The GPU chunks of <paramref name="mesh"/>, current with its version (empty for a mesh with no triangles).</summary>
-    public List<RlMesh> Get(Mesh mesh)
+    public List<RlMesh> Get(Mesh mesh) => Current(mesh).Chunks;
+
+    /// <summary>The mesh's bounding sphere in mesh space (uploading it if needed).</summary>
+    public (V3 centre, float radius) Bounds(Mesh mesh)
+    {
+        var e = Current(mesh);
+        return (e.Centre, e.Radius);
+    }
+
+    private Entry Current(Mesh mesh)
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
@@ -51,7 +62,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             Rebuild(mesh, entry);
         }
         entry.LastDrawn = _frame;
-        return entry.Chunks;
+        return entry;
     }
 
     /// <summary>Call once per frame: unloads meshes that were destroyed or not drawn for a while.</summary>
@@ -71,6 +82,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     private void Rebuild(Mesh mesh, Entry entry)
     {
+        var (min, max) = mesh.Bounds();
+        entry.Centre = (min + max) * 0.5f;
+        entry.Radius = (max - min).magnitude * 0.5f;
         _splitter.Split(mesh);
         int n = _splitter.ChunkCount;
         for (int i = 0; i < n; i++)

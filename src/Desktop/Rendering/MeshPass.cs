@@ -15,7 +15,7 @@ internal sealed unsafe class MeshPass : IDisposable
 {
     private readonly Shader _shader;
     private RlMaterial _material;
-    private readonly int _locLightDir, _locLightColor, _locAmbient, _locCutoff, _locPremultiply, _locOffset;
+    private readonly int _locLightDir, _locLightColor, _locAmbient, _locCutoff, _locPremultiply, _locTexTransform;
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private readonly Dictionary<Material, MaterialState> _states = new(ReferenceEqualityComparer.Instance);
@@ -27,6 +27,8 @@ internal sealed unsafe class MeshPass : IDisposable
     private MaterialState[] _stateOf = new MaterialState[256];
     private int _renderers;
     private int _frame;
+    private Frustum _frustum;
+    private bool _cull;
 
     /// <summary>Direction the light travels (engine world), its colour, and the ambient term.</summary>
     public V3 LightDirection { get; set; } = V3.Nor(new V3(-0.35f, -0.8f, 0.5f));
@@ -47,20 +49,44 @@ internal sealed unsafe class MeshPass : IDisposable
         _locAmbient = Raylib.GetShaderLocation(_shader, "ambientColor");
         _locCutoff = Raylib.GetShaderLocation(_shader, "alphaCutoff");
         _locPremultiply = Raylib.GetShaderLocation(_shader, "premultiply");
-        _locOffset = Raylib.GetShaderLocation(_shader, "texOffset");
+        _locTexTransform = Raylib.GetShaderLocation(_shader, "texTransform");
     }
 
     public void Begin()
     {
         _count = 0;
         _renderers = 0;
+        _cull = false;
+        Culled = 0;
         _frame++;
+    }
+
+    /// <summary>Renderers skipped this frame because they lay outside the view.</summary>
+    public int Culled { get; private set; }
+
+    public void Begin(in Frustum frustum)
+    {
+        Begin();
+        _frustum = frustum;
+        _cull = true;
     }
 
     /// <summary>Queues <paramref name="mesh"/> at <paramref name="localToWorld"/> once per material; <paramref name="depth"/> is its distance ahead of the camera.</summary>
     public void Add(Mesh mesh, in Matrix4 localToWorld, float depth, IReadOnlyList<Material> materials)
     {
         if (mesh.Triangles.Count == 0 || materials.Count == 0) return;
+        if (_cull)
+        {
+            var (centre, radius) = _meshes.Bounds(mesh);
+            var m = localToWorld;
+            float scale = MathF.Sqrt(MathF.Max(m.m00 * m.m00 + m.m10 * m.m10 + m.m20 * m.m20,
+                MathF.Max(m.m01 * m.m01 + m.m11 * m.m11 + m.m21 * m.m21, m.m02 * m.m02 + m.m12 * m.m12 + m.m22 * m.m22)));
+            if (!_frustum.Intersects(m.MultiplyPoint3x4(centre), radius * scale))
+            {
+                Culled++;
+                return;
+            }
+        }
         int r = _renderers++;
         if (r == _models.Length)
         {
@@ -124,10 +150,10 @@ internal sealed unsafe class MeshPass : IDisposable
                 else Rlgl.DisableColorBlend();
             }
             float cutoff = st.AlphaCutoff, pre = st.Premultiply ? 1 : 0;
-            var offset = new Vector2(st.Offset.x, st.Offset.y);
+            var texTransform = new Vector4(st.Scale.x, st.Scale.y, st.Offset.x, st.Offset.y);
             Raylib.SetShaderValue(_shader, _locCutoff, &cutoff, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _locPremultiply, &pre, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(_shader, _locOffset, &offset, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_shader, _locTexTransform, &texTransform, ShaderUniformDataType.Vec4);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = Quads.ToColor(st.Color);
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(st.Texture);
 

@@ -53,7 +53,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Begin3D(view, projection);
         // The engine's front faces are clockwise on screen (left-handed world): cull the other side.
         Rlgl.SetCullFace(0);
-        _pass.Begin();
+        _pass.Begin(Frustum.From(projection * view));
         var renderers = RenderScene.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {

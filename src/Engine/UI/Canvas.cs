@@ -38,6 +38,28 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with the canvas's live graphics and widgets in drawing order:
+    /// depth first, parents before children, earlier siblings first. Reuse the list: no allocation once it has grown.
+    /// </summary>
+    public void CollectWidgets(List<Component> into)
+    {
+        into.Clear();
+        if (IsActiveAndEnabled) Collect(Transform, into);
+    }
+
+    private static void Collect(Transform t, List<Component> into)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveSelf) return;
+        for (int i = 0; i < o.ComponentCount; i++)
+        {
+            var c = o.GetComponentAt(i);
+            if (c.IsActiveAndEnabled && c is UIGraphic or UISelectable) into.Add(c);
+        }
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
+    }
+
     internal static float ScaleFor(V2 reference, float match)
     {
         float w = Input.ScreenWidth, h = Input.ScreenHeight;

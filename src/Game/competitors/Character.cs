@@ -8,6 +8,9 @@ public class Character : MB
 
     internal WorldText? FollowText => _followTmp;
 
+    /// <summary>Joins the bot spawner's object, keeping the world placement.</summary>
+    public void Init() => tf.SetParent(A.BS.tf, true);
+
     public virtual void UpdatePlace(int place) { }
 
     public virtual void UpdateColor(Col col) { }

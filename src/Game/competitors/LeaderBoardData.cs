@@ -86,6 +86,12 @@ public sealed class LeaderBoardData
         }
     }
 
+    /// <summary>Fresh records for every competitor of the scene.</summary>
+    public static void SetDatas() => SetDatas(A.Characters);
+
+    /// <summary>Empties the name labels of every competitor of the scene.</summary>
+    public static void RemoveNames() => RemoveNames(A.Characters);
+
     /// <summary>Empties the name labels of every competitor.</summary>
     public static void RemoveNames(List<Character> characters)
     {

@@ -52,7 +52,7 @@ public static class ExtensionData
         }
     }
 
-    static object Read(Data key, object d)
+    private static object Read(Data key, object d)
     {
         string k = key.ToString();
         return d switch
@@ -71,10 +71,10 @@ public static class ExtensionData
         };
     }
 
-    delegate bool Parser<TV>(string? text, out TV value);
+    private delegate bool Parser<TV>(string? text, out TV value);
 
     // A text that does not parse reads as the default; the stored entry is left as it is.
-    static object ParseOr<TV>(string k, TV d, string fallback, Parser<TV> parse) where TV : struct
+    private static object ParseOr<TV>(string k, TV d, string fallback, Parser<TV> parse) where TV : struct
     {
         if (IsOtherKind(k, PrefKind.String, d)) return d;
         string text = Prefs.GetString(k, fallback);
@@ -83,7 +83,7 @@ public static class ExtensionData
         return d;
     }
 
-    static bool IsOtherKind(string k, PrefKind expected, object d)
+    private static bool IsOtherKind(string k, PrefKind expected, object d)
     {
         var kind = Prefs.KindOf(k);
         if (kind == PrefKind.None || kind == expected) return false;

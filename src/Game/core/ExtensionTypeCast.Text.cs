@@ -6,7 +6,7 @@ namespace Game;
 // Numbers are written and read in the invariant culture so a store moves between machines intact.
 public static partial class ExtensionTypeCast
 {
-    static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
     public static string Str(this V2 a) => $"({FloatText(a.x)}, {FloatText(a.y)})";
     public static string Str(this V2I a) => $"({IntText(a.x)}, {IntText(a.y)})";
@@ -88,7 +88,7 @@ public static partial class ExtensionTypeCast
         return TryHtmlColor(s, out var c) ? c : default;
     }
 
-    static bool TryHtmlColor(string s, out Col c)
+    private static bool TryHtmlColor(string s, out Col c)
     {
         c = default;
         string h = s[1..];
@@ -104,17 +104,17 @@ public static partial class ExtensionTypeCast
         return true;
     }
 
-    static int Byte(float f) => (int)MathF.Round(Math.Clamp(f, 0f, 1f) * 255f, MidpointRounding.AwayFromZero);
+    private static int Byte(float f) => (int)MathF.Round(Math.Clamp(f, 0f, 1f) * 255f, MidpointRounding.AwayFromZero);
 
-    static string FloatText(float f) => NumText.General(f);
+    private static string FloatText(float f) => NumText.General(f);
 
-    static string IntText(int i) => NumText.Int(i);
+    private static string IntText(int i) => NumText.Int(i);
 
-    static string? VectorBody(string? s) =>
+    private static string? VectorBody(string? s) =>
         s is not null && s.Length >= 2 && s[0] == '(' && s[^1] == ')' ? s[1..^1] : s;
 
     // Pieces are split on every comma; missing components are 0 and extra pieces are ignored.
-    static bool TryFloats(string? body, int n, out V4 v)
+    private static bool TryFloats(string? body, int n, out V4 v)
     {
         v = default;
         if (body is null) return false;
@@ -126,7 +126,7 @@ public static partial class ExtensionTypeCast
         return true;
     }
 
-    static bool TryInts(string? body, int n, out V3I v)
+    private static bool TryInts(string? body, int n, out V3I v)
     {
         v = default;
         if (body is null) return false;
@@ -138,5 +138,5 @@ public static partial class ExtensionTypeCast
         return true;
     }
 
-    static FormatException BadText(string? a, string kind) => new($"'{a}' is not a {kind} text");
+    private static FormatException BadText(string? a, string kind) => new($"'{a}' is not a {kind} text");
 }

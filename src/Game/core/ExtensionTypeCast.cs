@@ -51,7 +51,7 @@ public static partial class ExtensionTypeCast
     public static string Str<T>(this T[] a, string separator = ", ") => JoinInvariant(a, separator);
     public static string Str<T>(this List<T> a, string separator = ", ") => JoinInvariant(a, separator);
 
-    static string JoinInvariant<T>(IEnumerable<T> items, string separator)
+    private static string JoinInvariant<T>(IEnumerable<T> items, string separator)
     {
         var sb = new StringBuilder();
         bool first = true;

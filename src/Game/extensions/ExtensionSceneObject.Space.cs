@@ -50,13 +50,8 @@ public static partial class ExtensionSceneObject
 
     public static void SibIdx(this SceneObject a, int i) => a.Transform.SetSiblingIndex(i);
     public static int SibIdx(this SceneObject a) => a.Transform.GetSiblingIndex();
-    public static void SibFirst(this SceneObject a) => a.Transform.SetSiblingIndex(0);
-
-    public static void SibLast(this SceneObject a)
-    {
-        var p = a.Transform.Parent;
-        if (p is not null) a.Transform.SetSiblingIndex(p.ChildCount - 1);
-    }
+    public static void SibFirst(this SceneObject a) => a.Transform.SetAsFirstSibling();
+    public static void SibLast(this SceneObject a) => a.Transform.SetAsLastSibling();
 
     /// <summary>Re-parents under <paramref name="parTf"/> keeping the world placement.</summary>
     public static void Parent(this SceneObject a, Transform? parTf) => a.Transform.SetParent(parTf, true);

@@ -27,14 +27,14 @@ public static partial class Msh
         Steps(ref s.Cos, ref s.Sin, n, 360f / n);
         var cos = s.Cos;
         var sin = s.Sin;
-        var q = tf.q;
+        var rot = Rotation(tf);
         V3 sc = tf.s, tr = tf.t;
         var v = Fill(s.Vs, m * n);
         for (int k = 0; k < m; k++)
         {
             var p = profile[k];
             for (int i = 0; i < n; i++)
-                v[k * n + i] = Tf.Rot(q, new V3(cos[i] * p.x * sc.x, p.y * sc.y, sin[i] * p.x * sc.z)) + tr;
+                v[k * n + i] = rot.MultiplyVector(new V3(cos[i] * p.x * sc.x, p.y * sc.y, sin[i] * p.x * sc.z)) + tr;
         }
 
         // Profile length for the v coordinate; a profile of no length falls back to the point count.

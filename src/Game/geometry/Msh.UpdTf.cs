@@ -13,22 +13,26 @@ public static partial class Msh
     public static void UpdTf(Mesh? mesh, Tf tf)
     {
         if (!mesh.IsAlive()) return;
-        var q = tf.q;
+        // Tf.Rot's rotation matrix, worked out once for the whole mesh.
+        var rot = Rotation(tf);
         V3 sc = tf.s, tr = tf.t;
         var v = CollectionsMarshal.AsSpan(mesh.Vertices);
         for (int i = 0; i < v.Length; i++)
-            v[i] = Tf.Rot(q, new V3(v[i].x * sc.x, v[i].y * sc.y, v[i].z * sc.z)) + tr;
+            v[i] = rot.MultiplyVector(new V3(v[i].x * sc.x, v[i].y * sc.y, v[i].z * sc.z)) + tr;
 
         var n = CollectionsMarshal.AsSpan(mesh.Normals);
         if (n.Length == v.Length)
         {
             var sign = new V3(sc.x < 0 ? -1 : 1, sc.y < 0 ? -1 : 1, sc.z < 0 ? -1 : 1);
             for (int i = 0; i < n.Length; i++)
-                n[i] = V3.Nor(Tf.Rot(q, new V3(n[i].x * sign.x, n[i].y * sign.y, n[i].z * sign.z)));
+                n[i] = V3.Nor(rot.MultiplyVector(new V3(n[i].x * sign.x, n[i].y * sign.y, n[i].z * sign.z)));
         }
         if (IsMirror(sc)) ReverseTriangles(mesh.Triangles);
         mesh.MarkChanged();
     }
+
+    /// <summary>The matrix <see cref="Tf.Rot(Q, V3)"/> turns by, for the rotation of the record.</summary>
+    internal static Matrix4 Rotation(Tf tf) => Matrix4.Rotate(Q.Nor(tf.q));
 
     /// <summary>An odd number of negative scale components mirrors the shape and with it the winding.</summary>
     internal static bool IsMirror(V3 s) => (s.x < 0) ^ (s.y < 0) ^ (s.z < 0);

@@ -1,4 +1,212 @@
 namespace Game;
 
-/// <summary>The runner. A placeholder for now: the runner's behaviour arrives with its own work.</summary>
-public class Player : Character;
+/// <summary>
+/// The runner's game logic: gates change the money, obstacles cost 20, coins are collected, the finish
+/// line starts the finish sequence and the hand-off character completes the level. It shows the money as
+/// one of six carried models, a progress bar within the tier, a gain text and a flash of the gate's colour.
+/// </summary>
+public sealed partial class Player : Character
+{
+    const float ObstacleCost = 20;
+    const float TierWidth = 100;
+    const int TierCount = 6;
+    static readonly V3 SquashedScale = new(0.05f, 0.05f, 0.05f);
+
+    /// <summary>Played when the carried model changes.</summary>
+    public ParticleEffect? psChange;
+    /// <summary>Change text for <see cref="IncDec"/>.</summary>
+    public WorldText? incDec;
+    /// <summary>Holder of the progress bar; its child 2 carries the fill image.</summary>
+    public SceneObject? ProgressCanvas;
+    /// <summary>The runner's hand, where the carried models sit at the finish.</summary>
+    public SceneObject? player1Hand;
+    /// <summary>Width of a money tier.</summary>
+    public float maxProgress = 100;
+    /// <summary>Duration of the obstacle squash, seconds.</summary>
+    public float timeToLerp = 0.15f;
+
+    float _startVal;
+    float _childrot;
+    bool _isHand1 = true;
+    bool _isHand2 = true;
+    Player2? _pl2;
+    LevelSpawner? _levelSpawner;
+    GameManagers? _manager;
+    PlayerMovement? _playerMovement;
+    SceneObject? _currentModel;
+    UIImage? _progImage;
+    float _progress;
+
+    internal bool IsHand1 => _isHand1;
+    internal bool IsHand2 => _isHand2;
+
+    /// <summary>The money the runner carries (0 when there is no money holder).</summary>
+    float Money
+    {
+        get => _manager.IsAlive() ? _manager.score : 0;
+        set
+        {
+            if (_manager.IsAlive())
+                _manager.score = value;
+        }
+    }
+
+    /// <summary>Child 0: holds the six tier models, moved and turned together.</summary>
+    SceneObject? Models => tf.ChildCount > 0 ? tf.GetChild(0).SceneObject : null;
+
+    protected override void OnStart()
+    {
+        _manager = SceneObject.FindFirst<GameManagers>();
+        _playerMovement = SceneObject.FindFirst<PlayerMovement>();
+        _pl2 = SceneObject.FindFirst<Player2>();
+        _levelSpawner = SceneObject.FindFirst<LevelSpawner>();
+        if (ProgressCanvas.IsAlive())
+            _progImage = ProgressCanvas.Child<UIImage>("2");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsDown)
+            MouseButtonDown();
+        // The controller ends a play only while it is on, so this ends the game once.
+        if (_manager.IsAlive() && Money <= 0)
+            A.GameOver();
+        _startVal = Money;
+        TrophyRot();
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        if (_isHand1 && _isHand2)
+            return;
+        var hand = !_isHand1 ? player1Hand : HandOffHand();
+        if (hand.IsAlive())
+            PlaceModelsAt(hand.Transform.Position);
+    }
+
+    /// <summary>Keeps the pointer position where the touch went down.</summary>
+    public void MouseButtonDown() => mp = MP;
+
+    void TrophyRot()
+    {
+        _childrot += 1;
+        var models = Models;
+        if (models is null)
+            return;
+        bool moving = !_playerMovement.IsAlive() || _playerMovement.isMove;
+        var rot = Q.Euler(0, moving ? _childrot : 180, 0);
+        var t = models.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            t.GetChild(i).Rotation = rot;
+    }
+
+    void PlaceModelsAt(V3 pos)
+    {
+        var models = Models;
+        if (models is null)
+            return;
+        var t = models.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            t.GetChild(i).Position = pos;
+    }
+
+    /// <summary>The hand-off character, found when needed: the level spawner's copy, else any in the scene.</summary>
+    SceneObject? HandOffCharacter()
+    {
+        if (!_levelSpawner.IsAlive())
+            _levelSpawner = SceneObject.FindFirst<LevelSpawner>();
+        if (_levelSpawner.IsAlive() && _levelSpawner.pL.IsAlive())
+            return _levelSpawner.pL;
+        if (!_pl2.IsAlive())
+            _pl2 = SceneObject.FindFirst<Player2>();
+        return _pl2.IsAlive() ? _pl2.go : null;
+    }
+
+    SceneObject? HandOffHand()
+    {
+        if (!_pl2.IsAlive())
+            _pl2 = HandOffCharacter()?.GetComponent<Player2>() ?? SceneObject.FindFirst<Player2>();
+        return _pl2.IsAlive() ? _pl2.player2Hand : null;
+    }
+
+    /// <summary>Tier of the money, 0 … 5: up to 100 is tier 0, above 500 tier 5 (upper bounds inclusive).</summary>
+    internal static int Tier(float score)
+    {
+        int tier = 0;
+        while (tier < TierCount - 1 && score > (tier + 1) * TierWidth)
+            tier++;
+        return tier;
+    }
+
+    /// <summary>Shows the tier model for <paramref name="score"/>; calls <paramref name="callback"/> when the shown model changed.</summary>
+    void ChangeChild(float score, Action? callback)
+    {
+        var models = Models;
+        if (models is null)
+            return;
+        var t = models.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (child.ActiveSelf)
+                child.SetActive(false);
+        }
+        int tier = Tier(score);
+        if (tier >= t.ChildCount)
+            return;
+        var model = t.GetChild(tier).SceneObject;
+        model.SetActive(true);
+        if (!ReferenceEquals(model, _currentModel))
+        {
+            _currentModel = model;
+            callback?.Invoke();
+        }
+        if (score <= 0)
+            model.SetActive(false);
+    }
+
+    /// <summary>Fills the bar with the money within its tier.</summary>
+    void ProgVal(float score)
+    {
+        _progress = score - Tier(score) * TierWidth;
+        if (_progImage.IsAlive())
+            _progImage.FillAmount = _progress / maxProgress;
+    }
+
+    void ObsChildFalse()
+    {
+        if (Money > 0)
+            return;
+        var models = Models;
+        if (models is null)
+            return;
+        var t = models.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            t.GetChild(i).SceneObject.SetActive(false);
+    }
+
+    void CoinAnim(SceneObject coinAnim)
+    {
+        var anim = coinAnim.Child<Animator>("0");
+        if (anim.IsAlive())
+            anim.Enabled = true;
+    }
+
+    void Coins() => A.CC.coin += 1;
+
+    void Obs() => Money -= ObstacleCost;
+    void PlayerScoreAdd(float value) => Money += value;
+    void PlayerScoreMulti(float value) => Money *= value;
+    void PlayerScoreDiv(float value) => Money /= value;
+
+    /// <summary>A half-turn of every carried model, started when the shown model changes.</summary>
+    void SpinModels()
+    {
+        var models = Models;
+        if (models is null)
+            return;
+        var t = models.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            StartRoutine(PlRot(t.GetChild(i).SceneObject, 0.1f));
+    }
+}

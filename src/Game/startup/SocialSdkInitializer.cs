@@ -5,6 +5,7 @@ public sealed class SocialSdkInitializer : MB
 {
     // Static: the SDK keeps calling back after the startup scene (and this component) are gone.
     private static float _scaleWhenHidden = 1;
+    private static bool _hidden;
 
     protected override void OnCreate()
     {
@@ -14,6 +15,7 @@ public sealed class SocialSdkInitializer : MB
             sdk.ActivateApp();
             return;
         }
+        _hidden = false; // a first start of the SDK is a fresh launch
         sdk.Initialize(OnInitialized, OnVisibilityChanged);
     }
 
@@ -30,13 +32,14 @@ public sealed class SocialSdkInitializer : MB
     {
         if (!shown)
         {
-            _scaleWhenHidden = Time.TimeScale;
+            // A second "hidden" must not remember our own 0 as the scale to come back to.
+            if (!_hidden) _scaleWhenHidden = Time.TimeScale;
+            _hidden = true;
             Time.TimeScale = 0;
+            return;
         }
         // Only undo our own freeze: a time scale someone set while hidden stays.
-        else if (Time.TimeScale == 0)
-        {
-            Time.TimeScale = _scaleWhenHidden;
-        }
+        if (_hidden && Time.TimeScale == 0) Time.TimeScale = _scaleWhenHidden;
+        _hidden = false;
     }
 }

@@ -81,3 +81,13 @@ internal sealed class WindowFactAttribute : FactAttribute
         if (Display.Name == null) Skip = "window test skipped: " + Display.Reason;
     }
 }
+
+/// <summary>A theory that needs a display; skipped with the reason where none can be had.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (Display.Name == null) Skip = "window test skipped: " + Display.Reason;
+    }
+}

@@ -25,6 +25,11 @@ public class PointerRoutingTests
         Assert.Equal(["front", "back"], log.Take(2));
         Assert.Equal(3, log.Count);
         Assert.Equal("front", log[2]);
+
+        // The renderer draws in the same order the pointer is tested in.
+        var drawn = new List<Component>();
+        f.Canvas.CollectWidgets(drawn);
+        Assert.Equal(["back", "back", "front", "front", "label-on-front", "under-panel", "under-panel", "panel"], drawn.Select(c => c.SceneObject.Name));
     }
 
     [Fact]

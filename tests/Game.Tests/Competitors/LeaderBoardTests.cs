@@ -93,6 +93,33 @@ public class LeaderBoardTests
         Assert.Equal([true, true, false], lb.Places.Select(p => p.row!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(true, true, true, "LbhPlayer", "own")]
+    [InlineData(true, true, false, "LbhBot", "own")]
+    [InlineData(true, false, true, "own", "LbhPlayer")]
+    [InlineData(false, true, true, "LbgPlayer", "own")]
+    [InlineData(false, false, false, "LbgBot", "kept")]      // no name colour: the text keeps its own
+    public void Row_colours_follow_the_panel_kind_and_its_switch(bool isHud, bool colSwitch, bool isPlayer, string bg, string name)
+    {
+        TestWorld.Host();
+        var gc = TestWorld.Add<GameController>("GameController");
+        gc.isLbhBgColConst = gc.isLbgNameUseCol = colSwitch;
+        gc.LbgPlayerCol = new Col(0.5f, 0.5f, 0.5f, 0.5f);    // apart from the HUD one, so a mix-up shows
+        var own = new Col(0.1f, 0.2f, 0.3f);
+        var kept = new Col(0.9f, 0.9f, 0.9f);
+        var cols = new Dictionary<string, Col>
+        {
+            ["own"] = own, ["kept"] = kept, ["LbhPlayer"] = gc.LbhPlayerCol, ["LbhBot"] = gc.LbhBotCol,
+            ["LbgPlayer"] = gc.LbgPlayerCol, ["LbgBot"] = gc.LbgBotCol,
+        };
+        var lb = Panel(1, isHud);
+        lb.Places[0].nameTxt!.Color = kept;
+
+        lb.LeaderBoardUIDataActive(0, true, 1, new LeaderBoardData("Ann", 1, 0, isPlayer, true, own));
+
+        Assert.Equal((cols[bg], cols[name]), (lb.Places[0].bgImg!.Color, lb.Places[0].nameTxt!.Color));
+    }
+
     [Fact]
     public void A_panel_without_rows_keeps_its_height()
     {

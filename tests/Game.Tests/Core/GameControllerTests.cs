@@ -153,4 +153,41 @@ public class GameControllerTests
         Assert.Single(a, x => x);
         Assert.True(a[(int)state]);
     }
+
+    [Theory]
+    [InlineData(40f, 25f, true, true, "NewBest", "40")]
+    [InlineData(40f, 25f, false, true, "GameOverComplete", "40")]   // the best is stored first, so the screen shows the new one
+    [InlineData(40f, 25f, false, false, "GameOverUnCompleted", "40")]
+    [InlineData(10f, 25f, true, true, "GameOverComplete", "25")]
+    [InlineData(0f, 0f, true, true, "GameOverComplete", "0")]        // 0 does not beat 0
+    public void Game_over_shows_the_screen_its_result_calls_for(float score, float best, bool isNewBest, bool isComplete, string screen, string bestText)
+    {
+        var host = TestWorld.Host();
+        Data.Best.Set(best);
+        var gc = Scene(g => g.isNewBest = isNewBest);
+        var cc = TestWorld.Add<CanvasController>("Canvas");
+        cc.hud = new SceneObject("Hud");
+        cc.gameOverComplete = Screen("GameOverComplete");
+        cc.gameOverUnCompleted = Screen("GameOverUnCompleted");
+        cc.newBest = TestWorld.Add<NewBest>("NewBest");
+        host.Step();
+        gc.Play();
+        GameController.Score = score;
+        gc.GameOver(isComplete);
+        host.StepFrames(2);
+
+        var shown = new MB[] { cc.gameOverComplete, cc.gameOverUnCompleted, cc.newBest }.Where(m => m.go.ActiveSelf).Select(m => m.go.Name);
+        Assert.Equal([screen], shown);
+        Assert.False(cc.hud.ActiveSelf);
+        if (screen != "NewBest")
+            Assert.Equal(bestText, (screen == "GameOverComplete" ? cc.gameOverComplete : cc.gameOverUnCompleted).best!.txt!.Text);
+    }
+
+    private static GameOver Screen(string name)
+    {
+        var s = TestWorld.Add<GameOver>(name);
+        s.best = TestWorld.Add<FormatTxt>(name + "Best", s.go);
+        s.best.txt = TestWorld.Add<UIText>(name + "BestText", s.go);
+        return s;
+    }
 }

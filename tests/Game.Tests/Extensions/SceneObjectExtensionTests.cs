@@ -51,6 +51,19 @@ public class SceneObjectExtensionTests
     }
 
     [Fact]
+    public void Sibling_order_moves_to_either_end()
+    {
+        var root = Tree();
+        var c0 = root.ChildGo("0")!;
+        c0.SibLast();
+        Assert.Equal(["c1", "c2", "c0"], root.ChildGos().Select(g => g.Name));
+        Assert.Equal(2, c0.SibIdx());
+        c0.SibFirst();
+        c0.SibIdx(1);
+        Assert.Equal(["c1", "c0", "c2"], root.ChildGos().Select(g => g.Name));
+    }
+
+    [Fact]
     public void SiblingHide_hides_the_named_sibling_not_the_first()
     {
         var root = Tree();

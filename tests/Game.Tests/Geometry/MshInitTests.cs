@@ -14,7 +14,7 @@ public class MshInitTests
     [Fact]
     public void Creates_the_mesh_once_and_hands_it_to_the_filter_and_a_standard_material_to_the_renderer()
     {
-        HeadlessHost.Create();
+        TestWorld.Host();
         var go = Holder();
         Mesh? mesh = null;
         Msh.Init(ref mesh, go);
@@ -32,7 +32,7 @@ public class MshInitTests
     [Fact]
     public void A_destroyed_mesh_is_replaced_and_a_material_already_there_is_kept()
     {
-        HeadlessHost.Create();
+        TestWorld.Host();
         var own = new Material("Unlit/Color");
         var go = Holder(own);
         var old = new Mesh();
@@ -47,7 +47,7 @@ public class MshInitTests
     [Fact]
     public void An_object_without_the_components_gets_a_mesh_and_nothing_else()
     {
-        HeadlessHost.Create();
+        TestWorld.Host();
         var go = new SceneObject("bare");
         Mesh? mesh = null;
         Msh.Init(ref mesh, go);

@@ -17,7 +17,6 @@ public class ExceptionHandlerTests
     // One frame's GUI drawings.
     private static IReadOnlyList<GuiCommand> GuiPass(HeadlessHost host)
     {
-        Gui.BeginPass();
         host.Step();
         return Gui.Commands;
     }

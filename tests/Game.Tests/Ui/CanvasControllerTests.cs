@@ -165,6 +165,32 @@ public class CanvasControllerTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("complete", "GameOverComplete")]
+    [InlineData("uncompleted", "GameOverUnCompleted")]
+    [InlineData("newBest", "NewBest")]
+    [InlineData("level", "LevelCompleted")]
+    [InlineData("noScreen", "Hud")]      // a missing screen leaves the HUD up
+    public void Each_end_of_play_shows_its_screen_after_its_wait(string end, string visible)
+    {
+        var s = new Screens(cc => cc.levelCompleted!.time = 0);
+        s.Cc.ShowHud();
+        switch (end)
+        {
+            case "complete": s.Cc.GameOver(0.5f, isComplete: true); break;
+            case "uncompleted": s.Cc.GameOver(0.5f, isComplete: false); break;
+            case "newBest": s.Cc.NewBest(0.5f); break;
+            case "level": s.Cc.LevelCompleted(0.5f); break;
+            default: s.Cc.newBest = null; s.Cc.NewBest(0.5f); break;
+        }
+        s.StepReal(0.4f);
+        Assert.True(s.Cc.hud!.ActiveSelf);
+
+        s.StepReal(0.2f);
+        var screens = new SceneObject[] { s.Cc.hud, s.Cc.gameOverComplete!.go, s.Cc.gameOverUnCompleted!.go, SceneObject.FindAll<NewBest>(true)[0].go, s.Cc.levelCompleted!.go };
+        Assert.Equal([visible], screens.Where(o => o.ActiveSelf).Select(o => o.Name));
+    }
+
     [Fact]
     public void An_unset_coin_text_is_skipped_and_a_set_one_shows_the_coins()
     {

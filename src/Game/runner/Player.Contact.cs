@@ -1,0 +1,82 @@
+namespace Game;
+
+public sealed partial class Player
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var o = other.SceneObject;
+        if (o.CompareTag("Gate"))
+            PassGate(o);
+        if (o.CompareTag("Finish"))
+            ReachFinishLine();
+        if (o.CompareTag("Player2"))
+            ReachHandOff();
+        if (o.CompareTag("Obstacle"))
+            HitObstacle(o);
+        if (o.CompareTag("Coin"))
+            CollectCoin(o);
+    }
+
+    void PassGate(SceneObject o)
+    {
+        var gate = o.GetComponent<Gate>();
+        if (gate is null)
+            return;
+        if (gate.gateType == GateType.Add)
+            PlayerScoreAdd(gate.value);
+        else if (gate.value > 0)
+            PlayerScoreMulti(gate.value);
+        else if (gate.value < 0)
+            PlayerScoreDiv(-gate.value);
+        ChangeChild(Money, SpinModels);
+        StartRoutine(GainTxtCol(o));
+        StartRoutine(GainLoseAnim(o));
+        ProgVal(Money);
+    }
+
+    void ReachFinishLine()
+    {
+        if (_playerMovement.IsAlive())
+            _playerMovement.isMove = false;
+        StartRoutine(PlayerChange());
+        var handOff = HandOffCharacter();
+        if (handOff is not null)
+            StartRoutine(FinishLiner(handOff.Transform.Position, 1));
+    }
+
+    void ReachHandOff()
+    {
+        _isHand1 = false;
+        var handOff = HandOffCharacter();
+        if (handOff is not null)
+            handOff.GetComponent<Animator>()?.SetTrigger("Take");
+        go.Child<Animator>("1")?.SetTrigger("Stop");
+        StartRoutine(NextPosition());
+        StartRoutine(GComplete());
+    }
+
+    void HitObstacle(SceneObject o)
+    {
+        Obs();
+        var models = Models;
+        if (models is not null)
+            StartRoutine(ObsAn(models, SquashedScale, timeToLerp));
+        ObsChildFalse();
+        StartRoutine(GainTxtCol(o));
+        ChangeChild(Money, SpinModels);
+        ProgVal(Money);
+    }
+
+    void CollectCoin(SceneObject o)
+    {
+        var cc = A.CC;
+        if (cc.coinAnimCollect.IsAlive())
+        {
+            var copy = SceneObject.Instantiate(cc.coinAnimCollect, cc.tf);
+            copy.SetActive(true);
+            CoinAnim(copy);
+        }
+        o.SetActive(false);
+        Coins();
+    }
+}

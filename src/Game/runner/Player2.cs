@@ -1,0 +1,7 @@
+namespace Game;
+
+/// <summary>The hand-off character: names the hand where the runner's carried model ends up.</summary>
+public sealed class Player2 : MB
+{
+    public SceneObject? player2Hand;
+}

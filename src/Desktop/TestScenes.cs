@@ -21,7 +21,7 @@ internal static class TestScenes
     private static UIInputField? _input;
     private static SceneObject? _plane;
     private static SceneObject? _label;
-    private static readonly SceneObject?[] _quads = new SceneObject?[2];
+    private static readonly SceneObject?[] _quads = new SceneObject?[3];
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
     public static string? Register(string name, string? screenshotPath = null)
@@ -41,6 +41,9 @@ internal static class TestScenes
             case Meshes:
                 Scenes.Register(Meshes, BuildMeshes);
                 return Meshes;
+            case ShapesScene.Name:
+                Scenes.Register(ShapesScene.Name, ShapesScene.Build);
+                return ShapesScene.Name;
             default:
                 return null;
         }
@@ -234,10 +237,12 @@ internal static class TestScenes
         quad.SetNormals([V3.b, V3.b, V3.b, V3.b]);
         quad.SetUv([new V2(0, 0), new V2(0, 1), new V2(1, 1), new V2(1, 0)]);
         quad.SetTriangles([0, 1, 2, 0, 2, 3]);
-        for (int i = 0; i < 2; i++)
+        for (int i = 0; i < 3; i++)
         {
-            var q = new SceneObject(i == 0 ? "Textured" : "Scrolled");
-            q.Transform.Position = new V3(i == 0 ? -1.3f : 1.3f, -4.6f, 0);
+            var q = new SceneObject(i switch { 0 => "Textured", 1 => "Scrolled", _ => "Mirrored" });
+            q.Transform.Position = i switch { 0 => new V3(-1.3f, -4.6f, 0), 1 => new V3(1.3f, -4.6f, 0), _ => new V3(-2.2f, 4.2f, 0) };
+            // A mirroring scale flips the winding on screen: still drawn, its picture flipped.
+            if (i == 2) q.Transform.LocalScale = new V3(-0.8f, 0.8f, 1);
             q.AddComponent<MeshFilter>().SharedMesh = quad;
             var m = new Material { Name = q.Name, MainTexture = tex };
             if (i == 1) m.MainTextureOffset = new V2(0.5f, 0);
@@ -285,8 +290,8 @@ internal static class TestScenes
             {
                 if (!q.IsAlive()) continue;
                 var mid = c.WorldToScreenPoint(q.Transform.Position);
-                var corner = c.WorldToScreenPoint(q.Transform.Position + new V3(1, 1, 0));
-                output.WriteLine(FormattableString.Invariant($"report {q.Name}={mid.x:0.##},{mid.y:0.##},{corner.x - mid.x:0.##}"));
+                var corner = c.WorldToScreenPoint(q.Transform.TransformPoint(new V3(1, 1, 0)));
+                output.WriteLine(FormattableString.Invariant($"report {q.Name}={mid.x:0.##},{mid.y:0.##},{MathF.Abs(corner.y - mid.y):0.##}"));
             }
         }
         if (_input.IsAlive())

@@ -128,6 +128,8 @@ public class WindowTests
         // width (repeating), the columns swap.
         Assert.Equal("BY/RG", Quadrants(png, report["Textured"]));
         Assert.Equal("YB/GR", Quadrants(png, report["Scrolled"]));
+        // A renderer with a mirroring scale is still drawn (its winding flips), its picture mirrored.
+        Assert.Equal("YB/GR", Quadrants(png, report["Mirrored"]));
     }
 
     /// <summary>The colours of a textured quad's four quarters: "top-left top-right/bottom-left bottom-right".</summary>

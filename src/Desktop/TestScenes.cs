@@ -42,6 +42,9 @@ internal static class TestScenes
             case Meshes:
                 Scenes.Register(Meshes, BuildMeshes);
                 return Meshes;
+            case ShapesScene.Name:
+                Scenes.Register(ShapesScene.Name, ShapesScene.Build);
+                return ShapesScene.Name;
             default:
                 return null;
         }

@@ -35,13 +35,17 @@ public class WindowTests
     private static bool IsBlue((byte r, byte g, byte b, byte a) p) => p.b > 120 && p.b > 2 * p.r + 20 && p.b > 2 * p.g + 20;
 
     [WindowTheory]
-    [InlineData(540, 960)]
-    [InlineData(720, 1280)]
-    public void Smoke_scene_draws_where_the_engine_says(int width, int height)
+    [InlineData("smoke", 540, 960)]
+    [InlineData("smoke", 720, 1280)]
+    [InlineData("resized", 540, 960)] // the window grows to 720 x 1280 on its second frame
+    public void Smoke_scene_draws_where_the_engine_says(string scene, int width, int height)
     {
-        var (png, report) = Shoot("smoke", 5, width, height);
+        var (png, report) = Shoot(scene, 8, width, height);
+        if (scene == "resized") (width, height) = (720, 1280);
+        // The engine's screen (so its camera and canvas) follows the window.
         Assert.Equal((width, height), (png.Width, png.Height));
         Assert.Equal([width, height], report["screen"]);
+        Assert.Equal(width / 540f * 400, report["bar"][2], 0.5f);
 
         int redLeft = 0, redRight = 0, blueLeft = 0, blueRight = 0;
         var colours = new HashSet<(byte, byte, byte)>();

@@ -21,6 +21,8 @@ internal static class TestScenes
     private static UIInputField? _input;
     private static SceneObject? _plane;
     private static SceneObject? _label;
+    private static UIText? _title;
+    private static readonly SceneObject?[] _quads = new SceneObject?[3];
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
     public static string? Register(string name, string? screenshotPath = null)
@@ -40,6 +42,9 @@ internal static class TestScenes
             case Meshes:
                 Scenes.Register(Meshes, BuildMeshes);
                 return Meshes;
+            case ShapesScene.Name:
+                Scenes.Register(ShapesScene.Name, ShapesScene.Build);
+                return ShapesScene.Name;
             default:
                 return null;
         }
@@ -162,7 +167,7 @@ internal static class TestScenes
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<WidgetsGui>();
-        var title = Widget<UIText>(canvas, "Title", new V2(0.5f, 1), new V2(0, -40), new V2(1000, 120));
+        var title = _title = Widget<UIText>(canvas, "Title", new V2(0.5f, 1), new V2(0, -40), new V2(1000, 120));
         title.Text = "WIDGETS";
         title.FontSize = 90;
         title.Alignment = TextAnchor.MiddleCenter;
@@ -219,6 +224,32 @@ internal static class TestScenes
 
         var small = Cube("Changing", new V3(0, 4.2f, 0), new Col(1, 1, 1, 1), 1f);
         small.AddComponent<MeshChanger>();
+
+        // Two textured quads below the plane: the plain one shows the texture the right way up, the other
+        // scrolled by half its width (as the water's offset does).
+        var tex = new Texture(2, 2, "quadrants") { Filter = TextureFilter.Point, Wrap = TextureWrap.Repeat };
+        tex.SetPixel(0, 0, new Col(1, 0, 0, 1));
+        tex.SetPixel(1, 0, new Col(0, 1, 0, 1));
+        tex.SetPixel(0, 1, new Col(0, 0, 1, 1));
+        tex.SetPixel(1, 1, new Col(1, 1, 0, 1));
+        tex.Apply();
+        var quad = new Mesh("quad");
+        quad.SetVertices([new V3(-1, -1, 0), new V3(-1, 1, 0), new V3(1, 1, 0), new V3(1, -1, 0)]);
+        quad.SetNormals([V3.b, V3.b, V3.b, V3.b]);
+        quad.SetUv([new V2(0, 0), new V2(0, 1), new V2(1, 1), new V2(1, 0)]);
+        quad.SetTriangles([0, 1, 2, 0, 2, 3]);
+        for (int i = 0; i < 3; i++)
+        {
+            var q = new SceneObject(i switch { 0 => "Textured", 1 => "Scrolled", _ => "Mirrored" });
+            q.Transform.Position = i switch { 0 => new V3(-1.3f, -4.6f, 0), 1 => new V3(1.3f, -4.6f, 0), _ => new V3(-2.2f, 4.2f, 0) };
+            // A mirroring scale flips the winding on screen: still drawn, its picture flipped.
+            if (i == 2) q.Transform.LocalScale = new V3(-0.8f, 0.8f, 1);
+            q.AddComponent<MeshFilter>().SharedMesh = quad;
+            var m = new Material { Name = q.Name, MainTexture = tex };
+            if (i == 1) m.MainTextureOffset = new V2(0.5f, 0);
+            q.AddComponent<MeshRenderer>().SharedMaterial = m;
+            _quads[i] = q;
+        }
     }
 
     /// <summary>A widget under <paramref name="parent"/> anchored at one point, its pivot on the same point.</summary>
@@ -256,10 +287,22 @@ internal static class TestScenes
             var lo = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(-2, -3, 0)));
             var hi = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(2, 3, 0)));
             output.WriteLine(FormattableString.Invariant($"report plane={lo.x:0.##},{lo.y:0.##},{hi.x - lo.x:0.##},{hi.y - lo.y:0.##}"));
+            foreach (var q in _quads)
+            {
+                if (!q.IsAlive()) continue;
+                var mid = c.WorldToScreenPoint(q.Transform.Position);
+                var corner = c.WorldToScreenPoint(q.Transform.TransformPoint(new V3(1, 1, 0)));
+                output.WriteLine(FormattableString.Invariant($"report {q.Name}={mid.x:0.##},{mid.y:0.##},{MathF.Abs(corner.y - mid.y):0.##}"));
+            }
         }
         if (_input.IsAlive())
         {
             output.WriteLine($"report focused={(_input.IsFocused ? 1 : 0)} captured={(WidgetsGui.Capture?.Status == ScreenshotStatus.Saved ? 1 : 0)}");
+            if (_title.IsAlive())
+            {
+                var tr = _title.ScreenRect;
+                output.WriteLine(FormattableString.Invariant($"report title={tr.x:0.##},{tr.y:0.##},{tr.width:0.##},{tr.height:0.##}"));
+            }
             if (Camera.Main is { } wc && _label.IsAlive())
             {
                 var p3 = wc.WorldToScreenPoint(_label.Transform.Position);

@@ -113,8 +113,9 @@ public class WindowTests
     public void Large_meshes_draw_whole_and_edited_meshes_reupload_only_when_changed()
     {
         var (png, report) = Shoot("meshes", 10);
-        // Plane: two chunks; small mesh: one upload, three in-place edits, one resize (its old buffer unloaded).
-        Assert.Equal([4f, 3f, 1f], [report["uploads"][0], report["updates"][0], report["unloads"][0]]);
+        // Plane: two chunks; quad (shared by two renderers): one; small mesh: one upload, three in-place
+        // edits, one resize (its old buffer unloaded).
+        Assert.Equal([5f, 3f, 1f], [report["uploads"][0], report["updates"][0], report["unloads"][0]]);
 
         // The 100,000-vertex plane covers its whole projected rectangle: nothing truncated or wrapped.
         var r = report["plane"];
@@ -122,6 +123,32 @@ public class WindowTests
         var inner = new[] { r[0] + 2, r[1] + 2, r[2] - 4, r[3] - 4 };
         Assert.Equal(Count(png, inner, _ => true), Count(png, inner, Magenta));
         Assert.Equal(0, Count(png, [r[0] - 12, r[1], 8, r[3]], Magenta));
+
+        // Texture pixel (0, 0) is the bottom-left: red, green below; blue, yellow above. Offset by half a
+        // width (repeating), the columns swap.
+        Assert.Equal("BY/RG", Quadrants(png, report["Textured"]));
+        Assert.Equal("YB/GR", Quadrants(png, report["Scrolled"]));
+        // A renderer with a mirroring scale is still drawn (its winding flips), its picture mirrored.
+        Assert.Equal("YB/GR", Quadrants(png, report["Mirrored"]));
+    }
+
+    /// <summary>The colours of a textured quad's four quarters: "top-left top-right/bottom-left bottom-right".</summary>
+    private static string Quadrants(Png png, float[] quad)
+    {
+        float cx = quad[0], cy = quad[1], h = quad[2] / 2;
+        char At(float x, float y)
+        {
+            var p = png.At((int)x, png.Height - 1 - (int)y);
+            return (p.r > 100, p.g > 100, p.b > 100) switch
+            {
+                (true, false, false) => 'R',
+                (false, true, false) => 'G',
+                (false, false, true) => 'B',
+                (true, true, false) => 'Y',
+                _ => '?',
+            };
+        }
+        return $"{At(cx - h, cy + h)}{At(cx + h, cy + h)}/{At(cx - h, cy - h)}{At(cx + h, cy - h)}";
     }
 
     [WindowFact]
@@ -142,6 +169,20 @@ public class WindowTests
             }
         Assert.True(white > area / 2, $"label background: {white} of {area} white");
         Assert.True(red > 200, $"label text: {red} red pixels");
+
+        // The title's shadow falls below and to the right of its white letters (offset (6, −6), y up).
+        var title = report["title"];
+        int belowRight = 0, aboveLeft = 0;
+        for (int y = png.Height - (int)(title[1] + title[3]) + 4; y < png.Height - (int)title[1] - 4; y++)
+            for (int x = (int)title[0] + 4; x < (int)(title[0] + title[2]) - 4; x++)
+            {
+                var p = png.At(x, y);
+                if (p.r < 240 || p.g < 240 || p.b < 240) continue;
+                if (Darker(png.At(x + 3, y + 3))) belowRight++;
+                if (Darker(png.At(x - 3, y - 3))) aboveLeft++;
+            }
+        static bool Darker((byte r, byte g, byte b, byte a) p) => p.b < 150;
+        Assert.True(belowRight > 3 * aboveLeft + 20, $"shadow below-right {belowRight}, above-left {aboveLeft}");
 
         // The world label "+90$" is drawn around the point the engine projects its object to.
         var at = report["label3d"];

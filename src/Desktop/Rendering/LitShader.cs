@@ -2,9 +2,9 @@ namespace Desktop;
 
 /// <summary>
 /// Our one lit shader: a directional light plus ambient over main colour × main texture, with the texture
-/// offset, alpha test and premultiplied alpha the four rendering modes need. GLSL 330 runs on desktop GL and
-/// on Mesa's software rasteriser under Xvfb. Attribute and uniform names are raylib's defaults, so raylib
-/// finds the matrices, colour and texture itself.
+/// scale and offset, alpha test and premultiplied alpha the four rendering modes need. GLSL 330 runs on desktop GL and
+/// on Mesa's software rasteriser under Xvfb. Attributes, matrices, colour and texture use raylib's default
+/// names, so its mesh drawing fills them in; the light and the material's extras are set by the mesh pass.
 /// </summary>
 internal static class LitShader
 {
@@ -15,12 +15,12 @@ internal static class LitShader
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matNormal;
-        uniform vec2 texOffset;
+        uniform vec4 texTransform;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
         {
-            fragTexCoord = vertexTexCoord + texOffset;
+            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }

@@ -13,6 +13,7 @@ internal sealed class MaterialState
     public Col Color;
     public Texture? Texture;
     public V2 Offset;
+    public V2 Scale;
     public int Queue;
     public bool AlphaTest;
     public float AlphaCutoff;
@@ -29,6 +30,7 @@ internal sealed class MaterialState
         Color = m.Color;
         Texture = m.MainTexture;
         Offset = m.MainTextureOffset;
+        Scale = m.MainTextureScale;
         AlphaTest = m.IsKeywordEnabled(AlphaTestKeyword);
         AlphaCutoff = AlphaTest ? (m.HasProperty(Cutoff) ? m.GetFloat(Cutoff) : 0.5f) : -1f;
         Premultiply = m.IsKeywordEnabled(PremultiplyKeyword);

@@ -8,15 +8,21 @@ namespace Engine;
 internal sealed class HookList(int slot)
 {
     private Script?[] _items = new Script?[64];
+    private Script?[]? _runItems; // the array a run walks, when an Add has grown _items meanwhile
     private int _count;
     private int _holes;
     private int _running;
+    private int _cursor; // index of the script being called, for the handler
 
     public int Count => _count - _holes;
 
     public void Add(Script s)
     {
-        if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        if (_count == _items.Length)
+        {
+            if (_running > 0) _runItems ??= _items; // the run keeps walking the old array
+            Array.Resize(ref _items, _items.Length * 2);
+        }
         s._hookSlots[slot] = _count;
         _items[_count++] = s;
     }
@@ -26,6 +32,7 @@ internal sealed class HookList(int slot)
         int i = s._hookSlots[slot];
         if (i < 0) return;
         _items[i] = null;
+        if (_runItems is { } walked && i < walked.Length) walked[i] = null;
         s._hookSlots[slot] = -1;
         _holes++;
     }
@@ -47,26 +54,35 @@ internal sealed class HookList(int slot)
     {
         if (_holes > 0 && _running == 0) Compact();
         _running++;
-        int n = _count;
+        var items = _items;
+        int n = Math.Min(_count, items.Length);
         int i = 0;
         while (i < n)
         {
+            // The loop itself lives in a method without a handler, which keeps it as tight as a plain loop.
             try
             {
-                // _items is re-read each time: an Add during the run may have grown the array.
-                for (; i < n; i++)
-                {
-                    var s = _items[i];
-                    if (s is not null) default(THook).Call(s);
-                }
+                i = RunRange<THook>(items, i, n);
             }
             catch (Exception e)
             {
-                SceneWorld.LogException(e, _items[i]);
-                i++;
+                SceneWorld.LogException(e, items[_cursor]);
+                i = _cursor + 1;
             }
         }
-        _running--;
+        if (--_running == 0) _runItems = null;
+    }
+
+    private int RunRange<THook>(Script?[] items, int i, int n) where THook : struct, IHook
+    {
+        for (; i < n; i++)
+        {
+            var s = items[i];
+            if (s is null) continue;
+            _cursor = i;
+            default(THook).Call(s);
+        }
+        return n;
     }
 
     private void Compact()

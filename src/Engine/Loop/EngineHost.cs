@@ -58,6 +58,7 @@ public sealed class EngineHost
         Rnd.Seed(options.Seed);
         Prefs.Store = options.Store ?? new MemoryStore();
         Services.UseLocal(options.DataFolder, options.RemoteConfig);
+        Rnd.Seed(options.Seed);
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
@@ -103,9 +104,11 @@ public sealed class EngineHost
 
         // 7. what changed in the store this frame reaches the disk
         Prefs.Flush();
+
+        if (Services.Application.IsQuitRequested) Stop();
     }
 
-    /// <summary>Quit hooks, then the loop stops for good.</summary>
+    /// <summary>Quit hooks, then the loop stops for good. A quit request from the game does this after its frame.</summary>
     public void Stop()
     {
         if (_stopped) return;

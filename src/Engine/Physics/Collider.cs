@@ -18,7 +18,8 @@ public abstract class Collider : Component
     internal int _cx0, _cy0, _cz0, _cx1, _cy1, _cz1;
     internal int _stamp;
     internal RigidBody? _body;
-    internal int _bodyVersion = -1;
+    internal int _dynamicIndex = -1;
+    internal bool _dirty;
 
     private V3 _center;
 
@@ -83,6 +84,7 @@ public abstract class Collider : Component
         _oversized = false;
         _stamp = 0;
         _body = null;
-        _bodyVersion = -1;
+        _dynamicIndex = -1;
+        _dirty = false;
     }
 }

@@ -37,7 +37,13 @@ internal static class SceneWorld
 
     public static void AddObject(SceneObject o) => Objects.Add(o);
 
-    public static void RemoveObject(SceneObject o) => Objects.Remove(o);
+    public static void RemoveObject(SceneObject o)
+    {
+        // A scene unload sweeps the list once at the end instead of searching it per object.
+        if (!_unloading) Objects.Remove(o);
+    }
+
+    private static bool _unloading;
 
     public static int RootIndexOf(SceneObject o)
     {
@@ -63,10 +69,12 @@ internal static class SceneWorld
         _deferred.Clear();
     }
 
-    /// <summary>Brings every component of the tree in line with its object's state, running the hooks that change implies.</summary>
+    /// <summary>
+    /// Brings every component of the tree in line with its object's state, running the hooks that change implies.
+    /// While hooks are held back, only switching on waits; switching off (deactivation, destroy) happens at once.
+    /// </summary>
     public static void RefreshTree(SceneObject o)
     {
-        if (_deferDepth > 0) { _deferred.Add(o); return; }
         var comps = o._components;
         for (int i = 0; i < comps.Count; i++) RefreshComponent(comps[i]);
         var children = o.Transform._children;
@@ -75,12 +83,13 @@ internal static class SceneWorld
 
     public static void RefreshComponent(Component c)
     {
-        var o = c.SceneObject;
-        if (_deferDepth > 0) { _deferred.Add(o); return; }
         if (c.IsDestroyed) return;
+        var o = c.SceneObject;
+        bool deferring = _deferDepth > 0;
 
         if (!c._created && !c._destroying && o.LiveInScene)
         {
+            if (deferring) { Defer(o); return; }
             c._created = true;
             Guard(c, static x => x.OnEngineCreate());
         }
@@ -88,6 +97,7 @@ internal static class SceneWorld
         bool live = c._created && !c._destroying && c.Enabled && o.LiveInScene;
         if (live && !c._live)
         {
+            if (deferring) { Defer(o); return; }
             c._live = true;
             Guard(c, static x => x.OnEngineEnable());
             if (c is Script s && s._live)
@@ -104,6 +114,11 @@ internal static class SceneWorld
         }
 
         if (c is Script script && script._routines is { Count: > 0 } && (c._destroying || !o.LiveInScene)) script.StopAllRoutines();
+    }
+
+    private static void Defer(SceneObject o)
+    {
+        if (_deferred.Count == 0 || _deferred[^1] != o) _deferred.Add(o);
     }
 
     private static void Register(Script s)
@@ -184,7 +199,16 @@ internal static class SceneWorld
         var roots = new List<SceneObject>();
         foreach (var o in Objects)
             if (o.Transform.Parent is null && !o._keepOnLoad) roots.Add(o);
-        foreach (var r in roots) EngineObject.DestroyNow(r);
+        _unloading = true;
+        try
+        {
+            foreach (var r in roots) EngineObject.DestroyNow(r);
+        }
+        finally
+        {
+            _unloading = false;
+            Objects.RemoveAll(static o => o.IsDestroyed);
+        }
         _destroyAtEnd.RemoveAll(static o => o.IsDestroyed);
         _destroyLater.RemoveAll(static e => e.obj.IsDestroyed);
     }

@@ -72,4 +72,40 @@ public sealed class ScenesTests
         Assert.NotNull(SceneObject.Find("OtherRoot"));
         Assert.Equal("Other", Scenes.CurrentName);
     }
+
+    private sealed class Tracker : Script
+    {
+        public int Created, Disabled;
+        protected override void OnCreate() => Created++;
+        protected override void OnDisable() => Disabled++;
+    }
+
+    [Fact]
+    public void Switching_off_during_a_build_is_immediate_while_switching_on_waits_for_its_end()
+    {
+        var host = HeadlessHost.Create();
+        var kept = new SceneObject("kept");
+        var keptTracker = kept.AddComponent<Tracker>();
+        SceneObject.KeepOnLoad(kept);
+        Tracker? dropped = null;
+        Tracker? built = null;
+        int keptDisabledInBuild = -1, builtCreatedInBuild = -1;
+        Scenes.Register("Main", () =>
+        {
+            kept.SetActive(false);
+            keptDisabledInBuild = keptTracker.Disabled;
+            dropped = new SceneObject("dropped").AddComponent<Tracker>();
+            EngineObject.DestroyNow(dropped.SceneObject);
+            built = new SceneObject("built").AddComponent<Tracker>();
+            builtCreatedInBuild = built.Created;
+        });
+        Scenes.Load("Main");
+        host.Step();
+
+        Assert.Equal(1, keptDisabledInBuild);
+        Assert.Equal(0, builtCreatedInBuild);
+        Assert.Equal(1, built!.Created);
+        Assert.Equal(0, dropped!.Created);
+        Assert.False(dropped.IsAlive());
+    }
 }

@@ -176,4 +176,34 @@ public sealed class FrameOrderTests
             SeenDelta = Time.DeltaTime;
         }
     }
+
+    private sealed class Quitter : Script
+    {
+        public int Quits;
+        protected override void OnUpdate() => Application.Quit();
+        protected override void OnQuit() => Quits++;
+    }
+
+    [Fact]
+    public void A_quit_request_stops_the_host_after_its_frame_and_saves_the_store()
+    {
+        var store = new MemoryStore();
+        var host = HeadlessHost.Create(new HostOptions { Store = store, QuietLog = true });
+        var q = new SceneObject().AddComponent<Quitter>();
+        Prefs.SetInt("Level", 3);
+        host.StepFrames(3);
+        Assert.True(host.Engine.IsStopped);
+        Assert.Equal(1, q.Quits);
+        Assert.Equal(1, Time.FrameCount);
+        Assert.Equal(3, store.GetInt("Level"));
+    }
+
+    [Fact]
+    public void The_seed_of_the_options_makes_random_draws_repeat()
+    {
+        HeadlessHost.Create(new HostOptions { Seed = 42, QuietLog = true });
+        var first = Rnd.Rng(0, 1000);
+        HeadlessHost.Create(new HostOptions { Seed = 42, QuietLog = true });
+        Assert.Equal(first, Rnd.Rng(0, 1000));
+    }
 }

@@ -21,6 +21,7 @@ internal static class TestScenes
     private static UIInputField? _input;
     private static SceneObject? _plane;
     private static SceneObject? _label;
+    private static UIText? _title;
     private static readonly SceneObject?[] _quads = new SceneObject?[3];
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
@@ -166,7 +167,7 @@ internal static class TestScenes
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<WidgetsGui>();
-        var title = Widget<UIText>(canvas, "Title", new V2(0.5f, 1), new V2(0, -40), new V2(1000, 120));
+        var title = _title = Widget<UIText>(canvas, "Title", new V2(0.5f, 1), new V2(0, -40), new V2(1000, 120));
         title.Text = "WIDGETS";
         title.FontSize = 90;
         title.Alignment = TextAnchor.MiddleCenter;
@@ -297,6 +298,11 @@ internal static class TestScenes
         if (_input.IsAlive())
         {
             output.WriteLine($"report focused={(_input.IsFocused ? 1 : 0)} captured={(WidgetsGui.Capture?.Status == ScreenshotStatus.Saved ? 1 : 0)}");
+            if (_title.IsAlive())
+            {
+                var tr = _title.ScreenRect;
+                output.WriteLine(FormattableString.Invariant($"report title={tr.x:0.##},{tr.y:0.##},{tr.width:0.##},{tr.height:0.##}"));
+            }
             if (Camera.Main is { } wc && _label.IsAlive())
             {
                 var p3 = wc.WorldToScreenPoint(_label.Transform.Position);

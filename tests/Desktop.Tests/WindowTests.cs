@@ -170,6 +170,20 @@ public class WindowTests
         Assert.True(white > area / 2, $"label background: {white} of {area} white");
         Assert.True(red > 200, $"label text: {red} red pixels");
 
+        // The title's shadow falls below and to the right of its white letters (offset (6, −6), y up).
+        var title = report["title"];
+        int belowRight = 0, aboveLeft = 0;
+        for (int y = png.Height - (int)(title[1] + title[3]) + 4; y < png.Height - (int)title[1] - 4; y++)
+            for (int x = (int)title[0] + 4; x < (int)(title[0] + title[2]) - 4; x++)
+            {
+                var p = png.At(x, y);
+                if (p.r < 240 || p.g < 240 || p.b < 240) continue;
+                if (Darker(png.At(x + 3, y + 3))) belowRight++;
+                if (Darker(png.At(x - 3, y - 3))) aboveLeft++;
+            }
+        static bool Darker((byte r, byte g, byte b, byte a) p) => p.b < 150;
+        Assert.True(belowRight > 3 * aboveLeft + 20, $"shadow below-right {belowRight}, above-left {aboveLeft}");
+
         // The world label "+90$" is drawn around the point the engine projects its object to.
         var at = report["label3d"];
         int ink = Count(png, [at[0] - 50, at[1] - 25, 100, 50], p => p.r > 235 && p.g > 235 && p.b > 235);

@@ -105,6 +105,22 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void Closing_the_window_saves_the_store_in_the_data_dir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"mr-close-{Environment.ProcessId}");
+        try
+        {
+            var (code, output, error) = GameProcess.Run(Display.Name, "--frames", "5", "--data-dir", dir);
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            Assert.True(File.Exists(Path.Combine(dir, "prefs.json")), "the store was not saved on close");
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void A_window_with_no_scene_shows_an_empty_frame_and_exits_cleanly()
     {
         var (png, _) = Shoot("none", 3);

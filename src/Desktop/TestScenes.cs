@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 internal static class TestScenes
 {
-    public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes";
+    public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes", Resized = "resized";
     public const int BenchRenderers = 500, BenchTexts = 30, BenchWidgets = 20;
 
     private static SceneObject? _red;
@@ -21,6 +21,7 @@ internal static class TestScenes
     private static UIInputField? _input;
     private static SceneObject? _plane;
     private static SceneObject? _label;
+    private static UIText? _title;
     private static readonly SceneObject?[] _quads = new SceneObject?[3];
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
@@ -32,6 +33,13 @@ internal static class TestScenes
             case Smoke:
                 Scenes.Register(Smoke, BuildSmoke);
                 return Smoke;
+            case Resized:
+                Scenes.Register(Resized, () =>
+                {
+                    BuildSmoke();
+                    new SceneObject("Resizer").AddComponent<WindowResizer>();
+                });
+                return Resized;
             case Bench:
                 Scenes.Register(Bench, BuildBench);
                 return Bench;
@@ -166,7 +174,7 @@ internal static class TestScenes
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<WidgetsGui>();
-        var title = Widget<UIText>(canvas, "Title", new V2(0.5f, 1), new V2(0, -40), new V2(1000, 120));
+        var title = _title = Widget<UIText>(canvas, "Title", new V2(0.5f, 1), new V2(0, -40), new V2(1000, 120));
         title.Text = "WIDGETS";
         title.FontSize = 90;
         title.Alignment = TextAnchor.MiddleCenter;
@@ -297,6 +305,11 @@ internal static class TestScenes
         if (_input.IsAlive())
         {
             output.WriteLine($"report focused={(_input.IsFocused ? 1 : 0)} captured={(WidgetsGui.Capture?.Status == ScreenshotStatus.Saved ? 1 : 0)}");
+            if (_title.IsAlive())
+            {
+                var tr = _title.ScreenRect;
+                output.WriteLine(FormattableString.Invariant($"report title={tr.x:0.##},{tr.y:0.##},{tr.width:0.##},{tr.height:0.##}"));
+            }
             if (Camera.Main is { } wc && _label.IsAlive())
             {
                 var p3 = wc.WorldToScreenPoint(_label.Transform.Position);

@@ -348,6 +348,8 @@ internal static class PhysicsWorld
         if (!(len > 1e-12f) || !(maxDistance >= 0) || !float.IsFinite(origin.x + origin.y + origin.z))
             return false;
         var dir = direction / len;
+        // Rays see the world as it is now: what moved since the last step is placed first (only that).
+        PlaceMoved();
         var bounds = _static;
         if (_bodyBounds.Any)
             bounds.Grow(_bodyBounds.Min, _bodyBounds.Max);

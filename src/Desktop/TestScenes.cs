@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 internal static class TestScenes
 {
-    public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes";
+    public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes", Resized = "resized";
     public const int BenchRenderers = 500, BenchTexts = 30, BenchWidgets = 20;
 
     private static SceneObject? _red;
@@ -33,6 +33,13 @@ internal static class TestScenes
             case Smoke:
                 Scenes.Register(Smoke, BuildSmoke);
                 return Smoke;
+            case Resized:
+                Scenes.Register(Resized, () =>
+                {
+                    BuildSmoke();
+                    new SceneObject("Resizer").AddComponent<WindowResizer>();
+                });
+                return Resized;
             case Bench:
                 Scenes.Register(Bench, BuildBench);
                 return Bench;

@@ -68,13 +68,23 @@ internal static class WindowRun
             host.Step(fastForward ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
             ScreenCaptures.SaveRequested();
             bool last = options.ScreenshotPath != null && frame >= options.AtFrame;
+            int code = 0;
             if (last)
             {
-                Screenshot.Save(options.ScreenshotPath!);
+                try
+                {
+                    Screenshot.Save(options.ScreenshotPath!);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                {
+                    Console.Error.WriteLine($"Could not save the screenshot to {options.ScreenshotPath}: {e.Message}");
+                    code = 1;
+                }
                 if (options.TestScene != null) TestScenes.Report(Console.Out, renderer);
             }
             Raylib.EndDrawing();
-            if (last || options.Frames is int n && frame >= n) break;
+            if (last) return code;
+            if (options.Frames is int n && frame >= n) break;
         }
         return 0;
     }

@@ -35,13 +35,17 @@ public class WindowTests
     private static bool IsBlue((byte r, byte g, byte b, byte a) p) => p.b > 120 && p.b > 2 * p.r + 20 && p.b > 2 * p.g + 20;
 
     [WindowTheory]
-    [InlineData(540, 960)]
-    [InlineData(720, 1280)]
-    public void Smoke_scene_draws_where_the_engine_says(int width, int height)
+    [InlineData("smoke", 540, 960)]
+    [InlineData("smoke", 720, 1280)]
+    [InlineData("resized", 540, 960)] // the window grows to 720 x 1280 on its second frame
+    public void Smoke_scene_draws_where_the_engine_says(string scene, int width, int height)
     {
-        var (png, report) = Shoot("smoke", 5, width, height);
+        var (png, report) = Shoot(scene, 8, width, height);
+        if (scene == "resized") (width, height) = (720, 1280);
+        // The engine's screen (so its camera and canvas) follows the window.
         Assert.Equal((width, height), (png.Width, png.Height));
         Assert.Equal([width, height], report["screen"]);
+        Assert.Equal(width / 540f * 400, report["bar"][2], 0.5f);
 
         int redLeft = 0, redRight = 0, blueLeft = 0, blueRight = 0;
         var colours = new HashSet<(byte, byte, byte)>();
@@ -98,6 +102,22 @@ public class WindowTests
             for (int x = (int)rect[0]; x < (int)(rect[0] + rect[2]); x++)
                 if (test(png.At(x, png.Height - 1 - y))) n++;
         return n;
+    }
+
+    [WindowFact]
+    public void Closing_the_window_saves_the_store_in_the_data_dir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"mr-close-{Environment.ProcessId}");
+        try
+        {
+            var (code, output, error) = GameProcess.Run(Display.Name, "--frames", "5", "--data-dir", dir);
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            Assert.True(File.Exists(Path.Combine(dir, "prefs.json")), "the store was not saved on close");
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
     }
 
     [WindowFact]

@@ -121,11 +121,14 @@ public sealed class TextLayout
             // Longest prefix that fits, preferring a break after a space.
             int fit = lineStart, lastSpace = -1;
             float width = 0;
+            int prev = -1;
             for (int i = lineStart; i < end; i++)
             {
-                float step = font.Advance(text[i], size);
+                int cp = text[i];
+                float step = font.Advance(cp, size) + (prev >= 0 ? font.Kerning(prev, cp, size) : 0);
                 if (width + step > _wrapWidth && text[i] != ' ') break;
                 width += step;
+                prev = cp;
                 if (text[i] == ' ') lastSpace = i;
                 fit = i + 1;
             }

@@ -41,6 +41,9 @@ internal static class TestScenes
             case Meshes:
                 Scenes.Register(Meshes, BuildMeshes);
                 return Meshes;
+            case ModelGallery.SceneName:
+                Scenes.Register(ModelGallery.SceneName, ModelGallery.Build);
+                return ModelGallery.SceneName;
             default:
                 return null;
         }

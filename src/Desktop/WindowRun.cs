@@ -31,7 +31,8 @@ internal static class WindowRun
         {
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : () => GameEntry.Register(options);
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
-            host.InputSource = new WindowInput();
+            // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
+            host.InputSource = options.Autoplay ? new Game.Autopilot(new WindowInput(), keepPlaying: true) : new WindowInput();
             host.Renderer = renderer;
             code = Loop(host, options, renderer);
             // Closing the window is quitting: quit hooks run and the store is saved.
@@ -62,13 +63,23 @@ internal static class WindowRun
             host.Step(Raylib.GetFrameTime());
             ScreenCaptures.SaveRequested();
             bool last = options.ScreenshotPath != null && frame >= options.AtFrame;
+            int code = 0;
             if (last)
             {
-                Screenshot.Save(options.ScreenshotPath!);
+                try
+                {
+                    Screenshot.Save(options.ScreenshotPath!);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                {
+                    Console.Error.WriteLine($"Could not save the screenshot to {options.ScreenshotPath}: {e.Message}");
+                    code = 1;
+                }
                 if (options.TestScene != null) TestScenes.Report(Console.Out, renderer);
             }
             Raylib.EndDrawing();
-            if (last || options.Frames is int n && frame >= n) break;
+            if (last) return code;
+            if (options.Frames is int n && frame >= n) break;
         }
         return 0;
     }

@@ -1,0 +1,136 @@
+namespace Game;
+
+/// <summary>
+/// "Main/Gates": everything the runner meets between the start and the finish line: eight rows of two gates
+/// side by side, a patrolling gate, obstacles and lines of coins between the rows, and a door set.
+/// </summary>
+public static class GateTemplates
+{
+    public const string Path = "Main/Gates";
+    public const float FirstRowZ = 40, RowSpacing = 40, LaneX = 2.6f, CoinHeight = 1;
+    const float GateWidth = 4.6f, GateHeight = 3.2f, PanelDepth = 0.12f, LabelSize = 1.05f;
+    const float PatrolZ = 352, PatrolReach = 3;
+    const int CoinsPerLine = 5;
+    const float CoinSpacing = 2;
+
+    /// <summary>The rows, left gate then right gate: a play that picks well climbs through every tier.</summary>
+    static readonly (GateType Type, float Value)[][] Rows =
+    [
+        [(GateType.Add, 50), (GateType.Add, -30)],
+        [(GateType.Multi, 2), (GateType.Add, -50)],
+        [(GateType.Add, 100), (GateType.Multi, -1.2f)],
+        [(GateType.Add, -30), (GateType.Add, 80)],
+        [(GateType.Multi, -2), (GateType.Add, 150)],
+        [(GateType.Multi, 1.2f), (GateType.Add, -50)],
+        [(GateType.Add, 30), (GateType.Multi, -1.2f)],
+        [(GateType.Multi, 2), (GateType.Add, -30)],
+    ];
+
+    static readonly (float X, float Z, bool Spikes)[] Obstacles =
+    [
+        (-LaneX, 60, false), (LaneX, 100, true), (0, 140, false), (-3.2f, 180, false), (3.2f, 180, false),
+        (-LaneX, 262, false), (LaneX, 300, true), (0, 336, false),
+    ];
+
+    static readonly (float X, float Z)[] CoinLines =
+    [
+        (0, 18), (LaneX, 66), (-LaneX, 106), (LaneX, 146), (0, 186), (LaneX, 268), (-LaneX, 306), (0, 362),
+    ];
+
+    public const float DoorSetZ = 222;
+
+    public static SceneObject Make()
+    {
+        var root = Build.Template("Gates");
+        var gain = StandIn.Clear(new Col(StandIn.Gain.r, StandIn.Gain.g, StandIn.Gain.b, 0.72f));
+        var loss = StandIn.Clear(new Col(StandIn.Loss.r, StandIn.Loss.g, StandIn.Loss.b, 0.72f));
+
+        for (int r = 0; r < Rows.Length; r++)
+        {
+            var row = Build.Node(root, "Row" + (r + 1), new V3(0, 0, FirstRowZ + r * RowSpacing));
+            Gate(row, "GateL", new V3(-LaneX, 0, 0), Rows[r][0], gain, loss);
+            Gate(row, "GateR", new V3(LaneX, 0, 0), Rows[r][1], gain, loss);
+        }
+
+        var patrol = Build.Node(root, "Patrol", new V3(0, 0, PatrolZ));
+        var a = Build.Node(patrol, "WaypointA", new V3(-PatrolReach, 0, 0));
+        var b = Build.Node(patrol, "WaypointB", new V3(PatrolReach, 0, 0));
+        var moving = Gate(patrol, "PatrolGate", V3.O, (GateType.Add, 90), gain, loss);
+        var move = moving.AddComponent<GateMove>();
+        move.waypoints = [a, b];
+
+        var obstacles = Build.Node(root, "Obstacles");
+        foreach (var (x, z, spikes) in Obstacles)
+            if (spikes)
+                Spikes(obstacles, new V3(x, 0, z));
+            else
+                Barrier(obstacles, new V3(x, 0, z));
+
+        var coins = Build.Node(root, "Coins");
+        foreach (var (x, z) in CoinLines)
+            for (int i = 0; i < CoinsPerLine; i++)
+                Coin(coins, new V3(x, CoinHeight, z + i * CoinSpacing));
+
+        DoorTemplates.DoorSet(root, new V3(0, 0, DoorSetZ));
+        return root;
+    }
+
+    /// <summary>A gate: a tinted panel between two posts with its label, the trigger on the root.</summary>
+    static SceneObject Gate(SceneObject parent, string name, V3 pos, (GateType Type, float Value) kind, Material gain, Material loss)
+    {
+        var o = Build.Node(parent, name, pos);
+        o.Tag = "Gate";
+        var trigger = Build.Trigger(o, new V3(GateWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
+        var panel = Build.Part(o, "Panel", MeshLib.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
+        var frame = StandIn.Solid(StandIn.GateFrame);
+        Build.Part(o, "PostL", MeshLib.Cylinder, frame, new V3(-GateWidth / 2, GateHeight / 2, 0), new V3(0.26f, GateHeight + 0.2f, 0.26f));
+        Build.Part(o, "PostR", MeshLib.Cylinder, frame, new V3(GateWidth / 2, GateHeight / 2, 0), new V3(0.26f, GateHeight + 0.2f, 0.26f));
+        Build.Part(o, "Top", MeshLib.Box, frame, new V3(0, GateHeight + 0.05f, 0), new V3(GateWidth + 0.2f, 0.18f, 0.22f));
+        var label = Build.Label(o, "Label", "", LabelSize, StandIn.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
+
+        var g = o.AddComponent<Gate>();
+        g.gateType = kind.Type;
+        g.value = kind.Value;
+        g.rend = panel.GetComponent<MeshRenderer>();
+        g.gateCollider = trigger;
+        g.gateText = label;
+        g.material = [gain, loss];
+        g.GateText();
+        g.GateMaterial();
+        return o;
+    }
+
+    static void Barrier(SceneObject parent, V3 pos)
+    {
+        var o = Build.Node(parent, "Barrier", pos);
+        o.Tag = "Obstacle";
+        Build.Trigger(o, new V3(2.4f, 1.3f, 0.6f), new V3(0, 0.65f, 0));
+        Build.Part(o, "Board", MeshLib.Box, StandIn.Solid(StandIn.Obstacle), new V3(0, 0.75f, 0), new V3(2.4f, 0.7f, 0.3f));
+        for (int i = 0; i < 3; i++)
+            Build.Part(o, "Stripe", MeshLib.Box, StandIn.Solid(StandIn.Stripe), new V3(-0.8f + i * 0.8f, 0.75f, -0.16f), new V3(0.28f, 0.7f, 0.02f), new V3(0, 0, 35));
+        Build.Part(o, "LegL", MeshLib.Box, StandIn.Solid(StandIn.Ink), new V3(-1, 0.2f, 0), new V3(0.15f, 0.4f, 0.5f));
+        Build.Part(o, "LegR", MeshLib.Box, StandIn.Solid(StandIn.Ink), new V3(1, 0.2f, 0), new V3(0.15f, 0.4f, 0.5f));
+    }
+
+    static void Spikes(SceneObject parent, V3 pos)
+    {
+        var o = Build.Node(parent, "Spikes", pos);
+        o.Tag = "Obstacle";
+        Build.Trigger(o, new V3(2.4f, 1.2f, 1), new V3(0, 0.6f, 0));
+        Build.Part(o, "Base", MeshLib.Box, StandIn.Solid(StandIn.Ink), new V3(0, 0.1f, 0), new V3(2.4f, 0.2f, 1));
+        for (int i = 0; i < 4; i++)
+            Build.Part(o, "Spike", MeshLib.Cone, StandIn.Solid(StandIn.Steel), new V3(-0.9f + i * 0.6f, 0.6f, 0), new V3(0.5f, 0.9f, 0.5f));
+    }
+
+    static void Coin(SceneObject parent, V3 pos)
+    {
+        var o = Build.Node(parent, "Coin", pos);
+        o.Tag = "Coin";
+        var c = o.AddComponent<SphereCollider>();
+        c.Radius = 0.5f;
+        c.IsTrigger = true;
+        Build.Show(o, MeshLib.Coin, StandIn.Solid(StandIn.Gold));
+        o.Transform.LocalScale = V3.I * 0.9f;
+        o.AddComponent<Coin>();
+    }
+}

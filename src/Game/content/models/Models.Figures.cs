@@ -3,7 +3,7 @@ namespace Game;
 public static partial class Models
 {
     /// <summary>Height of a figure's hands held out in front, above its feet.</summary>
-    public const float HandHeight = 1.3f;
+    public const float HandHeight = 1.35f;
 
     /// <summary>How far in front of a figure its held-out hand reaches.</summary>
     public const float HandReach = 0.6f;

@@ -100,7 +100,7 @@ public static partial class Models
     private static void Safe(SceneObject m)
     {
         const float w = 1.4f, h = 1.4f, d = 1.25f, foot = 0.08f, front = -d / 2;
-        Part(m, "Body", Shapes.Box, Palette.Steel, new V3(0, foot + h / 2, 0), new V3(w, h, d));
+        Part(m, "Case", Shapes.Box, Palette.Steel, new V3(0, foot + h / 2, 0), new V3(w, h, d));
         Part(m, "Top", Shapes.Box, Palette.SteelDark, new V3(0, foot + h + 0.03f, 0), new V3(w + 0.06f, 0.06f, d + 0.06f));
         Part(m, "Door", Shapes.Box, Palette.SteelDark, new V3(0, foot + h / 2, front - 0.02f), new V3(w - 0.24f, h - 0.24f, 0.05f));
         Part(m, "Dial", Shapes.Cylinder, Palette.Gold, new V3(-0.2f, foot + h * 0.56f, front - 0.07f), new V3(0.38f, 0.08f, 0.38f), new V3(90, 0, 0));

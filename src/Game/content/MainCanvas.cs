@@ -65,7 +65,7 @@ public static class MainCanvas
         UiKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(30, 0), new V2(64, 64), StandIn.Gold, UiSprites.Disc);
         cc.coinTxt = UiKit.Text(coins, "Count", "0", BodySize, StandIn.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(140, 70), TextAnchor.MiddleLeft);
 
-        UiKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UiKit.TopRight, new V2(-85, -190), SmallButton, new Col(0, 0, 0, 0.3f));
+        UiKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UiKit.TopRight, new V2(-85, -190), SmallButton, new Col(0, 0, 0, 0.3f), UiSprites.Disc);
 
         // The tier bar: child 2 is the fill the runner sets; 0 the track, 1 its caption.
         var tier = UiKit.Rect(hud, "TierBar", UiKit.Bottom, new V2(0, 150), new V2(520, 40));
@@ -98,10 +98,11 @@ public static class MainCanvas
         // First child, so everything else on the menu lies above it: a tap anywhere else plays.
         UiKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
         UiKit.Text(menu, "Title", "MONEY\nRUNNER", TitleSize, StandIn.Gold, UiKit.Top, new V2(0, -430), new V2(1000, 400));
-        UiKit.Text(menu, "Subtitle", "Pick the best gates, carry the most money", SmallSize, StandIn.Stripe, UiKit.Top, new V2(0, -680), new V2(1000, 60), bold: false);
+        UiKit.Text(menu, "Subtitle", "Pick the best gates, carry the most money", SmallSize * 0.85f, StandIn.Stripe, UiKit.Top, new V2(0, -680), new V2(1000, 60), bold: false);
 
-        var card = UiKit.Rect(menu, "Card", UiKit.Bottom, new V2(0, 470), new V2(760, 520));
-        UiKit.Image(card, StandIn.Panel, UiSprites.Pill);
+        var cardSize = new V2(760, 500);
+        var card = UiKit.Rect(menu, "Card", UiKit.Bottom, new V2(0, 400), cardSize);
+        UiKit.Image(card, StandIn.Panel, UiSprites.Panel(cardSize, 64));
         UiKit.Text(card, "NameCaption", "YOUR NAME", SmallSize, new Col(1, 1, 1, 0.8f), UiKit.Top, new V2(0, -70), new V2(600, 60));
         var nameBox = UiKit.Rect(card, "PlayerName", UiKit.Top, new V2(0, -165), new V2(600, 110));
         UiKit.Image(nameBox, StandIn.Stripe, UiSprites.Pill, raycast: true);
@@ -114,7 +115,7 @@ public static class MainCanvas
         input.Placeholder = "Player";
         UiKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UiKit.Bottom, new V2(0, 140), ButtonSize, StandIn.Button);
 
-        var hint = UiKit.Rect(menu, "Hint", UiKit.Bottom, new V2(0, 120), new V2(1000, 70));
+        var hint = UiKit.Rect(menu, "Hint", UiKit.Bottom, new V2(0, 85), new V2(1000, 70));
         UiKit.Text(hint, "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, StandIn.Stripe);
         hint.AddComponent<BlinkText>().duration = 0.9f;
         return menu;
@@ -172,8 +173,9 @@ public static class MainCanvas
 
     static SceneObject Card(SceneObject screen, string title, Col accent)
     {
-        var card = UiKit.Rect(screen, "Card", UiKit.Center, new V2(0, 0), new V2(860, 760));
-        UiKit.Image(card, StandIn.Panel, UiSprites.Pill);
+        var size = new V2(860, 760);
+        var card = UiKit.Rect(screen, "Card", UiKit.Center, new V2(0, 0), size);
+        UiKit.Image(card, StandIn.Panel, UiSprites.Panel(size, 72));
         UiKit.Text(card, "Title", title, HeadSize, accent, UiKit.Top, new V2(0, -130), new V2(820, 140));
         return card;
     }

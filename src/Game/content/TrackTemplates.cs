@@ -92,7 +92,7 @@ public static class TrackTemplates
             var step = Build.Node(root, "Step", new V3(0, 0, 8 + i * 1.2f));
             // Each body has a material of its own: the decoration colours it along its gradient.
             Build.Part(step, "Body", MeshLib.Box, new Material(StandIn.Solid(StandIn.StepLow)) { Name = "Step" }, new V3(0, h / 2, 0), new V3(18, h, 1.2f));
-            Build.Label(step, "Label", "", 0.42f, StandIn.Stripe, new V3(-5.5f, h - 0.26f, -0.62f));
+            Build.Label(step, "Label", "", 0.45f, StandIn.Ink, new V3(-4.5f, h - 0.25f, -0.64f));
         }
         var finish = root.AddComponent<Finish>();
         finish.gradient = new Gradient(new Gradient.Key(0, StandIn.StepLow), new Gradient.Key(1, StandIn.StepHigh));

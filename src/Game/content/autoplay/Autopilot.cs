@@ -11,7 +11,7 @@ public sealed class Autopilot : IInputSource
     public enum Choice { Best, Worst }
 
     /// <summary>Frames the menu stays on screen before the tap.</summary>
-    public const int StartDelay = 30;
+    public const int StartDelay = 90;
     /// <summary>Frames an end screen stays up before its button is pressed.</summary>
     public const int EndScreenDelay = 90;
     const int MaxStepsPerFrame = 24;

@@ -186,6 +186,9 @@ internal sealed unsafe class MeshPass : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        // Hold no meshes or materials from one frame to the next.
+        Array.Clear(_meshOf, 0, _renderers);
+        Array.Clear(_stateOf, 0, _count);
         if (_frame % 60 == 0) SweepStates();
     }
 
@@ -200,6 +203,7 @@ internal sealed unsafe class MeshPass : IDisposable
             _states.Add(m, st);
         }
         if (st.Version != m.Version) st.Read(m);
+        st.LastUsed = _frame;
         return st;
     }
 
@@ -207,8 +211,10 @@ internal sealed unsafe class MeshPass : IDisposable
 
     private void SweepStates()
     {
-        foreach (var m in _states.Keys)
-            if (m.IsDestroyed) _doomed.Add(m);
+        // Materials outlive the objects that drew them (instances made for a renderer are never destroyed by
+        // hand), so forget every state not used for a while, not only those of destroyed materials.
+        foreach (var (m, st) in _states)
+            if (m.IsDestroyed || _frame - st.LastUsed > 600) _doomed.Add(m);
         foreach (var m in _doomed) _states.Remove(m);
         _doomed.Clear();
     }

@@ -115,4 +115,26 @@ public static partial class StandIn
         Build.Part(o, "FrameR", MeshLib.Box, frame, new V3(0.5f, 0, 0), new V3(0.05f, 1, 1.3f));
         return o;
     }
+
+    /// <summary>A wooden crate, unit-sized, base at the origin.</summary>
+    public static SceneObject Crate(SceneObject parent)
+    {
+        var o = Build.Part(parent, "Crate", MeshLib.Box, Solid(Hex(0xB07A45)), new V3(0, 0.5f, 0), V3.I);
+        var slat = Solid(Hex(0x7A4E2A));
+        Build.Part(o, "SlatA", MeshLib.Box, slat, new V3(0, 0, -0.51f), new V3(1.0f, 0.12f, 0.02f), new V3(0, 0, 45));
+        Build.Part(o, "SlatB", MeshLib.Box, slat, new V3(0, 0, -0.51f), new V3(1.0f, 0.12f, 0.02f), new V3(0, 0, -45));
+        Build.Part(o, "Lid", MeshLib.Box, slat, new V3(0, 0.5f, 0), new V3(1.04f, 0.06f, 1.04f));
+        return o;
+    }
+
+    /// <summary>A golden key about 0.8 long, centred.</summary>
+    public static SceneObject Key(SceneObject parent)
+    {
+        var o = Build.Node(parent, "KeyLook");
+        var gold = Solid(Gold);
+        Build.Part(o, "Bow", MeshLib.Ring, gold, new V3(-0.28f, 0, 0), new V3(0.45f, 0.6f, 0.45f), new V3(90, 0, 0));
+        Build.Part(o, "Shaft", MeshLib.Box, gold, new V3(0.1f, 0, 0), new V3(0.55f, 0.08f, 0.08f));
+        Build.Part(o, "Bit", MeshLib.Box, gold, new V3(0.32f, -0.08f, 0), new V3(0.08f, 0.16f, 0.08f));
+        return o;
+    }
 }

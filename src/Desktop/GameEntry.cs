@@ -10,5 +10,5 @@ internal static class GameEntry
     /// Registers the game with the (freshly created) engine and returns the first scene, or null when there is
     /// none yet (the window then shows an empty frame). <paramref name="options"/> carries --autoplay, --seed and the rest.
     /// </summary>
-    public static string? Register(RunOptions options) => null;
+    public static string? Register(RunOptions options) => Game.GameContent.Register();
 }

@@ -9,9 +9,22 @@ internal static class HeadlessRun
 
     public static int Run(RunOptions options, TextWriter output)
     {
-        int frames = options.Frames ?? RunOptions.DefaultHeadlessFrames;
+        int frames = options.Frames ?? (options.Autoplay ? Game.AutoplayRun.DefaultFrames : RunOptions.DefaultHeadlessFrames);
         var host = HostSetup.Create(options, options.Width, options.Height, () => GameEntry.Register(options));
-        host.InputSource = new ScriptedInput(options.Width, options.Height);
+        var input = new ScriptedInput(options.Width, options.Height);
+        if (options.Autoplay)
+        {
+            // The autopilot plays the first play to its end (or until the frames run out) and reports it on one
+            // line of its own: the log goes quiet, and only warnings and errors still reach the error stream.
+            Log.Quiet = true;
+            Log.MessageLogged += e => { if (e.Kind != LogKind.Log) Console.Error.WriteLine(e.Kind + ": " + e.Text); };
+            host.InputSource = new Game.Autopilot(input);
+            var result = Game.AutoplayRun.Play(host, frames, FrameDelta);
+            host.Stop();
+            output.WriteLine(result.ToJson());
+            return 0;
+        }
+        host.InputSource = input;
         int errors = 0;
         Log.MessageLogged += e => { if (e.Kind is LogKind.Error or LogKind.Exception) errors++; };
         int played = 0;

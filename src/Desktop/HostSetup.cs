@@ -5,9 +5,9 @@ internal static class HostSetup
 {
     public static HostOptions Options(RunOptions run, int screenWidth, int screenHeight)
     {
-        // Without --data-dir only the game played in a window uses the player's data folder; headless runs,
-        // test scenes and the benchmark keep their store in memory, so they never touch saved progress.
-        bool playerRun = !run.Headless && run.TestScene == null && !run.BenchRender;
+        // Without --data-dir only the game played by hand in a window uses the player's data folder; headless runs,
+        // autoplays, test scenes and the benchmark keep their store in memory, so they never touch saved progress.
+        bool playerRun = !run.Headless && !run.Autoplay && run.TestScene == null && !run.BenchRender;
         string? folder = run.DataDir != null || playerRun ? DataFolder.Resolve(run.DataDir) : null;
         return new HostOptions
         {

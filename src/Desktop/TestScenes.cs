@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 internal static class TestScenes
 {
-    public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes";
+    public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes", Resized = "resized";
     public const int BenchRenderers = 500, BenchTexts = 30, BenchWidgets = 20;
 
     private static SceneObject? _red;
@@ -21,7 +21,8 @@ internal static class TestScenes
     private static UIInputField? _input;
     private static SceneObject? _plane;
     private static SceneObject? _label;
-    private static readonly SceneObject?[] _quads = new SceneObject?[2];
+    private static UIText? _title;
+    private static readonly SceneObject?[] _quads = new SceneObject?[3];
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
     public static string? Register(string name, string? screenshotPath = null)
@@ -32,6 +33,13 @@ internal static class TestScenes
             case Smoke:
                 Scenes.Register(Smoke, BuildSmoke);
                 return Smoke;
+            case Resized:
+                Scenes.Register(Resized, () =>
+                {
+                    BuildSmoke();
+                    new SceneObject("Resizer").AddComponent<WindowResizer>();
+                });
+                return Resized;
             case Bench:
                 Scenes.Register(Bench, BuildBench);
                 return Bench;
@@ -41,6 +49,12 @@ internal static class TestScenes
             case Meshes:
                 Scenes.Register(Meshes, BuildMeshes);
                 return Meshes;
+            case ShapesScene.Name:
+                Scenes.Register(ShapesScene.Name, ShapesScene.Build);
+                return ShapesScene.Name;
+            case ModelGallery.SceneName:
+                Scenes.Register(ModelGallery.SceneName, ModelGallery.Build);
+                return ModelGallery.SceneName;
             default:
                 return null;
         }
@@ -163,7 +177,7 @@ internal static class TestScenes
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<WidgetsGui>();
-        var title = Widget<UIText>(canvas, "Title", new V2(0.5f, 1), new V2(0, -40), new V2(1000, 120));
+        var title = _title = Widget<UIText>(canvas, "Title", new V2(0.5f, 1), new V2(0, -40), new V2(1000, 120));
         title.Text = "WIDGETS";
         title.FontSize = 90;
         title.Alignment = TextAnchor.MiddleCenter;
@@ -234,10 +248,12 @@ internal static class TestScenes
         quad.SetNormals([V3.b, V3.b, V3.b, V3.b]);
         quad.SetUv([new V2(0, 0), new V2(0, 1), new V2(1, 1), new V2(1, 0)]);
         quad.SetTriangles([0, 1, 2, 0, 2, 3]);
-        for (int i = 0; i < 2; i++)
+        for (int i = 0; i < 3; i++)
         {
-            var q = new SceneObject(i == 0 ? "Textured" : "Scrolled");
-            q.Transform.Position = new V3(i == 0 ? -1.3f : 1.3f, -4.6f, 0);
+            var q = new SceneObject(i switch { 0 => "Textured", 1 => "Scrolled", _ => "Mirrored" });
+            q.Transform.Position = i switch { 0 => new V3(-1.3f, -4.6f, 0), 1 => new V3(1.3f, -4.6f, 0), _ => new V3(-2.2f, 4.2f, 0) };
+            // A mirroring scale flips the winding on screen: still drawn, its picture flipped.
+            if (i == 2) q.Transform.LocalScale = new V3(-0.8f, 0.8f, 1);
             q.AddComponent<MeshFilter>().SharedMesh = quad;
             var m = new Material { Name = q.Name, MainTexture = tex };
             if (i == 1) m.MainTextureOffset = new V2(0.5f, 0);
@@ -285,13 +301,18 @@ internal static class TestScenes
             {
                 if (!q.IsAlive()) continue;
                 var mid = c.WorldToScreenPoint(q.Transform.Position);
-                var corner = c.WorldToScreenPoint(q.Transform.Position + new V3(1, 1, 0));
-                output.WriteLine(FormattableString.Invariant($"report {q.Name}={mid.x:0.##},{mid.y:0.##},{corner.x - mid.x:0.##}"));
+                var corner = c.WorldToScreenPoint(q.Transform.TransformPoint(new V3(1, 1, 0)));
+                output.WriteLine(FormattableString.Invariant($"report {q.Name}={mid.x:0.##},{mid.y:0.##},{MathF.Abs(corner.y - mid.y):0.##}"));
             }
         }
         if (_input.IsAlive())
         {
             output.WriteLine($"report focused={(_input.IsFocused ? 1 : 0)} captured={(WidgetsGui.Capture?.Status == ScreenshotStatus.Saved ? 1 : 0)}");
+            if (_title.IsAlive())
+            {
+                var tr = _title.ScreenRect;
+                output.WriteLine(FormattableString.Invariant($"report title={tr.x:0.##},{tr.y:0.##},{tr.width:0.##},{tr.height:0.##}"));
+            }
             if (Camera.Main is { } wc && _label.IsAlive())
             {
                 var p3 = wc.WorldToScreenPoint(_label.Transform.Position);

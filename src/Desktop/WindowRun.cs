@@ -31,7 +31,8 @@ internal static class WindowRun
         {
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : () => GameEntry.Register(options);
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
-            host.InputSource = new WindowInput();
+            // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
+            host.InputSource = options.Autoplay ? new Game.Autopilot(new WindowInput(), keepPlaying: true) : new WindowInput();
             host.Renderer = renderer;
             code = Loop(host, options, renderer);
             // Closing the window is quitting: quit hooks run and the store is saved.
@@ -45,9 +46,13 @@ internal static class WindowRun
     {
         int fps = -1;
         bool focused = true, minimized = false;
+        // An autoplay that ends in a screenshot steps fixed 1/60 s frames as fast as it can and draws only the frame
+        // it saves: the picture is the same on every machine and comes in seconds.
+        bool fastForward = options.Autoplay && options.ScreenshotPath != null;
+        if (fastForward) Raylib.SetTargetFPS(0);
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested; frame++)
         {
-            if (Time.TargetFrameRate != fps)
+            if (!fastForward && Time.TargetFrameRate != fps)
             {
                 fps = Time.TargetFrameRate;
                 Raylib.SetTargetFPS(fps);
@@ -59,16 +64,27 @@ internal static class WindowRun
             if (Raylib.IsWindowMinimized() != minimized) Services.Application.NotifyPause(minimized = !minimized);
 
             Raylib.BeginDrawing();
-            host.Step(Raylib.GetFrameTime());
+            host.Renderer = fastForward && frame < options.AtFrame ? null : renderer;
+            host.Step(fastForward ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
             ScreenCaptures.SaveRequested();
             bool last = options.ScreenshotPath != null && frame >= options.AtFrame;
+            int code = 0;
             if (last)
             {
-                Screenshot.Save(options.ScreenshotPath!);
+                try
+                {
+                    Screenshot.Save(options.ScreenshotPath!);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                {
+                    Console.Error.WriteLine($"Could not save the screenshot to {options.ScreenshotPath}: {e.Message}");
+                    code = 1;
+                }
                 if (options.TestScene != null) TestScenes.Report(Console.Out, renderer);
             }
             Raylib.EndDrawing();
-            if (last || options.Frames is int n && frame >= n) break;
+            if (last) return code;
+            if (options.Frames is int n && frame >= n) break;
         }
         return 0;
     }

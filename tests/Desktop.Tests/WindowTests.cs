@@ -35,13 +35,17 @@ public class WindowTests
     private static bool IsBlue((byte r, byte g, byte b, byte a) p) => p.b > 120 && p.b > 2 * p.r + 20 && p.b > 2 * p.g + 20;
 
     [WindowTheory]
-    [InlineData(540, 960)]
-    [InlineData(720, 1280)]
-    public void Smoke_scene_draws_where_the_engine_says(int width, int height)
+    [InlineData("smoke", 540, 960)]
+    [InlineData("smoke", 720, 1280)]
+    [InlineData("resized", 540, 960)] // the window grows to 720 x 1280 on its second frame
+    public void Smoke_scene_draws_where_the_engine_says(string scene, int width, int height)
     {
-        var (png, report) = Shoot("smoke", 5, width, height);
+        var (png, report) = Shoot(scene, 8, width, height);
+        if (scene == "resized") (width, height) = (720, 1280);
+        // The engine's screen (so its camera and canvas) follows the window.
         Assert.Equal((width, height), (png.Width, png.Height));
         Assert.Equal([width, height], report["screen"]);
+        Assert.Equal(width / 540f * 400, report["bar"][2], 0.5f);
 
         int redLeft = 0, redRight = 0, blueLeft = 0, blueRight = 0;
         var colours = new HashSet<(byte, byte, byte)>();
@@ -101,6 +105,22 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void Closing_the_window_saves_the_store_in_the_data_dir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"mr-close-{Environment.ProcessId}");
+        try
+        {
+            var (code, output, error) = GameProcess.Run(Display.Name, "--frames", "5", "--data-dir", dir);
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            Assert.True(File.Exists(Path.Combine(dir, "prefs.json")), "the store was not saved on close");
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void A_window_with_no_scene_shows_an_empty_frame_and_exits_cleanly()
     {
         var (png, _) = Shoot("none", 3);
@@ -128,6 +148,8 @@ public class WindowTests
         // width (repeating), the columns swap.
         Assert.Equal("BY/RG", Quadrants(png, report["Textured"]));
         Assert.Equal("YB/GR", Quadrants(png, report["Scrolled"]));
+        // A renderer with a mirroring scale is still drawn (its winding flips), its picture mirrored.
+        Assert.Equal("YB/GR", Quadrants(png, report["Mirrored"]));
     }
 
     /// <summary>The colours of a textured quad's four quarters: "top-left top-right/bottom-left bottom-right".</summary>
@@ -167,6 +189,20 @@ public class WindowTests
             }
         Assert.True(white > area / 2, $"label background: {white} of {area} white");
         Assert.True(red > 200, $"label text: {red} red pixels");
+
+        // The title's shadow falls below and to the right of its white letters (offset (6, −6), y up).
+        var title = report["title"];
+        int belowRight = 0, aboveLeft = 0;
+        for (int y = png.Height - (int)(title[1] + title[3]) + 4; y < png.Height - (int)title[1] - 4; y++)
+            for (int x = (int)title[0] + 4; x < (int)(title[0] + title[2]) - 4; x++)
+            {
+                var p = png.At(x, y);
+                if (p.r < 240 || p.g < 240 || p.b < 240) continue;
+                if (Darker(png.At(x + 3, y + 3))) belowRight++;
+                if (Darker(png.At(x - 3, y - 3))) aboveLeft++;
+            }
+        static bool Darker((byte r, byte g, byte b, byte a) p) => p.b < 150;
+        Assert.True(belowRight > 3 * aboveLeft + 20, $"shadow below-right {belowRight}, above-left {aboveLeft}");
 
         // The world label "+90$" is drawn around the point the engine projects its object to.
         var at = report["label3d"];

@@ -3,14 +3,17 @@ using BenchmarkDotNet.Attributes;
 namespace Bench.Engine;
 
 /// <summary>
-/// One physics step over a field of static trigger boxes crossed by ten moving bodies.
-/// The step places every collider (linear in the box count) and tests only the bodies' neighbourhoods.
+/// One physics step over a field of static trigger boxes crossed by ten moving bodies. A step re-places only
+/// the colliders whose objects moved and tests only the bodies' neighbourhoods, so the static field costs
+/// next to nothing; <see cref="StepEveryBoxMoved"/> is the worst case, where every box moved since the last step.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmarks
 {
     private const float Spacing = 2f;
     private readonly List<RigidBody> _bodies = [];
+    private readonly List<Transform> _boxes = [];
+    private float _nudge = 0.001f;
     private float _extent;
 
     [Params(1_000, 10_000, 100_000)]
@@ -27,6 +30,7 @@ public class PhysicsStepBenchmarks
             var o = new SceneObject("box");
             o.Transform.Position = new V3(i % side * Spacing, 0, i / side * Spacing);
             o.AddComponent<BoxCollider>().IsTrigger = true;
+            _boxes.Add(o.Transform);
         }
         for (var i = 0; i < 10; i++)
         {
@@ -53,5 +57,15 @@ public class PhysicsStepBenchmarks
                 b.Velocity = -b.Velocity;
         }
         Physics.Step(Time.FixedStep);
+    }
+
+    [Benchmark]
+    public void StepEveryBoxMoved()
+    {
+        _nudge = -_nudge;
+        var d = new V3(_nudge, 0, 0);
+        foreach (var t in _boxes)
+            t.LocalPosition += d;
+        Step();
     }
 }

@@ -79,7 +79,7 @@ internal sealed class CanvasDrawer
                     if (shadow != null)
                     {
                         var d = Offset(text.RectTransform, shadow);
-                        Layout(layout, r.xMin + d.x, r.yMax - d.y, shadow.Color);
+                        Layout(layout, r.xMin + d.x, r.yMax + d.y, shadow.Color);
                     }
                     Layout(layout, r.xMin, r.yMax, text.Color);
                     break;

@@ -54,6 +54,8 @@ public sealed class EngineHost
         Log.Reset();
         Log.Quiet = options.QuietLog;
         Input.Reset();
+        // The shared generator starts from the run's seed, so the same seed plays the same game.
+        Rnd.Seed(options.Seed);
         Prefs.Store = options.Store ?? new MemoryStore();
         Services.UseLocal(options.DataFolder, options.RemoteConfig);
         Rnd.Seed(options.Seed);

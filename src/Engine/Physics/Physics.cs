@@ -34,8 +34,8 @@ public static class Physics
     /// <summary>One fixed step: move the bodies, place the colliders, deliver trigger exits then enters.</summary>
     public static void Step(float dt) => PhysicsWorld.Step(dt, Gravity);
 
-    /// <summary>Places every collider where its object is now. Steps do it themselves; ray casts between steps
-    /// see the placement of the last step (and colliders enabled since), unless this is called first.</summary>
+    /// <summary>Places every collider where its object is now. Steps and ray casts place what moved by themselves;
+    /// this full pass is for code that changed placements behind the transforms' backs.</summary>
     public static void SyncTransforms() => PhysicsWorld.SyncTransforms();
 
     /// <summary>Back to an empty world with default settings; a new host calls it.</summary>

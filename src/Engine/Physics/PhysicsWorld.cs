@@ -2,57 +2,63 @@ namespace Engine;
 
 /// <summary>
 /// The physics state of the running engine: live colliders and bodies, the broad-phase grid and the set of
-/// trigger contacts. One step moves the bodies, places every live collider (an O(n) pass), then tests only
-/// the colliders on rigid-body objects against their grid neighbours — pairs without a body never raise
-/// events — and finally delivers the exits and enters found, in that order.
+/// trigger contacts. Placement changes reach it from the transforms above live colliders, so a step
+/// re-places only what moved; it then tests only the colliders on rigid-body objects against their grid
+/// neighbours (pairs without a body never raise events) and delivers the exits and enters found, in that order.
 /// </summary>
 internal static class PhysicsWorld
 {
-    // Live colliders as a packed array: the per-step pass over static colliders reads it in order and touches
-    // only each one's transform, which keeps large worlds in cache far longer than walking the collider objects.
-    private static Slot[] _slots = new Slot[256];
-    private static int _count;
+    private static readonly List<Collider> _live = [];
     private static readonly List<RigidBody> _bodies = [];
     private static readonly List<Collider> _dynamic = [];
+    private static readonly List<Transform> _moved = [];
+    private static readonly List<Collider> _dirty = [];
     private static readonly List<Collider> _candidates = [];
     private static readonly List<Contact> _contacts = [];
     private static readonly Dictionary<long, int> _contactIndex = [];
     private static readonly List<PendingEvent> _exits = [];
     private static readonly List<PendingEvent> _enters = [];
     private static readonly List<Script> _scripts = [];
+    private static readonly List<Collider> _siblings = [];
     private static readonly SpatialGrid _grid = new();
-    private static int _bodyVersion;
     private static int _step;
     private static bool _dispatching;
-    private static V3 _boundsMin, _boundsMax;
-    private static bool _hasBounds;
+    // Bounds of the gridded colliders, for ray casts: grown by colliders without a body (they rarely move far),
+    // recomputed every step for the ones with a body (a falling body must not stretch them for good).
+    private static Bounds _static, _bodyBounds;
 
-    internal static int LiveColliderCount => _count;
+    internal static int LiveColliderCount => _live.Count;
 
     internal static int ContactCount => _contacts.Count;
 
     public static void Reset()
     {
-        for (var i = 0; i < _count; i++)
+        foreach (var c in _live)
         {
-            _slots[i].Collider._liveIndex = -1;
-            _slots[i].Collider._inGrid = false;
-            _slots[i] = default;
+            c._liveIndex = -1;
+            c._dynamicIndex = -1;
+            c._inGrid = false;
+            c._dirty = false;
         }
-        _count = 0;
+        foreach (var t in _moved)
+            t._physicsQueued = false;
         foreach (var b in _bodies)
             b._liveIndex = -1;
+        _live.Clear();
         _bodies.Clear();
         _dynamic.Clear();
+        _moved.Clear();
+        _dirty.Clear();
         _candidates.Clear();
         _contacts.Clear();
         _contactIndex.Clear();
         _exits.Clear();
         _enters.Clear();
         _scripts.Clear();
+        _siblings.Clear();
         _grid.Clear();
-        _bodyVersion++;
-        _hasBounds = false;
+        _static = default;
+        _bodyBounds = default;
     }
 
     public static void Add(Collider c)
@@ -60,10 +66,10 @@ internal static class PhysicsWorld
         if (c._liveIndex >= 0)
             return;
         c.EnsureId();
-        if (_count == _slots.Length)
-            Array.Resize(ref _slots, _count * 2);
-        c._liveIndex = _count;
-        _slots[_count++] = new Slot { Collider = c, Transform = c.Transform, BodyVersion = _bodyVersion - 1 };
+        c._liveIndex = _live.Count;
+        _live.Add(c);
+        Transform.AddColliderCount(c.Transform, 1);
+        RefreshBody(c);
         // Placed at once, so a ray cast before the next step already sees it.
         Replace(c);
     }
@@ -71,9 +77,10 @@ internal static class PhysicsWorld
     /// <summary>Computes and places the collider's shape now.</summary>
     public static void Replace(Collider c)
     {
-        ref var s = ref _slots[c._liveIndex];
-        s.Placed = false;
-        Place(ref s);
+        c._shape = c.ComputeShape(c.Transform.LocalToWorld);
+        _grid.Place(c);
+        if (c._body is null && c._inGrid && !c._oversized)
+            _static.Grow(c._shape.Min, c._shape.Max);
     }
 
     public static void Remove(Collider c)
@@ -81,14 +88,14 @@ internal static class PhysicsWorld
         var i = c._liveIndex;
         if (i < 0)
             return;
-        var last = --_count;
-        if (i != last)
-        {
-            _slots[i] = _slots[last];
-            _slots[i].Collider._liveIndex = i;
-        }
-        _slots[last] = default;
+        SwapRemove(_live, i, static (x, j) => x._liveIndex = j);
         c._liveIndex = -1;
+        Transform.AddColliderCount(c.Transform, -1);
+        if (c._dynamicIndex >= 0)
+        {
+            SwapRemove(_dynamic, c._dynamicIndex, static (x, j) => x._dynamicIndex = j);
+            c._dynamicIndex = -1;
+        }
         _grid.Remove(c);
         // Its contacts end at the next step, which sends the exits to the side still active.
     }
@@ -99,7 +106,7 @@ internal static class PhysicsWorld
             return;
         b._liveIndex = _bodies.Count;
         _bodies.Add(b);
-        _bodyVersion++;
+        RefreshBodiesOf(b.SceneObject);
     }
 
     public static void RemoveBody(RigidBody b)
@@ -107,12 +114,18 @@ internal static class PhysicsWorld
         var i = b._liveIndex;
         if (i < 0)
             return;
-        var last = _bodies[^1];
-        _bodies[i] = last;
-        last._liveIndex = i;
-        _bodies.RemoveAt(_bodies.Count - 1);
+        SwapRemove(_bodies, i, static (x, j) => x._liveIndex = j);
         b._liveIndex = -1;
-        _bodyVersion++;
+        RefreshBodiesOf(b.SceneObject);
+    }
+
+    /// <summary>A transform above at least one live collider changed its placement.</summary>
+    public static void TransformMoved(Transform t)
+    {
+        if (t._physicsQueued)
+            return;
+        t._physicsQueued = true;
+        _moved.Add(t);
     }
 
     public static void Step(float dt, V3 gravity)
@@ -125,64 +138,92 @@ internal static class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].Step(dt, gravity);
 
-        SyncTransforms();
+        PlaceMoved();
         FindContacts();
         EndStaleContacts();
         Dispatch();
     }
 
-    /// <summary>Places every live collider where its object now is; also finds the ones that can raise events.</summary>
+    /// <summary>Places every live collider where its object is now, whatever was reported.</summary>
     public static void SyncTransforms()
     {
-        _dynamic.Clear();
-        _hasBounds = false;
-        for (var i = 0; i < _count; i++)
+        _static = default;
+        for (var i = 0; i < _live.Count; i++)
+            Replace(_live[i]);
+        PlaceMoved();
+    }
+
+    private static void PlaceMoved()
+    {
+        // Gather first: placing cannot queue more, but a tree may be reached from several moved transforms.
+        for (var i = 0; i < _moved.Count; i++)
         {
-            ref var s = ref _slots[i];
-            Place(ref s);
-            if (s.Gridded)
-                Grow(s.Min, s.Max);
-            if (s.BodyVersion != _bodyVersion)
-            {
-                s.BodyVersion = _bodyVersion;
-                var body = s.Collider.SceneObject.GetComponent<RigidBody>();
-                s.Collider._body = body is not null && body._liveIndex >= 0 ? body : null;
-                s.HasBody = s.Collider._body is not null;
-            }
-            if (s.HasBody)
-                _dynamic.Add(s.Collider);
+            var t = _moved[i];
+            t._physicsQueued = false;
+            MarkTree(t);
+        }
+        _moved.Clear();
+        for (var i = 0; i < _dirty.Count; i++)
+        {
+            var c = _dirty[i];
+            c._dirty = false;
+            if (c._liveIndex >= 0)
+                Replace(c);
+        }
+        _dirty.Clear();
+
+        _bodyBounds = default;
+        for (var i = 0; i < _dynamic.Count; i++)
+        {
+            var c = _dynamic[i];
+            if (c._inGrid && !c._oversized)
+                _bodyBounds.Grow(c._shape.Min, c._shape.Max);
         }
     }
 
-    // An object at the top of the hierarchy that has not moved keeps its shape; anything below a parent is
-    // recomputed, since a parent may have moved.
-    private static void Place(ref Slot s)
+    private static void MarkTree(Transform t)
     {
-        var t = s.Transform;
-        if (t.Parent is null)
+        if (t._colliderCount <= 0)
+            return;
+        var comps = t.SceneObject._components;
+        for (var i = 0; i < comps.Count; i++)
         {
-            var p = t.LocalPosition;
-            var r = t.LocalRotation;
-            var sc = t.LocalScale;
-            if (s.Placed && p == s.Position && r == s.Rotation && sc == s.Scale)
-                return;
-            s.Position = p;
-            s.Rotation = r;
-            s.Scale = sc;
-            s.Placed = true;
+            if (comps[i] is Collider { _liveIndex: >= 0, _dirty: false } c)
+            {
+                c._dirty = true;
+                _dirty.Add(c);
+            }
         }
-        else
+        var children = t._children;
+        for (var i = 0; i < children.Count; i++)
+            MarkTree(children[i]);
+    }
+
+    // Only the colliders of the body's own object count as on a body.
+    private static void RefreshBodiesOf(SceneObject o)
+    {
+        _siblings.Clear();
+        o.GetComponents(_siblings);
+        for (var i = 0; i < _siblings.Count; i++)
+            if (_siblings[i]._liveIndex >= 0)
+                RefreshBody(_siblings[i]);
+        _siblings.Clear();
+    }
+
+    private static void RefreshBody(Collider c)
+    {
+        var body = c.SceneObject.GetComponent<RigidBody>();
+        c._body = body is not null && body._liveIndex >= 0 ? body : null;
+        if (c._body is not null && c._dynamicIndex < 0)
         {
-            s.Placed = false;
+            c._dynamicIndex = _dynamic.Count;
+            _dynamic.Add(c);
         }
-        var c = s.Collider;
-        c._shape = c.ComputeShape(t.LocalToWorld);
-        _grid.Place(c);
-        s.Min = c._shape.Min;
-        s.Max = c._shape.Max;
-        s.Gridded = c._inGrid && !c._oversized;
-        if (s.Gridded)
-            Grow(s.Min, s.Max);
+        else if (c._body is null && c._dynamicIndex >= 0)
+        {
+            SwapRemove(_dynamic, c._dynamicIndex, static (x, j) => x._dynamicIndex = j);
+            c._dynamicIndex = -1;
+        }
     }
 
     private static void FindContacts()
@@ -307,40 +348,47 @@ internal static class PhysicsWorld
         if (!(len > 1e-12f) || !(maxDistance >= 0) || !float.IsFinite(origin.x + origin.y + origin.z))
             return false;
         var dir = direction / len;
-        var boundsMin = _hasBounds ? _boundsMin : V3.O;
-        var boundsMax = _hasBounds ? _boundsMax : V3.O;
-        if (!_grid.Raycast(origin, dir, maxDistance, boundsMin, boundsMax, layerMask, hitTriggers, out var c, out var t, out var n) || c is null)
+        // Rays see the world as it is now: what moved since the last step is placed first (only that).
+        PlaceMoved();
+        var bounds = _static;
+        if (_bodyBounds.Any)
+            bounds.Grow(_bodyBounds.Min, _bodyBounds.Max);
+        if (!bounds.Any)
+            bounds.Grow(V3.O, V3.O);
+        if (!_grid.Raycast(origin, dir, maxDistance, bounds.Min, bounds.Max, layerMask, hitTriggers, out var c, out var t, out var n) || c is null)
             return false;
         hit = new RaycastHit(c, origin + dir * t, n, t);
         return true;
     }
 
-    // Bounds of the gridded colliders: ray casts walk cells only inside them. Oversized ones are tested apart.
-    private static void Grow(V3 min, V3 max)
+    private static void SwapRemove<T>(List<T> list, int i, Action<T, int> reindex)
     {
-        if (!_hasBounds)
+        var last = list.Count - 1;
+        if (i != last)
         {
-            _boundsMin = min;
-            _boundsMax = max;
-            _hasBounds = true;
-            return;
+            list[i] = list[last];
+            reindex(list[i], i);
         }
-        _boundsMin = new V3(MathF.Min(_boundsMin.x, min.x), MathF.Min(_boundsMin.y, min.y), MathF.Min(_boundsMin.z, min.z));
-        _boundsMax = new V3(MathF.Max(_boundsMax.x, max.x), MathF.Max(_boundsMax.y, max.y), MathF.Max(_boundsMax.z, max.z));
+        list.RemoveAt(last);
     }
 
-    private struct Slot
+    private struct Bounds
     {
-        public Collider Collider;
-        public Transform Transform;
-        public V3 Position;
-        public Q Rotation;
-        public V3 Scale;
-        public bool Placed;
-        public bool Gridded;
-        public bool HasBody;
-        public int BodyVersion;
+        public bool Any;
         public V3 Min, Max;
+
+        public void Grow(V3 min, V3 max)
+        {
+            if (!Any)
+            {
+                Min = min;
+                Max = max;
+                Any = true;
+                return;
+            }
+            Min = new V3(MathF.Min(Min.x, min.x), MathF.Min(Min.y, min.y), MathF.Min(Min.z, min.z));
+            Max = new V3(MathF.Max(Max.x, max.x), MathF.Max(Max.y, max.y), MathF.Max(Max.z, max.z));
+        }
     }
 
     private readonly record struct Contact(Collider A, Collider B, long Key, int Step);

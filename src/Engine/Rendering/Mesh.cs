@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -37,22 +39,25 @@ public sealed class Mesh : EngineObject
     /// <summary>Each vertex normal is the normalised sum of the face normals of the triangles that use it.</summary>
     public void RecalculateNormals()
     {
+        // Spans over the buffers: generators call this every frame for every flat-shaded shape.
         int n = Vertices.Count;
-        Normals.Clear();
-        for (int i = 0; i < n; i++) Normals.Add(V3.O);
-        var tri = Triangles;
-        for (int i = 0; i + 2 < tri.Count; i += 3)
+        CollectionsMarshal.SetCount(Normals, n);
+        var normals = CollectionsMarshal.AsSpan(Normals);
+        normals.Clear();
+        var vertices = CollectionsMarshal.AsSpan(Vertices);
+        var tri = CollectionsMarshal.AsSpan(Triangles);
+        for (int i = 0; i + 2 < tri.Length; i += 3)
         {
             int a = tri[i], b = tri[i + 1], c = tri[i + 2];
             if ((uint)a >= (uint)n || (uint)b >= (uint)n || (uint)c >= (uint)n) continue;
-            V3 pa = Vertices[a], pb = Vertices[b], pc = Vertices[c];
+            V3 pa = vertices[a], pb = vertices[b], pc = vertices[c];
             // Clockwise winding seen from outside (left-handed world): (b - a) x (c - a) points outward.
             var fn = V3.Nor(V3.Cross(pb - pa, pc - pa));
-            Normals[a] += fn;
-            Normals[b] += fn;
-            Normals[c] += fn;
+            normals[a] += fn;
+            normals[b] += fn;
+            normals[c] += fn;
         }
-        for (int i = 0; i < n; i++) Normals[i] = V3.Nor(Normals[i]);
+        for (int i = 0; i < n; i++) normals[i] = V3.Nor(normals[i]);
         Version++;
     }
 

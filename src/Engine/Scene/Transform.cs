@@ -35,16 +35,20 @@ public sealed partial class Transform : EngineObject
 
     public Transform GetChild(int index) => _children[index];
 
-    public V3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Q LocalRotation { get => _localRotation; set => _localRotation = Q.Nor(value); }
-    public V3 LocalScale { get => _localScale; set => _localScale = value; }
+    public V3 LocalPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
+    public Q LocalRotation { get => _localRotation; set { _localRotation = Q.Nor(value); Moved(); } }
+    public V3 LocalScale { get => _localScale; set { _localScale = value; Moved(); } }
 
-    public V3 LocalEulerAngles { get => _localRotation.eulerAngles; set => _localRotation = Q.Euler(value); }
+    public V3 LocalEulerAngles { get => _localRotation.eulerAngles; set { _localRotation = Q.Euler(value); Moved(); } }
 
     public V3 Position
     {
         get => _parent is null ? _localPosition : _parent.LocalToWorld.MultiplyPoint3x4(_localPosition);
-        set => _localPosition = _parent is null ? value : _parent.WorldToLocal.MultiplyPoint3x4(value);
+        set
+        {
+            _localPosition = _parent is null ? value : _parent.WorldToLocal.MultiplyPoint3x4(value);
+            Moved();
+        }
     }
 
     public Q Rotation
@@ -55,7 +59,11 @@ public sealed partial class Transform : EngineObject
             for (var p = _parent; p is not null; p = p._parent) r = p._localRotation * r;
             return r;
         }
-        set => _localRotation = Q.Nor(_parent is null ? value : Q.Inv(_parent.Rotation) * value);
+        set
+        {
+            _localRotation = Q.Nor(_parent is null ? value : Q.Inv(_parent.Rotation) * value);
+            Moved();
+        }
     }
 
     public V3 EulerAngles { get => Rotation.eulerAngles; set => Rotation = Q.Euler(value); }
@@ -199,8 +207,10 @@ public sealed partial class Transform : EngineObject
         }
 
         _parent?._children.Remove(this);
+        LeaveParentForPhysics();
         _parent = parent;
         parent?._children.Add(this);
+        JoinParentForPhysics();
 
         if (keepWorld)
         {
@@ -212,6 +222,7 @@ public sealed partial class Transform : EngineObject
                 var ps = parent.LossyScale;
                 _localScale = new V3(Div(scale.x, ps.x), Div(scale.y, ps.y), Div(scale.z, ps.z));
             }
+            Moved();
         }
         SceneObject.OnParentChanged();
     }
@@ -243,6 +254,7 @@ public sealed partial class Transform : EngineObject
     internal void DetachForDestroy()
     {
         _parent?._children.Remove(this);
+        LeaveParentForPhysics();
         _parent = null;
     }
 
@@ -251,6 +263,7 @@ public sealed partial class Transform : EngineObject
         _localPosition = o._localPosition;
         _localRotation = o._localRotation;
         _localScale = o._localScale;
+        Moved();
     }
 
     /// <summary>Links a fresh copy under its parent without the activation bookkeeping (the copier does that once).</summary>
@@ -258,6 +271,7 @@ public sealed partial class Transform : EngineObject
     {
         _parent = parent;
         parent._children.Add(this);
+        JoinParentForPhysics();
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -30,6 +30,44 @@ public static class Log
     /// <summary>When set, nothing is written to the console (tests, benchmarks); entries are still kept and raised.</summary>
     public static bool Quiet { get; set; }
 
+    /// <summary>Plain messages go to stderr too, leaving stdout to a program's own output (a headless run's summary).</summary>
+    public static bool AllToStandardError { get; set; }
+
+    private static StreamWriter? _file;
+
+    /// <summary>The file every entry is also appended to, one run per file (replaced on open); null when none.</summary>
+    public static string? FilePath { get; private set; }
+
+    /// <summary>
+    /// Also writes every entry to <paramref name="path"/> (the file is started afresh), or stops doing so with null.
+    /// A file that cannot be opened is reported as a warning and the log goes on without it.
+    /// </summary>
+    public static void WriteToFile(string? path)
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+            FilePath = null;
+            if (path is null)
+                return;
+            try
+            {
+                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir))
+                    Directory.CreateDirectory(dir);
+                _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+                FilePath = path;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _file = null;
+            }
+        }
+        if (FilePath is null)
+            Warning($"Log file {path} could not be opened; logging to the console only.");
+    }
+
     /// <summary>How many recent entries are kept in memory. Setting it clears them.</summary>
     public static int Capacity
     {
@@ -119,6 +157,8 @@ public static class Log
                 _start = (_start + 1) % _ring.Length;
             }
             subscribers = _subscribers;
+            if (_file is not null)
+                WriteFile(entry);
         }
 
         if (!Quiet)
@@ -151,12 +191,28 @@ public static class Log
         }
     }
 
+    private static void WriteFile(LogEntry entry)
+    {
+        try
+        {
+            _file!.WriteLine(entry.StackTrace.Length == 0 ? $"[{Label(entry.Kind)}] {entry.Text}" : $"[{Label(entry.Kind)}] {entry.Text}\n{entry.StackTrace}");
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A full disk stops the file, not the game.
+            _file = null;
+            FilePath = null;
+        }
+    }
+
     private static void WriteConsole(LogEntry entry)
     {
         try
         {
-            if (entry.Kind == LogKind.Log)
+            if (entry.Kind == LogKind.Log && !AllToStandardError)
                 Console.Out.WriteLine(entry.Text);
+            else if (entry.Kind == LogKind.Log)
+                Console.Error.WriteLine(entry.Text);
             else if (entry.StackTrace.Length == 0)
                 Console.Error.WriteLine($"[{Label(entry.Kind)}] {entry.Text}");
             else

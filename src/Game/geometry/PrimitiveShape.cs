@@ -40,7 +40,12 @@ public sealed class PrimitiveShape : MB
     /// <summary>Created on the first frame and kept; the shared mesh of the object's filter.</summary>
     public Mesh? mesh;
 
-    protected override void OnCreate() => MeshParts.Ensure(go);
+    protected override void OnCreate()
+    {
+        // A copy of a shape that has already built would otherwise keep rebuilding the original's mesh.
+        mesh = null;
+        MeshParts.Ensure(go);
+    }
 
     protected override void OnUpdate() => Rebuild();
 

@@ -17,7 +17,12 @@ public sealed class RotModel : MB
 
     private Mesh? _mesh;
 
-    protected override void OnCreate() => MeshParts.Ensure(go);
+    protected override void OnCreate()
+    {
+        // A copy of a built model shows the original's mesh until asked, then builds a mesh of its own.
+        _mesh = null;
+        MeshParts.Ensure(go);
+    }
 
     public void UpdateMesh()
     {

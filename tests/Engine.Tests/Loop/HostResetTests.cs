@@ -18,4 +18,17 @@ public class HostResetTests
         Assert.False(probe.IsAlive());
         Assert.Null(SceneObject.FindFirst<Probe>());
     }
+
+    [Fact]
+    public void The_seed_of_the_options_starts_the_shared_generator()
+    {
+        static float[] Draws(int seed)
+        {
+            HeadlessHost.Create(new HostOptions { Seed = seed, QuietLog = true });
+            return [Rnd.Val, Rnd.Val, Rnd.Val];
+        }
+
+        Assert.Equal(Draws(7), Draws(7));
+        Assert.NotEqual(Draws(7), Draws(8));
+    }
 }

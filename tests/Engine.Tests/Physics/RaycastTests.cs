@@ -73,8 +73,7 @@ public sealed class RaycastTests
         var floor = Box("floor", new V3(0, -1, 0), size: new V3(1000, 1, 1000));
         var target = Box("target", new V3(0, 0, 50));
         _host.Step(Time.FixedStep);
-        target.Transform.Position = new V3(300, 0, 300);
-        Physics.SyncTransforms();
+        target.Transform.Position = new V3(300, 0, 300); // seen at once, no step needed
 
         Assert.True(Physics.Raycast(new V3(0.5f, 0, 0.5f), new V3(1, 0, 1), out var hit));
         Assert.Equal("target", hit.SceneObject.Name);

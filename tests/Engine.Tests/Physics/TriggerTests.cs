@@ -127,6 +127,49 @@ public sealed class TriggerTests
         Assert.Empty(template.GetComponent<Contacts>()!.Seen);
     }
 
+    public static TheoryData<string> Moves => new()
+    {
+        "local position", "world position", "translate", "rotation", "local euler angles", "rotate around", "scale",
+        "parent moved", "grandparent turned", "re-parented", "collider centre",
+    };
+
+    // Whatever changes a volume's placement, a step sees it: the volume reaches a body standing still.
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void Every_kind_of_placement_change_reaches_the_contacts(string move)
+    {
+        var (_, _, log) = Make("probe", new V3(4, 0, 0), trigger: false, body: true, sphere: true);
+        var grand = new SceneObject("grand");
+        var parent = new SceneObject("parent", grand.Transform);
+        var rod = new SceneObject("rod", parent.Transform);
+        var box = rod.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new V3(0.2f, 0.2f, 8); // a rod along z through the origin
+        var other = new SceneObject("other");
+        other.Transform.Position = new V3(4, 0, 0);
+        Frames(2);
+        Assert.Empty(log.Seen);
+
+        var t = rod.Transform;
+        switch (move)
+        {
+            case "local position": t.LocalPosition = new V3(4, 0, 0); break;
+            case "world position": t.Position = new V3(4, 0, 1); break;
+            case "translate": t.Translate(new V3(4, 0, 0), Space.World); break;
+            case "rotation": t.Rotation = Q.Euler(0, 90, 0); break;
+            case "local euler angles": t.LocalEulerAngles = new V3(0, 90, 0); break;
+            case "rotate around": t.RotateAround(new V3(2, 0, 0), V3.u, 180); break;
+            case "scale": t.LocalScale = new V3(1, 1, 3); t.LocalRotation = Q.Euler(0, 90, 0); break;
+            case "parent moved": parent.Transform.LocalPosition = new V3(4, 0, 0); break;
+            case "grandparent turned": grand.Transform.Rotation = Q.Euler(0, 90, 0); break;
+            case "re-parented": t.SetParent(other.Transform, keepWorld: false); break;
+            case "collider centre": box.Center = new V3(4, 0, 0); break;
+        }
+        Frames();
+
+        Assert.Equal(["enter rod"], log.Seen);
+    }
+
     [Fact]
     public void An_exception_in_a_handler_is_logged_and_the_other_scripts_still_hear_the_event()
     {

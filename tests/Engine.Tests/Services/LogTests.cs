@@ -67,6 +67,36 @@ public sealed class LogTests : IDisposable
         Assert.Empty(Log.Recent());
     }
 
+    [Fact]
+    public void A_log_file_gets_every_entry_of_the_run_and_a_bad_path_only_warns()
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-log-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "logs", "run.log");
+            File.WriteAllText(Path.Combine(dir, "blocker"), "");
+            Log.WriteToFile(path);
+            Log.Info("first");
+            Log.Error("second");
+            Log.WriteToFile(null);
+            Log.Info("not in the file");
+
+            var lines = File.ReadAllLines(path);
+            Assert.Equal("[log] first", lines[0]);
+            Assert.Equal("[error] second", lines[1]);
+            Assert.DoesNotContain(lines, l => l.Contains("not in the file"));
+
+            Log.WriteToFile(Path.Combine(dir, "blocker", "run.log"));
+            Assert.Null(Log.FilePath);
+            Assert.Equal(LogKind.Warning, Log.Recent()[^1].Kind);
+        }
+        finally
+        {
+            Log.WriteToFile(null);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     private static Exception Thrown()
     {
         try

@@ -83,6 +83,19 @@ public class PrimitiveShapeTests
     }
 
     [Fact]
+    public void A_copy_of_a_built_shape_keeps_a_mesh_of_its_own()
+    {
+        var (host, shape) = Create();
+        host.Step();
+        var copy = SceneObject.Instantiate(shape.go).GetComponent<PrimitiveShape>()!;
+        copy.type = PrimitiveShapeType.IcoSphere;
+        host.Step();
+        Assert.NotSame(MeshOf(shape), MeshOf(copy));
+        Assert.Equal(24, MeshOf(shape)!.Vertices.Count);
+        Assert.Equal(42, MeshOf(copy)!.Vertices.Count);
+    }
+
+    [Fact]
     public void Lathe_model_builds_only_when_asked()
     {
         var host = TestWorld.Host();

@@ -1,0 +1,44 @@
+namespace Game;
+
+/// <summary>"Main/Bot", "Main/FollowName" and "Main/AddScore": a wandering bot, a floating name label and a "+1".</summary>
+public static class CompetitorTemplates
+{
+    public const string BotPath = "Main/Bot", FollowNamePath = "Main/FollowName", AddScorePath = "Main/AddScore";
+
+    public static SceneObject Bot()
+    {
+        var root = Build.Template("Bot");
+        Build.Trigger(root, new V3(0.9f, 2, 0.9f), new V3(0, 1, 0));
+        StandIn.BotFigure(root, PaletteStandIn.Hex(0x9B5DE5));
+        root.AddComponent<RigidBody>().UseGravity = false;
+        root.AddComponent<Bot>();
+        root.AddComponent<BotRandomMoveController>();
+        return root;
+    }
+
+    public static SceneObject FollowName()
+    {
+        var root = Build.Template("FollowName");
+        root.AddComponent<Follow>();
+        Build.Label(root, "Name", "", 0.5f, PaletteStandIn.Stripe, new V3(0, 2.5f, 0));
+        return root;
+    }
+
+    public static SceneObject AddScore()
+    {
+        var root = Build.Template("AddScore");
+        Build.Label(root, "Text", "+1", 0.7f, PaletteStandIn.Gold, new V3(0, 2.8f, 0));
+        return root;
+    }
+
+    /// <summary>"Main/Effect": a small tinted flash with sparks; the creator tints and removes it.</summary>
+    public static SceneObject Effect()
+    {
+        var root = Build.Template("Effect");
+        Build.Show(root, MeshLib.Sphere, new Material(PaletteStandIn.Clear(new Col(1, 1, 1, 0.5f))) { Name = "Effect" });
+        root.Transform.LocalScale = V3.I * 0.6f;
+        var ps = Effects.Burst(root, PaletteStandIn.Stripe, 24, 4, 0.6f);
+        ps.PlayOnEnable = true;
+        return root;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Game;
+
+/// <summary>Removes its object a while after it appears (for effect copies that nothing else removes).</summary>
+public sealed class DestroyAfter : MB
+{
+    public float seconds = 1;
+
+    protected override void OnCreate() => Destroy(go, seconds);
+}

@@ -1,0 +1,34 @@
+namespace Game;
+
+/// <summary>
+/// The game's content: every template by resource path and the two scenes. Register once per engine host
+/// (each host starts with empty registries); the returned name is the scene to start with.
+/// </summary>
+public static class GameContent
+{
+    public const string StartupScene = "Startup", MainScene = Initializer.MainScene;
+
+    public static string Register()
+    {
+        PaletteStandIn.Reset();
+        MeshLib.Reset();
+        UiSprites.Reset();
+
+        Resources.Register(TrackTemplates.TrackPath, TrackTemplates.Track());
+        Resources.Register(TrackTemplates.LowerTrackPath, TrackTemplates.LowerTrack());
+        Resources.Register(TrackTemplates.FinishLinePath, TrackTemplates.FinishLine());
+        Resources.Register(TrackTemplates.FinishPath, TrackTemplates.Finish());
+        Resources.Register(GateTemplates.Path, GateTemplates.Make());
+        Resources.Register(RunnerTemplate.Path, RunnerTemplate.Make());
+        Resources.Register(HandOffTemplate.Path, HandOffTemplate.Make());
+        Resources.Register(CompetitorTemplates.BotPath, CompetitorTemplates.Bot());
+        Resources.Register(CompetitorTemplates.FollowNamePath, CompetitorTemplates.FollowName());
+        Resources.Register(CompetitorTemplates.AddScorePath, CompetitorTemplates.AddScore());
+        Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
+        Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
+
+        Scenes.Register(StartupScene, StartupSceneBuilder.Build);
+        Scenes.Register(MainScene, MainSceneBuilder.Build);
+        return StartupScene;
+    }
+}

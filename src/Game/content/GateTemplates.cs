@@ -1,0 +1,141 @@
+namespace Game;
+
+/// <summary>
+/// "Main/Gates": everything the runner meets between the start and the finish line: eight rows of two gates
+/// side by side, a patrolling gate, obstacles and lines of coins between the rows, and a door set.
+/// </summary>
+public static class GateTemplates
+{
+    public const string Path = "Main/Gates";
+    public const float FirstRowZ = 40, RowSpacing = 40, LaneX = 2.6f, CoinHeight = 1;
+    const float GateWidth = 4.6f, GateHeight = 3.2f, PanelDepth = 0.12f, LabelSize = 1.05f;
+    const float PatrolZ = 352, PatrolReach = 3;
+    const int CoinsPerLine = 5;
+    const float CoinSpacing = 2;
+
+    /// <summary>The rows, left gate then right gate: a play that picks well climbs through every tier.</summary>
+    static readonly (GateType Type, float Value)[][] Rows =
+    [
+        [(GateType.Add, 50), (GateType.Add, -30)],
+        [(GateType.Multi, 2), (GateType.Add, -50)],
+        [(GateType.Add, 100), (GateType.Multi, -1.2f)],
+        [(GateType.Add, -30), (GateType.Add, 80)],
+        [(GateType.Multi, -2), (GateType.Add, 150)],
+        [(GateType.Multi, 1.2f), (GateType.Add, -50)],
+        [(GateType.Add, 30), (GateType.Multi, -1.2f)],
+        [(GateType.Multi, 2), (GateType.Add, -30)],
+    ];
+
+    static readonly (float X, float Z, bool Spikes)[] Obstacles =
+    [
+        (-LaneX, 60, false), (LaneX, 100, true), (0, 140, false), (-3.2f, 180, false), (3.2f, 180, false),
+        (-LaneX, 262, false), (LaneX, 300, true), (0, 336, false),
+    ];
+
+    static readonly (float X, float Z)[] CoinLines =
+    [
+        (0, 18), (LaneX, 66), (-LaneX, 106), (LaneX, 146), (0, 186), (LaneX, 268), (-LaneX, 306), (0, 362),
+    ];
+
+    public const float DoorSetZ = 222;
+    /// <summary>A box at the left edge before row 5, whose better gate is on the right; a key to pick up before the last gate.</summary>
+    static readonly V3 BoxPos = new(-3.6f, 0, 196), KeyPos = new(LaneX, 1.2f, 344);
+    const float BoxSize = 1.6f, BoxLift = 9;
+
+    public static SceneObject Make()
+    {
+        var root = Build.Template("Gates");
+        var gain = StandIn.GainMaterial;
+        var loss = StandIn.LossMaterial;
+
+        for (int r = 0; r < Rows.Length; r++)
+        {
+            var row = Build.Node(root, "Row" + (r + 1), new V3(0, 0, FirstRowZ + r * RowSpacing));
+            Gate(row, "GateL", new V3(-LaneX, 0, 0), Rows[r][0], gain, loss);
+            Gate(row, "GateR", new V3(LaneX, 0, 0), Rows[r][1], gain, loss);
+        }
+
+        var patrol = Build.Node(root, "Patrol", new V3(0, 0, PatrolZ));
+        var a = Build.Node(patrol, "WaypointA", new V3(-PatrolReach, 0, 0));
+        var b = Build.Node(patrol, "WaypointB", new V3(PatrolReach, 0, 0));
+        var moving = Gate(patrol, "PatrolGate", V3.O, (GateType.Add, 90), gain, loss);
+        var move = moving.AddComponent<GateMove>();
+        move.waypoints = [a, b];
+
+        var obstacles = Build.Node(root, "Obstacles");
+        foreach (var (x, z, spikes) in Obstacles)
+            Obstacle(obstacles, new V3(x, 0, z), spikes ? 1 : 0);
+
+        var coins = Build.Node(root, "Coins");
+        foreach (var (x, z) in CoinLines)
+            for (int i = 0; i < CoinsPerLine; i++)
+                Coin(coins, new V3(x, CoinHeight, z + i * CoinSpacing));
+
+        DoorTemplates.DoorSet(root, new V3(0, 0, DoorSetZ));
+        Trap(root, BoxPos);
+        Key(root, KeyPos);
+        return root;
+    }
+
+    /// <summary>A gate: a tinted panel in its frame with its label, the trigger on the root.</summary>
+    static SceneObject Gate(SceneObject parent, string name, V3 pos, (GateType Type, float Value) kind, Material gain, Material loss)
+    {
+        var o = Build.Node(parent, name, pos);
+        o.Tag = "Gate";
+        var trigger = Build.Trigger(o, new V3(GateWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
+        var panel = Build.Part(o, "Panel", MeshLib.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
+        StandIn.GateFrame(o, GateWidth, GateHeight);
+        var label = Build.Label(o, "Label", "", LabelSize, PaletteStandIn.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
+
+        var g = o.AddComponent<Gate>();
+        g.gateType = kind.Type;
+        g.value = kind.Value;
+        g.rend = panel.GetComponent<MeshRenderer>();
+        g.gateCollider = trigger;
+        g.gateText = label;
+        g.material = [gain, loss];
+        g.GateText();
+        g.GateMaterial();
+        return o;
+    }
+
+    /// <summary>Anything tagged "Obstacle" with a trigger costs the runner 20: kind 0 a barrier, kind 1 spikes.</summary>
+    static void Obstacle(SceneObject parent, V3 pos, int kind)
+    {
+        var o = Build.Node(parent, kind == 0 ? "Barrier" : "Spikes", pos);
+        o.Tag = "Obstacle";
+        Build.Trigger(o, new V3(2.4f, 1.3f, 0.8f), new V3(0, 0.65f, 0));
+        StandIn.Obstacle(o, kind);
+    }
+
+    /// <summary>A box that swallows a runner who runs into it, closes and lifts it away: the play is lost.</summary>
+    static void Trap(SceneObject parent, V3 pos)
+    {
+        var o = Build.Node(parent, "Box", pos);
+        Build.Trigger(o, V3.I * BoxSize, new V3(0, BoxSize / 2, 0));
+        var look = Build.Node(o, "Look");
+        look.Transform.LocalScale = V3.I * BoxSize;
+        StandIn.Crate(look);
+        o.AddComponent<Animator>().SetResponse("Close", AnimMotion.Squash, 0.3f, 0.3f);
+        o.AddComponent<Box>().toPos = pos + new V3(0, BoxLift, 0);
+    }
+
+    static void Key(SceneObject parent, V3 pos)
+    {
+        var o = Build.Node(parent, "Key", pos);
+        Build.Trigger(o, new V3(0.9f, 0.9f, 0.5f));
+        StandIn.Key(o);
+        o.AddComponent<Key>();
+    }
+
+    static void Coin(SceneObject parent, V3 pos)
+    {
+        var o = Build.Node(parent, "Coin", pos);
+        o.Tag = "Coin";
+        var c = o.AddComponent<SphereCollider>();
+        c.Radius = 0.5f;
+        c.IsTrigger = true;
+        StandIn.Coin(o);
+        o.AddComponent<Coin>();
+    }
+}

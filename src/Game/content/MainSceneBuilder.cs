@@ -1,0 +1,81 @@
+namespace Game;
+
+/// <summary>
+/// "Main": the controllers of one play, the runner, the camera with its two end viewpoints, the level
+/// spawner with every template of the road, the canvas, and the landscape the road runs through.
+/// </summary>
+public static class MainSceneBuilder
+{
+    public const float StartMoney = 100;
+    static readonly V3 CameraOffset = new(0, 10, -12.5f);
+    const float CameraPitch = 31, FieldOfView = 60;
+    static readonly V3 FirstViewPos = new(0, -3, 377), FirstViewAt = new(0, -9, 392);
+    static readonly V3 LastViewPos = new(-2.5f, -5.2f, 381.5f), LastViewAt = new(1, -8.6f, 397);
+
+    public static void Build()
+    {
+        var gc = new SceneObject("GameController").AddComponent<GameController>();
+        gc.isStartButton = true;
+        gc.gameOverWaitTime = 0.8f;
+        gc.levelCompletedWaitTime = 0.5f;
+        gc.SceneObject.AddComponent<ExceptionHandler>();
+
+        var ui = MainCanvas.Make();
+
+        var runner = SceneObject.Instantiate(Load(RunnerTemplate.Path));
+        runner.GetComponent<Player>()!.ProgressCanvas = ui.TierBar;
+
+        var money = new SceneObject("GameManagers").AddComponent<GameManagers>();
+        money.score = StartMoney;
+        money.scoreText = ui.Money;
+
+        Camera(runner);
+
+        var spawner = new SceneObject("LevelSpawner").AddComponent<LevelSpawner>();
+        spawner.Player = runner;
+        spawner.pathPf = Load(TrackTemplates.TrackPath);
+        spawner.path1 = Load(TrackTemplates.LowerTrackPath);
+        spawner.gate = Load(GateTemplates.Path);
+        spawner.finishLine = Load(TrackTemplates.FinishLinePath);
+        spawner.finish = Load(TrackTemplates.FinishPath);
+        spawner.player2 = Load(HandOffTemplate.Path);
+        spawner.levels = [new Level()];
+        (spawner.tools, spawner.tPos) = Scenery.Tools();
+
+        // Created after the runner, so the runner is the first competitor; no bots run on this road.
+        new SceneObject("BotSpawner").AddComponent<BotSpawner>().n = 0;
+
+        Scenery.Make();
+    }
+
+    static void Camera(SceneObject runner)
+    {
+        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        o.Transform.Position = runner.Transform.Position + CameraOffset;
+        o.Transform.Rotation = Q.Euler(CameraPitch, 0, 0);
+        var cam = o.AddComponent<Camera>();
+        cam.Background = PaletteStandIn.Sky;
+        cam.FieldOfView = FieldOfView;
+        cam.FarClip = 600;
+
+        var first = Marker("FirstView", FirstViewPos, FirstViewAt);
+        var last = Marker("LastView", LastViewPos, LastViewAt);
+        var follow = o.AddComponent<MainCamera>();
+        follow.player = runner;
+        follow.firstPos = first;
+        follow.firstRot = first;
+        follow.lastPos = last;
+        follow.lastRot = last;
+    }
+
+    static SceneObject Marker(string name, V3 pos, V3 lookAt)
+    {
+        var m = new SceneObject(name);
+        m.Transform.Position = pos;
+        m.Transform.LookAt(lookAt);
+        return m;
+    }
+
+    static SceneObject Load(string path) =>
+        Resources.Load<SceneObject>(path) ?? throw new InvalidOperationException("Template missing: " + path);
+}

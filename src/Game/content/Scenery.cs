@@ -1,0 +1,66 @@
+namespace Game;
+
+/// <summary>The land below the road and the props beside it: meadow, sea, trees, clouds and billboards.</summary>
+public static class Scenery
+{
+    const float GroundY = -15, GroundDepth = 1;
+    const int Trees = 36, Clouds = 9;
+    public const string BillboardPath = "Main/Props/Billboard";
+
+    public static void Make()
+    {
+        var root = new SceneObject("Scenery");
+        Build.Part(root, "Meadow", MeshLib.Box, PaletteStandIn.Solid(PaletteStandIn.Grass), new V3(0, GroundY - GroundDepth / 2, 200), new V3(120, GroundDepth, 520));
+        Build.Part(root, "SeaL", MeshLib.Box, PaletteStandIn.Solid(PaletteStandIn.Water), new V3(-160, GroundY - 0.6f, 200), new V3(200, 0.5f, 700));
+        Build.Part(root, "SeaR", MeshLib.Box, PaletteStandIn.Solid(PaletteStandIn.Water), new V3(160, GroundY - 0.6f, 200), new V3(200, 0.5f, 700));
+
+        // Trees in two loose rows on each side, placed by a fixed pattern so every play looks the same.
+        for (int i = 0; i < Trees; i++)
+        {
+            float side = i % 2 == 0 ? -1 : 1;
+            float x = side * (14 + (i * 37 % 5) * 4.5f), z = -10 + i * 11.5f;
+            Tree(root, new V3(x, GroundY, z), 1 + (i * 13 % 7) * 0.12f);
+        }
+        for (int i = 0; i < Clouds; i++)
+        {
+            float x = (i % 3 - 1) * 45 + (i * 7 % 5) * 3, z = 80 + i * 60;
+            Cloud(root, new V3(x, 28 + (i * 11 % 4) * 3, z));
+        }
+    }
+
+    static void Tree(SceneObject parent, V3 pos, float size)
+    {
+        var t = Build.Node(parent, "Tree", pos);
+        t.Transform.LocalScale = V3.I * size * 2.2f;
+        Build.Part(t, "Trunk", MeshLib.Cylinder, PaletteStandIn.Solid(PaletteStandIn.Leather), new V3(0, 0.5f, 0), new V3(0.3f, 1, 0.3f));
+        Build.Part(t, "Crown", MeshLib.Cone, PaletteStandIn.Solid(PaletteStandIn.Hex(0x3FA34D)), new V3(0, 1.7f, 0), new V3(1.6f, 2.2f, 1.6f));
+    }
+
+    static void Cloud(SceneObject parent, V3 pos)
+    {
+        var c = Build.Node(parent, "Cloud", pos);
+        var white = PaletteStandIn.Solid(PaletteStandIn.Hex(0xFFFFFF));
+        Build.Part(c, "Puff0", MeshLib.Sphere, white, V3.O, new V3(12, 5, 7));
+        Build.Part(c, "Puff1", MeshLib.Sphere, white, new V3(-5, -0.8f, 0.5f), new V3(8, 4, 6));
+        Build.Part(c, "Puff2", MeshLib.Sphere, white, new V3(5.5f, -1, -0.5f), new V3(8, 3.6f, 6));
+    }
+
+    /// <summary>The spawner's tools: billboards beside the road, each on one of the candidate places.</summary>
+    public static (SceneObject?[] Tools, List<V3> Places) Tools()
+    {
+        var board = Resources.Load<SceneObject>(BillboardPath);
+        var places = new List<V3>();
+        for (int i = 0; i < 8; i++)
+            places.Add(new V3(i % 2 == 0 ? -9.5f : 9.5f, -1, 30 + i * 42));
+        return ([board, board, board, board], places);
+    }
+
+    public static SceneObject Billboard()
+    {
+        var root = Build.Template("Billboard");
+        Build.Part(root, "Pole", MeshLib.Cylinder, PaletteStandIn.Solid(PaletteStandIn.Steel), new V3(0, 2, 0), new V3(0.35f, 6, 0.35f));
+        Build.Part(root, "Board", MeshLib.Box, PaletteStandIn.Solid(PaletteStandIn.Gold), new V3(0, 5.5f, 0), new V3(4.5f, 2.4f, 0.3f));
+        Build.Label(root, "Sign", "$$$", 1.3f, PaletteStandIn.BillDark, new V3(0, 5.5f, -0.2f));
+        return root;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Game;
+
+/// <summary>
+/// The road: "Main/Track" (the main track, 400 units of elevated road with the finish line at 379),
+/// "Main/LowerTrack" (the hand-off level, built 0.2 up so that the spawner's drop of 10.2 puts its top at -10),
+/// "Main/FinishLine" and "Main/Finish" (the decoration steps behind the hand-off character).
+/// </summary>
+public static class TrackTemplates
+{
+    public const string TrackPath = "Main/Track", LowerTrackPath = "Main/LowerTrack", FinishLinePath = "Main/FinishLine", FinishPath = "Main/Finish";
+
+    public const float RoadWidth = 10, RoadStart = -20, RoadEnd = 392;
+    public const float LowerTop = 0.2f, LowerStart = 366, LowerEnd = 426, LowerWidth = 16;
+    const int FinishSteps = 10;
+
+    public static SceneObject Track()
+    {
+        var root = Build.Template("Track");
+        StandIn.Track(root, RoadStart, RoadEnd, RoadWidth);
+        return root;
+    }
+
+    public static SceneObject LowerTrack()
+    {
+        var root = Build.Template("LowerTrack");
+        root.Transform.LocalPosition = new V3(0, LowerTop, 0);
+        StandIn.LowerTrack(root, LowerStart, LowerEnd, LowerWidth);
+
+        // Cannons on both sides keep the hand-off in confetti.
+        var cols = new[] { PaletteStandIn.Gold, PaletteStandIn.Hex(0xFF4FA3), PaletteStandIn.Hex(0x3DE0FF), PaletteStandIn.Gain };
+        for (int i = 0; i < cols.Length; i++)
+        {
+            float x = i % 2 == 0 ? -6.5f : 6.5f, z = 384 + (i / 2) * 12;
+            var cannon = Build.Part(root, "Cannon" + i, MeshLib.Cylinder, PaletteStandIn.Solid(PaletteStandIn.Ink), new V3(x, 0.6f, z), new V3(0.7f, 1.2f, 0.7f));
+            var mouth = Build.Node(cannon, "Mouth", new V3(0, 0.6f, 0));
+            mouth.Transform.LocalScale = new V3(1 / 0.7f, 1 / 1.2f, 1 / 0.7f);
+            var ps = Effects.Confetti(mouth, cols[i], loop: true, playOnEnable: true);
+            ps.Direction = new V3(x < 0 ? 0.35f : -0.35f, 1, 0.1f);
+        }
+        return root;
+    }
+
+    public static SceneObject FinishLine()
+    {
+        var root = Build.Template("FinishLine", "Finish");
+        Build.Trigger(root, new V3(RoadWidth + 2, 4, 1), new V3(0, 2, 0));
+        StandIn.FinishLine(root, RoadWidth);
+
+        float archX = RoadWidth / 2 + 0.6f, top = StandIn.ArchHeight + 0.5f;
+        var line = root.AddComponent<Line>();
+        line.confitti = Effects.Confetti(Build.Node(root, "ConfettiL", new V3(-archX, top, 0)), PaletteStandIn.Gold, false, false);
+        line.confittiTwo = Effects.Confetti(Build.Node(root, "ConfettiR", new V3(archX, top, 0)), PaletteStandIn.Hex(0xFF4FA3), false, false);
+        root.AddComponent<FinishBurst>();
+        return root;
+    }
+
+    /// <summary>Stands like a grandstand behind the hand-off character; each step is body (0) and label (1).</summary>
+    public static SceneObject Finish()
+    {
+        var root = Build.Template("Finish");
+        for (int i = 0; i < FinishSteps; i++)
+            StandIn.FinishStep(Build.Node(root, "Step", new V3(0, 0, 8 + i * 1.2f)), i);
+        var finish = root.AddComponent<Finish>();
+        finish.gradient = new Gradient(new Gradient.Key(0, PaletteStandIn.StepLow), new Gradient.Key(1, PaletteStandIn.StepHigh));
+        return root;
+    }
+}

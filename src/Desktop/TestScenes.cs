@@ -52,6 +52,9 @@ internal static class TestScenes
             case ShapesScene.Name:
                 Scenes.Register(ShapesScene.Name, ShapesScene.Build);
                 return ShapesScene.Name;
+            case ModelGallery.SceneName:
+                Scenes.Register(ModelGallery.SceneName, ModelGallery.Build);
+                return ModelGallery.SceneName;
             default:
                 return null;
         }

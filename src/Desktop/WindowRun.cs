@@ -46,9 +46,13 @@ internal static class WindowRun
     {
         int fps = -1;
         bool focused = true, minimized = false;
+        // An autoplay that ends in a screenshot steps fixed 1/60 s frames as fast as it can and draws only the frame
+        // it saves: the picture is the same on every machine and comes in seconds.
+        bool fastForward = options.Autoplay && options.ScreenshotPath != null;
+        if (fastForward) Raylib.SetTargetFPS(0);
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested; frame++)
         {
-            if (Time.TargetFrameRate != fps)
+            if (!fastForward && Time.TargetFrameRate != fps)
             {
                 fps = Time.TargetFrameRate;
                 Raylib.SetTargetFPS(fps);
@@ -60,7 +64,8 @@ internal static class WindowRun
             if (Raylib.IsWindowMinimized() != minimized) Services.Application.NotifyPause(minimized = !minimized);
 
             Raylib.BeginDrawing();
-            host.Step(Raylib.GetFrameTime());
+            host.Renderer = fastForward && frame < options.AtFrame ? null : renderer;
+            host.Step(fastForward ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
             ScreenCaptures.SaveRequested();
             bool last = options.ScreenshotPath != null && frame >= options.AtFrame;
             int code = 0;

@@ -1,7 +1,7 @@
 namespace Desktop;
 
 /// <summary>
-/// Our one lit shader: a directional light plus ambient over main colour × main texture, with the texture
+/// Our one lit shader: a directional light plus sky/ground ambient over main colour × main texture, with the texture
 /// scale and offset, alpha test and premultiplied alpha the four rendering modes need. GLSL 330 runs on desktop GL and
 /// on Mesa's software rasteriser under Xvfb. Attributes, matrices, colour and texture use raylib's default
 /// names, so its mesh drawing fills them in; the light and the material's extras are set by the mesh pass.
@@ -34,7 +34,8 @@ internal static class LitShader
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
-        uniform vec3 ambientColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
         uniform float alphaCutoff;
         uniform float premultiply;
         out vec4 finalColor;
@@ -45,8 +46,11 @@ internal static class LitShader
             // Generated meshes may carry normals of any length (or none): normalise here, and light a
             // missing normal as if it faced the light.
             float len = length(fragNormal);
-            float diffuse = len > 1e-6 ? max(dot(fragNormal / len, -lightDir), 0.0) : 1.0;
-            vec3 rgb = albedo.rgb * (ambientColor + lightColor * diffuse);
+            vec3 n = len > 1e-6 ? fragNormal / len : -lightDir;
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            // Ambient from the sky above and the ground below, so faces turned from the light keep their shape.
+            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            vec3 rgb = albedo.rgb * (ambient + lightColor * diffuse);
             rgb = mix(rgb, rgb * albedo.a, premultiply);
             finalColor = vec4(rgb, albedo.a);
         }

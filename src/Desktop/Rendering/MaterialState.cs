@@ -10,6 +10,8 @@ internal sealed class MaterialState
     public const string AlphaTestKeyword = "_ALPHATEST_ON", PremultiplyKeyword = "_ALPHAPREMULTIPLY_ON";
 
     public int Version = -1;
+    /// <summary>Frame the material was last drawn in, so states of materials no longer drawn can be dropped.</summary>
+    public int LastUsed;
     public Col Color;
     public Texture? Texture;
     public V2 Offset;

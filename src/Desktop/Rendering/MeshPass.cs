@@ -15,7 +15,7 @@ internal sealed unsafe class MeshPass : IDisposable
 {
     private readonly Shader _shader;
     private RlMaterial _material;
-    private readonly int _locLightDir, _locLightColor, _locAmbient, _locCutoff, _locPremultiply, _locTexTransform;
+    private readonly int _locLightDir, _locLightColor, _locSky, _locGround, _locCutoff, _locPremultiply, _locTexTransform;
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private readonly Dictionary<Material, MaterialState> _states = new(ReferenceEqualityComparer.Instance);
@@ -32,10 +32,11 @@ internal sealed unsafe class MeshPass : IDisposable
     private Frustum _frustum;
     private bool _cull;
 
-    /// <summary>Direction the light travels (engine world), its colour, and the ambient term.</summary>
+    /// <summary>Direction the light travels (engine world), its colour, and the ambient from above and from below.</summary>
     public V3 LightDirection { get; set; } = V3.Nor(new V3(-0.35f, -0.8f, 0.5f));
     public V3 LightColor { get; set; } = new(0.55f, 0.55f, 0.55f);
-    public V3 Ambient { get; set; } = new(0.55f, 0.55f, 0.58f);
+    public V3 SkyAmbient { get; set; } = new(0.62f, 0.63f, 0.68f);
+    public V3 GroundAmbient { get; set; } = new(0.42f, 0.4f, 0.38f);
 
     public int DrawCalls { get; private set; }
 
@@ -48,7 +49,8 @@ internal sealed unsafe class MeshPass : IDisposable
         _material.Shader = _shader;
         _locLightDir = Raylib.GetShaderLocation(_shader, "lightDir");
         _locLightColor = Raylib.GetShaderLocation(_shader, "lightColor");
-        _locAmbient = Raylib.GetShaderLocation(_shader, "ambientColor");
+        _locSky = Raylib.GetShaderLocation(_shader, "skyColor");
+        _locGround = Raylib.GetShaderLocation(_shader, "groundColor");
         _locCutoff = Raylib.GetShaderLocation(_shader, "alphaCutoff");
         _locPremultiply = Raylib.GetShaderLocation(_shader, "premultiply");
         _locTexTransform = Raylib.GetShaderLocation(_shader, "texTransform");
@@ -127,10 +129,12 @@ internal sealed unsafe class MeshPass : IDisposable
 
         var dir = LightDirection;
         var lc = LightColor;
-        var amb = Ambient;
+        var sky = SkyAmbient;
+        var ground = GroundAmbient;
         Raylib.SetShaderValue(_shader, _locLightDir, &dir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _locLightColor, &lc, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locAmbient, &amb, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locSky, &sky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locGround, &ground, ShaderUniformDataType.Vec3);
 
         bool depthWrite = true, blending = true, mirrored = false;
         int src = -1, dst = -1;
@@ -182,6 +186,9 @@ internal sealed unsafe class MeshPass : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        // Hold no meshes or materials from one frame to the next.
+        Array.Clear(_meshOf, 0, _renderers);
+        Array.Clear(_stateOf, 0, _count);
         if (_frame % 60 == 0) SweepStates();
     }
 
@@ -196,6 +203,7 @@ internal sealed unsafe class MeshPass : IDisposable
             _states.Add(m, st);
         }
         if (st.Version != m.Version) st.Read(m);
+        st.LastUsed = _frame;
         return st;
     }
 
@@ -203,8 +211,10 @@ internal sealed unsafe class MeshPass : IDisposable
 
     private void SweepStates()
     {
-        foreach (var m in _states.Keys)
-            if (m.IsDestroyed) _doomed.Add(m);
+        // Materials outlive the objects that drew them (instances made for a renderer are never destroyed by
+        // hand), so forget every state not used for a while, not only those of destroyed materials.
+        foreach (var (m, st) in _states)
+            if (m.IsDestroyed || _frame - st.LastUsed > 600) _doomed.Add(m);
         foreach (var m in _doomed) _states.Remove(m);
         _doomed.Clear();
     }

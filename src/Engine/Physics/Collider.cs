@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// A shape on an object for trigger contacts and ray casts, placed by the object's world placement (scale
 /// applies). Trigger events need at least one trigger in the pair and a rigid body on at least one of the two
-/// objects. Colliders do not push each other: there is no collision response.
+/// objects; they go to the scripts on the collider's own object. Colliders do not push each other: there is
+/// no collision response.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -61,13 +62,12 @@ public abstract class Collider : Component
 
     internal abstract WorldShape ComputeShape(in Matrix4 localToWorld);
 
-    // A live collider whose own shape changes is placed again at once; moves of its object wait for the next step.
+    // A live collider whose own shape changes is placed again at once (moves of its object come through its transform).
     private protected void ShapeChanged()
     {
         if (_liveIndex >= 0)
             PhysicsWorld.Replace(this);
     }
-
 
     internal int EnsureId() => _id != 0 ? _id : _id = Interlocked.Increment(ref _nextId);
 

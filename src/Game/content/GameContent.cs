@@ -10,7 +10,7 @@ public static class GameContent
 
     public static string Register()
     {
-        StandIn.Reset();
+        PaletteStandIn.Reset();
         MeshLib.Reset();
         UiSprites.Reset();
 
@@ -25,6 +25,7 @@ public static class GameContent
         Resources.Register(CompetitorTemplates.FollowNamePath, CompetitorTemplates.FollowName());
         Resources.Register(CompetitorTemplates.AddScorePath, CompetitorTemplates.AddScore());
         Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
+        Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
 
         Scenes.Register(StartupScene, StartupSceneBuilder.Build);
         Scenes.Register(MainScene, MainSceneBuilder.Build);

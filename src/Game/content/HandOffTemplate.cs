@@ -16,10 +16,10 @@ public static class HandOffTemplate
         var root = Build.Template("Player2", "Player2");
         // Centred a little past the glide's end, so the runner is well inside when it stops there.
         Build.Trigger(root, VolumeSize, GlideEnd + new V3(0, VolumeSize.y / 2, 1.5f));
-        StandIn.Figure(root, "Figure", StandIn.Suit, StandIn.Ink, armsUp: false, facingBack: true);
-        Build.Part(root, "Tie", MeshLib.Box, StandIn.Solid(StandIn.Loss), new V3(0, 1.25f, -0.2f), new V3(0.09f, 0.4f, 0.03f));
+        StandIn.HandOffFigure(root);
+        Build.Part(root, "Tie", MeshLib.Box, PaletteStandIn.Solid(PaletteStandIn.Loss), new V3(0, 1.25f, -0.2f), new V3(0.09f, 0.4f, 0.03f));
         var hand = Build.Node(root, "Hand", HandPos);
-        Build.Part(root, "Podium", MeshLib.Cylinder, StandIn.Solid(StandIn.Gold), new V3(0, -0.05f, 0), new V3(2.2f, 0.12f, 2.2f));
+        Build.Part(root, "Podium", MeshLib.Cylinder, PaletteStandIn.Solid(PaletteStandIn.Gold), new V3(0, -0.05f, 0), new V3(2.2f, 0.12f, 2.2f));
 
         var anim = root.AddComponent<Animator>();
         anim.SetResponse("Take", AnimMotion.Jump, 0.6f, 0.5f);

@@ -10,7 +10,7 @@ public static class MainSceneBuilder
     static readonly V3 CameraOffset = new(0, 10, -12.5f);
     const float CameraPitch = 31, FieldOfView = 60;
     static readonly V3 FirstViewPos = new(0, -3, 377), FirstViewAt = new(0, -9, 392);
-    static readonly V3 LastViewPos = new(-3.2f, -6.9f, 385.5f), LastViewAt = new(1, -8.8f, 399);
+    static readonly V3 LastViewPos = new(-2.5f, -5.2f, 381.5f), LastViewAt = new(1, -8.6f, 397);
 
     public static void Build()
     {
@@ -54,7 +54,7 @@ public static class MainSceneBuilder
         o.Transform.Position = runner.Transform.Position + CameraOffset;
         o.Transform.Rotation = Q.Euler(CameraPitch, 0, 0);
         var cam = o.AddComponent<Camera>();
-        cam.Background = StandIn.Sky;
+        cam.Background = PaletteStandIn.Sky;
         cam.FieldOfView = FieldOfView;
         cam.FarClip = 600;
 

@@ -61,16 +61,17 @@ public static class UiKit
         Text(Rect(parent, name, anchor, pos, box), text, size, col, align, bold, shadow);
 
     /// <summary>A rounded button with a caption, wired to the screen action of <paramref name="type"/>.</summary>
-    public static SceneObject Button(SceneObject parent, string name, string caption, UIButtonType type, V2 anchor, V2 pos, V2 size, Col col)
+    public static SceneObject Button(SceneObject parent, string name, string caption, UIButtonType type, V2 anchor, V2 pos, V2 size, Col col,
+        Sprite? shape = null)
     {
         var o = Rect(parent, name, anchor, pos, size);
-        Image(o, col, UiSprites.Pill, raycast: true);
+        Image(o, col, shape ?? UiSprites.Pill, raycast: true);
         var shadow = o.AddComponent<UIShadow>();
         shadow.Color = new Col(0, 0, 0, 0.3f);
         shadow.Offset = new V2(0, -10);
         o.AddComponent<UIPushButton>();
         o.AddComponent<UIButton>().type = type;
-        Text(Fill(o, "Caption"), caption, size.y * 0.42f, StandIn.Stripe);
+        Text(Fill(o, "Caption"), caption, size.y * 0.42f, PaletteStandIn.Stripe);
         return o;
     }
 

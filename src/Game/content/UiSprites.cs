@@ -5,12 +5,26 @@ public static class UiSprites
 {
     const int DiscSize = 128, PillWidth = 384, PillHeight = 128;
     static Sprite? _disc, _pill;
+    static readonly Dictionary<(int, int, int), Sprite> _panels = [];
 
-    internal static void Reset() => _disc = _pill = null;
+    internal static void Reset()
+    {
+        _disc = _pill = null;
+        _panels.Clear();
+    }
 
     public static Sprite Disc => _disc ??= Make("Disc", DiscSize, DiscSize, DiscSize / 2f);
 
     public static Sprite Pill => _pill ??= Make("Pill", PillWidth, PillHeight, PillHeight / 2f);
+
+    /// <summary>A rounded panel drawn at a quarter of its canvas size, so its corners stay round when stretched.</summary>
+    public static Sprite Panel(V2 size, float radius)
+    {
+        var key = ((int)(size.x / 4), (int)(size.y / 4), (int)(radius / 4));
+        if (!_panels.TryGetValue(key, out var s))
+            _panels[key] = s = Make("Panel", key.Item1, key.Item2, key.Item3);
+        return s;
+    }
 
     // A rounded rectangle of corner radius r; alpha falls off over one texel at the edge.
     static Sprite Make(string name, int w, int h, float r)

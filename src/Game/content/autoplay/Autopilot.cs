@@ -11,7 +11,7 @@ public sealed class Autopilot : IInputSource
     public enum Choice { Best, Worst }
 
     /// <summary>Frames the menu stays on screen before the tap.</summary>
-    public const int StartDelay = 30;
+    public const int StartDelay = 90;
     /// <summary>Frames an end screen stays up before its button is pressed.</summary>
     public const int EndScreenDelay = 90;
     const int MaxStepsPerFrame = 24;
@@ -168,6 +168,10 @@ public sealed class Autopilot : IInputSource
         _obstacles.Clear();
         foreach (var o in SceneObject.FindAllWithTag("Obstacle"))
             if (o.GetComponent<Collider>() is { } c)
+                _obstacles.Add(c);
+        // A box would swallow the runner: steer around it like an obstacle.
+        foreach (var b in SceneObject.FindAll<Box>())
+            if (b.GetComponent<Collider>() is { } c)
                 _obstacles.Add(c);
         _coins.Clear();
         _coins.AddRange(SceneObject.FindAllWithTag("Coin"));

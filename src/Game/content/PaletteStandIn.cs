@@ -4,7 +4,7 @@ namespace Game;
 /// The game's colours and the shared materials built from them. Materials are made once per registration
 /// (every engine host starts with an empty resource registry) and shared by every copy of the templates.
 /// </summary>
-public static partial class StandIn
+public static class PaletteStandIn
 {
     public static readonly Col Sky = Hex(0x8FD3FF);
     public static readonly Col Road = Hex(0x5B6270);

@@ -1,0 +1,198 @@
+namespace Game.Tests.Content;
+
+/// <summary>Whole plays of the real "Main", from the startup scene on, headless.</summary>
+public class MainSceneTests
+{
+    [Fact]
+    public void The_startup_scene_hands_over_to_the_menu_over_the_track()
+    {
+        var game = RealGame.Start().InMenu();
+
+        Assert.Equal(GameState.Starting, GameController.State);
+        Assert.True(RealGame.Canvas.menu!.ActiveSelf);
+        Assert.False(RealGame.Canvas.hud!.ActiveSelf);
+        Assert.True(SceneObject.Find("PlayerName")!.GetComponent<UIInputField>() is { Text: "Player" });
+        Assert.True(Camera.Main!.WorldToViewportPoint(RealGame.Runner!.Transform.Position).z > 0);
+        Assert.True(RealGame.Money.score > 0);
+        // Eight rows of two gates and one patrolling gate, each with a label that reads like "+90$", "X2" or "÷1.2".
+        var gates = SceneObject.FindAll<Gate>();
+        Assert.Equal(17, gates.Count);
+        Assert.All(gates, g => Assert.Matches(@"^(\+\d+\$|-\d+\$|X[\d.]+|÷[\d.]+)$", g.gateText!.Text));
+        Assert.Contains(gates, g => g.GetComponent<GateMove>() is not null);
+        Assert.NotNull(game.Host);
+    }
+
+    [Fact]
+    public void A_scripted_run_through_known_gates_and_an_obstacle_changes_money_tier_and_bar()
+    {
+        var game = RealGame.Start().InMenu();
+        game.Click(RealGame.Button("PlayButton"));
+        Assert.Equal(GameState.Playing, GameController.State);
+
+        // Press in the middle, then drag: each 0.54 px (1080 / 2000) moves the runner 0.004.
+        var at = new V2(540, 800);
+        game.Host.PointerDown(at);
+        game.Host.Step();
+        Steer(game, ref at, -GateTemplates.LaneX);
+
+        // Left lane: +50$, then the barrier at 60 (-20), then X2; right lane after the spikes at 100: ÷1.2.
+        (float z, float money, int tier, float bar)[] checks =
+        [
+            (45, 150, 1, 0.5f),
+            (63, 130, 1, 0.3f),
+            (85, 260, 2, 0.6f),
+        ];
+        foreach (var (z, money, tier, bar) in checks)
+            Expect(game, z, money, tier, bar);
+
+        Assert.True(game.RunUntil(() => RealGame.RunnerZ > 102));
+        Steer(game, ref at, GateTemplates.LaneX);
+        Expect(game, 125, 260 / 1.2f, 2, (260 / 1.2f - 200) / 100);
+        Assert.Equal("-43$", RealGame.Canvas.gainTxt!.GetComponent<UIText>()!.Text);
+    }
+
+    [Fact]
+    public void Running_into_the_box_at_the_left_edge_closes_it_and_loses_the_play()
+    {
+        var game = RealGame.Start().InMenu();
+        game.Click(RealGame.Button("PlayButton"));
+        var at = new V2(540, 800);
+        game.Host.PointerDown(at);
+        game.Host.Step();
+        Steer(game, ref at, -3.6f);
+        var box = SceneObject.FindFirst<Box>()!;
+        var runner = RealGame.Runner!.SceneObject;
+
+        Assert.True(game.RunUntil(() => box.isAttached));
+        Assert.True(box.GetComponent<Animator>()!.GetBool("Close"));
+        Assert.False(runner.ActiveSelf);
+        Assert.True(runner.Transform.IsChildOf(box.Transform));
+        Assert.True(game.RunUntil(() => GameController.State == GameState.GameOver, 60));
+        Assert.Equal(box.toPos, box.Transform.LocalPosition);
+        Assert.Single(TestWorld.Events, e => e.Status == ProgressionStatus.Fail);
+    }
+
+    static void Steer(RealGame game, ref V2 at, float x)
+    {
+        float shift = x - RealGame.Movement.Transform.Position.x;
+        int steps = (int)MathF.Round(MathF.Abs(shift) / (0.04f * RunnerTemplate.SideScrollSpeed));
+        at = new V2(at.x + MathF.Sign(shift) * (steps - 0.5f) * 0.54f, at.y);
+        game.Host.PointerMove(at);
+        game.Host.Step();
+        Assert.Equal(x, RealGame.Movement.Transform.Position.x, 3);
+    }
+
+    static void Expect(RealGame game, float z, float money, int tier, float bar)
+    {
+        Assert.True(game.RunUntil(() => RealGame.RunnerZ > z));
+        Assert.Equal(money, RealGame.Money.score, 3);
+        Assert.Equal(tier, RealGame.ShownTier);
+        Assert.Equal(bar, RealGame.Bar, 3);
+    }
+
+    [Fact]
+    public void The_autopilot_plays_to_the_completed_level_and_the_hand_off_keeps_its_timings()
+    {
+        var game = RealGame.Start(pilot: RealGame.Pilot()).InMenu();
+        Assert.True(game.RunUntil(() => GameController.State == GameState.Playing));
+
+        Assert.True(game.RunUntil(() => !RealGame.Movement.isMove));
+        var cam = Camera.Main!.Transform;
+        var followed = cam.Position;
+        game.Host.Step();
+        // The flight starts in the frame after the finish line: the camera leaves the follow line.
+        Assert.NotEqual(followed.y, cam.Position.y);
+
+        var handOff = A.LS.pL!.GetComponent<Animator>()!;
+        Assert.True(game.RunUntil(() => handOff.CountOf("Take") > 0, 600));
+        float contact = Time.GameTime;
+        Assert.True(game.RunUntil(() => GameController.State == GameState.LevelCompleted, 600));
+        Assert.InRange(Time.GameTime - contact, 2 - 0.05f, 2 + 0.05f);
+        Assert.Equal(0, Time.TimeScale);
+
+        Assert.Equal(2, Data.Level.I());
+        Assert.True(Data.IsWin.B());
+        Assert.Contains(TestWorld.Events, e => e.Status == ProgressionStatus.Complete && e.Progression == "level_001");
+        Assert.True(RealGame.Money.score > MainSceneBuilder.StartMoney);
+        Assert.True(RealGame.Canvas.coin > 0);
+        // The screen follows after its real-time wait, although the game time stands still.
+        Assert.True(game.RunUntil(() => RealGame.Canvas.levelCompleted!.SceneObject.ActiveSelf, 120));
+    }
+
+    [Fact]
+    public void Steering_into_losses_ends_the_play_once_as_a_game_over()
+    {
+        var game = RealGame.Start(pilot: RealGame.Pilot(Autopilot.Choice.Worst)).InMenu();
+        Assert.True(game.RunUntil(() => GameController.State == GameState.GameOver));
+        Assert.True(RealGame.Money.score <= 0);
+        Assert.Equal(-1, RealGame.ShownTier);
+
+        game.Host.StepFrames(120);
+        Assert.Single(TestWorld.Events, e => e.Status == ProgressionStatus.Fail);
+        Assert.Equal(GameState.GameOver, GameController.State);
+        Assert.False(Data.IsWin.B());
+        Assert.Equal(1, Data.Level.I());
+        Assert.True(RealGame.Canvas.gameOverComplete!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_next_level_button_starts_level_two_in_a_fresh_scene()
+    {
+        var game = RealGame.Start(pilot: RealGame.Pilot()).InMenu();
+        Assert.True(game.RunUntil(() => RealGame.Canvas.levelCompleted is { } s && s.SceneObject.ActiveSelf));
+        int loads = Scenes.LoadCount;
+        var oldRunner = RealGame.Runner;
+
+        game.Host.Engine.InputSource = game.Host.Input;
+        game.Click(RealGame.Button("NextButton"));
+        Assert.True(game.RunUntil(() => Scenes.LoadCount > loads && RealGame.Runner is not null, 10));
+        game.Host.Step();
+
+        Assert.False(oldRunner.IsAlive());
+        Assert.Equal(1, Time.TimeScale);
+        Assert.Equal(GameState.Starting, GameController.State);
+        Assert.Equal(2, GameController.Level);
+        Assert.Equal("2", RealGame.Canvas.hudLevelBar!.curLvlTxt!.Text);
+        Assert.Equal(0, RealGame.RunnerZ);
+        Assert.Equal(MainSceneBuilder.StartMoney, RealGame.Money.score);
+        Assert.All(SceneObject.FindAll<Gate>(), g => Assert.True(g.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Escape_pauses_the_play_and_resumes_it()
+    {
+        var game = RealGame.Start().InMenu();
+        game.Click(RealGame.Button("PlayButton"));
+        game.Host.StepFrames(30);
+
+        game.Host.Key(KeyCode.Escape);
+        game.Host.StepFrames(2);
+        Assert.Equal(GameState.Pause, GameController.State);
+        Assert.True(RealGame.Canvas.pause!.ActiveSelf);
+        float z = RealGame.RunnerZ;
+        game.Host.StepFrames(30);
+        Assert.Equal(z, RealGame.RunnerZ);
+
+        game.Host.Key(KeyCode.Escape);
+        game.Host.StepFrames(2);
+        Assert.Equal(GameState.Playing, GameController.State);
+        Assert.False(RealGame.Canvas.pause!.ActiveSelf);
+        game.Host.StepFrames(5);
+        Assert.True(RealGame.RunnerZ > z);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_game()
+    {
+        string Play(int seed)
+        {
+            var host = RealGame.Start(seed, RealGame.Pilot()).Host;
+            return AutoplayRun.Play(host.Engine, AutoplayRun.DefaultFrames).ToJson();
+        }
+
+        string first = Play(5);
+        Assert.Equal(first, Play(5));
+        Assert.Contains("\"outcome\":\"LevelCompleted\"", first);
+        Assert.Contains("\"levelBefore\":1,\"levelAfter\":2", first);
+    }
+}

@@ -42,8 +42,8 @@ public static class GateTemplates
     public static SceneObject Make()
     {
         var root = Build.Template("Gates");
-        var gain = StandIn.GainMaterial;
-        var loss = StandIn.LossMaterial;
+        var gain = Palette.GainMaterial;
+        var loss = Palette.LossMaterial;
 
         for (int r = 0; r < Rows.Length; r++)
         {
@@ -78,9 +78,9 @@ public static class GateTemplates
         var o = Build.Node(parent, name, pos);
         o.Tag = "Gate";
         var trigger = Build.Trigger(o, new V3(GateWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
-        var panel = Build.Part(o, "Panel", MeshLib.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
-        StandIn.GateFrame(o, GateWidth, GateHeight);
-        var label = Build.Label(o, "Label", "", LabelSize, PaletteStandIn.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
+        var panel = Build.Part(o, "Panel", Shapes.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
+        Models.GateFrame(o, GateWidth, GateHeight);
+        var label = Build.Label(o, "Label", "", LabelSize, Palette.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
 
         var g = o.AddComponent<Gate>();
         g.gateType = kind.Type;
@@ -100,7 +100,7 @@ public static class GateTemplates
         var o = Build.Node(parent, kind == 0 ? "Barrier" : "Spikes", pos);
         o.Tag = "Obstacle";
         Build.Trigger(o, new V3(2.4f, 1.3f, 0.8f), new V3(0, 0.65f, 0));
-        StandIn.Obstacle(o, kind);
+        Models.Obstacle(o, kind);
     }
 
     static void Coin(SceneObject parent, V3 pos)
@@ -110,7 +110,7 @@ public static class GateTemplates
         var c = o.AddComponent<SphereCollider>();
         c.Radius = 0.5f;
         c.IsTrigger = true;
-        StandIn.Coin(o);
+        Models.Coin(o);
         o.AddComponent<Coin>();
     }
 }

@@ -11,7 +11,8 @@ public static class TrackTemplates
 
     public const float RoadWidth = 10, RoadStart = -20, RoadEnd = 392;
     public const float LowerTop = 0.2f, LowerStart = 366, LowerEnd = 426, LowerWidth = 16;
-    const int FinishSteps = 10;
+    const int FinishSteps = Models.FinishSteps;
+    const float CarpetX = 1, CarpetZ = 392, CarpetWidth = 3.2f, CarpetLength = 26;
 
     public static SceneObject Track()
     {
@@ -25,9 +26,12 @@ public static class TrackTemplates
         var root = Build.Template("LowerTrack");
         root.Transform.LocalPosition = new V3(0, LowerTop, 0);
         Models.LowerTrack(root, LowerStart, LowerEnd, LowerWidth);
+        // The carpet runs from where the runner lands to the hand-off character.
+        var carpet = Build.Node(root, "CarpetPlace", new V3(CarpetX, 0, CarpetZ));
+        Models.Carpet(carpet, CarpetWidth, CarpetLength);
 
         // Cannons on both sides keep the hand-off in confetti.
-        var cols = new[] { Palette.Gold, Palette.Hex(0xFF4FA3), Palette.Hex(0x3DE0FF), Palette.Gain };
+        var cols = Palette.Confetti[..4];
         for (int i = 0; i < cols.Length; i++)
         {
             float x = i % 2 == 0 ? -6.5f : 6.5f, z = 384 + (i / 2) * 12;

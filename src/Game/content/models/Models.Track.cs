@@ -104,6 +104,17 @@ public static partial class Models
         return root;
     }
 
+    /// <summary>A red carpet <paramref name="width"/> × <paramref name="length"/> (along z) with gold borders, lying on the floor, centred on the origin.</summary>
+    public static SceneObject Carpet(SceneObject parent, float width, float length)
+    {
+        const float border = 0.15f, thickness = 0.03f;
+        var root = Build.Node(parent, "Carpet");
+        Part(root, "Cloth", Shapes.Box, Palette.Carpet, new V3(0, thickness / 2, 0), new V3(width, thickness, length));
+        foreach (var (name, x) in new[] { ("BorderL", -width / 2), ("BorderR", width / 2) })
+            Part(root, name, Shapes.Box, Palette.Gold, new V3(x, thickness / 2 + 0.005f, 0), new V3(border, thickness, length));
+        return root;
+    }
+
     /// <summary>
     /// The finish line across a road of <paramref name="width"/>: a checkered strip 1.5 deep on the road (at the
     /// origin), and an arch of striped posts with a red banner reading "FINISH", 5.2 high, toward the camera (−z).

@@ -20,11 +20,12 @@ internal static class TemplateCopier
     private static readonly Func<object, object> _memberwiseClone =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
 
-    internal sealed class CopyContext
+    internal sealed class CopyContext(int objects, int components)
     {
-        public readonly Dictionary<EngineObject, EngineObject> Map = new(ReferenceEqualityComparer.Instance);
-        public readonly Dictionary<object, object> Copied = new(ReferenceEqualityComparer.Instance);
-        public readonly List<(Component src, Component dst)> Components = [];
+        // Sized up front from the tree, so a copy does not regrow its tables as it goes.
+        public readonly Dictionary<EngineObject, EngineObject> Map = new(objects * 2 + components, ReferenceEqualityComparer.Instance);
+        public readonly Dictionary<object, object> Copied = new(components, ReferenceEqualityComparer.Instance);
+        public readonly List<(Component src, Component dst)> Components = new(components);
 
         public object? Convert(object? v)
         {
@@ -87,10 +88,19 @@ internal static class TemplateCopier
     /// <summary>Copies <paramref name="src"/> and its descendants into a detached tree (no hooks run).</summary>
     public static SceneObject Copy(SceneObject src, out CopyContext ctx)
     {
-        ctx = new CopyContext();
+        int objects = 0, components = 0;
+        Count(src, ref objects, ref components);
+        ctx = new CopyContext(objects, components);
         var root = CloneTree(src, null, ctx);
         foreach (var (s, d) in ctx.Components) ctx.FixFields(d, InfoOf(s.GetType()).Fields);
         return root;
+    }
+
+    private static void Count(SceneObject o, ref int objects, ref int components)
+    {
+        objects++;
+        components += o._components.Count;
+        foreach (var c in o.Transform._children) Count(c.SceneObject, ref objects, ref components);
     }
 
     private static SceneObject CloneTree(SceneObject src, SceneObject? parent, CopyContext ctx)

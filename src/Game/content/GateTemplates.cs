@@ -38,6 +38,9 @@ public static class GateTemplates
     ];
 
     public const float DoorSetZ = 222;
+    /// <summary>A box at the left edge before row 5, whose better gate is on the right; a key to pick up before the last gate.</summary>
+    static readonly V3 BoxPos = new(-3.6f, 0, 196), KeyPos = new(LaneX, 1.2f, 344);
+    const float BoxSize = 1.6f, BoxLift = 9;
 
     public static SceneObject Make()
     {
@@ -69,6 +72,8 @@ public static class GateTemplates
                 Coin(coins, new V3(x, CoinHeight, z + i * CoinSpacing));
 
         DoorTemplates.DoorSet(root, new V3(0, 0, DoorSetZ));
+        Trap(root, BoxPos);
+        Key(root, KeyPos);
         return root;
     }
 
@@ -101,6 +106,26 @@ public static class GateTemplates
         o.Tag = "Obstacle";
         Build.Trigger(o, new V3(2.4f, 1.3f, 0.8f), new V3(0, 0.65f, 0));
         Models.Obstacle(o, kind);
+    }
+
+    /// <summary>A box that swallows a runner who runs into it, closes and lifts it away: the play is lost.</summary>
+    static void Trap(SceneObject parent, V3 pos)
+    {
+        var o = Build.Node(parent, "Box", pos);
+        Build.Trigger(o, V3.I * BoxSize, new V3(0, BoxSize / 2, 0));
+        var look = Build.Node(o, "Look");
+        look.Transform.LocalScale = V3.I * BoxSize;
+        Models.Crate(look);
+        o.AddComponent<Animator>().SetResponse("Close", AnimMotion.Squash, 0.3f, 0.3f);
+        o.AddComponent<Box>().toPos = pos + new V3(0, BoxLift, 0);
+    }
+
+    static void Key(SceneObject parent, V3 pos)
+    {
+        var o = Build.Node(parent, "Key", pos);
+        Build.Trigger(o, new V3(0.9f, 0.9f, 0.5f));
+        Models.Key(o);
+        o.AddComponent<Key>();
     }
 
     static void Coin(SceneObject parent, V3 pos)

@@ -169,6 +169,10 @@ public sealed class Autopilot : IInputSource
         foreach (var o in SceneObject.FindAllWithTag("Obstacle"))
             if (o.GetComponent<Collider>() is { } c)
                 _obstacles.Add(c);
+        // A box would swallow the runner: steer around it like an obstacle.
+        foreach (var b in SceneObject.FindAll<Box>())
+            if (b.GetComponent<Collider>() is { } c)
+                _obstacles.Add(c);
         _coins.Clear();
         _coins.AddRange(SceneObject.FindAllWithTag("Coin"));
     }

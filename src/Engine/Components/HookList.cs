@@ -23,17 +23,17 @@ internal sealed class HookList(int slot)
             if (_running > 0) _runItems ??= _items; // the run keeps walking the old array
             Array.Resize(ref _items, _items.Length * 2);
         }
-        s._hookSlots[slot] = _count;
+        Slot(s) = _count;
         _items[_count++] = s;
     }
 
     public void Remove(Script s)
     {
-        int i = s._hookSlots[slot];
+        int i = Slot(s);
         if (i < 0) return;
         _items[i] = null;
         if (_runItems is { } walked && i < walked.Length) walked[i] = null;
-        s._hookSlots[slot] = -1;
+        Slot(s) = -1;
         _holes++;
     }
 
@@ -42,7 +42,7 @@ internal sealed class HookList(int slot)
         for (int i = 0; i < _count; i++)
         {
             var s = _items[i];
-            if (s is not null) s._hookSlots[slot] = -1;
+            if (s is not null) Slot(s) = -1;
         }
         Array.Clear(_items, 0, _count);
         _count = 0;
@@ -85,6 +85,17 @@ internal sealed class HookList(int slot)
         return n;
     }
 
+    private ref int Slot(Script s)
+    {
+        switch (slot)
+        {
+            case 0: return ref s._slotUpdate;
+            case 1: return ref s._slotLateUpdate;
+            case 2: return ref s._slotFixedUpdate;
+            default: return ref s._slotGui;
+        }
+    }
+
     private void Compact()
     {
         int w = 0;
@@ -92,7 +103,7 @@ internal sealed class HookList(int slot)
         {
             var s = _items[r];
             if (s is null) continue;
-            s._hookSlots[slot] = w;
+            Slot(s) = w;
             _items[w++] = s;
         }
         Array.Clear(_items, w, _count - w);

@@ -8,9 +8,9 @@ namespace Engine;
 public abstract class Script : Component
 {
     internal bool _started;
-    internal bool _pendingStart;
     internal bool _registered;
-    internal int[] _hookSlots = [-1, -1, -1, -1];
+    // Index in each per-hook list, -1 when not in it; plain fields keep scripts small and close together.
+    internal int _slotUpdate = -1, _slotLateUpdate = -1, _slotFixedUpdate = -1, _slotGui = -1, _slotStart = -1;
     internal List<Routine>? _routines;
 
     /// <summary>Once, when the component first finds itself on an active object of the loaded scene.</summary>
@@ -63,11 +63,9 @@ public abstract class Script : Component
     {
         base.ResetCopiedState();
         _started = false;
-        _pendingStart = false;
         _registered = false;
-        // The copy got the template's array and list by reference; give it its own.
-        _hookSlots = [-1, -1, -1, -1];
-        _routines = null;
+        _slotUpdate = _slotLateUpdate = _slotFixedUpdate = _slotGui = _slotStart = -1;
+        _routines = null; // the template's list came along by reference
     }
 
     /// <summary>Starts a timed routine: its first step runs at once.</summary>

@@ -11,7 +11,7 @@ internal static class SceneWorld
     public static readonly HookList LateUpdates = new(1);
     public static readonly HookList FixedUpdates = new(2);
     public static readonly HookList Guis = new(3);
-    public static readonly List<Script> PendingStart = [];
+    public static readonly StartQueue PendingStart = new();
     public static readonly List<Routine> Routines = [];
 
     private static readonly List<EngineObject> _destroyAtEnd = [];
@@ -103,13 +103,17 @@ internal static class SceneWorld
             if (c is Script s && s._live)
             {
                 if (s._started) Register(s);
-                else if (!s._pendingStart) { s._pendingStart = true; PendingStart.Add(s); }
+                else PendingStart.Add(s);
             }
         }
         else if (!live && c._live)
         {
             c._live = false;
-            if (c is Script s) Unregister(s);
+            if (c is Script s)
+            {
+                Unregister(s);
+                PendingStart.Remove(s);
+            }
             Guard(c, static x => x.OnEngineDisable());
         }
 
@@ -145,19 +149,15 @@ internal static class SceneWorld
     // ---- frame phases ----
 
     /// <summary>"Before first frame" for every live script that has not had it; scripts created meanwhile are included.</summary>
-    public static void RunStarts()
+    public static void RunStarts() => PendingStart.RunAll(_start);
+
+    private static readonly Action<Script> _start = static s =>
     {
-        for (int i = 0; i < PendingStart.Count; i++)
-        {
-            var s = PendingStart[i];
-            s._pendingStart = false;
-            if (!s._live || s._started) continue;
-            s._started = true;
-            Guard(s, static x => ((Script)x).CallStart());
-            if (s._live) Register(s);
-        }
-        PendingStart.Clear();
-    }
+        if (!s._live || s._started) return;
+        s._started = true;
+        Guard(s, static x => ((Script)x).CallStart());
+        if (s._live) Register(s);
+    };
 
     public static void RunRoutines()
     {

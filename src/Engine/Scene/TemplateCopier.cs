@@ -6,13 +6,14 @@ namespace Engine;
 /// <summary>
 /// Deep-copies a hierarchy with its components. Engine objects inside the copied hierarchy are remapped to
 /// their copies; engine objects outside it (materials, meshes, textures, other scene objects) stay shared;
-/// arrays, lists, dictionaries, sets and plain data objects are copied; strings are shared, and delegates too unless
-/// their target is an object of the copied hierarchy (then they call the copy).
+/// arrays, lists, dictionaries, sets and plain data objects are copied; strings are shared. A delegate bound
+/// to an engine object of the copied hierarchy (a method group such as <c>ctrl.Play</c>) is rebound to the copy;
+/// other delegates (closures included) are shared as they are.
 /// What each type needs is worked out once per type.
 /// </summary>
 internal static class TemplateCopier
 {
-    private enum Kind : byte { Keep, Remap, Array, Generic, Plain, Struct }
+    private enum Kind : byte { Keep, Remap, Array, Generic, Plain, Struct, Delegate }
 
     private sealed record TypeInfo(Kind Kind, FieldInfo[] Fields, Func<object, CopyContext, object>? Copy, bool DeepElements);
 
@@ -21,11 +22,12 @@ internal static class TemplateCopier
     private static readonly Func<object, object> _memberwiseClone =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
 
-    internal sealed class CopyContext
+    internal sealed class CopyContext(int objects, int components)
     {
-        public readonly Dictionary<EngineObject, EngineObject> Map = new(ReferenceEqualityComparer.Instance);
-        public readonly Dictionary<object, object> Copied = new(ReferenceEqualityComparer.Instance);
-        public readonly List<(Component src, Component dst)> Components = [];
+        // Sized up front from the tree, so a copy does not regrow its tables as it goes.
+        public readonly Dictionary<EngineObject, EngineObject> Map = new(objects * 2 + components, ReferenceEqualityComparer.Instance);
+        public readonly Dictionary<object, object> Copied = new(components, ReferenceEqualityComparer.Instance);
+        public readonly List<(Component src, Component dst)> Components = new(components);
 
         public object? Convert(object? v)
         {
@@ -34,9 +36,11 @@ internal static class TemplateCopier
             switch (info.Kind)
             {
                 case Kind.Keep:
-                    return v is Delegate d ? RemapDelegate(d) : v;
+                    return v;
                 case Kind.Remap:
                     return Map.TryGetValue((EngineObject)v, out var m) ? m : v;
+                case Kind.Delegate:
+                    return Rebind((Delegate)v);
                 case Kind.Struct:
                 {
                     var boxed = _memberwiseClone(v);
@@ -64,25 +68,6 @@ internal static class TemplateCopier
             return copy;
         }
 
-        // A listener bound to an object of the copied hierarchy (button.OnClick.Add(screen.Play)) follows it to the copy;
-        // closures and listeners on outside objects stay as they are.
-        private Delegate RemapDelegate(Delegate d)
-        {
-            if (d.HasSingleTarget) return RemapOne(d);
-            Delegate? result = null;
-            bool changed = false;
-            foreach (var part in d.GetInvocationList())
-            {
-                var r = RemapOne(part);
-                changed |= !ReferenceEquals(r, part);
-                result = Delegate.Combine(result, r);
-            }
-            return changed ? result! : d;
-        }
-
-        private Delegate RemapOne(Delegate d) =>
-            d.Target is EngineObject eo && Map.TryGetValue(eo, out var m) ? Delegate.CreateDelegate(d.GetType(), m, d.Method) : d;
-
         public void FixFields(object o, FieldInfo[] fields)
         {
             foreach (var f in fields)
@@ -92,6 +77,25 @@ internal static class TemplateCopier
                 var nv = Convert(v);
                 if (!ReferenceEquals(nv, v)) f.SetValue(o, nv);
             }
+        }
+
+        private Delegate Rebind(Delegate d)
+        {
+            if (!d.HasSingleTarget)
+            {
+                var parts = d.GetInvocationList();
+                bool changed = false;
+                for (int i = 0; i < parts.Length; i++)
+                {
+                    var p = Rebind(parts[i]);
+                    changed |= !ReferenceEquals(p, parts[i]);
+                    parts[i] = p;
+                }
+                return changed ? Delegate.Combine(parts)! : d;
+            }
+            if (d.Target is EngineObject target && Map.TryGetValue(target, out var mapped))
+                return Delegate.CreateDelegate(d.GetType(), mapped, d.Method);
+            return d;
         }
 
         private Array CopyArray(Array a, bool deep)
@@ -107,10 +111,19 @@ internal static class TemplateCopier
     /// <summary>Copies <paramref name="src"/> and its descendants into a detached tree (no hooks run).</summary>
     public static SceneObject Copy(SceneObject src, out CopyContext ctx)
     {
-        ctx = new CopyContext();
+        int objects = 0, components = 0;
+        Count(src, ref objects, ref components);
+        ctx = new CopyContext(objects, components);
         var root = CloneTree(src, null, ctx);
         foreach (var (s, d) in ctx.Components) ctx.FixFields(d, InfoOf(s.GetType()).Fields);
         return root;
+    }
+
+    private static void Count(SceneObject o, ref int objects, ref int components)
+    {
+        objects++;
+        components += o._components.Count;
+        foreach (var c in o.Transform._children) Count(c.SceneObject, ref objects, ref components);
     }
 
     private static SceneObject CloneTree(SceneObject src, SceneObject? parent, CopyContext ctx)
@@ -146,6 +159,7 @@ internal static class TemplateCopier
             return new TypeInfo(Kind.Remap, FixFieldsOf(t, typeof(Component)), null, false);
         }
         if (typeof(EngineObject).IsAssignableFrom(t)) return new TypeInfo(Kind.Remap, [], null, false);
+        if (typeof(Delegate).IsAssignableFrom(t)) return new TypeInfo(Kind.Delegate, [], null, false);
         if (IsShared(t)) return new TypeInfo(Kind.Keep, [], null, false);
         if (t.IsArray)
             return new TypeInfo(Kind.Array, [], null, NeedsFix(t.GetElementType()!));
@@ -186,14 +200,13 @@ internal static class TemplateCopier
     }
 
     private static bool IsShared(Type t) =>
-        t == typeof(string) || typeof(Delegate).IsAssignableFrom(t) || typeof(MemberInfo).IsAssignableFrom(t)
+        t == typeof(string) || typeof(MemberInfo).IsAssignableFrom(t)
         || t.IsPointer || t.IsDefined(typeof(CopySharedAttribute), true);
 
     /// <summary>False for types whose values a plain memberwise copy already copies correctly.</summary>
     private static bool NeedsFix(Type t)
     {
         if (t.IsPrimitive || t.IsEnum || t.IsPointer || t == typeof(string) || t == typeof(decimal)) return false;
-        if (typeof(Delegate).IsAssignableFrom(t)) return true; // its target may need remapping
         if (!t.IsValueType) return !(t.IsSealed && IsShared(t));
         if (_needsFix.TryGetValue(t, out var known)) return known;
         _needsFix[t] = false; // guards against recursive struct definitions while this one is worked out

@@ -41,16 +41,14 @@ public static class DoorTemplates
         return o;
     }
 
-    /// <summary>A glass leaf in a frame; an obstacle. Its collider is in leaf units (the door resizes it).</summary>
+    /// <summary>A door leaf: an obstacle whose object carries the leaf's size; its collider is in leaf units (the door resizes it).</summary>
     static SceneObject Leaf(SceneObject parent, string name, V3 pos, V3 scale)
     {
-        var o = Build.Part(parent, name, MeshLib.Box, StandIn.Clear(StandIn.Glass), pos + new V3(0, scale.y / 2, 0), scale);
+        var o = Build.Node(parent, name, pos + new V3(0, scale.y / 2, 0));
+        o.Transform.LocalScale = scale;
         o.Tag = "Obstacle";
         Build.Trigger(o, V3.I);
-        var frame = StandIn.Solid(StandIn.Hex(0x2B6CB0));
-        Build.Part(o, "FrameTop", MeshLib.Box, frame, new V3(0, 0.5f, 0), new V3(1.04f, 0.07f, 1.3f));
-        Build.Part(o, "FrameL", MeshLib.Box, frame, new V3(-0.5f, 0, 0), new V3(0.05f, 1, 1.3f));
-        Build.Part(o, "FrameR", MeshLib.Box, frame, new V3(0.5f, 0, 0), new V3(0.05f, 1, 1.3f));
+        Models.DoorLeaf(o);
         return o;
     }
 }

@@ -10,8 +10,8 @@ public static class GameContent
 
     public static string Register()
     {
-        StandIn.Reset();
-        MeshLib.Reset();
+        Palette.Reset();
+        Shapes.Reset();
         UiSprites.Reset();
 
         Resources.Register(TrackTemplates.TrackPath, TrackTemplates.Track());
@@ -25,6 +25,7 @@ public static class GameContent
         Resources.Register(CompetitorTemplates.FollowNamePath, CompetitorTemplates.FollowName());
         Resources.Register(CompetitorTemplates.AddScorePath, CompetitorTemplates.AddScore());
         Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
+        Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
 
         Scenes.Register(StartupScene, StartupSceneBuilder.Build);
         Scenes.Register(MainScene, MainSceneBuilder.Build);

@@ -38,12 +38,15 @@ public static class GateTemplates
     ];
 
     public const float DoorSetZ = 222;
+    /// <summary>A box at the left edge before row 5, whose better gate is on the right; a key to pick up before the last gate.</summary>
+    static readonly V3 BoxPos = new(-3.6f, 0, 196), KeyPos = new(LaneX, 1.2f, 344);
+    const float BoxSize = 1.6f, BoxLift = 9;
 
     public static SceneObject Make()
     {
         var root = Build.Template("Gates");
-        var gain = StandIn.Clear(new Col(StandIn.Gain.r, StandIn.Gain.g, StandIn.Gain.b, 0.72f));
-        var loss = StandIn.Clear(new Col(StandIn.Loss.r, StandIn.Loss.g, StandIn.Loss.b, 0.72f));
+        var gain = Palette.GainMaterial;
+        var loss = Palette.LossMaterial;
 
         for (int r = 0; r < Rows.Length; r++)
         {
@@ -61,10 +64,7 @@ public static class GateTemplates
 
         var obstacles = Build.Node(root, "Obstacles");
         foreach (var (x, z, spikes) in Obstacles)
-            if (spikes)
-                Spikes(obstacles, new V3(x, 0, z));
-            else
-                Barrier(obstacles, new V3(x, 0, z));
+            Obstacle(obstacles, new V3(x, 0, z), spikes ? 1 : 0);
 
         var coins = Build.Node(root, "Coins");
         foreach (var (x, z) in CoinLines)
@@ -72,21 +72,20 @@ public static class GateTemplates
                 Coin(coins, new V3(x, CoinHeight, z + i * CoinSpacing));
 
         DoorTemplates.DoorSet(root, new V3(0, 0, DoorSetZ));
+        Trap(root, BoxPos);
+        Key(root, KeyPos);
         return root;
     }
 
-    /// <summary>A gate: a tinted panel between two posts with its label, the trigger on the root.</summary>
+    /// <summary>A gate: a tinted panel in its frame with its label, the trigger on the root.</summary>
     static SceneObject Gate(SceneObject parent, string name, V3 pos, (GateType Type, float Value) kind, Material gain, Material loss)
     {
         var o = Build.Node(parent, name, pos);
         o.Tag = "Gate";
         var trigger = Build.Trigger(o, new V3(GateWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
-        var panel = Build.Part(o, "Panel", MeshLib.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
-        var frame = StandIn.Solid(StandIn.GateFrame);
-        Build.Part(o, "PostL", MeshLib.Cylinder, frame, new V3(-GateWidth / 2, GateHeight / 2, 0), new V3(0.26f, GateHeight + 0.2f, 0.26f));
-        Build.Part(o, "PostR", MeshLib.Cylinder, frame, new V3(GateWidth / 2, GateHeight / 2, 0), new V3(0.26f, GateHeight + 0.2f, 0.26f));
-        Build.Part(o, "Top", MeshLib.Box, frame, new V3(0, GateHeight + 0.05f, 0), new V3(GateWidth + 0.2f, 0.18f, 0.22f));
-        var label = Build.Label(o, "Label", "", LabelSize, StandIn.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
+        var panel = Build.Part(o, "Panel", Shapes.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
+        Models.GateFrame(o, GateWidth, GateHeight);
+        var label = Build.Label(o, "Label", "", LabelSize, Palette.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
 
         var g = o.AddComponent<Gate>();
         g.gateType = kind.Type;
@@ -100,26 +99,33 @@ public static class GateTemplates
         return o;
     }
 
-    static void Barrier(SceneObject parent, V3 pos)
+    /// <summary>Anything tagged "Obstacle" with a trigger costs the runner 20: kind 0 a barrier, kind 1 spikes.</summary>
+    static void Obstacle(SceneObject parent, V3 pos, int kind)
     {
-        var o = Build.Node(parent, "Barrier", pos);
+        var o = Build.Node(parent, kind == 0 ? "Barrier" : "Spikes", pos);
         o.Tag = "Obstacle";
-        Build.Trigger(o, new V3(2.4f, 1.3f, 0.6f), new V3(0, 0.65f, 0));
-        Build.Part(o, "Board", MeshLib.Box, StandIn.Solid(StandIn.Obstacle), new V3(0, 0.75f, 0), new V3(2.4f, 0.7f, 0.3f));
-        for (int i = 0; i < 3; i++)
-            Build.Part(o, "Stripe", MeshLib.Box, StandIn.Solid(StandIn.Stripe), new V3(-0.8f + i * 0.8f, 0.75f, -0.16f), new V3(0.28f, 0.7f, 0.02f), new V3(0, 0, 35));
-        Build.Part(o, "LegL", MeshLib.Box, StandIn.Solid(StandIn.Ink), new V3(-1, 0.2f, 0), new V3(0.15f, 0.4f, 0.5f));
-        Build.Part(o, "LegR", MeshLib.Box, StandIn.Solid(StandIn.Ink), new V3(1, 0.2f, 0), new V3(0.15f, 0.4f, 0.5f));
+        Build.Trigger(o, new V3(2.4f, 1.3f, 0.8f), new V3(0, 0.65f, 0));
+        Models.Obstacle(o, kind);
     }
 
-    static void Spikes(SceneObject parent, V3 pos)
+    /// <summary>A box that swallows a runner who runs into it, closes and lifts it away: the play is lost.</summary>
+    static void Trap(SceneObject parent, V3 pos)
     {
-        var o = Build.Node(parent, "Spikes", pos);
-        o.Tag = "Obstacle";
-        Build.Trigger(o, new V3(2.4f, 1.2f, 1), new V3(0, 0.6f, 0));
-        Build.Part(o, "Base", MeshLib.Box, StandIn.Solid(StandIn.Ink), new V3(0, 0.1f, 0), new V3(2.4f, 0.2f, 1));
-        for (int i = 0; i < 4; i++)
-            Build.Part(o, "Spike", MeshLib.Cone, StandIn.Solid(StandIn.Steel), new V3(-0.9f + i * 0.6f, 0.6f, 0), new V3(0.5f, 0.9f, 0.5f));
+        var o = Build.Node(parent, "Box", pos);
+        Build.Trigger(o, V3.I * BoxSize, new V3(0, BoxSize / 2, 0));
+        var look = Build.Node(o, "Look");
+        look.Transform.LocalScale = V3.I * BoxSize;
+        Models.Crate(look);
+        o.AddComponent<Animator>().SetResponse("Close", AnimMotion.Squash, 0.3f, 0.3f);
+        o.AddComponent<Box>().toPos = pos + new V3(0, BoxLift, 0);
+    }
+
+    static void Key(SceneObject parent, V3 pos)
+    {
+        var o = Build.Node(parent, "Key", pos);
+        Build.Trigger(o, new V3(0.9f, 0.9f, 0.5f));
+        Models.Key(o);
+        o.AddComponent<Key>();
     }
 
     static void Coin(SceneObject parent, V3 pos)
@@ -129,8 +135,7 @@ public static class GateTemplates
         var c = o.AddComponent<SphereCollider>();
         c.Radius = 0.5f;
         c.IsTrigger = true;
-        Build.Show(o, MeshLib.Coin, StandIn.Solid(StandIn.Gold));
-        o.Transform.LocalScale = V3.I * 0.9f;
+        Models.Coin(o);
         o.AddComponent<Coin>();
     }
 }

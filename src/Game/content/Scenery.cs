@@ -5,14 +5,14 @@ public static class Scenery
 {
     const float GroundY = -15, GroundDepth = 1;
     const int Trees = 36, Clouds = 9;
-    const string BillboardPath = "Main/Props/Billboard";
+    public const string BillboardPath = "Main/Props/Billboard";
 
     public static void Make()
     {
         var root = new SceneObject("Scenery");
-        Build.Part(root, "Meadow", MeshLib.Box, StandIn.Solid(StandIn.Grass), new V3(0, GroundY - GroundDepth / 2, 200), new V3(120, GroundDepth, 520));
-        Build.Part(root, "SeaL", MeshLib.Box, StandIn.Solid(StandIn.Water), new V3(-160, GroundY - 0.6f, 200), new V3(200, 0.5f, 700));
-        Build.Part(root, "SeaR", MeshLib.Box, StandIn.Solid(StandIn.Water), new V3(160, GroundY - 0.6f, 200), new V3(200, 0.5f, 700));
+        Build.Part(root, "Meadow", Shapes.Box, Palette.Solid(Palette.Grass), new V3(0, GroundY - GroundDepth / 2, 200), new V3(120, GroundDepth, 520));
+        Build.Part(root, "SeaL", Shapes.Box, Palette.Solid(Palette.Water), new V3(-160, GroundY - 0.6f, 200), new V3(200, 0.5f, 700));
+        Build.Part(root, "SeaR", Shapes.Box, Palette.Solid(Palette.Water), new V3(160, GroundY - 0.6f, 200), new V3(200, 0.5f, 700));
 
         // Trees in two loose rows on each side, placed by a fixed pattern so every play looks the same.
         for (int i = 0; i < Trees; i++)
@@ -32,40 +32,35 @@ public static class Scenery
     {
         var t = Build.Node(parent, "Tree", pos);
         t.Transform.LocalScale = V3.I * size * 2.2f;
-        Build.Part(t, "Trunk", MeshLib.Cylinder, StandIn.Solid(StandIn.Leather), new V3(0, 0.5f, 0), new V3(0.3f, 1, 0.3f));
-        Build.Part(t, "Crown", MeshLib.Cone, StandIn.Solid(StandIn.Hex(0x3FA34D)), new V3(0, 1.7f, 0), new V3(1.6f, 2.2f, 1.6f));
+        Build.Part(t, "Trunk", Shapes.Cylinder, Palette.Solid(Palette.Leather), new V3(0, 0.5f, 0), new V3(0.3f, 1, 0.3f));
+        Build.Part(t, "Crown", Shapes.Cone, Palette.Solid(Palette.Hex(0x3FA34D)), new V3(0, 1.7f, 0), new V3(1.6f, 2.2f, 1.6f));
     }
 
     static void Cloud(SceneObject parent, V3 pos)
     {
         var c = Build.Node(parent, "Cloud", pos);
-        var white = StandIn.Solid(StandIn.Hex(0xFFFFFF));
-        Build.Part(c, "Puff0", MeshLib.Sphere, white, V3.O, new V3(12, 5, 7));
-        Build.Part(c, "Puff1", MeshLib.Sphere, white, new V3(-5, -0.8f, 0.5f), new V3(8, 4, 6));
-        Build.Part(c, "Puff2", MeshLib.Sphere, white, new V3(5.5f, -1, -0.5f), new V3(8, 3.6f, 6));
+        var white = Palette.Solid(Palette.Hex(0xFFFFFF));
+        Build.Part(c, "Puff0", Shapes.Sphere, white, V3.O, new V3(12, 5, 7));
+        Build.Part(c, "Puff1", Shapes.Sphere, white, new V3(-5, -0.8f, 0.5f), new V3(8, 4, 6));
+        Build.Part(c, "Puff2", Shapes.Sphere, white, new V3(5.5f, -1, -0.5f), new V3(8, 3.6f, 6));
     }
 
     /// <summary>The spawner's tools: billboards beside the road, each on one of the candidate places.</summary>
     public static (SceneObject?[] Tools, List<V3> Places) Tools()
     {
         var board = Resources.Load<SceneObject>(BillboardPath);
-        if (board is null)
-        {
-            board = Billboard();
-            Resources.Register(BillboardPath, board);
-        }
         var places = new List<V3>();
         for (int i = 0; i < 8; i++)
             places.Add(new V3(i % 2 == 0 ? -9.5f : 9.5f, -1, 30 + i * 42));
         return ([board, board, board, board], places);
     }
 
-    static SceneObject Billboard()
+    public static SceneObject Billboard()
     {
         var root = Build.Template("Billboard");
-        Build.Part(root, "Pole", MeshLib.Cylinder, StandIn.Solid(StandIn.Steel), new V3(0, 2, 0), new V3(0.35f, 6, 0.35f));
-        Build.Part(root, "Board", MeshLib.Box, StandIn.Solid(StandIn.Gold), new V3(0, 5.5f, 0), new V3(4.5f, 2.4f, 0.3f));
-        Build.Label(root, "Sign", "$$$", 1.3f, StandIn.BillDark, new V3(0, 5.5f, -0.2f));
+        Build.Part(root, "Pole", Shapes.Cylinder, Palette.Solid(Palette.Steel), new V3(0, 2, 0), new V3(0.35f, 6, 0.35f));
+        Build.Part(root, "Board", Shapes.Box, Palette.Solid(Palette.Gold), new V3(0, 5.5f, 0), new V3(4.5f, 2.4f, 0.3f));
+        Build.Label(root, "Sign", "$$$", 1.3f, Palette.BillDark, new V3(0, 5.5f, -0.2f));
         return root;
     }
 }

@@ -32,7 +32,7 @@ public static partial class Msh
             float cp = MathF.Cos(phi), sp = MathF.Sin(phi), vv = (float)(k + 1) / rg;
             for (int i = 0; i <= sg; i++)
             {
-                v[k * row + i] = new V3(cp * cosT[i], sp, cp * sinT[i]) * radius;
+                v[k * row + i] = new V3(cp * cosT[i] * radius, sp * radius, cp * sinT[i] * radius);
                 uv[k * row + i] = new V2((float)i / sg, vv);
             }
         }
@@ -45,13 +45,18 @@ public static partial class Msh
             uv[pole + 2 * i + 1] = new V2(u, 1);
         }
 
-        var du = UvUArr;
-        var dv = UvVArr;
+        // Band quads, corners in the order of UvUArr/UvVArr: (i,k) (i,k+1) (i+1,k) (i+1,k) (i,k+1) (i+1,k+1).
         int c = 0;
         for (int k = 0; k < rg - 2; k++)
+        {
             for (int i = 0; i < sg; i++)
-                for (int q = 0; q < 6; q++)
-                    t[c++] = row * (k + dv[q]) + i + du[q];
+            {
+                int a = row * k + i;
+                t[c] = a; t[c + 1] = a + row; t[c + 2] = a + 1;
+                t[c + 3] = a + 1; t[c + 4] = a + row; t[c + 5] = a + row + 1;
+                c += 6;
+            }
+        }
         int top = row * (rg - 2);
         for (int i = 0; i < sg; i++)
         {

@@ -206,4 +206,22 @@ public sealed class FrameOrderTests
         HeadlessHost.Create(new HostOptions { Seed = 42, QuietLog = true });
         Assert.Equal(first, Rnd.Rng(0, 1000));
     }
+
+    [Fact]
+    public void A_script_switched_off_before_its_first_frame_starts_when_it_is_back_and_only_once()
+    {
+        _log.Clear();
+        var host = HeadlessHost.Create();
+        var r = new SceneObject().AddComponent<Recorder>();
+        r.Id = "R";
+        r.Enabled = false;
+        host.Step();
+        r.Enabled = true;
+        r.Enabled = false;
+        r.Enabled = true;
+        host.StepFrames(2);
+        Assert.Equal(1, _log.Count(e => e == "R.start"));
+        Assert.Equal(2, _log.Count(e => e == "R.update"));
+        Assert.True(_log.IndexOf("R.start") < _log.IndexOf("R.update"));
+    }
 }

@@ -19,7 +19,7 @@ public class MainSceneTests
         Assert.Equal(17, gates.Count);
         Assert.All(gates, g => Assert.Matches(@"^(\+\d+\$|-\d+\$|X[\d.]+|÷[\d.]+)$", g.gateText!.Text));
         Assert.Contains(gates, g => g.GetComponent<GateMove>() is not null);
-        Assert.NotNull(game);
+        Assert.NotNull(game.Host);
     }
 
     [Fact]
@@ -48,7 +48,28 @@ public class MainSceneTests
         Assert.True(game.RunUntil(() => RealGame.RunnerZ > 102));
         Steer(game, ref at, GateTemplates.LaneX);
         Expect(game, 125, 260 / 1.2f, 2, (260 / 1.2f - 200) / 100);
-        Assert.Equal("-43$", ((UIText)RealGame.Canvas.gainTxt!.GetComponent<UIText>()!).Text);
+        Assert.Equal("-43$", RealGame.Canvas.gainTxt!.GetComponent<UIText>()!.Text);
+    }
+
+    [Fact]
+    public void Running_into_the_box_at_the_left_edge_closes_it_and_loses_the_play()
+    {
+        var game = RealGame.Start().InMenu();
+        game.Click(RealGame.Button("PlayButton"));
+        var at = new V2(540, 800);
+        game.Host.PointerDown(at);
+        game.Host.Step();
+        Steer(game, ref at, -3.6f);
+        var box = SceneObject.FindFirst<Box>()!;
+        var runner = RealGame.Runner!.SceneObject;
+
+        Assert.True(game.RunUntil(() => box.isAttached));
+        Assert.True(box.GetComponent<Animator>()!.GetBool("Close"));
+        Assert.False(runner.ActiveSelf);
+        Assert.True(runner.Transform.IsChildOf(box.Transform));
+        Assert.True(game.RunUntil(() => GameController.State == GameState.GameOver, 60));
+        Assert.Equal(box.toPos, box.Transform.LocalPosition);
+        Assert.Single(TestWorld.Events, e => e.Status == ProgressionStatus.Fail);
     }
 
     static void Steer(RealGame game, ref V2 at, float x)

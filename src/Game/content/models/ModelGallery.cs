@@ -13,6 +13,9 @@ public static class ModelGallery
     /// <summary>Where the stations are along the road, and the camera's offset from each.</summary>
     public static readonly float[] StationZ = [0, 30, 60, 95, 130];
     public static readonly V3 CameraOffset = new(0, 6.5f, -9.5f);
+
+    /// <summary>How far back the camera stands at each station, as a multiple of <see cref="CameraOffset"/>.</summary>
+    public static readonly float[] StationDistance = [1, 1, 1.2f, 1, 1.7f];
     public const float CameraPitch = 28;
 
     public static void Build()
@@ -53,17 +56,19 @@ public static class ModelGallery
 
     private static void Hazards(SceneObject at)
     {
-        Gate(at, new V3(-2.6f, 0, 4), Palette.GainMaterial, "+90$");
-        Gate(at, new V3(2.6f, 0, 4), Palette.LossMaterial, "-30$");
         Models.Obstacle(Game.Build.Node(at, "Barrier", new V3(-2.6f, 0, 0)), 0);
         Models.Obstacle(Game.Build.Node(at, "Spikes", new V3(2.6f, 0, 0)), 1);
         for (int i = 0; i < 3; i++)
             Models.Coin(Game.Build.Node(at, "Coin" + i, new V3(0, 1, -1.5f + i * 1.5f)));
-        var leaf = Game.Build.Node(at, "Leaf", new V3(-2.6f, 1.3f, 9));
+        var crate = Game.Build.Node(at, "Crate", new V3(-2.8f, 0, 5));
+        crate.Transform.LocalScale = V3.I * 1.3f;
+        Models.Crate(crate);
+        Models.Key(Game.Build.Node(at, "Key", new V3(0, 1, 5)));
+        var leaf = Game.Build.Node(at, "Leaf", new V3(2.8f, 1.3f, 5));
         leaf.Transform.LocalScale = new V3(2.4f, 2.6f, 0.3f);
         Models.DoorLeaf(leaf);
-        Models.Crate(Game.Build.Node(at, "Crate", new V3(2.6f, 0, 9)));
-        Models.Key(Game.Build.Node(at, "Key", new V3(0, 1, 9)));
+        Gate(at, new V3(-2.6f, 0, 11), Palette.GainMaterial, "+90$");
+        Gate(at, new V3(2.6f, 0, 11), Palette.LossMaterial, "-30$");
     }
 
     // What a moment of play looks like: the runner carrying a bag toward a gate pair.
@@ -113,7 +118,7 @@ public sealed class GalleryCamera : MB
     protected override void OnUpdate()
     {
         int station = Math.Min((Time.FrameCount - 1) / ModelGallery.FramesPerStation, ModelGallery.StationZ.Length - 1);
-        tf.Position = new V3(0, 0, ModelGallery.StationZ[station]) + ModelGallery.CameraOffset;
+        tf.Position = new V3(0, 0, ModelGallery.StationZ[station]) + ModelGallery.CameraOffset * ModelGallery.StationDistance[station];
         tf.Rotation = Q.Euler(ModelGallery.CameraPitch, 0, 0);
     }
 }

@@ -7,6 +7,7 @@ namespace Engine;
 /// Yield <c>null</c> (next frame), <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/>, another
 /// <see cref="Routine"/> (wait for it) or an <see cref="IEnumerator"/> (run it nested).
 /// </summary>
+[CopyShared] // a copy does not run its original's routines; a field holding one keeps pointing at it
 public sealed class Routine
 {
     private readonly List<IEnumerator> _stack = [];

@@ -1,6 +1,7 @@
 namespace Engine;
 
 /// <summary>Yielded from a routine: resume once this many seconds of scaled game time have passed. Reusable.</summary>
+[CopyShared]
 public sealed class WaitSeconds(float seconds)
 {
     public float Seconds { get; } = seconds;

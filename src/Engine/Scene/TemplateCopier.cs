@@ -6,12 +6,14 @@ namespace Engine;
 /// <summary>
 /// Deep-copies a hierarchy with its components. Engine objects inside the copied hierarchy are remapped to
 /// their copies; engine objects outside it (materials, meshes, textures, other scene objects) stay shared;
-/// arrays, lists, dictionaries, sets and plain data objects are copied; strings and delegates are shared.
+/// arrays, lists, dictionaries, sets and plain data objects are copied; strings are shared. A delegate bound
+/// to an engine object of the copied hierarchy (a method group such as <c>ctrl.Play</c>) is rebound to the copy;
+/// other delegates (closures included) are shared as they are.
 /// What each type needs is worked out once per type.
 /// </summary>
 internal static class TemplateCopier
 {
-    private enum Kind : byte { Keep, Remap, Array, Generic, Plain, Struct }
+    private enum Kind : byte { Keep, Remap, Array, Generic, Plain, Struct, Delegate }
 
     private sealed record TypeInfo(Kind Kind, FieldInfo[] Fields, Func<object, CopyContext, object>? Copy, bool DeepElements);
 
@@ -37,6 +39,8 @@ internal static class TemplateCopier
                     return v;
                 case Kind.Remap:
                     return Map.TryGetValue((EngineObject)v, out var m) ? m : v;
+                case Kind.Delegate:
+                    return Rebind((Delegate)v);
                 case Kind.Struct:
                 {
                     var boxed = _memberwiseClone(v);
@@ -73,6 +77,25 @@ internal static class TemplateCopier
                 var nv = Convert(v);
                 if (!ReferenceEquals(nv, v)) f.SetValue(o, nv);
             }
+        }
+
+        private Delegate Rebind(Delegate d)
+        {
+            if (!d.HasSingleTarget)
+            {
+                var parts = d.GetInvocationList();
+                bool changed = false;
+                for (int i = 0; i < parts.Length; i++)
+                {
+                    var p = Rebind(parts[i]);
+                    changed |= !ReferenceEquals(p, parts[i]);
+                    parts[i] = p;
+                }
+                return changed ? Delegate.Combine(parts)! : d;
+            }
+            if (d.Target is EngineObject target && Map.TryGetValue(target, out var mapped))
+                return Delegate.CreateDelegate(d.GetType(), mapped, d.Method);
+            return d;
         }
 
         private Array CopyArray(Array a, bool deep)
@@ -136,6 +159,7 @@ internal static class TemplateCopier
             return new TypeInfo(Kind.Remap, FixFieldsOf(t, typeof(Component)), null, false);
         }
         if (typeof(EngineObject).IsAssignableFrom(t)) return new TypeInfo(Kind.Remap, [], null, false);
+        if (typeof(Delegate).IsAssignableFrom(t)) return new TypeInfo(Kind.Delegate, [], null, false);
         if (IsShared(t)) return new TypeInfo(Kind.Keep, [], null, false);
         if (t.IsArray)
             return new TypeInfo(Kind.Array, [], null, NeedsFix(t.GetElementType()!));
@@ -176,14 +200,14 @@ internal static class TemplateCopier
     }
 
     private static bool IsShared(Type t) =>
-        t == typeof(string) || typeof(Delegate).IsAssignableFrom(t) || typeof(MemberInfo).IsAssignableFrom(t)
+        t == typeof(string) || typeof(MemberInfo).IsAssignableFrom(t)
         || t.IsPointer || t.IsDefined(typeof(CopySharedAttribute), true);
 
     /// <summary>False for types whose values a plain memberwise copy already copies correctly.</summary>
     private static bool NeedsFix(Type t)
     {
         if (t.IsPrimitive || t.IsEnum || t.IsPointer || t == typeof(string) || t == typeof(decimal)) return false;
-        if (!t.IsValueType) return !(t.IsSealed && IsShared(t)) && !typeof(Delegate).IsAssignableFrom(t);
+        if (!t.IsValueType) return !(t.IsSealed && IsShared(t));
         if (_needsFix.TryGetValue(t, out var known)) return known;
         _needsFix[t] = false; // guards against recursive struct definitions while this one is worked out
         bool any = false;

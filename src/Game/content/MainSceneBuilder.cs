@@ -54,7 +54,7 @@ public static class MainSceneBuilder
         o.Transform.Position = runner.Transform.Position + CameraOffset;
         o.Transform.Rotation = Q.Euler(CameraPitch, 0, 0);
         var cam = o.AddComponent<Camera>();
-        cam.Background = PaletteStandIn.Sky;
+        cam.Background = Palette.Sky;
         cam.FieldOfView = FieldOfView;
         cam.FarClip = 600;
 

@@ -33,6 +33,10 @@ public sealed class TemplateCopyTests
         public Pair pair;
         [CopyShared] public List<int> sharedList = [];
         public Action? callback;
+        public Action? bound;
+        public List<Action> clicks = [];
+        public void Ping() => Pings++;
+        public int Pings;
         private int _hidden = 7;
 
         public int Created;
@@ -70,6 +74,8 @@ public sealed class TemplateCopyTests
         h.pair = new Pair { Obj = child, Weight = 2 };
         h.sharedList = [5];
         h.callback = () => { };
+        h.bound = h.Ping;
+        h.clicks = [h.Ping, h.callback];
         h.SetHidden(9);
         return (t, h, child, outside, mat);
     }
@@ -103,7 +109,12 @@ public sealed class TemplateCopyTests
         Assert.Same(c.data, c.datas[0]);    // one object referenced twice stays one object
         Assert.Same(c.data, c.datas[1]);
         Assert.Same(h.sharedList, c.sharedList);
-        Assert.Same(h.callback, c.callback);
+        Assert.Same(h.callback, c.callback); // a closure is shared as it is
+        c.bound!();
+        c.clicks[0]();
+        Assert.Equal(2, c.Pings);           // a method bound to the template's component now calls the copy's
+        Assert.Equal(0, h.Pings);
+        Assert.Same(h.callback, c.clicks[1]);
         Assert.Equal(9, c.Hidden);
         Assert.Equal("Runner", copy.Name);
         Assert.False(copy.IsTemplate);

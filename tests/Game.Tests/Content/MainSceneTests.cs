@@ -159,6 +159,16 @@ public class MainSceneTests
     }
 
     [Fact]
+    public void The_demo_autopilot_presses_on_from_the_completed_level_into_the_next_play()
+    {
+        var game = RealGame.Start(pilot: RealGame.Pilot(keepPlaying: true)).InMenu();
+        Assert.True(game.RunUntil(() => GameController.State == GameState.LevelCompleted));
+        Assert.True(game.RunUntil(() => GameController.State == GameState.Playing, 400));
+        Assert.Equal(2, GameController.Level);
+        Assert.Contains(TestWorld.Events, e => e.Status == ProgressionStatus.Start && e.Progression == "level_002");
+    }
+
+    [Fact]
     public void Escape_pauses_the_play_and_resumes_it()
     {
         var game = RealGame.Start().InMenu();

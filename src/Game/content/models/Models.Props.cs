@@ -59,14 +59,16 @@ public static partial class Models
             MeshBatch.AddBox(m, pos, new V3(brace, e * 0.9f, e * 0.5f), Q.Euler(euler));
     }
 
-    /// <summary>A gold key about 0.8 long along x, centred on the origin: a ring bow, the shaft and two teeth.</summary>
+    /// <summary>A gold key about 1.2 long along x, centred on the origin: a ring bow, the shaft and two teeth.</summary>
     public static SceneObject Key(SceneObject parent)
     {
         var root = Build.Node(parent, "KeyLook");
-        Part(root, "Bow", Shapes.Ring, Palette.Gold, new V3(-0.25f, 0, 0), new V3(0.34f, 0.6f, 0.34f), new V3(90, 0, 0));
-        Part(root, "Shaft", Shapes.Box, Palette.Gold, new V3(0.12f, 0, 0), new V3(0.5f, 0.07f, 0.07f));
-        Part(root, "Tooth0", Shapes.Box, Palette.GoldDark, new V3(0.24f, -0.07f, 0), new V3(0.07f, 0.14f, 0.06f));
-        Part(root, "Tooth1", Shapes.Box, Palette.GoldDark, new V3(0.34f, -0.05f, 0), new V3(0.07f, 0.1f, 0.06f));
+        var look = Build.Node(root, "Scaled");
+        look.Transform.LocalScale = V3.I * 1.5f;
+        Part(look, "Bow", Shapes.Ring, Palette.Gold, new V3(-0.25f, 0, 0), new V3(0.34f, 0.6f, 0.34f), new V3(90, 0, 0));
+        Part(look, "Shaft", Shapes.Box, Palette.Gold, new V3(0.12f, 0, 0), new V3(0.5f, 0.07f, 0.07f));
+        Part(look, "Tooth0", Shapes.Box, Palette.GoldDark, new V3(0.24f, -0.07f, 0), new V3(0.07f, 0.14f, 0.06f));
+        Part(look, "Tooth1", Shapes.Box, Palette.GoldDark, new V3(0.34f, -0.05f, 0), new V3(0.07f, 0.1f, 0.06f));
         return root;
     }
 }

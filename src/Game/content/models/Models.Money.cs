@@ -118,6 +118,12 @@ public static partial class Models
             Part(m, "Hinge" + i, Shapes.Cylinder, Palette.Ink, new V3(-w / 2 + 0.14f, foot + (i == 0 ? 0.35f : h - 0.35f), front - 0.05f), new V3(0.08f, 0.22f, 0.08f));
         for (int i = 0; i < 4; i++)
             Part(m, "Foot" + i, Shapes.Box, Palette.Ink, new V3(i % 2 == 0 ? -w / 2 + 0.15f : w / 2 - 0.15f, foot / 2, i < 2 ? -d / 2 + 0.15f : d / 2 - 0.15f), new V3(0.2f, foot, 0.2f));
+        // A panel and grips on the other sides and a sign on top (the camera looks down on it), so the safe
+        // reads as what it is from any side while the runner turns it.
+        Part(m, "Back", Shapes.Box, Palette.SteelDark, new V3(0, foot + h / 2, d / 2 + 0.02f), new V3(w - 0.36f, h - 0.36f, 0.04f));
+        foreach (var (name, x) in new[] { ("GripL", -w / 2 - 0.04f), ("GripR", w / 2 + 0.04f) })
+            Part(m, name, Shapes.Box, Palette.Ink, new V3(x, foot + h * 0.6f, 0), new V3(0.08f, 0.1f, 0.5f));
+        TopLabel(m, "Sign", "$", 0.7f, Palette.Gold, new V3(0, foot + h + 0.065f, 0));
         // Gold on the upright edges, so the safe reads as the rich one from any side.
         for (int i = 0; i < 4; i++)
             Part(m, "Edge" + i, Shapes.Box, Palette.Gold, new V3(i % 2 == 0 ? -w / 2 : w / 2, foot + h / 2, i < 2 ? -d / 2 : d / 2), new V3(0.1f, h, 0.1f));

@@ -149,7 +149,9 @@ public static class MainCanvas
         var o = Dim(root, "LevelCompleted");
         var card = Card(o, "COMPLETED!", Palette.Gain);
         var screen = o.AddComponent<LevelCompleted>();
-        screen.level = Line(card, "Level", "LEVEL (data)", 20);
+        screen.level = Line(card, "Level", "LEVEL (data)", 60);
+        var carried = UiKit.Text(card, "Money", "", HeadSize, Palette.Gold, UiKit.Center, new V2(0, -50), new V2(760, 120));
+        carried.SceneObject.AddComponent<ShowMoney>();
         // The screen waits for the button; the next level starts with a wait of 0 even while time is frozen.
         screen.time = 0;
         UiKit.Button(card, "NextButton", "NEXT LEVEL", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, Palette.Button);

@@ -29,6 +29,7 @@ public class ModelsTests
         ["door leaf"] = Models.DoorLeaf,
         ["crate"] = Models.Crate,
         ["key"] = Models.Key,
+        ["cannon"] = p => { Models.ConfettiCannon(p, 1); return p; },
     };
 
     private static SceneObject Build(string name)

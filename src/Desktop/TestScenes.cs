@@ -292,6 +292,7 @@ internal static class TestScenes
     {
         var meshes = renderer.Meshes;
         output.WriteLine($"report uploads={meshes.Uploads} updates={meshes.Updates} unloads={meshes.Unloads} gpu={meshes.Count}");
+        ShapesScene.Report(output, renderer.Pass.LightDirection);
         if (_plane.IsAlive() && Camera.Main is { } c)
         {
             var lo = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(-2, -3, 0)));

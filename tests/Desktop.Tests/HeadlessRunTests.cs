@@ -22,4 +22,26 @@ public class HeadlessRunTests
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         Assert.Contains("headless: 10 frames", output);
     }
+
+    [Fact]
+    public void Headless_autoplay_prints_one_json_line_and_the_same_one_for_the_same_seed()
+    {
+        string Run()
+        {
+            var output = new StringWriter();
+            Assert.Equal(0, Program.MainWith(["--headless", "--autoplay", "--seed", "1", "--frames", "400"], output, TextWriter.Null));
+            return output.ToString();
+        }
+
+        string first = Run();
+        Assert.Equal(first, Run());
+        var line = Assert.Single(first.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        using var json = System.Text.Json.JsonDocument.Parse(line);
+        var r = json.RootElement;
+        Assert.Equal("Playing", r.GetProperty("outcome").GetString());
+        Assert.Equal(400, r.GetProperty("frames").GetInt32());
+        Assert.Equal(1, r.GetProperty("levelBefore").GetInt32());
+        Assert.True(r.GetProperty("money").GetSingle() > 0);
+        Assert.True(r.TryGetProperty("coins", out _) && r.TryGetProperty("levelAfter", out _));
+    }
 }

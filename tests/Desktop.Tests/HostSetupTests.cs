@@ -6,9 +6,10 @@ public class HostSetupTests
     [InlineData(true, null, false)]
     [InlineData(false, "smoke", false)]
     [InlineData(false, null, true)]
-    public void Runs_other_than_the_played_game_keep_the_store_in_memory(bool headless, string? testScene, bool bench)
+    [InlineData(false, null, false, true)]
+    public void Runs_other_than_the_played_game_keep_the_store_in_memory(bool headless, string? testScene, bool bench, bool autoplay = false)
     {
-        var o = HostSetup.Options(new RunOptions { Headless = headless, TestScene = testScene, BenchRender = bench }, 540, 960);
+        var o = HostSetup.Options(new RunOptions { Headless = headless, TestScene = testScene, BenchRender = bench, Autoplay = autoplay }, 540, 960);
         Assert.IsType<MemoryStore>(o.Store);
         Assert.Null(o.DataFolder);
     }

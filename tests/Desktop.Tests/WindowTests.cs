@@ -222,4 +222,19 @@ public class WindowTests
             File.Delete(requested);
         }
     }
+
+    [WindowFact]
+    public void Generated_spheres_are_lit_on_the_side_towards_the_light()
+    {
+        var (png, report) = Shoot("shapes", 5);
+        for (int i = 0; i < 3; i++)
+        {
+            var s = report[$"sphere{i}"];
+            var lit = png.At((int)s[0], png.Height - 1 - (int)s[1]);
+            var dark = png.At((int)s[2], png.Height - 1 - (int)s[3]);
+            // Inside out, the light would fall on the far side: the bright half would be the other one.
+            int litSum = lit.r + lit.g + lit.b, darkSum = dark.r + dark.g + dark.b;
+            Assert.True(litSum > darkSum + 60, $"sphere {i}: towards the light {lit}, away from it {dark}");
+        }
+    }
 }

@@ -33,7 +33,8 @@ internal sealed class CanvasDrawer
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled) continue;
+            // World-space canvases belong to the 3D pass, not the overlay.
+            if (!canvas.IsActiveAndEnabled || canvas.IsWorldSpace) continue;
             _open = null;
             Walk(canvas.Transform);
             // An open list lies over everything else on its canvas.

@@ -17,6 +17,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly GuiDrawer _gui;
     private readonly WorldDrawer _world;
     private readonly CanvasDrawer _canvas;
+    private readonly WorldCanvasDrawer _worldCanvas;
 
     public RaylibRenderer()
     {
@@ -25,6 +26,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _gui = new GuiDrawer(_textures, _text);
         _world = new WorldDrawer(_text);
         _canvas = new CanvasDrawer(_textures, _text);
+        _worldCanvas = new WorldCanvasDrawer(_textures, _text);
     }
 
     public GpuMeshCache Meshes => _meshes;
@@ -72,6 +74,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         _world.DrawTexts(cam);
+        _worldCanvas.Draw(cam);
         _world.DrawParticles(ct.Right, ct.Up);
         WorldDrawer.DrawDebugLines();
         Rlgl.DrawRenderBatchActive();

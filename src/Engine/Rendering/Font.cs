@@ -5,9 +5,8 @@ namespace Engine;
 /// <summary>
 /// Text metrics of one font face, read from the font file the desktop draws with, so that headless layout and
 /// the window agree. Sizes are pixel heights: a size of 30 makes ascent − descent 30 pixels (the convention of
-/// the usual bitmap-font loaders). Lines are measured as the window draws them: glyph advances only, no kerning
-/// (<see cref="Kerning"/> is there for a renderer that applies it). A missing or unreadable file gives a plain
-/// fallback metric instead of failing.
+/// the usual bitmap-font loaders). Lines are measured as the window draws them: glyph advances plus the font's
+/// pair kerning. A missing or unreadable file gives a plain fallback metric instead of failing.
 /// </summary>
 public sealed class Font : EngineObject
 {
@@ -131,11 +130,18 @@ public sealed class Font : EngineObject
 
     public float Kerning(int left, int right, float size) => KerningUnits(left, right) * size;
 
-    /// <summary>Width of one line of text, the sum of its glyph advances (line breaks are not interpreted).</summary>
+    /// <summary>Width of one line of text: glyph advances and pair kerning (line breaks are not interpreted).</summary>
     public float MeasureLine(ReadOnlySpan<char> text, float size)
     {
         float w = 0;
-        foreach (var rune in text.EnumerateRunes()) w += AdvanceUnits(rune.Value);
+        int prev = -1;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (prev >= 0) w += KerningUnits(prev, cp);
+            w += AdvanceUnits(cp);
+            prev = cp;
+        }
         return w * size;
     }
 
@@ -183,12 +189,6 @@ public sealed class Font : EngineObject
         k = StbTrueType.stbtt_GetCodepointKernAdvance(_info, left, right) * _unitScale;
         _kerning[key] = k;
         return k;
-    }
-
-    internal static void ResetCache()
-    {
-        _byPath.Clear();
-        _default = null;
     }
 
     public override string ToString() => IsFallback ? $"{Name} (Font, fallback metric)" : $"{Name} (Font)";

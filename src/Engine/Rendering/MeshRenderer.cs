@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Draws the mesh of the object's <see cref="MeshFilter"/>, sub-mesh i with material i (the last material for
-/// any further sub-mesh). Reading <see cref="Material"/> or <see cref="Materials"/> gives this renderer its own
+/// Draws the mesh of the object's <see cref="MeshFilter"/> once with each of its materials (one is the usual
+/// case; more layer over each other, e.g. a transparent overlay). Reading <see cref="Material"/> or <see cref="Materials"/> gives this renderer its own
 /// copies, named "&lt;name&gt; (Instance)", so edits do not reach other objects sharing the material.
 /// </summary>
 public sealed class MeshRenderer : Component

@@ -36,9 +36,12 @@ public static class ScreenCapture
 
     public static ScreenshotRequest Request(string path)
     {
-        var full = System.IO.Path.GetFullPath(string.IsNullOrWhiteSpace(path) ? "screenshot.png" : path);
+        string full;
+        try { full = System.IO.Path.GetFullPath(string.IsNullOrWhiteSpace(path) ? "screenshot.png" : path); }
+        catch (ArgumentException) { full = path; }
         var r = new ScreenshotRequest(full);
-        if (EngineHost.Current?.Renderer is null) r.Complete(false, NoFrameMessage);
+        if (full.Contains('\0')) r.Complete(false, "the path is not valid");
+        else if (EngineHost.Current?.Renderer is null) r.Complete(false, NoFrameMessage);
         else _pending.Enqueue(r);
         return r;
     }

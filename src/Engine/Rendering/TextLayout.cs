@@ -9,6 +9,10 @@ namespace Engine;
 public sealed class TextLayout
 {
     private readonly List<TextLine> _lines = [];
+    private readonly List<TextRun> _runs = [];
+    private readonly List<RichText.Span> _spans = [];
+    private readonly System.Text.StringBuilder _plain = new();
+    private bool _rich, _hasMarkup;
     private string? _text;
     private Font? _font;
     private float _size, _wrapWidth, _boxWidth, _boxHeight, _lineSpacing;
@@ -16,7 +20,11 @@ public sealed class TextLayout
     private bool _truncate;
 
     public IReadOnlyList<TextLine> Lines => _lines;
-    /// <summary>Width of the widest line and height of all lines.</summary>
+    /// <summary>Styled pieces of rich text lines (empty for plain text); see <see cref="TextLine.RunStart"/>.</summary>
+    public IReadOnlyList<TextRun> Runs => _runs;
+    /// <summary>The text carried markup, so lines should be drawn by their runs.</summary>
+    public bool HasMarkup => _hasMarkup;
+    /// <summary>Width of the widest line, and height from the top of the first line box to the bottom of the last.</summary>
     public V2 Size { get; private set; }
     public Font Font => _font ?? Font.Default;
     public float FontSize => _size;
@@ -26,16 +34,19 @@ public sealed class TextLayout
 
     /// <summary>
     /// Lays <paramref name="text"/> out in a box of <paramref name="box"/> size; <paramref name="wrap"/> breaks lines
-    /// at the box width, <paramref name="truncate"/> drops lines that do not fit the box height.
+    /// at the box width, <paramref name="truncate"/> drops lines that do not fit the box height, <paramref name="richText"/>
+    /// reads colour and bold markup (see <see cref="RichText"/>) instead of showing it.
     /// </summary>
-    public bool Update(string? text, Font? font, float size, V2 box, TextAnchor anchor, bool wrap, bool truncate = false, float lineSpacing = 1f)
+    public bool Update(string? text, Font? font, float size, V2 box, TextAnchor anchor, bool wrap, bool truncate = false, float lineSpacing = 1f,
+        bool richText = false)
     {
         text ??= "";
         font ??= Font.Default;
         float wrapWidth = wrap ? MathF.Max(0, box.x) : float.PositiveInfinity;
         if (ReferenceEquals(text, _text) && font == _font && size == _size && wrapWidth == _wrapWidth && box.x == _boxWidth
-            && box.y == _boxHeight && anchor == _anchor && truncate == _truncate && lineSpacing == _lineSpacing)
+            && box.y == _boxHeight && anchor == _anchor && truncate == _truncate && lineSpacing == _lineSpacing && richText == _rich)
             return false;
+        _rich = richText;
         _text = text;
         _font = font;
         _size = size;
@@ -52,8 +63,10 @@ public sealed class TextLayout
     private void Build()
     {
         _lines.Clear();
+        _runs.Clear();
         var font = Font;
-        string text = _text!;
+        _hasMarkup = _rich && RichText.Parse(_text!, _plain, _spans);
+        string text = _hasMarkup ? _plain.ToString() : _text!;
         float lineHeight = LineHeight;
         int start = 0;
         for (int i = 0; i <= text.Length; i++)
@@ -67,14 +80,15 @@ public sealed class TextLayout
         int count = _lines.Count;
         if (_truncate && lineHeight > 0)
         {
-            int fit = Math.Max(1, (int)MathF.Floor((_boxHeight + 0.01f) / lineHeight));
+            int fit = Math.Max(1, (int)MathF.Floor((_boxHeight + 0.01f - _size) / lineHeight) + 1);
             if (count > fit) _lines.RemoveRange(fit, count - fit);
             count = _lines.Count;
         }
 
         float widest = 0;
         for (int i = 0; i < count; i++) widest = MathF.Max(widest, _lines[i].Width);
-        float blockHeight = count * lineHeight;
+        // Line boxes are a size tall; the line spacing lies between them, not below the last.
+        float blockHeight = count == 0 ? 0 : (count - 1) * lineHeight + _size;
         Size = new V2(widest, blockHeight);
 
         float h = _anchor.Horizontal(), v = _anchor.Vertical();
@@ -107,11 +121,14 @@ public sealed class TextLayout
             // Longest prefix that fits, preferring a break after a space.
             int fit = lineStart, lastSpace = -1;
             float width = 0;
+            int prev = -1;
             for (int i = lineStart; i < end; i++)
             {
-                float step = font.Advance(text[i], size);
+                int cp = text[i];
+                float step = font.Advance(cp, size) + (prev >= 0 ? font.Kerning(prev, cp, size) : 0);
                 if (width + step > _wrapWidth && text[i] != ' ') break;
                 width += step;
+                prev = cp;
                 if (text[i] == ' ') lastSpace = i;
                 fit = i + 1;
             }
@@ -129,6 +146,20 @@ public sealed class TextLayout
     {
         // The whole text as its only line keeps the caller's string (no copy).
         string s = start == 0 && end == text.Length ? text : text.Substring(start, end - start);
-        _lines.Add(new TextLine(s, width, 0, 0));
+        int runStart = _runs.Count;
+        if (_hasMarkup)
+        {
+            float x = 0;
+            foreach (var span in _spans)
+            {
+                int a = Math.Max(start, span.Start), b = Math.Min(end, span.End);
+                if (a >= b) continue;
+                var piece = text.Substring(a, b - a);
+                float w = Font.MeasureLine(piece, _size);
+                _runs.Add(new TextRun(piece, x, w, span.Color, span.HasColor, span.Bold));
+                x += w;
+            }
+        }
+        _lines.Add(new TextLine(s, width, 0, 0, runStart, _runs.Count - runStart));
     }
 }

@@ -48,16 +48,6 @@ public sealed class Texture : EngineObject
 
     public void SetPixels(Col[] pixels) => SetPixels((ReadOnlySpan<Col>)pixels);
 
-    /// <summary>Bilinear sample at normalised coordinates, clamped to the edges.</summary>
-    public Col GetPixelBilinear(float u, float v)
-    {
-        float fx = u * Width - 0.5f, fy = v * Height - 0.5f;
-        int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
-        float tx = fx - x0, ty = fy - y0;
-        Col a = GetPixel(x0, y0), b = GetPixel(x0 + 1, y0), c = GetPixel(x0, y0 + 1), d = GetPixel(x0 + 1, y0 + 1);
-        return (a * (1 - tx) + b * tx) * (1 - ty) + (c * (1 - tx) + d * tx) * ty;
-    }
-
     /// <summary>Changes the size; the pixels become white.</summary>
     public void Resize(int width, int height)
     {

@@ -15,6 +15,8 @@ public sealed class WorldText : Component
     public Col Color { get; set; } = new(1, 1, 1, 1);
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
     public float LineSpacing { get; set; } = 1f;
+    /// <summary>Read colour and bold markup in <see cref="Text"/> instead of showing it.</summary>
+    public bool RichText { get; set; } = true;
 
     /// <summary>
     /// The lines in world units of the object's plane: a line's box starts at (X, −Y) from the block's anchor
@@ -25,7 +27,7 @@ public sealed class WorldText : Component
     {
         get
         {
-            _layout.Update(Text, Font, FontSize, V2.O, Alignment, wrap: false, truncate: false, LineSpacing);
+            _layout.Update(Text, Font, FontSize, V2.O, Alignment, wrap: false, truncate: false, LineSpacing, RichText);
             return _layout;
         }
     }

@@ -10,6 +10,28 @@ public sealed class Canvas : Component
 {
     private int _sortingOrder;
 
+    /// <summary>
+    /// Screen space (the default) covers the screen. World space lays the canvas out on its object's local x–y plane
+    /// (read from −z, like world texts): its rect is the object's own <see cref="UIRect"/> (or 100 x 100 about the
+    /// origin), one canvas unit is <see cref="WorldUnitsPerUnit"/> world units, and the widgets' "screen" rects are in
+    /// canvas units, to be mapped with <see cref="CanvasToWorld"/>. A world-space canvas takes no pointer input.
+    /// </summary>
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
+
+    public float WorldUnitsPerUnit { get; set; } = 0.01f;
+
+    public bool IsWorldSpace => RenderMode == CanvasRenderMode.WorldSpace;
+
+    /// <summary>Canvas units (x right, y up) to world space, for a world-space canvas.</summary>
+    public Matrix4 CanvasToWorld
+    {
+        get
+        {
+            float k = WorldUnitsPerUnit;
+            return Transform.LocalToWorld * Matrix4.Scale(new V3(k, k, k));
+        }
+    }
+
     public V2 ReferenceResolution { get; set; } = new(1080, 1920);
     /// <summary>0 = scale by width, 1 = by height.</summary>
     public float MatchWidthOrHeight { get; set; }
@@ -25,14 +47,21 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Pixels per canvas unit.</summary>
-    public float ScaleFactor => ScaleFor(ReferenceResolution, MatchWidthOrHeight);
+    /// <summary>Pixels per canvas unit (1 for a world-space canvas).</summary>
+    public float ScaleFactor => IsWorldSpace ? 1 : ScaleFor(ReferenceResolution, MatchWidthOrHeight);
 
-    /// <summary>The screen in canvas units (origin bottom-left).</summary>
+    /// <summary>The screen in canvas units (origin bottom-left); for a world-space canvas its own rect about its origin.</summary>
     public Rect CanvasRect
     {
         get
         {
+            if (IsWorldSpace)
+            {
+                var own = SceneObject.GetComponent<UIRect>();
+                var size = own?.SizeDelta ?? new V2(100, 100);
+                var pivot = own?.Pivot ?? new V2(0.5f, 0.5f);
+                return new Rect(-pivot.x * size.x, -pivot.y * size.y, size.x, size.y);
+            }
             float s = ScaleFactor;
             return new Rect(0, 0, Input.ScreenWidth / s, Input.ScreenHeight / s);
         }

@@ -23,6 +23,9 @@ public abstract class UIGraphic : Component
 
     public Rect ScreenRect => RectTransform.ScreenRect;
 
+    // A widget always has its placement, so layout, drawing and the pointer agree from the first frame.
+    internal override void OnEngineCreate() => _ = RectTransform;
+
     /// <summary>The colour's alpha; keeps red, green and blue.</summary>
     public float Alpha
     {

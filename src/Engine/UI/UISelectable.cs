@@ -23,6 +23,9 @@ public abstract class UISelectable : Component, IPointerHandler
 
     public Rect ScreenRect => RectTransform.ScreenRect;
 
+    // A widget always has its placement, so layout, drawing and the pointer agree from the first frame.
+    internal override void OnEngineCreate() => _ = RectTransform;
+
     internal virtual void PointerDown(PointerEvent e) { }
     internal virtual void Drag(PointerEvent e) { }
     internal virtual void PointerUp(PointerEvent e) { }

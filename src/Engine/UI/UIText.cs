@@ -17,6 +17,8 @@ public sealed class UIText : UIGraphic
     /// <summary>Drop lines that do not fit the rect's height (otherwise they run over it).</summary>
     public bool Truncate { get; set; }
     public float LineSpacing { get; set; } = 1f;
+    /// <summary>Read colour and bold markup in <see cref="Text"/> instead of showing it.</summary>
+    public bool RichText { get; set; } = true;
 
     public UIText() => RaycastTarget = false;
 
@@ -32,11 +34,11 @@ public sealed class UIText : UIGraphic
             var r = RectTransform;
             var rect = r.ScreenRect;
             float k = r.ScreenScale.y;
-            _screenLayout.Update(Text, Font, FontSize * k, rect.size, Alignment, WordWrap, Truncate, LineSpacing);
+            _screenLayout.Update(Text, Font, FontSize * k, rect.size, Alignment, WordWrap, Truncate, LineSpacing, RichText);
             return _screenLayout;
         }
     }
 
-    /// <summary>Size the text needs on one line per "\n", in canvas units.</summary>
-    public V2 PreferredSize => (Font ?? Font.Default).Measure(Text ?? "", FontSize);
+    /// <summary>Size the text needs on one line per "\n", in canvas units (markup not counted).</summary>
+    public V2 PreferredSize => Gui.Layouts.Get(Text ?? "", Font ?? Font.Default, FontSize, V2.O, TextAnchor.UpperLeft, false, RichText).Size;
 }

@@ -131,6 +131,7 @@ public static class UiInput
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var c = canvases[i];
+            if (c.IsWorldSpace) continue;
             var hit = HitTree(c.Transform, UIRect.CanvasState(c), screen, null);
             if (hit is not null) return hit;
         }

@@ -9,7 +9,7 @@ public static class CompetitorTemplates
     {
         var root = Build.Template("Bot");
         Build.Trigger(root, new V3(0.9f, 2, 0.9f), new V3(0, 1, 0));
-        StandIn.BotFigure(root, PaletteStandIn.Hex(0x9B5DE5));
+        Models.BotFigure(root, Palette.Hex(0x9B5DE5));
         root.AddComponent<RigidBody>().UseGravity = false;
         root.AddComponent<Bot>();
         root.AddComponent<BotRandomMoveController>();
@@ -20,14 +20,14 @@ public static class CompetitorTemplates
     {
         var root = Build.Template("FollowName");
         root.AddComponent<Follow>();
-        Build.Label(root, "Name", "", 0.5f, PaletteStandIn.Stripe, new V3(0, 2.5f, 0));
+        Build.Label(root, "Name", "", 0.5f, Palette.Stripe, new V3(0, 2.5f, 0));
         return root;
     }
 
     public static SceneObject AddScore()
     {
         var root = Build.Template("AddScore");
-        Build.Label(root, "Text", "+1", 0.7f, PaletteStandIn.Gold, new V3(0, 2.8f, 0));
+        Build.Label(root, "Text", "+1", 0.7f, Palette.Gold, new V3(0, 2.8f, 0));
         return root;
     }
 
@@ -35,9 +35,9 @@ public static class CompetitorTemplates
     public static SceneObject Effect()
     {
         var root = Build.Template("Effect");
-        Build.Show(root, MeshLib.Sphere, new Material(PaletteStandIn.Clear(new Col(1, 1, 1, 0.5f))) { Name = "Effect" });
+        Build.Show(root, Shapes.Sphere, new Material(Palette.Clear(new Col(1, 1, 1, 0.5f))) { Name = "Effect" });
         root.Transform.LocalScale = V3.I * 0.6f;
-        var ps = Effects.Burst(root, PaletteStandIn.Stripe, 24, 4, 0.6f);
+        var ps = Effects.Burst(root, Palette.Stripe, 24, 4, 0.6f);
         ps.PlayOnEnable = true;
         return root;
     }

@@ -48,7 +48,7 @@ public static class DoorTemplates
         o.Transform.LocalScale = scale;
         o.Tag = "Obstacle";
         Build.Trigger(o, V3.I);
-        StandIn.DoorLeaf(o);
+        Models.DoorLeaf(o);
         return o;
     }
 }

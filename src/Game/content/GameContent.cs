@@ -10,8 +10,8 @@ public static class GameContent
 
     public static string Register()
     {
-        PaletteStandIn.Reset();
-        MeshLib.Reset();
+        Palette.Reset();
+        Shapes.Reset();
         UiSprites.Reset();
 
         Resources.Register(TrackTemplates.TrackPath, TrackTemplates.Track());

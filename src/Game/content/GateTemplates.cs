@@ -45,8 +45,8 @@ public static class GateTemplates
     public static SceneObject Make()
     {
         var root = Build.Template("Gates");
-        var gain = StandIn.GainMaterial;
-        var loss = StandIn.LossMaterial;
+        var gain = Palette.GainMaterial;
+        var loss = Palette.LossMaterial;
 
         for (int r = 0; r < Rows.Length; r++)
         {
@@ -83,9 +83,9 @@ public static class GateTemplates
         var o = Build.Node(parent, name, pos);
         o.Tag = "Gate";
         var trigger = Build.Trigger(o, new V3(GateWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
-        var panel = Build.Part(o, "Panel", MeshLib.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
-        StandIn.GateFrame(o, GateWidth, GateHeight);
-        var label = Build.Label(o, "Label", "", LabelSize, PaletteStandIn.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
+        var panel = Build.Part(o, "Panel", Shapes.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
+        Models.GateFrame(o, GateWidth, GateHeight);
+        var label = Build.Label(o, "Label", "", LabelSize, Palette.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
 
         var g = o.AddComponent<Gate>();
         g.gateType = kind.Type;
@@ -105,7 +105,7 @@ public static class GateTemplates
         var o = Build.Node(parent, kind == 0 ? "Barrier" : "Spikes", pos);
         o.Tag = "Obstacle";
         Build.Trigger(o, new V3(2.4f, 1.3f, 0.8f), new V3(0, 0.65f, 0));
-        StandIn.Obstacle(o, kind);
+        Models.Obstacle(o, kind);
     }
 
     /// <summary>A box that swallows a runner who runs into it, closes and lifts it away: the play is lost.</summary>
@@ -115,7 +115,7 @@ public static class GateTemplates
         Build.Trigger(o, V3.I * BoxSize, new V3(0, BoxSize / 2, 0));
         var look = Build.Node(o, "Look");
         look.Transform.LocalScale = V3.I * BoxSize;
-        StandIn.Crate(look);
+        Models.Crate(look);
         o.AddComponent<Animator>().SetResponse("Close", AnimMotion.Squash, 0.3f, 0.3f);
         o.AddComponent<Box>().toPos = pos + new V3(0, BoxLift, 0);
     }
@@ -124,7 +124,7 @@ public static class GateTemplates
     {
         var o = Build.Node(parent, "Key", pos);
         Build.Trigger(o, new V3(0.9f, 0.9f, 0.5f));
-        StandIn.Key(o);
+        Models.Key(o);
         o.AddComponent<Key>();
     }
 
@@ -135,7 +135,7 @@ public static class GateTemplates
         var c = o.AddComponent<SphereCollider>();
         c.Radius = 0.5f;
         c.IsTrigger = true;
-        StandIn.Coin(o);
+        Models.Coin(o);
         o.AddComponent<Coin>();
     }
 }

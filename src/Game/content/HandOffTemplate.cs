@@ -9,17 +9,17 @@ public static class HandOffTemplate
     public const string Path = "Main/Player2";
     static readonly V3 GlideEnd = new(-2, 0, -11);
     static readonly V3 VolumeSize = new(5, 3, 6);
-    static readonly V3 HandPos = new(-0.35f, StandIn.HandHeight + 0.1f, -0.6f);
+    // Where the figure's held-out right hand is (it faces the runner, so that is to the runner's left).
+    static readonly V3 HandPos = new(-Models.HandX, Models.HandHeight, -Models.HandReach);
 
     public static SceneObject Make()
     {
         var root = Build.Template("Player2", "Player2");
         // Centred a little past the glide's end, so the runner is well inside when it stops there.
         Build.Trigger(root, VolumeSize, GlideEnd + new V3(0, VolumeSize.y / 2, 1.5f));
-        StandIn.HandOffFigure(root);
-        Build.Part(root, "Tie", MeshLib.Box, PaletteStandIn.Solid(PaletteStandIn.Loss), new V3(0, 1.25f, -0.2f), new V3(0.09f, 0.4f, 0.03f));
+        Models.HandOffFigure(root);
         var hand = Build.Node(root, "Hand", HandPos);
-        Build.Part(root, "Podium", MeshLib.Cylinder, PaletteStandIn.Solid(PaletteStandIn.Gold), new V3(0, -0.05f, 0), new V3(2.2f, 0.12f, 2.2f));
+        Build.Part(root, "Podium", Shapes.Cylinder, Palette.Solid(Palette.Gold), new V3(0, -0.05f, 0), new V3(2.2f, 0.12f, 2.2f));
 
         var anim = root.AddComponent<Animator>();
         anim.SetResponse("Take", AnimMotion.Jump, 0.6f, 0.5f);

@@ -1,13 +1,13 @@
 namespace Game;
 
 /// <summary>
-/// The canvas of "Main": the menu, the HUD (money, coins, best, level bar, pause, tier bar), the pause
+/// The canvas of "Main": the menu, the HUD (money, coins, best, level bar, pause), the pause
 /// overlay and the end screens, all wired into a <see cref="CanvasController"/> on the canvas object.
 /// </summary>
 public static class MainCanvas
 {
-    /// <summary>What the scene wires to other objects: the money text and the tier bar of the runner.</summary>
-    public readonly record struct Parts(CanvasController Controller, UIText Money, SceneObject TierBar);
+    /// <summary>What the scene wires to other objects: the money text.</summary>
+    public readonly record struct Parts(CanvasController Controller, UIText Money);
 
     const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
     static readonly V2 ButtonSize = new(560, 170), SmallButton = new(130, 130);
@@ -22,7 +22,7 @@ public static class MainCanvas
         root.AddComponent<PauseKey>();
 
         var hud = UiKit.Fill(root, "Hud");
-        var (money, tierBar) = Hud(hud, cc);
+        var money = Hud(hud, cc);
         cc.hud = hud;
         cc.menu = Menu(root);
         cc.pause = Pause(root);
@@ -32,56 +32,49 @@ public static class MainCanvas
         cc.levelCompleted = LevelCompletedScreen(root);
 
         var gain = UiKit.Rect(root, "GainText", UiKit.Center, new V2(0, 260), new V2(900, 200));
-        UiKit.Text(gain, "", 130, PaletteStandIn.Gain);
+        UiKit.Text(gain, "", 130, Palette.Gain);
         gain.SetActive(false);
         cc.gainTxt = gain;
         cc.coinAnimCollect = CoinPop();
-        return new Parts(cc, money, tierBar);
+        return new Parts(cc, money);
     }
 
-    static (UIText Money, SceneObject TierBar) Hud(SceneObject hud, CanvasController cc)
+    static UIText Hud(SceneObject hud, CanvasController cc)
     {
         // Level bar across the top: the two level badges and the fill between them.
         var bar = UiKit.Rect(hud, "LevelBar", UiKit.Top, new V2(0, -120), new V2(620, 44));
         var lb = bar.AddComponent<LevelBar>();
         lb.bgImg = UiKit.Image(bar, new Col(0, 0, 0, 0.28f), UiSprites.Pill);
         var fill = UiKit.Fill(bar, "Fill");
-        lb.scrImg = UiKit.Image(fill, PaletteStandIn.Gold, UiSprites.Pill);
+        lb.scrImg = UiKit.Image(fill, Palette.Gold, UiSprites.Pill);
         lb.scrImg.Type = ImageType.Filled;
-        lb.curLvlTxt = Badge(bar, "Current", -350, PaletteStandIn.Gold);
+        lb.curLvlTxt = Badge(bar, "Current", -350, Palette.Gold);
         var next = Badge(bar, "Next", 350, new Col(1, 1, 1, 0.9f));
         lb.nxtLvlTxt = next;
         lb.nxtLvlImg = next.SceneObject.Transform.Parent!.SceneObject.GetComponent<UIImage>();
-        lb.lvlTxt = UiKit.Text(bar, "Caption", "LEVEL 1", SmallSize, PaletteStandIn.Stripe, UiKit.Center, new V2(0, 62), new V2(600, 60));
+        lb.lvlTxt = UiKit.Text(bar, "Caption", "LEVEL 1", SmallSize, Palette.Stripe, UiKit.Center, new V2(0, 62), new V2(600, 60));
         cc.hudLevelBar = lb;
 
-        var money = UiKit.Text(hud, "Money", "0$", 120, PaletteStandIn.Gold, UiKit.Top, new V2(0, -290), new V2(900, 150));
+        var money = UiKit.Text(hud, "Money", "0$", 120, Palette.Gold, UiKit.Top, new V2(0, -290), new V2(900, 150));
 
         var best = UiKit.Rect(hud, "Best", UiKit.TopLeft, new V2(190, -60), new V2(320, 70));
-        var bestText = UiKit.Text(best, "BEST 0", SmallSize, PaletteStandIn.Stripe, TextAnchor.MiddleLeft);
+        var bestText = UiKit.Text(best, "BEST 0", SmallSize, Palette.Stripe, TextAnchor.MiddleLeft);
         cc.hudBest = Format(best, bestText, "BEST (data)");
 
         var coins = UiKit.Rect(hud, "Coins", UiKit.TopRight, new V2(-250, -60), new V2(220, 80));
-        UiKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(30, 0), new V2(64, 64), PaletteStandIn.Gold, UiSprites.Disc);
-        cc.coinTxt = UiKit.Text(coins, "Count", "0", BodySize, PaletteStandIn.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(140, 70), TextAnchor.MiddleLeft);
+        UiKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(30, 0), new V2(64, 64), Palette.Gold, UiSprites.Disc);
+        cc.coinTxt = UiKit.Text(coins, "Count", "0", BodySize, Palette.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(140, 70), TextAnchor.MiddleLeft);
 
         UiKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UiKit.TopRight, new V2(-85, -190), SmallButton, new Col(0, 0, 0, 0.3f), UiSprites.Disc);
 
-        // The tier bar: child 2 is the fill the runner sets; 0 the track, 1 its caption.
-        var tier = UiKit.Rect(hud, "TierBar", UiKit.Bottom, new V2(0, 150), new V2(520, 40));
-        UiKit.Image(UiKit.Fill(tier, "Track"), new Col(0, 0, 0, 0.3f), UiSprites.Pill);
-        UiKit.Text(tier, "Caption", "NEXT PRIZE", SmallSize * 0.8f, PaletteStandIn.Stripe, UiKit.Center, new V2(0, 52), new V2(520, 50));
-        var tierFill = UiKit.Image(UiKit.Fill(tier, "Fill"), PaletteStandIn.Gain, UiSprites.Pill);
-        tierFill.Type = ImageType.Filled;
-        tierFill.FillAmount = 1;
-        return (money, tier);
+        return money;
     }
 
     static UIText Badge(SceneObject bar, string name, float x, Col col)
     {
         var o = UiKit.Rect(bar, name, UiKit.Center, new V2(x, 0), new V2(96, 96));
         UiKit.Image(o, col, UiSprites.Disc);
-        return UiKit.Text(UiKit.Fill(o, "Number"), "1", BodySize, PaletteStandIn.Ink, shadow: false);
+        return UiKit.Text(UiKit.Fill(o, "Number"), "1", BodySize, Palette.Ink, shadow: false);
     }
 
     static FormatTxt Format(SceneObject o, UIText text, string format)
@@ -97,26 +90,26 @@ public static class MainCanvas
         var menu = UiKit.Fill(root, "Menu");
         // First child, so everything else on the menu lies above it: a tap anywhere else plays.
         UiKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
-        UiKit.Text(menu, "Title", "MONEY\nRUNNER", TitleSize, PaletteStandIn.Gold, UiKit.Top, new V2(0, -430), new V2(1000, 400));
-        UiKit.Text(menu, "Subtitle", "Pick the best gates, carry the most money", SmallSize * 0.85f, PaletteStandIn.Stripe, UiKit.Top, new V2(0, -680), new V2(1000, 60), bold: false);
+        UiKit.Text(menu, "Title", "MONEY\nRUNNER", TitleSize, Palette.Gold, UiKit.Top, new V2(0, -430), new V2(1000, 400));
+        UiKit.Text(menu, "Subtitle", "Pick the best gates, carry the most money", SmallSize * 0.85f, Palette.Stripe, UiKit.Top, new V2(0, -680), new V2(1000, 60), bold: false);
 
         var cardSize = new V2(760, 500);
         var card = UiKit.Rect(menu, "Card", UiKit.Bottom, new V2(0, 400), cardSize);
-        UiKit.Image(card, PaletteStandIn.Panel, UiSprites.Panel(cardSize, 64));
+        UiKit.Image(card, Palette.Panel, UiSprites.Panel(cardSize, 64));
         UiKit.Text(card, "NameCaption", "YOUR NAME", SmallSize, new Col(1, 1, 1, 0.8f), UiKit.Top, new V2(0, -70), new V2(600, 60));
         var nameBox = UiKit.Rect(card, "PlayerName", UiKit.Top, new V2(0, -165), new V2(600, 110));
-        UiKit.Image(nameBox, PaletteStandIn.Stripe, UiSprites.Pill, raycast: true);
+        UiKit.Image(nameBox, Palette.Stripe, UiSprites.Pill, raycast: true);
         var input = nameBox.AddComponent<UIInputField>();
         input.Font = Fonts.Bold;
         input.FontSize = BodySize;
-        input.TextColor = PaletteStandIn.Ink;
+        input.TextColor = Palette.Ink;
         input.Alignment = TextAnchor.MiddleCenter;
         input.CharacterLimit = 16;
         input.Placeholder = "Player";
-        UiKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UiKit.Bottom, new V2(0, 140), ButtonSize, PaletteStandIn.Button);
+        UiKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UiKit.Bottom, new V2(0, 140), ButtonSize, Palette.Button);
 
         var hint = UiKit.Rect(menu, "Hint", UiKit.Bottom, new V2(0, 85), new V2(1000, 70));
-        UiKit.Text(hint, "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, PaletteStandIn.Stripe);
+        UiKit.Text(hint, "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);
         hint.AddComponent<BlinkText>().duration = 0.9f;
         return menu;
     }
@@ -124,8 +117,8 @@ public static class MainCanvas
     static SceneObject Pause(SceneObject root)
     {
         var pause = Dim(root, "Pause");
-        UiKit.Text(pause, "Title", "PAUSED", TitleSize, PaletteStandIn.Stripe, UiKit.Center, new V2(0, 260), new V2(1000, 200));
-        UiKit.Button(pause, "ResumeButton", "RESUME", UIButtonType.Resume, UiKit.Center, new V2(0, -40), ButtonSize, PaletteStandIn.Button);
+        UiKit.Text(pause, "Title", "PAUSED", TitleSize, Palette.Stripe, UiKit.Center, new V2(0, 260), new V2(1000, 200));
+        UiKit.Button(pause, "ResumeButton", "RESUME", UIButtonType.Resume, UiKit.Center, new V2(0, -40), ButtonSize, Palette.Button);
         UiKit.Text(pause, "Hint", "Esc or tap to resume", SmallSize, new Col(1, 1, 1, 0.8f), UiKit.Center, new V2(0, -220), new V2(900, 60), bold: false);
         return pause;
     }
@@ -133,33 +126,35 @@ public static class MainCanvas
     static GameOver GameOverScreen(SceneObject root, string name, string title)
     {
         var o = Dim(root, name);
-        var card = Card(o, title, PaletteStandIn.Loss);
+        var card = Card(o, title, Palette.Loss);
         var screen = o.AddComponent<GameOver>();
         screen.score = Line(card, "Score", "SCORE (data)", 40);
         screen.best = Line(card, "Best", "BEST (data)", -50);
-        UiKit.Button(card, "ReplayButton", "TRY AGAIN", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, PaletteStandIn.ButtonWarm);
+        UiKit.Button(card, "ReplayButton", "TRY AGAIN", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, Palette.ButtonWarm);
         return screen;
     }
 
     static NewBest NewBestScreen(SceneObject root)
     {
         var o = Dim(root, "NewBest");
-        var card = Card(o, "NEW BEST!", PaletteStandIn.Gold);
+        var card = Card(o, "NEW BEST!", Palette.Gold);
         var screen = o.AddComponent<NewBest>();
         screen.score = Line(card, "Score", "SCORE (data)", 0);
-        UiKit.Button(card, "ReplayButton", "PLAY AGAIN", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, PaletteStandIn.Button);
+        UiKit.Button(card, "ReplayButton", "PLAY AGAIN", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, Palette.Button);
         return screen;
     }
 
     static LevelCompleted LevelCompletedScreen(SceneObject root)
     {
         var o = Dim(root, "LevelCompleted");
-        var card = Card(o, "COMPLETED!", PaletteStandIn.Gain);
+        var card = Card(o, "COMPLETED!", Palette.Gain);
         var screen = o.AddComponent<LevelCompleted>();
-        screen.level = Line(card, "Level", "LEVEL (data)", 20);
+        screen.level = Line(card, "Level", "LEVEL (data)", 60);
+        var carried = UiKit.Text(card, "Money", "", HeadSize, Palette.Gold, UiKit.Center, new V2(0, -50), new V2(760, 120));
+        carried.SceneObject.AddComponent<ShowMoney>();
         // The screen waits for the button; the next level starts with a wait of 0 even while time is frozen.
         screen.time = 0;
-        UiKit.Button(card, "NextButton", "NEXT LEVEL", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, PaletteStandIn.Button);
+        UiKit.Button(card, "NextButton", "NEXT LEVEL", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, Palette.Button);
         return screen;
     }
 
@@ -167,7 +162,7 @@ public static class MainCanvas
     {
         var o = UiKit.Fill(root, name);
         // Catches the pointer, so a tap on an end screen does not reach the game below.
-        UiKit.Image(o, PaletteStandIn.Dim, raycast: true);
+        UiKit.Image(o, Palette.Dim, raycast: true);
         return o;
     }
 
@@ -175,7 +170,7 @@ public static class MainCanvas
     {
         var size = new V2(860, 760);
         var card = UiKit.Rect(screen, "Card", UiKit.Center, new V2(0, 0), size);
-        UiKit.Image(card, PaletteStandIn.Panel, UiSprites.Panel(size, 72));
+        UiKit.Image(card, Palette.Panel, UiSprites.Panel(size, 72));
         UiKit.Text(card, "Title", title, HeadSize, accent, UiKit.Top, new V2(0, -130), new V2(820, 140));
         return card;
     }
@@ -183,7 +178,7 @@ public static class MainCanvas
     static FormatTxt Line(SceneObject card, string name, string format, float y)
     {
         var o = UiKit.Rect(card, name, UiKit.Center, new V2(0, y), new V2(760, 90));
-        return Format(o, UiKit.Text(o, A.Format(format, ["(data)", "0"]), BodySize + 8, PaletteStandIn.Stripe), format);
+        return Format(o, UiKit.Text(o, A.Format(format, ["(data)", "0"]), BodySize + 8, Palette.Stripe), format);
     }
 
     /// <summary>The "+1" that pops by the coin counter on every coin; it removes itself.</summary>
@@ -196,7 +191,7 @@ public static class MainCanvas
         r.SizeDelta = new V2(200, 80);
         var pop = new SceneObject("Pop", root.Transform);
         pop.AddComponent<UIRect>().Stretch();
-        UiKit.Text(pop, "+1", BodySize, PaletteStandIn.Gold);
+        UiKit.Text(pop, "+1", BodySize, Palette.Gold);
         var anim = pop.AddComponent<Animator>();
         anim.SetResponse("Pop", AnimMotion.Punch, 0.3f, 0.3f);
         anim.DefaultState = "Pop";

@@ -2,8 +2,8 @@ namespace Game;
 
 /// <summary>
 /// "Main/Runner": the runner with the child layout its component expects. 0 model container (six tier
-/// models), 1 finish figure, 2 hand, 3 shadow, 4 running figure (child 1 flashes), 5 tier-change sparkle,
-/// 6 running dust.
+/// models), 1 finish figure, 2 progress bar over the runner (its child 2 is the fill), 3 shadow, 4 running
+/// figure (child 1 flashes), 5 tier-change sparkle, 6 running dust, 7 hand.
 /// </summary>
 public static class RunnerTemplate
 {
@@ -16,8 +16,9 @@ public static class RunnerTemplate
     public const float CarryHeight = 2.2f;
     /// <summary>The model container's rest scale: where the obstacle squash settles.</summary>
     public const float ContainerScale = 0.05f;
-    const int Tiers = 6;
-    static readonly V3 HandPos = new(0, StandIn.HandHeight, 0.6f);
+    const int Tiers = Models.TierCount;
+    // Where the finish figure's held-out right hand is.
+    static readonly V3 HandPos = new(Models.HandX, Models.HandHeight, Models.HandReach);
     static readonly V3 BodySize = new(0.9f, 2f, 0.9f);
 
     public static SceneObject Make()
@@ -35,40 +36,64 @@ public static class RunnerTemplate
             // Each model sits on a root that cancels the container's scale, so the models are built in world units.
             var holder = Build.Node(models, "Tier" + tier, new V3(0, CarryHeight / ContainerScale, 0));
             holder.Transform.LocalScale = V3.I / ContainerScale;
-            StandIn.TierModel(holder, tier);
+            Models.TierModel(holder, tier);
         }
         // Money starts in the first tier: only the bill shows until the first gate re-picks.
         for (int i = 1; i < models.Transform.ChildCount; i++)
             models.Transform.GetChild(i).SceneObject.SetActive(false);
 
-        var finishFigure = StandIn.FinishFigure(root);
+        var finishFigure = Models.FinishFigure(root);
         Respond(finishFigure, "Stop", AnimMotion.Squash, 0.45f, 0.25f);
         finishFigure.SetActive(false);
 
-        var hand = Build.Node(root, "Hand", HandPos);
+        var bar = ProgressBar(root);
 
-        var shadow = Build.Part(root, "Shadow", MeshLib.Cylinder, PaletteStandIn.Clear(PaletteStandIn.Shadow), new V3(0, 0.02f, 0), new V3(1.1f, 0.02f, 1.1f));
+        var shadow = Build.Part(root, "Shadow", Shapes.Cylinder, Palette.Clear(Palette.Shadow), new V3(0, 0.02f, 0), new V3(1.1f, 0.02f, 1.1f));
         shadow.GetComponent<MeshRenderer>()!.CastShadows = false;
 
-        var running = StandIn.RunningFigure(root);
+        var running = Models.RunningFigure(root);
         Respond(running, "Gain", AnimMotion.Jump, 0.35f, 0.6f);
         Respond(running, "Lose", AnimMotion.Shake, 0.35f, 0.3f);
         running.AddComponent<RunCycle>();
 
         var sparkle = Build.Node(root, "Sparkle", new V3(0, CarryHeight + 0.4f, 0));
-        var ps = Effects.Burst(sparkle, PaletteStandIn.Gold, 40, 5f, 0.6f);
+        var ps = Effects.Burst(sparkle, Palette.Gold, 40, 5f, 0.6f);
 
         var dust = Build.Node(root, "Dust", new V3(0, 0.05f, -0.3f));
         Effects.Trail(dust, new Col(1, 1, 1, 0.6f));
 
+        var hand = Build.Node(root, "Hand", HandPos);
+
         var player = root.AddComponent<Player>();
         player.psChange = ps;
         player.player1Hand = hand;
+        player.ProgressCanvas = bar;
         var move = root.AddComponent<PlayerMovement>();
         move.speed = Speed;
         move.sideScrollSpeed = SideScrollSpeed;
         return root;
     }
+
+    /// <summary>A small world-space bar over the carried model: 0 rim, 1 track, 2 the fill the runner sets.</summary>
+    static SceneObject ProgressBar(SceneObject root)
+    {
+        var o = Build.Node(root, "ProgressBar", new V3(0, BarHeight, 0));
+        var canvas = o.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldUnitsPerUnit = 0.01f;
+        o.AddComponent<UIRect>().SizeDelta = BarSize;
+        UiKit.Image(UiKit.Rect(o, "Rim", UiKit.Center, V2.O, BarSize + new V2(14, 14)), new Col(1, 1, 1, 0.85f), UiSprites.Pill);
+        UiKit.Image(UiKit.Rect(o, "Track", UiKit.Center, V2.O, BarSize), Palette.Ink, UiSprites.Pill);
+        var fill = UiKit.Image(UiKit.Rect(o, "Fill", UiKit.Center, V2.O, BarSize), Palette.Gain, UiSprites.Pill);
+        fill.Type = ImageType.Filled;
+        // Money starts at the top of the first tier.
+        fill.FillAmount = 1;
+        o.AddComponent<HideAtFinish>();
+        return o;
+    }
+
+    static readonly V2 BarSize = new(180, 28);
+    const float BarHeight = 3.9f;
 
     static void Respond(SceneObject o, string trigger, AnimMotion motion, float duration, float amount) =>
         (o.GetComponent<Animator>() ?? o.AddComponent<Animator>()).SetResponse(trigger, motion, duration, amount);

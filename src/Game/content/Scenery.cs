@@ -10,9 +10,9 @@ public static class Scenery
     public static void Make()
     {
         var root = new SceneObject("Scenery");
-        Build.Part(root, "Meadow", MeshLib.Box, PaletteStandIn.Solid(PaletteStandIn.Grass), new V3(0, GroundY - GroundDepth / 2, 200), new V3(120, GroundDepth, 520));
-        Build.Part(root, "SeaL", MeshLib.Box, PaletteStandIn.Solid(PaletteStandIn.Water), new V3(-160, GroundY - 0.6f, 200), new V3(200, 0.5f, 700));
-        Build.Part(root, "SeaR", MeshLib.Box, PaletteStandIn.Solid(PaletteStandIn.Water), new V3(160, GroundY - 0.6f, 200), new V3(200, 0.5f, 700));
+        Build.Part(root, "Meadow", Shapes.Box, Palette.Solid(Palette.Grass), new V3(0, GroundY - GroundDepth / 2, 200), new V3(120, GroundDepth, 520));
+        Build.Part(root, "SeaL", Shapes.Box, Palette.Solid(Palette.Water), new V3(-160, GroundY - 0.6f, 200), new V3(200, 0.5f, 700));
+        Build.Part(root, "SeaR", Shapes.Box, Palette.Solid(Palette.Water), new V3(160, GroundY - 0.6f, 200), new V3(200, 0.5f, 700));
 
         // Trees in two loose rows on each side, placed by a fixed pattern so every play looks the same.
         for (int i = 0; i < Trees; i++)
@@ -32,17 +32,17 @@ public static class Scenery
     {
         var t = Build.Node(parent, "Tree", pos);
         t.Transform.LocalScale = V3.I * size * 2.2f;
-        Build.Part(t, "Trunk", MeshLib.Cylinder, PaletteStandIn.Solid(PaletteStandIn.Leather), new V3(0, 0.5f, 0), new V3(0.3f, 1, 0.3f));
-        Build.Part(t, "Crown", MeshLib.Cone, PaletteStandIn.Solid(PaletteStandIn.Hex(0x3FA34D)), new V3(0, 1.7f, 0), new V3(1.6f, 2.2f, 1.6f));
+        Build.Part(t, "Trunk", Shapes.Cylinder, Palette.Solid(Palette.Leather), new V3(0, 0.5f, 0), new V3(0.3f, 1, 0.3f));
+        Build.Part(t, "Crown", Shapes.Cone, Palette.Solid(Palette.Hex(0x3FA34D)), new V3(0, 1.7f, 0), new V3(1.6f, 2.2f, 1.6f));
     }
 
     static void Cloud(SceneObject parent, V3 pos)
     {
         var c = Build.Node(parent, "Cloud", pos);
-        var white = PaletteStandIn.Solid(PaletteStandIn.Hex(0xFFFFFF));
-        Build.Part(c, "Puff0", MeshLib.Sphere, white, V3.O, new V3(12, 5, 7));
-        Build.Part(c, "Puff1", MeshLib.Sphere, white, new V3(-5, -0.8f, 0.5f), new V3(8, 4, 6));
-        Build.Part(c, "Puff2", MeshLib.Sphere, white, new V3(5.5f, -1, -0.5f), new V3(8, 3.6f, 6));
+        var white = Palette.Solid(Palette.Hex(0xFFFFFF));
+        Build.Part(c, "Puff0", Shapes.Sphere, white, V3.O, new V3(12, 5, 7));
+        Build.Part(c, "Puff1", Shapes.Sphere, white, new V3(-5, -0.8f, 0.5f), new V3(8, 4, 6));
+        Build.Part(c, "Puff2", Shapes.Sphere, white, new V3(5.5f, -1, -0.5f), new V3(8, 3.6f, 6));
     }
 
     /// <summary>The spawner's tools: billboards beside the road, each on one of the candidate places.</summary>
@@ -58,9 +58,9 @@ public static class Scenery
     public static SceneObject Billboard()
     {
         var root = Build.Template("Billboard");
-        Build.Part(root, "Pole", MeshLib.Cylinder, PaletteStandIn.Solid(PaletteStandIn.Steel), new V3(0, 2, 0), new V3(0.35f, 6, 0.35f));
-        Build.Part(root, "Board", MeshLib.Box, PaletteStandIn.Solid(PaletteStandIn.Gold), new V3(0, 5.5f, 0), new V3(4.5f, 2.4f, 0.3f));
-        Build.Label(root, "Sign", "$$$", 1.3f, PaletteStandIn.BillDark, new V3(0, 5.5f, -0.2f));
+        Build.Part(root, "Pole", Shapes.Cylinder, Palette.Solid(Palette.Steel), new V3(0, 2, 0), new V3(0.35f, 6, 0.35f));
+        Build.Part(root, "Board", Shapes.Box, Palette.Solid(Palette.Gold), new V3(0, 5.5f, 0), new V3(4.5f, 2.4f, 0.3f));
+        Build.Label(root, "Sign", "$$$", 1.3f, Palette.BillDark, new V3(0, 5.5f, -0.2f));
         return root;
     }
 }

@@ -6,7 +6,7 @@ public static class StartupSceneBuilder
     public static void Build()
     {
         var cam = new SceneObject("Camera") { Tag = "MainCamera" };
-        cam.AddComponent<Camera>().Background = PaletteStandIn.Sky;
+        cam.AddComponent<Camera>().Background = Palette.Sky;
 
         new SceneObject("ABTestManager").AddComponent<ABTestManager>();
         new SceneObject("Initializer").AddComponent<Initializer>();
@@ -14,11 +14,11 @@ public static class StartupSceneBuilder
 
         var root = new SceneObject("Canvas");
         root.AddComponent<Canvas>().MatchWidthOrHeight = 0.5f;
-        UiKit.Image(UiKit.Fill(root, "Sky"), PaletteStandIn.Sky);
-        UiKit.Text(root, "Title", "MONEY\nRUNNER", 150, PaletteStandIn.Gold, UiKit.Center, new V2(0, 200), new V2(1000, 400));
+        UiKit.Image(UiKit.Fill(root, "Sky"), Palette.Sky);
+        UiKit.Text(root, "Title", "MONEY\nRUNNER", 150, Palette.Gold, UiKit.Center, new V2(0, 200), new V2(1000, 400));
         // The text is there before the loading screen is created: it pulses the first text it finds.
         var loading = UiKit.Rect(root, "Loading", UiKit.Center, new V2(0, -200), new V2(800, 100));
-        UiKit.Text(loading, "LOADING…", 56, PaletteStandIn.Stripe);
+        UiKit.Text(loading, "LOADING…", 56, Palette.Stripe);
         loading.AddComponent<LoadingScreen>();
     }
 }

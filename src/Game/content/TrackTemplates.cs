@@ -11,12 +11,13 @@ public static class TrackTemplates
 
     public const float RoadWidth = 10, RoadStart = -20, RoadEnd = 392;
     public const float LowerTop = 0.2f, LowerStart = 366, LowerEnd = 426, LowerWidth = 16;
-    const int FinishSteps = 10;
+    const int FinishSteps = Models.FinishSteps;
+    const float CarpetX = 1, CarpetZ = 392, CarpetWidth = 3.2f, CarpetLength = 26;
 
     public static SceneObject Track()
     {
         var root = Build.Template("Track");
-        StandIn.Track(root, RoadStart, RoadEnd, RoadWidth);
+        Models.Track(root, RoadStart, RoadEnd, RoadWidth);
         return root;
     }
 
@@ -24,14 +25,17 @@ public static class TrackTemplates
     {
         var root = Build.Template("LowerTrack");
         root.Transform.LocalPosition = new V3(0, LowerTop, 0);
-        StandIn.LowerTrack(root, LowerStart, LowerEnd, LowerWidth);
+        Models.LowerTrack(root, LowerStart, LowerEnd, LowerWidth);
+        // The carpet runs from where the runner lands to the hand-off character.
+        var carpet = Build.Node(root, "CarpetPlace", new V3(CarpetX, 0, CarpetZ));
+        Models.Carpet(carpet, CarpetWidth, CarpetLength);
 
         // Cannons on both sides keep the hand-off in confetti.
-        var cols = new[] { PaletteStandIn.Gold, PaletteStandIn.Hex(0xFF4FA3), PaletteStandIn.Hex(0x3DE0FF), PaletteStandIn.Gain };
+        var cols = Palette.Confetti[..4];
         for (int i = 0; i < cols.Length; i++)
         {
             float x = i % 2 == 0 ? -6.5f : 6.5f, z = 384 + (i / 2) * 12;
-            var cannon = Build.Part(root, "Cannon" + i, MeshLib.Cylinder, PaletteStandIn.Solid(PaletteStandIn.Ink), new V3(x, 0.6f, z), new V3(0.7f, 1.2f, 0.7f));
+            var cannon = Build.Part(root, "Cannon" + i, Shapes.Cylinder, Palette.Solid(Palette.Ink), new V3(x, 0.6f, z), new V3(0.7f, 1.2f, 0.7f));
             var mouth = Build.Node(cannon, "Mouth", new V3(0, 0.6f, 0));
             mouth.Transform.LocalScale = new V3(1 / 0.7f, 1 / 1.2f, 1 / 0.7f);
             var ps = Effects.Confetti(mouth, cols[i], loop: true, playOnEnable: true);
@@ -44,12 +48,12 @@ public static class TrackTemplates
     {
         var root = Build.Template("FinishLine", "Finish");
         Build.Trigger(root, new V3(RoadWidth + 2, 4, 1), new V3(0, 2, 0));
-        StandIn.FinishLine(root, RoadWidth);
+        Models.FinishLine(root, RoadWidth);
 
-        float archX = RoadWidth / 2 + 0.6f, top = StandIn.ArchHeight + 0.5f;
+        float archX = RoadWidth / 2 + 0.6f, top = Models.ArchHeight + 0.5f;
         var line = root.AddComponent<Line>();
-        line.confitti = Effects.Confetti(Build.Node(root, "ConfettiL", new V3(-archX, top, 0)), PaletteStandIn.Gold, false, false);
-        line.confittiTwo = Effects.Confetti(Build.Node(root, "ConfettiR", new V3(archX, top, 0)), PaletteStandIn.Hex(0xFF4FA3), false, false);
+        line.confitti = Effects.Confetti(Build.Node(root, "ConfettiL", new V3(-archX, top, 0)), Palette.Gold, false, false);
+        line.confittiTwo = Effects.Confetti(Build.Node(root, "ConfettiR", new V3(archX, top, 0)), Palette.Hex(0xFF4FA3), false, false);
         root.AddComponent<FinishBurst>();
         return root;
     }
@@ -59,9 +63,9 @@ public static class TrackTemplates
     {
         var root = Build.Template("Finish");
         for (int i = 0; i < FinishSteps; i++)
-            StandIn.FinishStep(Build.Node(root, "Step", new V3(0, 0, 8 + i * 1.2f)), i);
+            Models.FinishStep(Build.Node(root, "Step", new V3(0, 0, 8 + i * 1.2f)), i);
         var finish = root.AddComponent<Finish>();
-        finish.gradient = new Gradient(new Gradient.Key(0, PaletteStandIn.StepLow), new Gradient.Key(1, PaletteStandIn.StepHigh));
+        finish.gradient = new Gradient(new Gradient.Key(0, Palette.StepLow), new Gradient.Key(1, Palette.StepHigh));
         return root;
     }
 }

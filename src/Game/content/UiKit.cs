@@ -71,7 +71,7 @@ public static class UiKit
         shadow.Offset = new V2(0, -10);
         o.AddComponent<UIPushButton>();
         o.AddComponent<UIButton>().type = type;
-        Text(Fill(o, "Caption"), caption, size.y * 0.42f, PaletteStandIn.Stripe);
+        Text(Fill(o, "Caption"), caption, size.y * 0.42f, Palette.Stripe);
         return o;
     }
 

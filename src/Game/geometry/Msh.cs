@@ -92,7 +92,6 @@ public static partial class Msh
         if (renderer.IsAlive() && !renderer.SharedMaterial.IsAlive()) renderer.SharedMaterial = new Material("Standard");
     }
 
-
     // Clears what is not assigned and replaces the rest; a source that already is the mesh's own list stays.
     private static void Assign(Mesh mesh, List<V3> vs, List<int> ts, List<V2>? uv, List<V3>? ns)
     {

@@ -3,7 +3,8 @@ namespace Game;
 /// <summary>
 /// Keeps a generated primitive on its object, rebuilt every frame from the fields and then placed by
 /// <see cref="t"/> inside the object's own space, so a change to any field shows on the next frame (and
-/// anything else written into the mesh is overwritten). Needs a mesh filter and a mesh renderer on its object.
+/// anything else written into the mesh is overwritten). Brings a mesh filter and a mesh renderer to its
+/// object when they are missing.
 /// </summary>
 public sealed class PrimitiveShape : MB
 {

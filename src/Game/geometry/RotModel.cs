@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// Holds a lathe profile and builds the turned model on request (<see cref="UpdateMesh"/>); it has no
-/// per-frame step. Needs a mesh filter and a mesh renderer on its object.
+/// per-frame step. Brings a mesh filter and a mesh renderer to its object when they are missing.
 /// </summary>
 public sealed class RotModel : MB
 {

@@ -16,10 +16,10 @@ public class FontTests
         var f = GameFont();
         // Pixel-height sizes: ascent minus descent is the size.
         Assert.Equal(30f, f.Ascent(30) - f.Descent(30), 3);
-        // Proportional; lines are the sum of the advances, as the window draws them (the kerning table is still read).
+        // Proportional and kerned, as the window draws it: "AV" is tighter than its two advances.
         Assert.True(f.Advance('W', 30) > 2 * f.Advance('i', 30));
-        Assert.Equal(f.Advance('A', 30) + f.Advance('V', 30), f.MeasureLine("AV", 30), 3);
         Assert.True(f.Kerning('A', 'V', 30) < 0);
+        Assert.Equal(f.Advance('A', 30) + f.Advance('V', 30) + f.Kerning('A', 'V', 30), f.MeasureLine("AV", 30), 3);
         Assert.Equal(f.MeasureLine("Hello", 60), 2 * f.MeasureLine("Hello", 30), 3);
         Assert.True(f.Advance('÷', 30) > 0);
     }

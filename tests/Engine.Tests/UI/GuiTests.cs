@@ -44,6 +44,6 @@ public class GuiTests
         var style = new GuiStyle { FontSize = 20, Font = Font.Fallback() };
         Assert.Equal(new V2(30, 20), style.CalcSize("abc"));
         style.WordWrap = true;
-        Assert.Equal(2 * style.Font.LineHeight(20), style.CalcHeight("abc abc", 40), 3);
+        Assert.Equal(style.Font.LineHeight(20) + 20, style.CalcHeight("abc abc", 40), 3);
     }
 }

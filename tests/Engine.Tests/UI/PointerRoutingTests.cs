@@ -96,3 +96,34 @@ public class PointerRoutingTests
         public void OnPointerClick(PointerEvent e) => Events.Add("click");
     }
 }
+
+public class CopiedWidgetTests
+{
+    [Fact]
+    public void A_copied_button_calls_the_copy_of_its_listener()
+    {
+        var f = new CanvasFixture();
+        var template = SceneObject.CreateTemplate("PlayButton");
+        var r = template.AddComponent<UIRect>();
+        r.Anchor = V2.O;
+        r.AnchoredPosition = new V2(300, 300);
+        var screen = template.AddComponent<Counter>();
+        var outside = new List<string>();
+        var button = template.AddComponent<UIPushButton>();
+        button.OnClick.Add(screen.Hit);
+        button.OnClick.Add(() => outside.Add("closure"));
+
+        var copy = SceneObject.Instantiate(template, f.Root.Transform);
+        f.Click(new V2(300, 300));
+
+        Assert.Equal(1, copy.GetComponent<Counter>()!.Hits);
+        Assert.Equal(0, screen.Hits);
+        Assert.Equal(["closure"], outside);
+    }
+
+    private sealed class Counter : Script
+    {
+        public int Hits;
+        public void Hit() => Hits++;
+    }
+}

@@ -57,3 +57,33 @@ public class RectPlacementTests
         Assert.Equal(new Rect(0, 0, 20, 10), cr.Rect);
     }
 }
+
+public class WorldSpaceCanvasTests
+{
+    [Fact]
+    public void A_world_space_canvas_lays_out_on_its_object_plane_and_takes_no_pointer()
+    {
+        var host = HeadlessHost.Create(new HostOptions { ScreenWidth = 540, ScreenHeight = 960, QuietLog = true });
+        var holder = new SceneObject("ProgressCanvas");
+        holder.Transform.Position = new V3(0, 3, 5);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        holder.AddComponent<UIRect>().SizeDelta = new V2(200, 40);      // 2 x 0.4 world units
+        var bar = new SceneObject("Fill", holder.Transform);
+        var r = bar.AddComponent<UIRect>();
+        r.AnchorMin = V2.O;
+        r.AnchorMax = new V2(1, 1);
+        r.SizeDelta = V2.O;
+        var img = bar.AddComponent<UIImage>();
+        img.Type = ImageType.Filled;
+        img.FillAmount = 0.5f;
+
+        Assert.Equal(new Rect(-100, -20, 200, 40), r.ScreenRect);       // canvas units: screen size plays no part
+        Assert.Equal(new Rect(-100, -20, 100, 40), img.VisibleScreenRect);
+        var corner = canvas.CanvasToWorld.MultiplyPoint3x4(new V3(-100, -20, 0));
+        Assert.True(V3.Dis(new V3(-1, 2.8f, 5), corner) < 1e-4f);
+
+        host.Tap(new V2(270, 480));
+        Assert.Null(UiInput.HitTest(new V2(270, 480)));
+    }
+}

@@ -20,6 +20,7 @@ public class ModelsTests
         ["track"] = p => Models.Track(p, -20, 392, 10),
         ["lower track"] = p => Models.LowerTrack(p, 366, 426, 16),
         ["finish line"] = p => Models.FinishLine(p, 10),
+        ["carpet"] = p => Models.Carpet(p, 3.2f, 26),
         ["finish step"] = p => { Models.FinishStep(p, 3); return p; },
         ["gate frame"] = p => Models.GateFrame(p, 4.6f, 3.2f),
         ["barrier"] = p => Models.Obstacle(p, 0),
@@ -28,6 +29,7 @@ public class ModelsTests
         ["door leaf"] = Models.DoorLeaf,
         ["crate"] = Models.Crate,
         ["key"] = Models.Key,
+        ["cannon"] = p => { Models.ConfettiCannon(p, 1); return p; },
     };
 
     private static SceneObject Build(string name)

@@ -38,7 +38,7 @@ public static class Gui
     public static void Label(Rect rect, string? text, GuiStyle style)
     {
         text ??= "";
-        var layout = Layouts.Get(text, style.EffectiveFont, style.EffectiveFontSize, rect.size, style.Alignment, style.WordWrap);
+        var layout = Layouts.Get(text, style.EffectiveFont, style.EffectiveFontSize, rect.size, style.Alignment, style.WordWrap, style.RichText);
         _commands.Add(new GuiCommand
         {
             Kind = GuiCommandKind.Label,

@@ -15,6 +15,8 @@ public sealed class GuiStyle
     public V2 ContentOffset { get; set; }
     public bool WordWrap { get; set; }
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    /// <summary>Read colour and bold markup in label texts instead of showing it.</summary>
+    public bool RichText { get; set; } = true;
 
     public GuiStyle() { }
 
@@ -27,18 +29,19 @@ public sealed class GuiStyle
         ContentOffset = other.ContentOffset;
         WordWrap = other.WordWrap;
         Alignment = other.Alignment;
+        RichText = other.RichText;
     }
 
     public float EffectiveFontSize => FontSize > 0 ? FontSize : DefaultFontSize;
     public Font EffectiveFont => Font ?? Font.Default;
 
-    /// <summary>Size of the text on one line per "\n" (wrapping does not apply: there is no width yet).</summary>
-    public V2 CalcSize(string? text) => EffectiveFont.Measure(text ?? "", EffectiveFontSize);
+    /// <summary>Size of the text on one line per "\n" (wrapping does not apply: there is no width yet; markup is not counted).</summary>
+    public V2 CalcSize(string? text) => Gui.Layouts.Get(text ?? "", EffectiveFont, EffectiveFontSize, V2.O, TextAnchor.UpperLeft, false, RichText).Size;
 
     /// <summary>Height of the text when wrapped at <paramref name="width"/> (if <see cref="WordWrap"/> is set).</summary>
     public float CalcHeight(string? text, float width)
     {
-        var layout = Gui.Layouts.Get(text ?? "", EffectiveFont, EffectiveFontSize, new V2(width, 0), TextAnchor.UpperLeft, WordWrap);
+        var layout = Gui.Layouts.Get(text ?? "", EffectiveFont, EffectiveFontSize, new V2(width, 0), TextAnchor.UpperLeft, WordWrap, RichText);
         return layout.Size.y;
     }
 }

@@ -13,16 +13,16 @@ internal sealed class TextLayoutCache
     private readonly Stack<TextLayout> _pool = new();
     private int _pass;
 
-    public TextLayout Get(string text, Font font, float size, V2 box, TextAnchor anchor, bool wrap)
+    public TextLayout Get(string text, Font font, float size, V2 box, TextAnchor anchor, bool wrap, bool rich)
     {
-        var key = new Key(text, font, size, box.x, box.y, anchor, wrap);
+        var key = new Key(text, font, size, box.x, box.y, anchor, wrap, rich);
         if (_entries.TryGetValue(key, out var e))
         {
             e.LastUsed = _pass;
             return e.Layout;
         }
         var layout = _pool.Count > 0 ? _pool.Pop() : new TextLayout();
-        layout.Update(text, font, size, box, anchor, wrap);
+        layout.Update(text, font, size, box, anchor, wrap, richText: rich);
         _entries[key] = new Entry(layout) { LastUsed = _pass };
         return layout;
     }
@@ -49,7 +49,7 @@ internal sealed class TextLayoutCache
         _pass = 0;
     }
 
-    private readonly record struct Key(string Text, Font Font, float Size, float Width, float Height, TextAnchor Anchor, bool Wrap);
+    private readonly record struct Key(string Text, Font Font, float Size, float Width, float Height, TextAnchor Anchor, bool Wrap, bool Rich);
 
     private sealed class Entry(TextLayout layout)
     {

@@ -22,6 +22,8 @@ public sealed class Autopilot : IInputSource
     readonly List<Gate> _gates = [];
     readonly List<Collider> _obstacles = [];
     readonly List<SceneObject> _coins = [];
+    PlayerMovement? _movement;
+    GameManagers? _money;
     int _sceneLoads = -1, _sceneFrames, _endFrames;
     bool _held, _release, _scanned;
     V2 _pos;
@@ -124,17 +126,16 @@ public sealed class Autopilot : IInputSource
 
     void Steer(int w, int h, ref bool pressed, ref bool released)
     {
-        var movement = SceneObject.FindFirst<PlayerMovement>();
-        if (movement is null || !movement.isMove)
+        if (!_scanned)
+            Scan();
+        var movement = _movement;
+        if (!movement.IsAlive() || !movement.SceneObject.ActiveInHierarchy || !movement.isMove)
         {
             Lift(ref released);
             return;
         }
-        if (!_scanned)
-            Scan();
         var at = movement.Transform.Position;
-        var money = SceneObject.FindFirst<GameManagers>();
-        TargetX = Target(at, money is null ? 0 : money.score);
+        TargetX = Target(at, _money.IsAlive() ? _money.score : 0);
 
         if (!_held)
         {
@@ -163,6 +164,8 @@ public sealed class Autopilot : IInputSource
     void Scan()
     {
         _scanned = true;
+        _movement = SceneObject.FindFirst<PlayerMovement>();
+        _money = SceneObject.FindFirst<GameManagers>();
         _gates.Clear();
         _gates.AddRange(SceneObject.FindAll<Gate>());
         _obstacles.Clear();

@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>
 /// A scene that shows every model on a stretch of road, in stations the camera visits one after another
 /// (<see cref="FramesPerStation"/> frames each), seen from behind and above like the game's camera: the six
-/// tiers, the figures, gates and hazards with the props, and the finish area.
+/// tiers, the figures, gates and hazards with the props, a moment of play, the finish area and the tiers turned.
 /// </summary>
 public static class ModelGallery
 {
@@ -11,11 +11,11 @@ public static class ModelGallery
     public const int FramesPerStation = 60;
 
     /// <summary>Where the stations are along the road, and the camera's offset from each.</summary>
-    public static readonly float[] StationZ = [0, 30, 60, 95, 130];
+    public static readonly float[] StationZ = [0, 30, 60, 95, 130, -40];
     public static readonly V3 CameraOffset = new(0, 6.5f, -9.5f);
 
     /// <summary>How far back the camera stands at each station, as a multiple of <see cref="CameraOffset"/>.</summary>
-    public static readonly float[] StationDistance = [1, 1, 1.2f, 1, 1.7f];
+    public static readonly float[] StationDistance = [1, 1, 1.2f, 1, 1.7f, 1];
     public const float CameraPitch = 28;
 
     public static void Build()
@@ -27,20 +27,23 @@ public static class ModelGallery
         cam.Transform.Rotation = Q.Euler(CameraPitch, 0, 0);
 
         var world = new SceneObject("Gallery");
-        Models.Track(world, -20, StationZ[^1] + 1, 10);
+        Models.Track(world, -60, StationZ[4] + 1, 10);
 
-        Tiers(Game.Build.Node(world, "Tiers", new V3(0, 0, StationZ[0])));
+        Tiers(Game.Build.Node(world, "Tiers", new V3(0, 0, StationZ[0])), 0);
+        Tiers(Game.Build.Node(world, "TiersTurned", new V3(0, 0, StationZ[5])), 135);
         Figures(Game.Build.Node(world, "Figures", new V3(0, 0, StationZ[1])));
         Hazards(Game.Build.Node(world, "Hazards", new V3(0, 0, StationZ[2])));
         Play(Game.Build.Node(world, "Play", new V3(0, 0, StationZ[3])));
         FinishArea(Game.Build.Node(world, "Finish", new V3(0, 0, StationZ[4])));
     }
 
-    private static void Tiers(SceneObject at)
+    // The runner turns what it carries, so the tiers are shown turned as well.
+    private static void Tiers(SceneObject at, float turn)
     {
         for (int i = 0; i < Models.TierCount; i++)
         {
             var slot = Game.Build.Node(at, "Slot" + i, new V3((i % 3 - 1) * 2.3f, 0, i < 3 ? 0 : 3f));
+            slot.Transform.LocalRotation = Q.Euler(0, turn, 0);
             Models.TierModel(slot, i);
         }
     }
@@ -91,6 +94,8 @@ public static class ModelGallery
         var lower = Game.Build.Node(at, "Lower", new V3(0, -4, 0));
         Models.LowerTrack(lower, -2, 40, 16);
         Models.HandOffFigure(Game.Build.Node(lower, "HandOff", new V3(2, 0, 9)));
+        Models.ConfettiCannon(Game.Build.Node(lower, "CannonL", new V3(-6.5f, 0, 6)), 1);
+        Models.ConfettiCannon(Game.Build.Node(lower, "CannonR", new V3(6.5f, 0, 6)), -1);
         var steps = Game.Build.Node(lower, "Steps", new V3(0, 0, 14));
         for (int i = 0; i < Models.FinishSteps; i++)
         {

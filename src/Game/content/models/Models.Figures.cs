@@ -5,6 +5,9 @@ public static partial class Models
     /// <summary>Height of a figure's hands held out in front, above its feet.</summary>
     public const float HandHeight = 1.35f;
 
+    /// <summary>How far to the side of a figure's middle its held-out (right) hand is.</summary>
+    public const float HandX = 0.45f;
+
     /// <summary>How far in front of a figure its held-out hand reaches.</summary>
     public const float HandReach = 0.6f;
 
@@ -30,7 +33,7 @@ public static partial class Models
     /// <summary>
     /// The character who takes the money at the end (same layout, facing −z toward the runner): dark suit,
     /// red tie, sunglasses, its right hand held out at <see cref="HandHeight"/>, <see cref="HandReach"/>
-    /// in front and 0.35 to the runner's left of its origin.
+    /// in front and <see cref="HandX"/> to the runner's left of its origin.
     /// </summary>
     public static SceneObject HandOffFigure(SceneObject parent)
     {

@@ -6,9 +6,10 @@ public static partial class Models
     public const int TierCount = 6;
 
     /// <summary>
-    /// The carried model of a money tier: 0 a bill (1.3 wide), 1 a stack of bundles (1.1), 2 a money bag
-    /// (1.3 wide, 1.45 high), 3 a briefcase (1.5 × 1.05), 4 a safe (1.4 × 1.5), 5 a pile of gold bars (1.6 × 1.3).
-    /// Each grows on the last and faces the camera behind the runner with its front (−z).
+    /// The carried model of a money tier: 0 a bill (1.4 wide), 1 a stack of bundles (1.1), 2 a money bag
+    /// (1.3 wide, 1.45 high), 3 a briefcase (1.5 × 1.05), 4 a safe (1.4 × 1.5), 5 a pile of gold bars (1.8 × 1.25).
+    /// Each grows on the last; the front (−z) is the richer side, but the runner turns what it carries, so
+    /// every side has something to show.
     /// </summary>
     public static SceneObject TierModel(SceneObject parent, int tier)
     {
@@ -37,13 +38,12 @@ public static partial class Models
         _ => "Tier" + tier,
     };
 
-    // A single note, tipped toward the camera so its face shows from behind.
+    // A single note lying flat: the camera looks down on it whichever way the runner turns it.
     private static void Bill(SceneObject m)
     {
-        var note = Build.Node(m, "Note", new V3(0, 0.1f, 0));
-        note.Transform.LocalRotation = Q.Euler(-22, 0, 0);
-        Part(note, "Paper", Shapes.Box, Palette.BillGreen, new V3(0, 0.02f, 0), new V3(1.3f, 0.04f, 0.65f));
-        Part(note, "Face", Shapes.Box, Palette.BillLight, new V3(0, 0.045f, 0), new V3(1.12f, 0.012f, 0.5f));
+        var note = Build.Node(m, "Note");
+        Part(note, "Paper", Shapes.Box, Palette.BillGreen, new V3(0, 0.02f, 0), new V3(1.4f, 0.04f, 0.7f));
+        Part(note, "Face", Shapes.Box, Palette.BillLight, new V3(0, 0.045f, 0), new V3(1.2f, 0.012f, 0.54f));
         Part(note, "Seal", Shapes.Cylinder, Palette.BillDark, new V3(0, 0.055f, 0), new V3(0.34f, 0.012f, 0.34f));
         TopLabel(note, "Sign", "$", 0.3f, Palette.Paper, new V3(0, 0.065f, 0));
     }
@@ -74,8 +74,14 @@ public static partial class Models
         const float s = 1.2f;
         Part(m, "Sack", Shapes.Bag, Palette.Sack, V3.O, V3.I * s);
         Part(m, "Tie", Shapes.Ring, Palette.GoldDark, new V3(0, 0.95f * s, 0), new V3(0.55f, 1.1f, 0.55f));
-        Part(m, "Patch", Shapes.Cylinder, Palette.Paper, new V3(0, 0.5f * s, -0.6f), new V3(0.55f, 0.06f, 0.55f), new V3(90, 0, 0));
-        Build.Label(m, "Sign", "$", 0.55f, Palette.BillDark, new V3(0, 0.5f * s + 0.02f, -0.65f));
+        // A patch on the front and one on the back: the runner turns what it carries.
+        foreach (var (name, turn) in new[] { ("Front", 0f), ("Back", 180f) })
+        {
+            var side = Build.Node(m, name);
+            side.Transform.LocalRotation = Q.Euler(0, turn, 0);
+            Part(side, "Patch", Shapes.Cylinder, Palette.Paper, new V3(0, 0.5f * s, -0.6f), new V3(0.55f, 0.06f, 0.55f), new V3(90, 0, 0));
+            Build.Label(side, "Sign", "$", 0.55f, Palette.BillDark, new V3(0, 0.5f * s + 0.02f, -0.65f));
+        }
     }
 
     // A leather case standing on its long edge, handle on top, gold latches and corners in front.
@@ -86,7 +92,7 @@ public static partial class Models
         Part(m, "Seam", Shapes.Box, Palette.LeatherDark, new V3(0, foot + h * 0.78f, 0), new V3(w + 0.02f, 0.04f, d + 0.02f));
         Part(m, "Handle", Shapes.Ring, Palette.LeatherDark, new V3(0, foot + h, 0), new V3(0.5f, 1.6f, 0.5f), new V3(90, 0, 0));
         foreach (var (name, x) in new[] { ("LatchL", -0.45f), ("LatchR", 0.45f) })
-            Part(m, name, Shapes.Box, Palette.Gold, new V3(x, foot + h * 0.78f, -d / 2 - 0.02f), new V3(0.2f, 0.14f, 0.05f));
+            Part(m, name, Shapes.Box, Palette.Gold, new V3(x, foot + h * 0.78f, 0), new V3(0.2f, 0.14f, d + 0.05f));
         for (int i = 0; i < 4; i++)
         {
             float x = i % 2 == 0 ? -w / 2 : w / 2, y = i < 2 ? foot : foot + h;
@@ -112,12 +118,24 @@ public static partial class Models
             Part(m, "Hinge" + i, Shapes.Cylinder, Palette.Ink, new V3(-w / 2 + 0.14f, foot + (i == 0 ? 0.35f : h - 0.35f), front - 0.05f), new V3(0.08f, 0.22f, 0.08f));
         for (int i = 0; i < 4; i++)
             Part(m, "Foot" + i, Shapes.Box, Palette.Ink, new V3(i % 2 == 0 ? -w / 2 + 0.15f : w / 2 - 0.15f, foot / 2, i < 2 ? -d / 2 + 0.15f : d / 2 - 0.15f), new V3(0.2f, foot, 0.2f));
+        // A panel and grips on the other sides and a sign on top (the camera looks down on it), so the safe
+        // reads as what it is from any side while the runner turns it.
+        Part(m, "Back", Shapes.Box, Palette.SteelDark, new V3(0, foot + h / 2, d / 2 + 0.02f), new V3(w - 0.36f, h - 0.36f, 0.04f));
+        foreach (var (name, x) in new[] { ("GripL", -w / 2 - 0.04f), ("GripR", w / 2 + 0.04f) })
+            Part(m, name, Shapes.Box, Palette.Ink, new V3(x, foot + h * 0.6f, 0), new V3(0.08f, 0.1f, 0.5f));
+        TopLabel(m, "Sign", "$", 0.7f, Palette.Gold, new V3(0, foot + h + 0.065f, 0));
+        // Gold on the upright edges, so the safe reads as the rich one from any side.
+        for (int i = 0; i < 4; i++)
+            Part(m, "Edge" + i, Shapes.Box, Palette.Gold, new V3(i % 2 == 0 ? -w / 2 : w / 2, foot + h / 2, i < 2 ? -d / 2 : d / 2), new V3(0.1f, h, 0.1f));
     }
 
     // A pyramid of bars (four, three, two, one), coins leaning on it and a stack of coins in front.
     private static void GoldPile(SceneObject m)
     {
-        const float pitch = 0.52f, rise = 0.3f;
+        const float pitch = 0.52f, rise = 0.3f, scale = 0.88f;
+        // Four bars wide would stand out past the runner's shoulders: the pile is built a little smaller.
+        var pile = Build.Node(m, "Pile");
+        pile.Transform.LocalScale = V3.I * scale;
         int n = 0;
         for (int layer = 0; layer < 4; layer++)
         {
@@ -125,14 +143,15 @@ public static partial class Models
             for (int i = 0; i < count; i++)
             {
                 float x = (i - (count - 1) / 2f) * pitch;
-                Part(m, "Bar" + n++, Shapes.Bar, Palette.Gold, new V3(x, layer * rise, 0), V3.I, new V3(0, 90, 0));
+                Part(pile, "Bar" + n++, Shapes.Bar, Palette.Gold, new V3(x, layer * rise, 0), V3.I, new V3(0, 90, 0));
             }
         }
-        Part(m, "CoinL", Shapes.Coin, Palette.GoldDark, new V3(-0.78f, 0.24f, -0.5f), V3.I * 0.48f, new V3(-15, 25, 0));
-        Part(m, "CoinR", Shapes.Coin, Palette.GoldDark, new V3(0.8f, 0.22f, -0.45f), V3.I * 0.44f, new V3(-12, -30, 0));
+        Part(m, "CoinL", Shapes.Coin, Palette.GoldDark, new V3(-0.68f, 0.22f, -0.45f), V3.I * 0.44f, new V3(-15, 25, 0));
+        Part(m, "CoinR", Shapes.Coin, Palette.GoldDark, new V3(0.7f, 0.2f, -0.42f), V3.I * 0.4f, new V3(-12, -30, 0));
+        Part(m, "CoinBack", Shapes.Coin, Palette.GoldDark, new V3(-0.3f, 0.22f, 0.52f), V3.I * 0.42f, new V3(15, 10, 0));
         for (int i = 0; i < 4; i++)
             Part(m, "Stack" + i, Shapes.Cylinder, i % 2 == 0 ? Palette.GoldDark : Palette.Gold,
-                new V3(0.35f + 0.01f * i, 0.04f + i * 0.075f, -0.72f), new V3(0.34f, 0.07f, 0.34f));
-        Part(m, "Gem", Shapes.Sphere, Palette.Loss, new V3(0, 4 * rise + 0.1f, 0), new V3(0.26f, 0.22f, 0.26f));
+                new V3(0.3f + 0.01f * i, 0.04f + i * 0.075f, -0.62f), new V3(0.34f, 0.07f, 0.34f));
+        Part(pile, "Gem", Shapes.Sphere, Palette.Loss, new V3(0, 4 * rise + 0.1f, 0), new V3(0.26f, 0.22f, 0.26f));
     }
 }

@@ -10,12 +10,17 @@ public static partial class Models
     private const float KerbWidth = 0.5f, KerbHeight = 0.22f, KerbLength = 2;
     private const float DashLength = 3, DashGap = 5, LineWidth = 0.18f, EdgeInset = 0.45f;
     private const float RailHeight = 0.75f, PostEvery = 4;
+    private const float PillarEvery = 30, PillarDepth = 14, PillarWidth = 2.2f, PillarsFromStart = 20, PillarsBeforeEnd = 30;
+
+    /// <summary>Height of the finish arch's banner centre above the road.</summary>
+    public const float ArchHeight = 5.2f;
 
     /// <summary>
     /// A straight road along z from <paramref name="zStart"/> to <paramref name="zEnd"/>, <paramref name="width"/>
     /// wide between its kerbs, top at y 0: blue-grey asphalt on a light concrete deck, a dashed centre line and
     /// two solid edge lines, red and white kerbs outside the edges and a low rail beyond them (the whole piece
-    /// is width + 2 wide). The stripes, kerbs and rail posts are merged into a few meshes.
+    /// is width + 2 wide), on pillars reaching 14 below the deck every 30, none in the last 30 (where a lower
+    /// level may lie under the road). The stripes, kerbs, rail posts and pillars are merged into a few meshes.
     /// </summary>
     public static SceneObject Track(SceneObject parent, float zStart, float zEnd, float width)
     {
@@ -61,6 +66,14 @@ public static partial class Models
                 MeshBatch.AddBox(m, new V3(x, RailHeight * 0.55f, mid), new V3(0.1f, 0.08f, length));
             }
         }), Palette.Solid(Palette.Rail));
+
+        // A short piece stands on none.
+        if (zStart + PillarsFromStart < zEnd - PillarsBeforeEnd)
+            Build.Show(Build.Node(root, "Pillars"), Shapes.Get(key + " pillars", m =>
+            {
+                for (float z = zStart + PillarsFromStart; z < zEnd - PillarsBeforeEnd; z += PillarEvery)
+                    MeshBatch.Add(m, Shapes.Cylinder, new V3(0, -RoadThickness - DeckThickness - PillarDepth / 2, z), new V3(PillarWidth, PillarDepth, PillarWidth));
+            }), Palette.Solid(Palette.Deck));
         return root;
     }
 
@@ -91,13 +104,24 @@ public static partial class Models
         return root;
     }
 
+    /// <summary>A red carpet <paramref name="width"/> × <paramref name="length"/> (along z) with gold borders, lying on the floor, centred on the origin.</summary>
+    public static SceneObject Carpet(SceneObject parent, float width, float length)
+    {
+        const float border = 0.15f, thickness = 0.03f;
+        var root = Build.Node(parent, "Carpet");
+        Part(root, "Cloth", Shapes.Box, Palette.Carpet, new V3(0, thickness / 2, 0), new V3(width, thickness, length));
+        foreach (var (name, x) in new[] { ("BorderL", -width / 2), ("BorderR", width / 2) })
+            Part(root, name, Shapes.Box, Palette.Gold, new V3(x, thickness / 2 + 0.005f, 0), new V3(border, thickness, length));
+        return root;
+    }
+
     /// <summary>
     /// The finish line across a road of <paramref name="width"/>: a checkered strip 1.5 deep on the road (at the
     /// origin), and an arch of striped posts with a red banner reading "FINISH", 5.2 high, toward the camera (−z).
     /// </summary>
     public static SceneObject FinishLine(SceneObject parent, float width)
     {
-        const float archHeight = 5.2f, rows = 3, tileDepth = 0.5f;
+        const float archHeight = ArchHeight, rows = 3, tileDepth = 0.5f;
         var root = Build.Node(parent, "FinishLineLook");
         int cols = Math.Max(2, (int)MathF.Round(width));
         float tileWidth = width / cols, archX = width / 2 + 0.6f;

@@ -171,6 +171,28 @@ public class MainSceneTests
     }
 
     [Fact]
+    public void The_name_typed_in_the_menu_is_the_players_name_from_then_on()
+    {
+        var game = RealGame.Start().InMenu();
+        var field = SceneObject.Find("PlayerName")!.GetComponent<UIInputField>()!;
+        game.Click(field);
+        Assert.True(field.IsFocused);
+        Assert.Equal(GameState.Starting, GameController.State);
+        for (int i = 0; i < "Player".Length; i++)
+        {
+            game.Host.Key(KeyCode.Backspace);
+            game.Host.Step();
+        }
+        game.Host.Type("Ann");
+        game.Host.Step();
+        game.Click(RealGame.Button("PlayButton"));
+
+        Assert.Equal(GameState.Playing, GameController.State);
+        Assert.Equal("Ann", GameController.PlayerName);
+        Assert.Equal("Ann", Data.PlayerName.Str());
+    }
+
+    [Fact]
     public void Escape_pauses_the_play_and_resumes_it()
     {
         var game = RealGame.Start().InMenu();

@@ -56,8 +56,12 @@ public static class RunnerTemplate
         Respond(running, "Lose", AnimMotion.Shake, 0.35f, 0.3f);
         running.AddComponent<RunCycle>();
 
-        var sparkle = Build.Node(root, "Sparkle", new V3(0, CarryHeight + 0.4f, 0));
-        var ps = Effects.Burst(sparkle, Palette.Gold, 40, 5f, 0.6f);
+        var sparkle = Build.Node(root, "Sparkle", new V3(0, CarryHeight + 0.6f, 0));
+        var ps = Effects.Burst(sparkle, Palette.Gold, 26, 6f, 0.5f);
+        // Small sparks thrown wide from around the model, so the burst frames it rather than hiding the runner.
+        ps.StartSize = 0.12f;
+        ps.EndSize = 0.04f;
+        ps.Radius = 0.5f;
 
         var dust = Build.Node(root, "Dust", new V3(0, 0.05f, -0.3f));
         Effects.Trail(dust, new Col(1, 1, 1, 0.6f));

@@ -193,7 +193,8 @@ internal static class SceneWorld
 
     public static void ScheduleDestroy(EngineObject o, float delay)
     {
-        if (delay > 0 && float.IsFinite(delay)) _destroyLater.Add((o, Time.GameTimeD + delay));
+        if (float.IsPositiveInfinity(delay)) return; // never comes due
+        if (delay > 0) _destroyLater.Add((o, Time.GameTimeD + delay));
         else if (!_destroyAtEnd.Contains(o)) _destroyAtEnd.Add(o);
     }
 

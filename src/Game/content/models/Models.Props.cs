@@ -33,7 +33,7 @@ public static partial class Models
     {
         var root = Build.Node(parent, "CrateLook");
         Part(root, "Planks", Shapes.Box, Palette.Wood, new V3(0, 0.5f, 0), V3.I * 0.96f);
-        Build.Show(Build.Node(root, "Frame"), Shapes.Get("CrateFrame", CrateFrame), Palette.Solid(Palette.WoodDark));
+        Merged(root, "Frame", "CrateFrame", Palette.WoodDark, CrateFrame);
         return root;
     }
 

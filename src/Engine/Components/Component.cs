@@ -76,6 +76,7 @@ public abstract class Component : EngineObject
     internal override void DestroyCore()
     {
         if (IsDestroyed || _destroying) return;
+        if (_owner is { _destroying: true }) return; // going with its object, which tells every component once
         _destroying = true;
         if (_owner is null) { IsDestroyed = true; return; }
         SceneWorld.RefreshComponent(this);

@@ -76,9 +76,29 @@ internal static class SceneWorld
     public static void RefreshTree(SceneObject o)
     {
         var comps = o._components;
-        for (int i = 0; i < comps.Count; i++) RefreshComponent(comps[i]);
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            RefreshComponent(c);
+            i = Resync(comps, c, i);
+        }
         var children = o.Transform._children;
-        for (int i = 0; i < children.Count; i++) RefreshTree(children[i].SceneObject);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var t = children[i];
+            RefreshTree(t.SceneObject);
+            i = Resync(children, t, i);
+        }
+    }
+
+    /// <summary>
+    /// Where to go on after a hook may have removed entries from the list being walked (a component destroying
+    /// itself or a sibling): the walk neither skips nor repeats one.
+    /// </summary>
+    private static int Resync<T>(List<T> list, T current, int i) where T : class
+    {
+        if (i < list.Count && list[i] == current) return i;
+        return list.IndexOf(current) is var j and >= 0 ? j : i - 1;
     }
 
     public static void RefreshComponent(Component c)
@@ -173,7 +193,8 @@ internal static class SceneWorld
 
     public static void ScheduleDestroy(EngineObject o, float delay)
     {
-        if (delay > 0 && float.IsFinite(delay)) _destroyLater.Add((o, Time.GameTimeD + delay));
+        if (float.IsPositiveInfinity(delay)) return; // never comes due
+        if (delay > 0) _destroyLater.Add((o, Time.GameTimeD + delay));
         else if (!_destroyAtEnd.Contains(o)) _destroyAtEnd.Add(o);
     }
 

@@ -1,13 +1,13 @@
 namespace Game;
 
 /// <summary>
-/// The canvas of "Main": the menu, the HUD (money, coins, best, level bar, pause, tier bar), the pause
+/// The canvas of "Main": the menu, the HUD (money, coins, best, level bar, pause), the pause
 /// overlay and the end screens, all wired into a <see cref="CanvasController"/> on the canvas object.
 /// </summary>
 public static class MainCanvas
 {
-    /// <summary>What the scene wires to other objects: the money text and the tier bar of the runner.</summary>
-    public readonly record struct Parts(CanvasController Controller, UIText Money, SceneObject TierBar);
+    /// <summary>What the scene wires to other objects: the money text.</summary>
+    public readonly record struct Parts(CanvasController Controller, UIText Money);
 
     const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
     static readonly V2 ButtonSize = new(560, 170), SmallButton = new(130, 130);
@@ -22,7 +22,7 @@ public static class MainCanvas
         root.AddComponent<PauseKey>();
 
         var hud = UiKit.Fill(root, "Hud");
-        var (money, tierBar) = Hud(hud, cc);
+        var money = Hud(hud, cc);
         cc.hud = hud;
         cc.menu = Menu(root);
         cc.pause = Pause(root);
@@ -36,10 +36,10 @@ public static class MainCanvas
         gain.SetActive(false);
         cc.gainTxt = gain;
         cc.coinAnimCollect = CoinPop();
-        return new Parts(cc, money, tierBar);
+        return new Parts(cc, money);
     }
 
-    static (UIText Money, SceneObject TierBar) Hud(SceneObject hud, CanvasController cc)
+    static UIText Hud(SceneObject hud, CanvasController cc)
     {
         // Level bar across the top: the two level badges and the fill between them.
         var bar = UiKit.Rect(hud, "LevelBar", UiKit.Top, new V2(0, -120), new V2(620, 44));
@@ -67,14 +67,7 @@ public static class MainCanvas
 
         UiKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UiKit.TopRight, new V2(-85, -190), SmallButton, new Col(0, 0, 0, 0.3f), UiSprites.Disc);
 
-        // The tier bar: child 2 is the fill the runner sets; 0 the track, 1 its caption.
-        var tier = UiKit.Rect(hud, "TierBar", UiKit.Bottom, new V2(0, 150), new V2(520, 40));
-        UiKit.Image(UiKit.Fill(tier, "Track"), new Col(0, 0, 0, 0.3f), UiSprites.Pill);
-        UiKit.Text(tier, "Caption", "NEXT PRIZE", SmallSize * 0.8f, Palette.Stripe, UiKit.Center, new V2(0, 52), new V2(520, 50));
-        var tierFill = UiKit.Image(UiKit.Fill(tier, "Fill"), Palette.Gain, UiSprites.Pill);
-        tierFill.Type = ImageType.Filled;
-        tierFill.FillAmount = 1;
-        return (money, tier);
+        return money;
     }
 
     static UIText Badge(SceneObject bar, string name, float x, Col col)
@@ -156,7 +149,9 @@ public static class MainCanvas
         var o = Dim(root, "LevelCompleted");
         var card = Card(o, "COMPLETED!", Palette.Gain);
         var screen = o.AddComponent<LevelCompleted>();
-        screen.level = Line(card, "Level", "LEVEL (data)", 20);
+        screen.level = Line(card, "Level", "LEVEL (data)", 60);
+        var carried = UiKit.Text(card, "Money", "", HeadSize, Palette.Gold, UiKit.Center, new V2(0, -50), new V2(760, 120));
+        carried.SceneObject.AddComponent<ShowMoney>();
         // The screen waits for the button; the next level starts with a wait of 0 even while time is frozen.
         screen.time = 0;
         UiKit.Button(card, "NextButton", "NEXT LEVEL", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, Palette.Button);

@@ -2,8 +2,8 @@ namespace Game;
 
 /// <summary>
 /// "Main/Runner": the runner with the child layout its component expects. 0 model container (six tier
-/// models), 1 finish figure, 2 hand, 3 shadow, 4 running figure (child 1 flashes), 5 tier-change sparkle,
-/// 6 running dust.
+/// models), 1 finish figure, 2 progress bar over the runner (its child 2 is the fill), 3 shadow, 4 running
+/// figure (child 1 flashes), 5 tier-change sparkle, 6 running dust, 7 hand.
 /// </summary>
 public static class RunnerTemplate
 {
@@ -46,7 +46,7 @@ public static class RunnerTemplate
         Respond(finishFigure, "Stop", AnimMotion.Squash, 0.45f, 0.25f);
         finishFigure.SetActive(false);
 
-        var hand = Build.Node(root, "Hand", HandPos);
+        var bar = ProgressBar(root);
 
         var shadow = Build.Part(root, "Shadow", Shapes.Cylinder, Palette.Clear(Palette.Shadow), new V3(0, 0.02f, 0), new V3(1.1f, 0.02f, 1.1f));
         shadow.GetComponent<MeshRenderer>()!.CastShadows = false;
@@ -56,20 +56,48 @@ public static class RunnerTemplate
         Respond(running, "Lose", AnimMotion.Shake, 0.35f, 0.3f);
         running.AddComponent<RunCycle>();
 
-        var sparkle = Build.Node(root, "Sparkle", new V3(0, CarryHeight + 0.4f, 0));
-        var ps = Effects.Burst(sparkle, Palette.Gold, 40, 5f, 0.6f);
+        var sparkle = Build.Node(root, "Sparkle", new V3(0, CarryHeight + 0.6f, 0));
+        var ps = Effects.Burst(sparkle, Palette.Gold, 26, 6f, 0.5f);
+        // Small sparks thrown wide from around the model, so the burst frames it rather than hiding the runner.
+        ps.StartSize = 0.12f;
+        ps.EndSize = 0.04f;
+        ps.Radius = 0.5f;
 
         var dust = Build.Node(root, "Dust", new V3(0, 0.05f, -0.3f));
         Effects.Trail(dust, new Col(1, 1, 1, 0.6f));
 
+        var hand = Build.Node(root, "Hand", HandPos);
+
         var player = root.AddComponent<Player>();
         player.psChange = ps;
         player.player1Hand = hand;
+        player.ProgressCanvas = bar;
         var move = root.AddComponent<PlayerMovement>();
         move.speed = Speed;
         move.sideScrollSpeed = SideScrollSpeed;
         return root;
     }
+
+    /// <summary>A small world-space bar over the carried model: 0 rim, 1 track, 2 the fill the runner sets.</summary>
+    static SceneObject ProgressBar(SceneObject root)
+    {
+        var o = Build.Node(root, "ProgressBar", new V3(0, BarHeight, 0));
+        var canvas = o.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldUnitsPerUnit = 0.01f;
+        o.AddComponent<UIRect>().SizeDelta = BarSize;
+        UiKit.Image(UiKit.Rect(o, "Rim", UiKit.Center, V2.O, BarSize + new V2(14, 14)), new Col(1, 1, 1, 0.85f), UiSprites.Pill);
+        UiKit.Image(UiKit.Rect(o, "Track", UiKit.Center, V2.O, BarSize), Palette.Ink, UiSprites.Pill);
+        var fill = UiKit.Image(UiKit.Rect(o, "Fill", UiKit.Center, V2.O, BarSize), Palette.Gain, UiSprites.Pill);
+        fill.Type = ImageType.Filled;
+        // Money starts at the top of the first tier.
+        fill.FillAmount = 1;
+        o.AddComponent<HideAtFinish>();
+        return o;
+    }
+
+    static readonly V2 BarSize = new(180, 28);
+    const float BarHeight = 3.9f;
 
     static void Respond(SceneObject o, string trigger, AnimMotion motion, float duration, float amount) =>
         (o.GetComponent<Animator>() ?? o.AddComponent<Animator>()).SetResponse(trigger, motion, duration, amount);

@@ -224,4 +224,24 @@ public sealed class FrameOrderTests
         Assert.Equal(2, _log.Count(e => e == "R.update"));
         Assert.True(_log.IndexOf("R.start") < _log.IndexOf("R.update"));
     }
+
+    private sealed class DestroysItselfOnCreate : Script
+    {
+        protected override void OnCreate() => DestroyNow(this);
+    }
+
+    [Fact]
+    public void A_component_removing_itself_during_activation_does_not_make_its_sibling_miss_its_hooks()
+    {
+        _log.Clear();
+        HeadlessHost.Create();
+        var t = SceneObject.CreateTemplate("t");
+        t.AddComponent<DestroysItselfOnCreate>();
+        t.AddComponent<Recorder>().Id = "S";
+
+        var copy = SceneObject.Instantiate(t);
+
+        Assert.Equal(["S.create", "S.enable"], _log);
+        Assert.Single(copy.GetComponents<Component>());
+    }
 }

@@ -43,9 +43,12 @@ public sealed class DestroyTests
         var host = HeadlessHost.Create();
         Time.TimeScale = scale;
         var o = new SceneObject("later");
+        var never = new SceneObject("never");
         EngineObject.Destroy(o, 0.5f);
+        EngineObject.Destroy(never, float.PositiveInfinity);
         host.StepFrames(frames);
         Assert.Equal(gone, !o.IsAlive());
+        Assert.True(never.IsAlive());
     }
 
     [Fact]

@@ -182,4 +182,26 @@ public sealed class TemplateCopyTests
         EngineObject.DestroyNow(o);
         Assert.Throws<ArgumentException>(() => SceneObject.Instantiate(o));
     }
+
+    [Fact]
+    public void Engine_components_copy_with_their_assets_shared_and_their_own_material_copies_left_behind()
+    {
+        HeadlessHost.Create();
+        var shared = new Material(name: "Gate");
+        var mesh = new Mesh("Box");
+        var t = SceneObject.CreateTemplate("Gate");
+        t.AddComponent<MeshFilter>().SharedMesh = mesh;
+        var r = t.AddComponent<MeshRenderer>();
+        r.SharedMaterial = shared;
+        var own = r.Material!; // the template's renderer makes its own copy
+
+        var copy = SceneObject.Instantiate(t);
+        var cr = copy.GetComponent<MeshRenderer>()!;
+
+        Assert.Same(mesh, copy.GetComponent<MeshFilter>()!.SharedMesh);
+        Assert.NotSame(r.SharedMaterials, cr.SharedMaterials);
+        Assert.Same(own, cr.SharedMaterial);  // what the template showed, shared like any asset
+        Assert.NotSame(own, cr.Material);     // asking the copy for its own material copies again
+        Assert.Same(own, r.SharedMaterial);
+    }
 }

@@ -117,6 +117,8 @@ public class MainSceneTests
         Assert.True(RealGame.Canvas.coin > 0);
         // The screen follows after its real-time wait, although the game time stands still.
         Assert.True(game.RunUntil(() => RealGame.Canvas.levelCompleted!.SceneObject.ActiveSelf, 120));
+        var carried = RealGame.Canvas.levelCompleted!.GetComponentInChildren<ShowMoney>()!.GetComponent<UIText>()!;
+        Assert.Equal(GameManagers.ScoreText(RealGame.Money.score), carried.Text);
     }
 
     [Fact]
@@ -156,6 +158,38 @@ public class MainSceneTests
         Assert.Equal(0, RealGame.RunnerZ);
         Assert.Equal(MainSceneBuilder.StartMoney, RealGame.Money.score);
         Assert.All(SceneObject.FindAll<Gate>(), g => Assert.True(g.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_demo_autopilot_presses_on_from_the_completed_level_into_the_next_play()
+    {
+        var game = RealGame.Start(pilot: RealGame.Pilot(keepPlaying: true)).InMenu();
+        Assert.True(game.RunUntil(() => GameController.State == GameState.LevelCompleted));
+        Assert.True(game.RunUntil(() => GameController.State == GameState.Playing, 400));
+        Assert.Equal(2, GameController.Level);
+        Assert.Contains(TestWorld.Events, e => e.Status == ProgressionStatus.Start && e.Progression == "level_002");
+    }
+
+    [Fact]
+    public void The_name_typed_in_the_menu_is_the_players_name_from_then_on()
+    {
+        var game = RealGame.Start().InMenu();
+        var field = SceneObject.Find("PlayerName")!.GetComponent<UIInputField>()!;
+        game.Click(field);
+        Assert.True(field.IsFocused);
+        Assert.Equal(GameState.Starting, GameController.State);
+        for (int i = 0; i < "Player".Length; i++)
+        {
+            game.Host.Key(KeyCode.Backspace);
+            game.Host.Step();
+        }
+        game.Host.Type("Ann");
+        game.Host.Step();
+        game.Click(RealGame.Button("PlayButton"));
+
+        Assert.Equal(GameState.Playing, GameController.State);
+        Assert.Equal("Ann", GameController.PlayerName);
+        Assert.Equal("Ann", Data.PlayerName.Str());
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public class ModelsTests
         ["door leaf"] = Models.DoorLeaf,
         ["crate"] = Models.Crate,
         ["key"] = Models.Key,
+        ["cannon"] = p => { Models.ConfettiCannon(p, 1); return p; },
     };
 
     private static SceneObject Build(string name)
@@ -113,7 +114,10 @@ public class ModelsTests
     {
         TestWorld.Host();
         var figure = Build(name).Transform.GetChild(0);
-        var hand = figure.Find("Arms/ArmR/Hand")!.Position;
+        var grip = figure.Find(Models.GripPath)!;
+        Assert.Equal(0, grip.SceneObject.ComponentCount);
+        Assert.Equal(figure.Find("Arms/ArmR/Hand")!.Position, grip.Position);
+        var hand = grip.Position;
         Assert.InRange(hand.y, Models.HandHeight - 0.1f, Models.HandHeight + 0.1f);
         Assert.InRange(hand.z * facing, Models.HandReach - 0.1f, Models.HandReach + 0.1f);
         Assert.InRange(MathF.Abs(hand.x), 0.25f, 0.5f);

@@ -94,6 +94,8 @@ public static class ModelGallery
         var lower = Game.Build.Node(at, "Lower", new V3(0, -4, 0));
         Models.LowerTrack(lower, -2, 40, 16);
         Models.HandOffFigure(Game.Build.Node(lower, "HandOff", new V3(2, 0, 9)));
+        Models.ConfettiCannon(Game.Build.Node(lower, "CannonL", new V3(-6.5f, 0, 6)), 1);
+        Models.ConfettiCannon(Game.Build.Node(lower, "CannonR", new V3(6.5f, 0, 6)), -1);
         var steps = Game.Build.Node(lower, "Steps", new V3(0, 0, 14));
         for (int i = 0; i < Models.FinishSteps; i++)
         {

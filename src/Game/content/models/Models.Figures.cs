@@ -14,6 +14,9 @@ public static partial class Models
     /// <summary>Height of the hands of a figure holding something over its head.</summary>
     public const float CarryHeight = 2.1f;
 
+    /// <summary>Path, under a figure's root, of the empty that marks where its right hand holds things.</summary>
+    public const string GripPath = "Arms/ArmR/Grip";
+
     private const float HipHeight = 0.86f, ShoulderHeight = 1.5f, ShoulderX = 0.37f, HeadHeight = 1.78f;
 
     private enum ArmPose { Down, Up, Reach }
@@ -21,7 +24,8 @@ public static partial class Models
     /// <summary>
     /// The runner's figure, 1.8 tall, feet at 0, facing +z, arms up to carry the money over its head.
     /// Children: 0 "Legs" ("Legs/LegL", "Legs/LegR" turn about the hips), 1 "Body" (its renderer has a
-    /// material of its own, for flashes), 2 "Head", 3 "Arms" ("Arms/ArmL", "Arms/ArmR" turn about the shoulders).
+    /// material of its own, for flashes), 2 "Head", 3 "Arms" ("Arms/ArmL", "Arms/ArmR" turn about the shoulders; an empty
+    /// "Grip" in each marks the hand, see <see cref="GripPath"/>).
     /// </summary>
     public static SceneObject RunningFigure(SceneObject parent) =>
         Figure(parent, "RunningFigure", Palette.Shirt, Palette.Trousers, ArmPose.Up, ArmPose.Up);
@@ -98,5 +102,6 @@ public static partial class Models
         };
         Part(shoulder, "Sleeve", Shapes.Limb, sleeve, new V3(0, -0.27f, 0), new V3(0.16f, 0.6f, 0.17f));
         Part(shoulder, "Hand", Shapes.Head, Palette.Skin, new V3(0, -0.62f, 0), new V3(0.15f, 0.16f, 0.15f));
+        Build.Node(shoulder, "Grip", new V3(0, -0.62f, 0));
     }
 }

@@ -12,14 +12,22 @@ public static partial class Models
     public static SceneObject GateFrame(SceneObject parent, float width, float height)
     {
         var root = Build.Node(parent, "Frame");
-        foreach (var (name, x) in new[] { ("PostL", -width / 2), ("PostR", width / 2) })
+        string key = $"GateFrame {width} {height}";
+        float pole = height + BeamHeight;
+        Merged(root, "Posts", key + " posts", Palette.GateFrame, m =>
         {
-            var post = Build.Node(root, name, new V3(x, 0, 0));
-            Part(post, "Pole", Shapes.Cylinder, Palette.GateFrame, new V3(0, (height + BeamHeight) / 2, 0), new V3(PostWidth, height + BeamHeight, PostWidth));
-            Part(post, "Foot", Shapes.Box, Palette.GateFoot, new V3(0, 0.14f, 0), new V3(0.55f, 0.28f, 0.55f));
-            Part(post, "Cap", Shapes.Sphere, Palette.GateFrame, new V3(0, height + BeamHeight + 0.08f, 0), V3.I * 0.42f);
-        }
-        Part(root, "Beam", Shapes.Box, Palette.GateFrame, new V3(0, height + BeamHeight / 2, 0), new V3(width, BeamHeight, 0.28f));
+            foreach (float x in new[] { -width / 2, width / 2 })
+            {
+                MeshBatch.Add(m, Shapes.Cylinder, new V3(x, pole / 2, 0), new V3(PostWidth, pole, PostWidth));
+                MeshBatch.Add(m, Shapes.Sphere, new V3(x, pole + 0.08f, 0), V3.I * 0.42f);
+            }
+            MeshBatch.AddBox(m, new V3(0, height + BeamHeight / 2, 0), new V3(width, BeamHeight, 0.28f));
+        });
+        Merged(root, "Feet", key + " feet", Palette.GateFoot, m =>
+        {
+            foreach (float x in new[] { -width / 2, width / 2 })
+                MeshBatch.AddBox(m, new V3(x, 0.14f, 0), new V3(0.55f, 0.28f, 0.55f));
+        });
         return root;
     }
 
@@ -37,20 +45,30 @@ public static partial class Models
     private static SceneObject Barrier(SceneObject parent)
     {
         const float w = 2.4f, segments = 6;
+        float[] legs = [-w / 2 + 0.2f, w / 2 - 0.2f], boards = [0.98f, 0.58f];
         var root = Build.Node(parent, "Barrier");
-        foreach (var (name, x) in new[] { ("LegL", -w / 2 + 0.2f), ("LegR", w / 2 - 0.2f) })
+        Merged(root, "Stand", "Barrier stand", Palette.Ink, m =>
         {
-            Part(root, name, Shapes.Box, Palette.Ink, new V3(x, 0.6f, 0), new V3(0.12f, 1.2f, 0.12f));
-            Part(root, name + "Foot", Shapes.Box, Palette.Ink, new V3(x, 0.04f, 0), new V3(0.16f, 0.08f, 0.7f));
-            Part(root, name + "Lamp", Shapes.Sphere, Palette.ButtonWarm, new V3(x, 1.22f, 0), V3.I * 0.18f);
-        }
-        foreach (var (board, y) in new[] { ("Upper", 0.98f), ("Lower", 0.58f) })
-        {
-            for (int i = 0; i < segments; i++)
+            foreach (float x in legs)
             {
-                float x = -w / 2 + (i + 0.5f) * w / segments;
-                Part(root, board + i, Shapes.Box, i % 2 == 0 ? Palette.Obstacle : Palette.Stripe, new V3(x, y, -0.08f), new V3(w / segments, 0.26f, 0.1f));
+                MeshBatch.AddBox(m, new V3(x, 0.6f, 0), new V3(0.12f, 1.2f, 0.12f));
+                MeshBatch.AddBox(m, new V3(x, 0.04f, 0), new V3(0.16f, 0.08f, 0.7f));
             }
+        });
+        Merged(root, "Lamps", "Barrier lamps", Palette.ButtonWarm, m =>
+        {
+            foreach (float x in legs) MeshBatch.Add(m, Shapes.Sphere, new V3(x, 1.22f, 0), V3.I * 0.18f);
+        });
+        // The boards' blocks alternate red and white.
+        for (int colour = 0; colour < 2; colour++)
+        {
+            int c = colour;
+            Merged(root, c == 0 ? "BoardsRed" : "BoardsWhite", "Barrier boards " + c, c == 0 ? Palette.Obstacle : Palette.Stripe, m =>
+            {
+                foreach (float y in boards)
+                    for (int i = c; i < segments; i += 2)
+                        MeshBatch.AddBox(m, new V3(-w / 2 + (i + 0.5f) * w / segments, y, -0.08f), new V3(w / segments, 0.26f, 0.1f));
+            });
         }
         return root;
     }
@@ -59,14 +77,23 @@ public static partial class Models
     {
         const float w = 2.4f, d = 1, baseHeight = 0.2f, stripes = 8;
         var root = Build.Node(parent, "Spikes");
-        Part(root, "Base", Shapes.Box, Palette.Ink, new V3(0, baseHeight / 2, 0), new V3(w, baseHeight, d));
-        for (int i = 0; i < stripes; i++)
-            Part(root, "Hazard" + i, Shapes.Box, i % 2 == 0 ? Palette.Gold : Palette.Ink,
-                new V3(-w / 2 + (i + 0.5f) * w / stripes, baseHeight / 2, -d / 2 - 0.01f), new V3(w / stripes, baseHeight * 0.7f, 0.02f));
-        for (int row = 0; row < 2; row++)
-            for (int i = 0; i < 4; i++)
-                Part(root, "Spike" + (row * 4 + i), Shapes.Cone, Palette.Steel,
-                    new V3(-0.9f + i * 0.6f + row * 0.3f - 0.15f, baseHeight + 0.5f, row == 0 ? -0.22f : 0.22f), new V3(0.42f, 1.0f, 0.42f));
+        Merged(root, "Base", "Spikes base", Palette.Ink, m =>
+        {
+            MeshBatch.AddBox(m, new V3(0, baseHeight / 2, 0), new V3(w, baseHeight, d));
+            for (int i = 1; i < stripes; i += 2)
+                MeshBatch.AddBox(m, new V3(-w / 2 + (i + 0.5f) * w / stripes, baseHeight / 2, -d / 2 - 0.01f), new V3(w / stripes, baseHeight * 0.7f, 0.02f));
+        });
+        Merged(root, "Hazard", "Spikes hazard", Palette.Gold, m =>
+        {
+            for (int i = 0; i < stripes; i += 2)
+                MeshBatch.AddBox(m, new V3(-w / 2 + (i + 0.5f) * w / stripes, baseHeight / 2, -d / 2 - 0.01f), new V3(w / stripes, baseHeight * 0.7f, 0.02f));
+        });
+        Merged(root, "Points", "Spikes points", Palette.Steel, m =>
+        {
+            for (int row = 0; row < 2; row++)
+                for (int i = 0; i < 4; i++)
+                    MeshBatch.Add(m, Shapes.Cone, new V3(-0.9f + i * 0.6f + row * 0.3f - 0.15f, baseHeight + 0.5f, row == 0 ? -0.22f : 0.22f), new V3(0.42f, 1.0f, 0.42f));
+        });
         return root;
     }
 }

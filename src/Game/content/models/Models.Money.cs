@@ -7,7 +7,7 @@ public static partial class Models
 
     /// <summary>
     /// The carried model of a money tier: 0 a bill (1.4 wide), 1 a stack of bundles (1.1), 2 a money bag
-    /// (1.3 wide, 1.45 high), 3 a briefcase (1.5 × 1.05), 4 a safe (1.4 × 1.5), 5 a pile of gold bars (1.6 × 1.3).
+    /// (1.3 wide, 1.45 high), 3 a briefcase (1.5 × 1.05), 4 a safe (1.4 × 1.5), 5 a pile of gold bars (1.8 × 1.25).
     /// Each grows on the last; the front (−z) is the richer side, but the runner turns what it carries, so
     /// every side has something to show.
     /// </summary>
@@ -118,6 +118,12 @@ public static partial class Models
             Part(m, "Hinge" + i, Shapes.Cylinder, Palette.Ink, new V3(-w / 2 + 0.14f, foot + (i == 0 ? 0.35f : h - 0.35f), front - 0.05f), new V3(0.08f, 0.22f, 0.08f));
         for (int i = 0; i < 4; i++)
             Part(m, "Foot" + i, Shapes.Box, Palette.Ink, new V3(i % 2 == 0 ? -w / 2 + 0.15f : w / 2 - 0.15f, foot / 2, i < 2 ? -d / 2 + 0.15f : d / 2 - 0.15f), new V3(0.2f, foot, 0.2f));
+        // A panel and grips on the other sides and a sign on top (the camera looks down on it), so the safe
+        // reads as what it is from any side while the runner turns it.
+        Part(m, "Back", Shapes.Box, Palette.SteelDark, new V3(0, foot + h / 2, d / 2 + 0.02f), new V3(w - 0.36f, h - 0.36f, 0.04f));
+        foreach (var (name, x) in new[] { ("GripL", -w / 2 - 0.04f), ("GripR", w / 2 + 0.04f) })
+            Part(m, name, Shapes.Box, Palette.Ink, new V3(x, foot + h * 0.6f, 0), new V3(0.08f, 0.1f, 0.5f));
+        TopLabel(m, "Sign", "$", 0.7f, Palette.Gold, new V3(0, foot + h + 0.065f, 0));
         // Gold on the upright edges, so the safe reads as the rich one from any side.
         for (int i = 0; i < 4; i++)
             Part(m, "Edge" + i, Shapes.Box, Palette.Gold, new V3(i % 2 == 0 ? -w / 2 : w / 2, foot + h / 2, i < 2 ? -d / 2 : d / 2), new V3(0.1f, h, 0.1f));
@@ -126,7 +132,10 @@ public static partial class Models
     // A pyramid of bars (four, three, two, one), coins leaning on it and a stack of coins in front.
     private static void GoldPile(SceneObject m)
     {
-        const float pitch = 0.52f, rise = 0.3f;
+        const float pitch = 0.52f, rise = 0.3f, scale = 0.88f;
+        // Four bars wide would stand out past the runner's shoulders: the pile is built a little smaller.
+        var pile = Build.Node(m, "Pile");
+        pile.Transform.LocalScale = V3.I * scale;
         int n = 0;
         for (int layer = 0; layer < 4; layer++)
         {
@@ -134,15 +143,15 @@ public static partial class Models
             for (int i = 0; i < count; i++)
             {
                 float x = (i - (count - 1) / 2f) * pitch;
-                Part(m, "Bar" + n++, Shapes.Bar, Palette.Gold, new V3(x, layer * rise, 0), V3.I, new V3(0, 90, 0));
+                Part(pile, "Bar" + n++, Shapes.Bar, Palette.Gold, new V3(x, layer * rise, 0), V3.I, new V3(0, 90, 0));
             }
         }
-        Part(m, "CoinL", Shapes.Coin, Palette.GoldDark, new V3(-0.78f, 0.24f, -0.5f), V3.I * 0.48f, new V3(-15, 25, 0));
-        Part(m, "CoinR", Shapes.Coin, Palette.GoldDark, new V3(0.8f, 0.22f, -0.45f), V3.I * 0.44f, new V3(-12, -30, 0));
-        Part(m, "CoinBack", Shapes.Coin, Palette.GoldDark, new V3(-0.3f, 0.24f, 0.62f), V3.I * 0.46f, new V3(15, 10, 0));
+        Part(m, "CoinL", Shapes.Coin, Palette.GoldDark, new V3(-0.68f, 0.22f, -0.45f), V3.I * 0.44f, new V3(-15, 25, 0));
+        Part(m, "CoinR", Shapes.Coin, Palette.GoldDark, new V3(0.7f, 0.2f, -0.42f), V3.I * 0.4f, new V3(-12, -30, 0));
+        Part(m, "CoinBack", Shapes.Coin, Palette.GoldDark, new V3(-0.3f, 0.22f, 0.52f), V3.I * 0.42f, new V3(15, 10, 0));
         for (int i = 0; i < 4; i++)
             Part(m, "Stack" + i, Shapes.Cylinder, i % 2 == 0 ? Palette.GoldDark : Palette.Gold,
-                new V3(0.35f + 0.01f * i, 0.04f + i * 0.075f, -0.72f), new V3(0.34f, 0.07f, 0.34f));
-        Part(m, "Gem", Shapes.Sphere, Palette.Loss, new V3(0, 4 * rise + 0.1f, 0), new V3(0.26f, 0.22f, 0.26f));
+                new V3(0.3f + 0.01f * i, 0.04f + i * 0.075f, -0.62f), new V3(0.34f, 0.07f, 0.34f));
+        Part(pile, "Gem", Shapes.Sphere, Palette.Loss, new V3(0, 4 * rise + 0.1f, 0), new V3(0.26f, 0.22f, 0.26f));
     }
 }

@@ -33,7 +33,7 @@ public static partial class Models
     {
         var root = Build.Node(parent, "CrateLook");
         Part(root, "Planks", Shapes.Box, Palette.Wood, new V3(0, 0.5f, 0), V3.I * 0.96f);
-        Build.Show(Build.Node(root, "Frame"), Shapes.Get("CrateFrame", CrateFrame), Palette.Solid(Palette.WoodDark));
+        Merged(root, "Frame", "CrateFrame", Palette.WoodDark, CrateFrame);
         return root;
     }
 
@@ -59,14 +59,36 @@ public static partial class Models
             MeshBatch.AddBox(m, pos, new V3(brace, e * 0.9f, e * 0.5f), Q.Euler(euler));
     }
 
-    /// <summary>A gold key about 0.8 long along x, centred on the origin: a ring bow, the shaft and two teeth.</summary>
+    /// <summary>
+    /// A party cannon on a dark carriage, base at 0, its gold-ringed barrel tipped 30° toward +x when
+    /// <paramref name="aimX"/> is 1 (−x when −1). Returns the empty "Mouth" at the barrel's end, turned so
+    /// its up is the barrel's direction: a particle effect there fires along the barrel.
+    /// </summary>
+    public static SceneObject ConfettiCannon(SceneObject parent, float aimX)
+    {
+        const float tilt = 30, length = 1.3f, pivotY = 0.55f;
+        var root = Build.Node(parent, "CannonLook");
+        Part(root, "Carriage", Shapes.Box, Palette.Ink, new V3(0, 0.25f, 0), new V3(0.7f, 0.3f, 0.8f));
+        foreach (var (name, x) in new[] { ("WheelL", -0.4f), ("WheelR", 0.4f) })
+            Part(root, name, Shapes.Cylinder, Palette.WoodDark, new V3(x, 0.3f, 0), new V3(0.6f, 0.1f, 0.6f), new V3(0, 0, 90));
+        var barrel = Build.Node(root, "Barrel", new V3(0, pivotY, 0));
+        barrel.Transform.LocalRotation = Q.Euler(0, 0, -MathF.Sign(aimX) * tilt);
+        Part(barrel, "Tube", Shapes.Cylinder, Palette.Suit, new V3(0, length / 2, 0), new V3(0.42f, length, 0.42f));
+        Part(barrel, "RingLow", Shapes.Cylinder, Palette.Gold, new V3(0, 0.2f, 0), new V3(0.48f, 0.1f, 0.48f));
+        Part(barrel, "RingHigh", Shapes.Cylinder, Palette.Gold, new V3(0, length - 0.05f, 0), new V3(0.5f, 0.12f, 0.5f));
+        return Build.Node(barrel, "Mouth", new V3(0, length, 0));
+    }
+
+    /// <summary>A gold key about 1.2 long along x, centred on the origin: a ring bow, the shaft and two teeth.</summary>
     public static SceneObject Key(SceneObject parent)
     {
         var root = Build.Node(parent, "KeyLook");
-        Part(root, "Bow", Shapes.Ring, Palette.Gold, new V3(-0.25f, 0, 0), new V3(0.34f, 0.6f, 0.34f), new V3(90, 0, 0));
-        Part(root, "Shaft", Shapes.Box, Palette.Gold, new V3(0.12f, 0, 0), new V3(0.5f, 0.07f, 0.07f));
-        Part(root, "Tooth0", Shapes.Box, Palette.GoldDark, new V3(0.24f, -0.07f, 0), new V3(0.07f, 0.14f, 0.06f));
-        Part(root, "Tooth1", Shapes.Box, Palette.GoldDark, new V3(0.34f, -0.05f, 0), new V3(0.07f, 0.1f, 0.06f));
+        var look = Build.Node(root, "Scaled");
+        look.Transform.LocalScale = V3.I * 1.5f;
+        Part(look, "Bow", Shapes.Ring, Palette.Gold, new V3(-0.25f, 0, 0), new V3(0.34f, 0.6f, 0.34f), new V3(90, 0, 0));
+        Part(look, "Shaft", Shapes.Box, Palette.Gold, new V3(0.12f, 0, 0), new V3(0.5f, 0.07f, 0.07f));
+        Part(look, "Tooth0", Shapes.Box, Palette.GoldDark, new V3(0.24f, -0.07f, 0), new V3(0.07f, 0.14f, 0.06f));
+        Part(look, "Tooth1", Shapes.Box, Palette.GoldDark, new V3(0.34f, -0.05f, 0), new V3(0.07f, 0.1f, 0.06f));
         return root;
     }
 }

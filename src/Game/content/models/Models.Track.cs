@@ -31,19 +31,19 @@ public static partial class Models
         Part(root, "Deck", Shapes.Box, Palette.Deck, new V3(0, -RoadThickness - DeckThickness / 2, mid),
             new V3(width + 2 * KerbWidth + 0.8f, DeckThickness, length));
 
-        Build.Show(Build.Node(root, "Lines"), Shapes.Get(key + " lines", m =>
+        Merged(root, "Lines", key + " lines", Palette.Stripe, m =>
         {
             for (float z = zStart + DashGap / 2; z + DashLength < zEnd; z += DashLength + DashGap)
                 MeshBatch.AddBox(m, new V3(0, 0.01f, z + DashLength / 2), new V3(LineWidth, 0.02f, DashLength));
             foreach (float x in new[] { -half + EdgeInset, half - EdgeInset })
                 MeshBatch.AddBox(m, new V3(x, 0.01f, mid), new V3(LineWidth, 0.02f, length));
-        }), Palette.Solid(Palette.Stripe));
+        });
 
         // Kerb blocks alternate red and white, each colour in one mesh.
         for (int colour = 0; colour < 2; colour++)
         {
             int c = colour;
-            Build.Show(Build.Node(root, c == 0 ? "KerbRed" : "KerbWhite"), Shapes.Get(key + " kerb " + c, m =>
+            Merged(root, c == 0 ? "KerbRed" : "KerbWhite", key + " kerb " + c, c == 0 ? Palette.Kerb : Palette.RoadEdge, m =>
             {
                 int i = 0;
                 for (float z = zStart; z < zEnd - 0.01f; z += KerbLength, i++)
@@ -53,10 +53,10 @@ public static partial class Models
                     foreach (float x in new[] { -half - KerbWidth / 2, half + KerbWidth / 2 })
                         MeshBatch.AddBox(m, new V3(x, KerbHeight / 2 - 0.5f, z + l / 2), new V3(KerbWidth, KerbHeight + 1, l));
                 }
-            }), Palette.Solid(c == 0 ? Palette.Kerb : Palette.RoadEdge));
+            });
         }
 
-        Build.Show(Build.Node(root, "Rails"), Shapes.Get(key + " rails", m =>
+        Merged(root, "Rails", key + " rails", Palette.Rail, m =>
         {
             foreach (float x in new[] { -half - KerbWidth - 0.2f, half + KerbWidth + 0.2f })
             {
@@ -65,15 +65,15 @@ public static partial class Models
                 MeshBatch.AddBox(m, new V3(x, RailHeight, mid), new V3(0.16f, 0.12f, length));
                 MeshBatch.AddBox(m, new V3(x, RailHeight * 0.55f, mid), new V3(0.1f, 0.08f, length));
             }
-        }), Palette.Solid(Palette.Rail));
+        });
 
         // A short piece stands on none.
         if (zStart + PillarsFromStart < zEnd - PillarsBeforeEnd)
-            Build.Show(Build.Node(root, "Pillars"), Shapes.Get(key + " pillars", m =>
+            Merged(root, "Pillars", key + " pillars", Palette.Deck, m =>
             {
                 for (float z = zStart + PillarsFromStart; z < zEnd - PillarsBeforeEnd; z += PillarEvery)
                     MeshBatch.Add(m, Shapes.Cylinder, new V3(0, -RoadThickness - DeckThickness - PillarDepth / 2, z), new V3(PillarWidth, PillarDepth, PillarWidth));
-            }), Palette.Solid(Palette.Deck));
+            });
         return root;
     }
 
@@ -88,7 +88,7 @@ public static partial class Models
         float length = zEnd - zStart, mid = (zStart + zEnd) / 2, half = width / 2;
         string key = $"Stage {zStart} {zEnd} {width}";
         Part(root, "Floor", Shapes.Box, Palette.Stage, new V3(0, -RoadThickness / 2, mid), new V3(width, RoadThickness, length));
-        Build.Show(Build.Node(root, "Tiles"), Shapes.Get(key + " tiles", m =>
+        Merged(root, "Tiles", key + " tiles", Palette.StageTile, m =>
         {
             int cols = (int)(width / tile);
             float x0 = -cols * tile / 2;
@@ -97,7 +97,7 @@ public static partial class Models
                 for (int c = 0; c < cols; c++)
                     if ((c + row) % 2 == 0)
                         MeshBatch.AddBox(m, new V3(x0 + (c + 0.5f) * tile, 0.005f, z + tile / 2), new V3(tile - 0.08f, 0.01f, tile - 0.08f));
-        }), Palette.Solid(Palette.StageTile));
+        });
         foreach (var (name, x) in new[] { ("TrimL", -half), ("TrimR", half) })
             Part(root, name, Shapes.Box, Palette.Gold, new V3(x, 0.1f, mid), new V3(0.4f, 0.4f, length));
         Part(root, "TrimFront", Shapes.Box, Palette.Gold, new V3(0, -0.1f, zStart), new V3(width, 0.4f, 0.3f));
@@ -128,14 +128,14 @@ public static partial class Models
         for (int colour = 0; colour < 2; colour++)
         {
             int c = colour;
-            Build.Show(Build.Node(root, c == 0 ? "CheckerDark" : "CheckerLight"), Shapes.Get($"Checker {width} {c}", m =>
+            Merged(root, c == 0 ? "CheckerDark" : "CheckerLight", $"Checker {width} {c}", c == 0 ? Palette.Ink : Palette.Stripe, m =>
             {
                 for (int r = 0; r < rows; r++)
                     for (int i = 0; i < cols; i++)
                         if ((i + r) % 2 == c)
                             MeshBatch.AddBox(m, new V3(-width / 2 + (i + 0.5f) * tileWidth, 0.015f, (r - (rows - 1) / 2) * tileDepth),
                                 new V3(tileWidth, 0.03f, tileDepth));
-            }), Palette.Solid(c == 0 ? Palette.Ink : Palette.Stripe));
+            });
         }
 
         const int bands = 6;

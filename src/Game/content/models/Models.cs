@@ -12,6 +12,15 @@ public static partial class Models
     private static SceneObject Part(SceneObject parent, string name, Mesh mesh, Col col, V3 pos, V3 scale, V3 euler = default) =>
         Build.Part(parent, name, mesh, Palette.Solid(col), pos, scale, euler);
 
+    // One part drawing many pieces of one colour: their mesh is merged once per key and shared by every build,
+    // so a level full of gates and hazards costs a few draws per piece, not one per plank.
+    private static SceneObject Merged(SceneObject parent, string name, string key, Col col, Action<Mesh> build)
+    {
+        var o = Build.Node(parent, name);
+        Build.Show(o, Shapes.Get(key, build), Palette.Solid(col));
+        return o;
+    }
+
     // A label lying on its parent's top, read from above with its top toward +z.
     private static WorldText TopLabel(SceneObject parent, string name, string text, float size, Col col, V3 pos)
     {

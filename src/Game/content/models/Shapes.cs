@@ -21,9 +21,6 @@ public static class Shapes
     /// <summary>An upright cylinder, diameter 1, height 1.</summary>
     public static Mesh Cylinder => Get("Cylinder", m => Msh.Cone(m, Round, 0.5f, 0.5f, 1, true));
 
-    /// <summary>An upright eight-sided prism, diameter 1, height 1: posts and rails that read crisp from afar.</summary>
-    public static Mesh Prism => Get("Prism", m => Msh.Cone(m, 8, 0.5f, 0.5f, 1, false));
-
     /// <summary>A sphere of diameter 1.</summary>
     public static Mesh Sphere => Get("Sphere", m => Msh.UvSphere(m, Round, 12, 0.5f, true));
 

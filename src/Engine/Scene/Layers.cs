@@ -1,11 +1,10 @@
 namespace Engine;
 
-/// <summary>The 32 object layers by number and by name. Unnamed layers have an empty name.</summary>
+/// <summary>The 32 object layers by number and by name. Layer 0 is "Default"; content names the others it uses.</summary>
 public static class Layers
 {
     public const int Count = 32;
 
-    private static readonly string[] _defaults = ["Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI"];
     private static readonly string[] _names = new string[Count];
 
     static Layers() => Reset();
@@ -43,6 +42,7 @@ public static class Layers
 
     internal static void Reset()
     {
-        for (int i = 0; i < Count; i++) _names[i] = i < _defaults.Length ? _defaults[i] : "";
+        Array.Fill(_names, "");
+        _names[0] = "Default";
     }
 }

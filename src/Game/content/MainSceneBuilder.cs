@@ -9,7 +9,7 @@ public static class MainSceneBuilder
     public const float StartMoney = 100;
     static readonly V3 CameraOffset = new(0, 10, -12.5f);
     const float CameraPitch = 31, FieldOfView = 60;
-    static readonly V3 FirstViewPos = new(0, -3, 377), FirstViewAt = new(0, -9, 392);
+    static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
     static readonly V3 LastViewPos = new(-1.2f, -4.9f, 381), LastViewAt = new(0.6f, -8.7f, 397.5f);
 
     public static void Build()

@@ -50,10 +50,13 @@ public static class TrackTemplates
         Build.Trigger(root, new V3(RoadWidth + 2, 4, 1), new V3(0, 2, 0));
         Models.FinishLine(root, RoadWidth);
 
-        float archX = RoadWidth / 2 + 0.6f, top = Models.ArchHeight + 0.5f;
+        // Fired from under the banner, over the road, where the following camera looks when the runner crosses.
+        float x = RoadWidth * 0.3f, y = Models.ArchHeight - 1;
         var line = root.AddComponent<Line>();
-        line.confitti = Effects.Confetti(Build.Node(root, "ConfettiL", new V3(-archX, top, 0)), Palette.Gold, false, false);
-        line.confittiTwo = Effects.Confetti(Build.Node(root, "ConfettiR", new V3(archX, top, 0)), Palette.Hex(0xFF4FA3), false, false);
+        line.confitti = Effects.Confetti(Build.Node(root, "ConfettiL", new V3(-x, y, -0.5f)), Palette.Gold, false, false);
+        line.confittiTwo = Effects.Confetti(Build.Node(root, "ConfettiR", new V3(x, y, -0.5f)), Palette.Hex(0xFF4FA3), false, false);
+        line.confitti.Direction = new V3(0.3f, 1, -0.4f);
+        line.confittiTwo.Direction = new V3(-0.3f, 1, -0.4f);
         root.AddComponent<FinishBurst>();
         return root;
     }

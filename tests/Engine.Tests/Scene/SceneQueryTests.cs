@@ -47,7 +47,8 @@ public sealed class SceneQueryTests
         Assert.Equal(31, o.Layer);
         Layers.SetName(8, "Player");
         Assert.Equal(8, Layers.ToLayer("Player"));
-        Assert.Equal("UI", Layers.NameOf(5));
+        Assert.Equal("", Layers.NameOf(5));
+        Assert.Equal("", Layers.NameOf(99));
         Assert.Equal(-1, Layers.ToLayer("Nope"));
         Assert.Equal((1 << 8) | 1, Layers.Mask("Player", "Default"));
     }

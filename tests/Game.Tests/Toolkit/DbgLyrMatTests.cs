@@ -50,6 +50,8 @@ public class DbgLyrMatTests
     public void Names_masks_and_their_inverse()
     {
         HeadlessHost.Create();
+        Layers.SetName(4, "Water");
+        Layers.SetName(5, "UI");
         Assert.Equal(4, Lyr.NameLayer("Water"));
         Assert.Equal(16, Lyr.NameLm("Water"));
         Assert.Equal(-1, Lyr.NameLayer("Nope"));

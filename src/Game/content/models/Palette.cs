@@ -68,8 +68,8 @@ public static class Palette
     public static readonly Col ButtonWarm = Hex(0xFF9F1C);
     public static readonly Col Panel = Hex(0x1E2430, 0.82f);
     public static readonly Col Dim = Hex(0x000000, 0.5f);
-    public static readonly Col StepLow = Hex(0xFF5F6D);
-    public static readonly Col StepHigh = Hex(0xFFC371);
+    public static readonly Col StepLow = Hex(0x7B6CF6);
+    public static readonly Col StepHigh = Hex(0xFF9F43);
 
     /// <summary>Confetti and party colours: gold, pink, cyan, green, violet.</summary>
     public static readonly Col[] Confetti = [Gold, Hex(0xFF4FA3), Hex(0x3DE0FF), Gain, Hex(0x9B5DE5)];

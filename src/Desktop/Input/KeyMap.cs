@@ -41,4 +41,12 @@ internal static class KeyMap
         for (int i = 0; i < 12; i++) list.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
         return [.. list];
     }
+
+    /// <summary>The engine code of a raylib key, or null for a key the engine does not know.</summary>
+    public static KeyCode? ToEngine(KeyboardKey key)
+    {
+        foreach (var (rl, engine) in Pairs)
+            if (rl == key) return engine;
+        return null;
+    }
 }

@@ -18,6 +18,7 @@ internal sealed class WindowInput : IInputSource
             touches, new V2(touch.X, touch.Y), h);
 
         foreach (var (rl, key) in KeyMap.Pairs) frame.SetKey(key, Raylib.IsKeyDown(rl));
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) AddTap(frame, (KeyboardKey)k);
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
@@ -25,5 +26,14 @@ internal sealed class WindowInput : IInputSource
             if (c <= 0xFFFF) frame.Typed.Append((char)c);
             else frame.Typed.Append(char.ConvertFromUtf32(c));
         }
+    }
+
+    /// <summary>
+    /// A key raylib queued as pressed since the last frame. When it is up again already (a tap quicker than a frame),
+    /// the held state never saw it; the engine still gets its press and release.
+    /// </summary>
+    internal static void AddTap(InputFrame frame, KeyboardKey pressed)
+    {
+        if (KeyMap.ToEngine(pressed) is KeyCode key && !frame.KeyHeld(key)) frame.TapKey(key);
     }
 }

@@ -17,6 +17,14 @@ public sealed class UIRect : Component
     public V2 AnchoredPosition { get; set; }
     public V2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>The rect of <paramref name="widget"/>'s object, added when missing; <paramref name="cached"/> saves the lookup.</summary>
+    internal static UIRect Of(Component widget, ref UIRect? cached)
+    {
+        if (cached.IsAlive() && ReferenceEquals(cached.SceneObject, widget.SceneObject)) return cached;
+        cached = widget.SceneObject.GetComponent<UIRect>() ?? widget.SceneObject.AddComponent<UIRect>();
+        return cached;
+    }
+
     /// <summary>Both anchors at once (a fixed point of the parent).</summary>
     public V2 Anchor
     {

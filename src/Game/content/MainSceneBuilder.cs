@@ -15,6 +15,8 @@ public static class MainSceneBuilder
     public static void Build()
     {
         var gc = new SceneObject("GameController").AddComponent<GameController>();
+        // Play starts through the menu: a tap anywhere on it but the name field (which must take clicks
+        // without starting) or its play button; both store the name typed.
         gc.isStartButton = true;
         gc.gameOverWaitTime = 0.8f;
         gc.levelCompletedWaitTime = 0.5f;

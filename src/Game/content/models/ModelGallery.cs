@@ -11,11 +11,11 @@ public static class ModelGallery
     public const int FramesPerStation = 60;
 
     /// <summary>Where the stations are along the road, and the camera's offset from each.</summary>
-    public static readonly float[] StationZ = [0, 30, 60, 95, 130, -40];
+    internal static readonly float[] StationZ = [0, 30, 60, 95, 130, -40];
     public static readonly V3 CameraOffset = new(0, 6.5f, -9.5f);
 
     /// <summary>How far back the camera stands at each station, as a multiple of <see cref="CameraOffset"/>.</summary>
-    public static readonly float[] StationDistance = [1, 1, 1.2f, 1, 1.7f, 1];
+    internal static readonly float[] StationDistance = [1, 1, 1.2f, 1, 1.7f, 1];
     public const float CameraPitch = 28;
 
     public static void Build()

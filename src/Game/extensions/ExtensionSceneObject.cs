@@ -57,7 +57,7 @@ public static partial class ExtensionSceneObject
     }
 
     /// <summary>Follows a path written as digit runs with anything between them: "0/2/1", "0 2 1" and "a0b2c1" are the same.</summary>
-    public static Transform? Child(this SceneObject a, string childs) => a.Child(PathIdx(childs));
+    public static Transform? Child(this SceneObject a, string childs = "") => a.Child(PathIdx(childs));
 
     public static SceneObject? ChildGo(this SceneObject a, int[] childs) => a.Child(childs)?.SceneObject;
     public static SceneObject? ChildGo(this SceneObject a, string childs = "") => a.Child(childs)?.SceneObject;

@@ -41,6 +41,7 @@ public class SceneObjectExtensionTests
         var root = Tree();
         Assert.Same(root.Child("2"), root.Child([2]));
         Assert.Same(root.Transform, root.Child(Array.Empty<int>()));
+        Assert.Same(root.Transform, root.Child());
         var gg = root.ChildGo("2/1/0")!;
         Assert.Equal("g21", gg.ParentGo()!.Name);
         Assert.Equal("c2", gg.ParentGo(1)!.Name);

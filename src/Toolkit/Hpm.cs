@@ -63,12 +63,13 @@ public static class Hpm
     /// <summary>Signed elevation of v0 in degrees: +90 straight up, −90 straight down, 0 for a zero vector.</summary>
     public static float V0Ang(V3 v0) => v0.y >= 0 ? Elevation(v0) : -Elevation(v0);
 
-    // Unsigned angle between v and its ground projection. A vertical velocity has no ground part to measure
-    // against, yet it is plainly 90° up or down.
+    // Unsigned angle between v and its ground projection. V3.Ang reads a pair too short to measure as 0°; a
+    // velocity whose ground part is that short (none at all, or a rounding crumb) is plainly 90° up or down.
     private static float Elevation(V3 v)
     {
         if (v == V3.O) return 0;
         var flat = new V3(v.x, 0, v.z);
-        return flat.sqrMagnitude == 0 ? 90 : V3.Ang(v, flat);
+        if (MathF.Sqrt(v.sqrMagnitude * flat.sqrMagnitude) < 1e-15f) return MathF.Abs(v.y) > flat.magnitude ? 90 : 0;
+        return V3.Ang(v, flat);
     }
 }

@@ -95,8 +95,10 @@ public static partial class M
     /// <summary>Greatest common divisor by Euclid's algorithm; when either is 0, the other.</summary>
     public static int GCD(int a, int b)
     {
-        while (b != 0) (a, b) = (b, a % b);
-        return a;
+        // In 64 bits: int.MinValue % -1 would throw in 32.
+        long x = a, y = b;
+        while (y != 0) (x, y) = (y, x % y);
+        return (int)x;
     }
 
     private static long GCD(long a, long b)

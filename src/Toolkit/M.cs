@@ -109,9 +109,11 @@ public static partial class M
     public static float Clamp01(float f) => Clamp(f, 0f, 1f);
     public static int ClampIdx(int idx, int n) => Clamp(idx, 0, n - 1);
 
-    /// <summary>Wraps f into the interval between 0 and n (n … 0 when n is negative).</summary>
+    /// <summary>Wraps f into the interval between 0 and n (n … 0 when n is negative); 0 when n is 0.</summary>
     public static float Rep(float f, float n)
     {
+        // An empty interval holds only 0; the division below would make that 0·∞, not a number.
+        if (n == 0) return 0;
         float g = f - MathF.Floor(f / n) * n;
         return n >= 0 ? Clamp(g, 0, n) : Clamp(g, n, 0);
     }
@@ -129,9 +131,10 @@ public static partial class M
         return r;
     }
 
-    /// <summary>Triangle wave between 0 and n (n … 0 when n is negative).</summary>
+    /// <summary>Triangle wave between 0 and n (n … 0 when n is negative); 0 when n is 0.</summary>
     public static float PingPong(float f, float n)
     {
+        if (n == 0) return 0;
         if (n < 0) return -PingPong(-f, -n);
         float len = 2 * n;
         float g = Clamp(f - len * MathF.Floor(f / len), 0, len);

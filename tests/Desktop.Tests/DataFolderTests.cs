@@ -49,6 +49,16 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void The_window_game_given_a_data_dir_leaves_the_players_folder_alone()
+    {
+        // The child inherits the environment that leads into "real".
+        var (code, output, error) = GameProcess.Run(Display.Name, "--frames", "20", "--data-dir", Override);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        Assert.True(File.Exists(Path.Combine(Override, "prefs.json")));
+        Assert.False(Directory.Exists(Real), "the player's data folder was created");
+    }
+
     [Fact]
     public void A_window_game_uses_the_given_folder_over_the_players_own()
     {

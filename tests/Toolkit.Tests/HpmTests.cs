@@ -68,6 +68,8 @@ public sealed class HpmTests : IDisposable
     [InlineData(0, 0, 0, 0)]
     [InlineData(0, 7, 0, 90)]
     [InlineData(0, -3, 0, -90)]
+    [InlineData(1e-20f, 2, 0, 90)]
+    [InlineData(0, -2, 1e-20f, -90)]
     [InlineData(0, 0, 4, 0)]
     public void Elevation_is_signed(float x, float y, float z, float expected) => Approx.Eq(expected, Hpm.V0Ang(new V3(x, y, z)), 1e-3f);
 

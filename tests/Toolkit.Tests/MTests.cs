@@ -41,6 +41,7 @@ public class MTests
     [InlineData(5, -3, -1)]
     [InlineData(-5, -3, -2)]
     [InlineData(-1e-9f, 360, 360)]
+    [InlineData(7, 0, 0)]
     public void Rep_wraps_into_0_to_n(float f, float n, float expected) => Approx.Eq(expected, M.Rep(f, n), 1e-3f);
 
     [Theory]
@@ -49,6 +50,7 @@ public class MTests
     [InlineData(25, 10, 20, 15)]
     [InlineData(25, 20, 10, 15)]
     [InlineData(12, 20, 10, 12)]
+    [InlineData(12, 5, 5, 5)]
     public void Rep_wraps_into_an_interval_either_way_round(float f, float a, float b, float expected) =>
         Approx.Eq(expected, M.Rep(f, a, b));
 
@@ -68,6 +70,7 @@ public class MTests
     [InlineData(-1, 2, 1)]
     [InlineData(1, -2, -1)]
     [InlineData(3, -2, -1)]
+    [InlineData(3, 0, 0)]
     public void PingPong_is_a_triangle_wave(float f, float n, float expected) => Approx.Eq(expected, M.PingPong(f, n));
 
     [Fact]
@@ -186,6 +189,7 @@ public class MTests
     [InlineData(12, 18, 6)]
     [InlineData(0, 7, 7)]
     [InlineData(7, 0, 7)]
+    [InlineData(int.MinValue, -1, -1)]
     public void GCD_by_euclid(int a, int b, int expected) => Assert.Equal(expected, M.GCD(a, b));
 
     [Theory]

@@ -38,10 +38,10 @@ public sealed class BotSpawner : Singleton<BotSpawner>
 
     protected override void OnUpdate() => Refresh();
 
-    /// <summary>Creates <paramref name="count"/> bots at the origin.</summary>
-    public void CreateBots(int count)
+    /// <summary>Creates <paramref name="n"/> bots at the origin.</summary>
+    public void CreateBots(int n)
     {
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < n; i++)
             Create(V3.O, V3.O);
     }
 

@@ -82,7 +82,9 @@ public sealed class LeaderBoardData
             if (!c.IsAlive())
                 continue;
             bool isPlayer = c.data?.isPlayer ?? c == player;
-            c.CreateName(isPlayer ? PlayerRecord(GameController.PlayerName) : new LeaderBoardData(names[i], 0, 0, false, true, cols[i]));
+            // A scene without bot colours still gives its bots records, in white.
+            var col = i < cols.Count ? cols[i] : Col.white;
+            c.CreateName(isPlayer ? PlayerRecord(GameController.PlayerName) : new LeaderBoardData(names[i], 0, 0, false, true, col));
         }
     }
 

@@ -11,10 +11,12 @@ public static partial class ExtensionSceneObject
 {
     // Component queries.
     public static T? Gc<T>(this SceneObject a) where T : class => a.GetComponent<T>();
-    public static T? Gcic<T>(this SceneObject a) where T : class => a.GetComponentInChildren<T>();
+    // The object's own components count even while it is hidden, as in Gca; only descendants must be active.
+    public static T? Gcic<T>(this SceneObject a) where T : class => a.GetComponent<T>() ?? a.GetComponentInChildren<T>();
     public static T? Gcip<T>(this SceneObject a) where T : class => a.GetComponentInParent<T>();
     public static List<T> Gcs<T>(this SceneObject a) where T : class => a.GetComponents<T>();
-    public static List<T> Gcsic<T>(this SceneObject a) where T : class => a.GetComponentsInChildren<T>();
+    public static List<T> Gcsic<T>(this SceneObject a) where T : class =>
+        a.ActiveInHierarchy ? a.GetComponentsInChildren<T>() : a.GetComponents<T>();
 
     public static List<T> Gcsip<T>(this SceneObject a) where T : class
     {
@@ -57,7 +59,7 @@ public static partial class ExtensionSceneObject
     }
 
     /// <summary>Follows a path written as digit runs with anything between them: "0/2/1", "0 2 1" and "a0b2c1" are the same.</summary>
-    public static Transform? Child(this SceneObject a, string childs) => a.Child(PathIdx(childs));
+    public static Transform? Child(this SceneObject a, string childs = "") => a.Child(PathIdx(childs));
 
     public static SceneObject? ChildGo(this SceneObject a, int[] childs) => a.Child(childs)?.SceneObject;
     public static SceneObject? ChildGo(this SceneObject a, string childs = "") => a.Child(childs)?.SceneObject;

@@ -71,8 +71,9 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
             if (!tool.IsAlive())
                 continue;
             _toolCount = Rnd.Idx(tPos.Count);
-            SceneObject.Instantiate(tool, parent).Transform.LocalPosition = tPos[_toolCount];
-            tPos.RemoveAt(_toolCount);
+            var pos = tPos[_toolCount];
+            SceneObject.Instantiate(tool, parent).Transform.LocalPosition = pos;
+            tPos.Remove(pos);
         }
     }
 

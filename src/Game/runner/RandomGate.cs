@@ -18,8 +18,9 @@ public sealed class RandomGate : MB
         for (int i = 0; i < Scattered && i < children && RandPos.Count > 0; i++)
         {
             _rndCount = Rnd.Idx(RandPos.Count);
-            tf.GetChild(i).LocalPosition = RandPos[_rndCount];
-            RandPos.RemoveAt(_rndCount);
+            var pos = RandPos[_rndCount];
+            tf.GetChild(i).LocalPosition = pos;
+            RandPos.Remove(pos);
         }
     }
 }

@@ -105,14 +105,31 @@ public static partial class A
 
     public static string[] EnumStrArr<T>() where T : struct, Enum => Enum.GetNames<T>();
 
-    /// <summary>Active components of type <typeparamref name="T"/> in the loaded scenes.</summary>
-    public static List<T> FOsOT<T>() where T : class => SceneObject.FindAll<T>();
+    /// <summary>Active objects of type <typeparamref name="T"/> in the loaded scenes: scene objects, their transforms or components.</summary>
+    public static List<T> FOsOT<T>() where T : class => SceneObjectsOfType<T>(includeInactive: false);
 
-    /// <summary>Everything of type <typeparamref name="T"/> that is loaded: the scene's components, inactive ones too, then the registered assets and templates.</summary>
+    /// <summary>Everything of type <typeparamref name="T"/> that is loaded: the scene's objects, inactive ones too, then the registered assets and templates.</summary>
     public static List<T> FOsOTA<T>() where T : class
     {
-        var r = SceneObject.FindAll<T>(includeInactive: true);
+        var r = SceneObjectsOfType<T>(includeInactive: true);
         r.AddRange(Resources.LoadAll<T>(""));
+        return r;
+    }
+
+    // Scene objects and transforms are not components, so the component search alone never finds them.
+    private static List<T> SceneObjectsOfType<T>(bool includeInactive) where T : class
+    {
+        bool objects = typeof(T).IsAssignableFrom(typeof(SceneObject));
+        bool handles = typeof(T).IsAssignableFrom(typeof(Transform));
+        if (!objects && !handles) return SceneObject.FindAll<T>(includeInactive);
+        var r = new List<T>();
+        foreach (var o in SceneObject.All)
+        {
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            if (objects) r.Add((T)(object)o);
+            if (handles) r.Add((T)(object)o.Transform);
+        }
+        r.AddRange(SceneObject.FindAll<T>(includeInactive));
         return r;
     }
 

@@ -73,4 +73,16 @@ public class CharacterTests
         Assert.Contains(bot.data.col, A.GC.botCols);
         Assert.Null(gone.data);
     }
+
+    [Fact]
+    public void Bots_get_records_when_the_scene_gives_no_bot_colours()
+    {
+        TestWorld.Host();
+        Controller(FollowType.None).botCols = [];
+        var bots = new List<Character> { TestWorld.Add<Character>("Bot1"), TestWorld.Add<Character>("Bot2") };
+
+        LeaderBoardData.SetDatas(bots);
+
+        Assert.All(bots, b => Assert.Equal((false, Col.white), (b.data!.isPlayer, b.data.col)));
+    }
 }

@@ -41,6 +41,7 @@ public class SceneObjectExtensionTests
         var root = Tree();
         Assert.Same(root.Child("2"), root.Child([2]));
         Assert.Same(root.Transform, root.Child(Array.Empty<int>()));
+        Assert.Same(root.Transform, root.Child());
         var gg = root.ChildGo("2/1/0")!;
         Assert.Equal("g21", gg.ParentGo()!.Name);
         Assert.Equal("c2", gg.ParentGo(1)!.Name);
@@ -85,6 +86,14 @@ public class SceneObjectExtensionTests
         var hidden = root.ChildGo("0")!.AddComponent<Mark>();
         root.ChildGo("0")!.Hide();
         Assert.Equal([own, child], root.Gca<Mark>());
+        Assert.Equal([own, child], root.Gcsic<Mark>());
+        Assert.Same(child, root.ChildGo("2")!.Gcic<Mark>());
+        root.Hide();
+        // A hidden object still answers with its own components, not its descendants'.
+        Assert.Equal([own], root.Gca<Mark>());
+        Assert.Equal([own], root.Gcsic<Mark>());
+        Assert.Same(own, root.Gcic<Mark>());
+        root.Show();
         Assert.Equal([child], root.ChildGo("2/1/0")!.Gcsip<Mark>().Where(m => m != own));
         Assert.True(root.Contains<Mark>());
         Assert.False(hidden.IsDestroyed);

@@ -124,5 +124,9 @@ public class FacadeHelperTests
         Assert.Equal([on], A.FOsOT<Mark>());
         Assert.Equal([on, off, inTemplate], A.FOsOTA<Mark>());
         Assert.Equal([mat], A.FOsOTA<Material>());
+        // Scene objects and their transforms are found as well as components.
+        Assert.Equal([on.SceneObject], A.FOsOT<SceneObject>());
+        Assert.Equal([on.Transform], A.FOsOT<Transform>());
+        Assert.Equal([on.SceneObject, off.SceneObject, pf], A.FOsOTA<SceneObject>());
     }
 }

@@ -7,7 +7,7 @@ namespace Engine;
 public sealed class Curve : EngineObject
 {
     /// <summary>One key: the value at a time, with the slopes into and out of it.</summary>
-    public readonly record struct Key(float Time, float Value, float InTangent = 0, float OutTangent = 0);
+    public readonly record struct Key(float Time, float Value, float InTangent = 0, float OutTangent = 0) : IKeyframe;
 
     private readonly List<Key> _keys = [];
 
@@ -20,13 +20,7 @@ public sealed class Curve : EngineObject
     public IReadOnlyList<Key> Keys => _keys;
 
     /// <summary>Adds a key in time order (a key at the same time replaces it).</summary>
-    public void AddKey(Key key)
-    {
-        int i = 0;
-        while (i < _keys.Count && _keys[i].Time < key.Time) i++;
-        if (i < _keys.Count && _keys[i].Time == key.Time) _keys[i] = key;
-        else _keys.Insert(i, key);
-    }
+    public void AddKey(Key key) => Keyframes.Add(_keys, key);
 
     /// <summary>From (t0, v0) to (t1, v1), flat at both ends: a smooth start and stop.</summary>
     public static Curve EaseInOut(float t0, float v0, float t1, float v1) => new(new Key(t0, v0), new Key(t1, v1));
@@ -39,16 +33,9 @@ public sealed class Curve : EngineObject
 
     public float Evaluate(float t)
     {
-        int n = _keys.Count;
-        if (n == 0) return 0;
-        if (t <= _keys[0].Time || float.IsNaN(t)) return _keys[0].Value;
-        if (t >= _keys[n - 1].Time) return _keys[n - 1].Value;
-        int i = 1;
-        while (_keys[i].Time < t) i++;
-        var a = _keys[i - 1];
-        var b = _keys[i];
+        if (_keys.Count == 0) return 0;
+        if (!Keyframes.Around(_keys, t, out var a, out var b, out var s)) return a.Value;
         float dt = b.Time - a.Time;
-        float s = (t - a.Time) / dt;
         float s2 = s * s, s3 = s2 * s;
         return (2 * s3 - 3 * s2 + 1) * a.Value + (s3 - 2 * s2 + s) * dt * a.OutTangent
              + (-2 * s3 + 3 * s2) * b.Value + (s3 - s2) * dt * b.InTangent;

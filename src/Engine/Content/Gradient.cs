@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public sealed class Gradient : EngineObject
 {
-    public readonly record struct Key(float Time, Col Color);
+    public readonly record struct Key(float Time, Col Color) : IKeyframe;
 
     private readonly List<Key> _keys = [];
 
@@ -19,26 +19,13 @@ public sealed class Gradient : EngineObject
     public IReadOnlyList<Key> Keys => _keys;
 
     /// <summary>Adds a key in time order (a key at the same time replaces it).</summary>
-    public void AddKey(Key key)
-    {
-        int i = 0;
-        while (i < _keys.Count && _keys[i].Time < key.Time) i++;
-        if (i < _keys.Count && _keys[i].Time == key.Time) _keys[i] = key;
-        else _keys.Insert(i, key);
-    }
+    public void AddKey(Key key) => Keyframes.Add(_keys, key);
 
     /// <summary>The colour at <paramref name="t"/>; white when the gradient has no key.</summary>
     public Col Evaluate(float t)
     {
-        int n = _keys.Count;
-        if (n == 0) return new Col(1, 1, 1, 1);
-        if (t <= _keys[0].Time || float.IsNaN(t)) return _keys[0].Color;
-        if (t >= _keys[n - 1].Time) return _keys[n - 1].Color;
-        int i = 1;
-        while (_keys[i].Time < t) i++;
-        var a = _keys[i - 1];
-        var b = _keys[i];
-        float s = (t - a.Time) / (b.Time - a.Time);
+        if (_keys.Count == 0) return new Col(1, 1, 1, 1);
+        if (!Keyframes.Around(_keys, t, out var a, out var b, out var s)) return a.Color;
         return a.Color + (b.Color - a.Color) * s;
     }
 }

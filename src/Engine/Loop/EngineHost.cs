@@ -58,7 +58,6 @@ public sealed class EngineHost
         Rnd.Seed(options.Seed);
         Prefs.Store = options.Store ?? new MemoryStore();
         Services.UseLocal(options.DataFolder, options.RemoteConfig);
-        Rnd.Seed(options.Seed);
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>

@@ -27,10 +27,6 @@ internal static class PhysicsWorld
     // recomputed every step for the ones with a body (a falling body must not stretch them for good).
     private static Bounds _static, _bodyBounds;
 
-    internal static int LiveColliderCount => _live.Count;
-
-    internal static int ContactCount => _contacts.Count;
-
     public static void Reset()
     {
         foreach (var c in _live)

@@ -18,8 +18,6 @@ internal sealed class SpatialGrid
     private readonly Stack<List<Collider>> _spare = [];
     private int _stamp;
 
-    public List<Collider> Oversized => _oversized;
-
     public void Clear()
     {
         _cells.Clear();

@@ -8,7 +8,7 @@ public sealed partial class Transform
     internal int _colliderCount;
     internal bool _physicsQueued;
 
-    private void Moved()
+    private void MovedForPhysics()
     {
         if (_colliderCount > 0)
             PhysicsWorld.TransformMoved(this);

@@ -98,7 +98,6 @@ public static class RenderScene
         _animators.Clear();
         _canvases.Clear();
         _canvasOrderDirty = false;
-        Input.Reset();
         UiInput.Reset();
         Gui.Reset();
         DebugLines.Clear();

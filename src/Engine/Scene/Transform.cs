@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// The placement handle of a <see cref="SceneObject"/>: local position, rotation and scale under an
 /// optional parent, the world placement derived from them, and the ordered children.
-/// World values are computed on demand from the parent chain (no cached state to go stale).
+/// The world matrix and rotation are kept once computed, until this object or one above it moves.
 /// </summary>
 public sealed partial class Transform : EngineObject
 {
@@ -12,6 +12,12 @@ public sealed partial class Transform : EngineObject
     private V3 _localScale = V3.I;
     private Transform? _parent;
     internal readonly List<Transform> _children = [];
+
+    // Fresh only while every ancestor is fresh too, so a stale object's whole subtree is stale:
+    // marking stops at the first child already marked, and reads walk up only as far as needed.
+    private Matrix4 _localToWorld;
+    private Q _worldRotation;
+    private bool _worldStale = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -55,9 +61,8 @@ public sealed partial class Transform : EngineObject
     {
         get
         {
-            var r = _localRotation;
-            for (var p = _parent; p is not null; p = p._parent) r = p._localRotation * r;
-            return r;
+            if (_worldStale) RefreshWorld();
+            return _worldRotation;
         }
         set
         {
@@ -100,9 +105,8 @@ public sealed partial class Transform : EngineObject
     {
         get
         {
-            var m = Matrix4.TRS(_localPosition, _localRotation, _localScale);
-            for (var p = _parent; p is not null; p = p._parent) m = Matrix4.TRS(p._localPosition, p._localRotation, p._localScale) * m;
-            return m;
+            if (_worldStale) RefreshWorld();
+            return _localToWorld;
         }
     }
 
@@ -256,6 +260,7 @@ public sealed partial class Transform : EngineObject
         _parent?._children.Remove(this);
         LeaveParentForPhysics();
         _parent = null;
+        MarkWorldStale();
     }
 
     internal void CopyLocalFrom(Transform o)
@@ -272,6 +277,36 @@ public sealed partial class Transform : EngineObject
         _parent = parent;
         parent._children.Add(this);
         JoinParentForPhysics();
+    }
+
+    // Every write of local placement or of the parent ends here.
+    private void Moved()
+    {
+        MarkWorldStale();
+        MovedForPhysics();
+    }
+
+    private void MarkWorldStale()
+    {
+        if (_worldStale) return;
+        _worldStale = true;
+        foreach (var c in _children) c.MarkWorldStale();
+    }
+
+    private void RefreshWorld()
+    {
+        var local = Matrix4.TRS(_localPosition, _localRotation, _localScale);
+        if (_parent is null)
+        {
+            _localToWorld = local;
+            _worldRotation = _localRotation;
+        }
+        else
+        {
+            _localToWorld = _parent.LocalToWorld * local;
+            _worldRotation = _parent.Rotation * _localRotation;
+        }
+        _worldStale = false;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

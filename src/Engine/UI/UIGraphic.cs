@@ -11,15 +11,7 @@ public abstract class UIGraphic : Component
     public Col Color { get; set; } = new(1, 1, 1, 1);
     public bool RaycastTarget { get; set; } = true;
 
-    public UIRect RectTransform
-    {
-        get
-        {
-            if (_rect.IsAlive() && ReferenceEquals(_rect.SceneObject, SceneObject)) return _rect;
-            _rect = SceneObject.GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
-            return _rect;
-        }
-    }
+    public UIRect RectTransform => UIRect.Of(this, ref _rect);
 
     public Rect ScreenRect => RectTransform.ScreenRect;
 

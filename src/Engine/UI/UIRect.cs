@@ -17,6 +17,14 @@ public sealed class UIRect : Component
     public V2 AnchoredPosition { get; set; }
     public V2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>The rect of <paramref name="widget"/>'s object, added when missing; <paramref name="cached"/> saves the lookup.</summary>
+    internal static UIRect Of(Component widget, ref UIRect? cached)
+    {
+        if (cached.IsAlive() && ReferenceEquals(cached.SceneObject, widget.SceneObject)) return cached;
+        cached = widget.SceneObject.GetComponent<UIRect>() ?? widget.SceneObject.AddComponent<UIRect>();
+        return cached;
+    }
+
     /// <summary>Both anchors at once (a fixed point of the parent).</summary>
     public V2 Anchor
     {
@@ -72,7 +80,7 @@ public sealed class UIRect : Component
     }
 
     /// <summary>The canvas this widget is on; none when it is not under one.</summary>
-    public Canvas? Canvas => FindCanvas();
+    public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>();
 
     public bool ContainsScreenPoint(V2 screen) => ScreenRect.Contains(screen);
 
@@ -91,7 +99,7 @@ public sealed class UIRect : Component
     internal State Compute()
     {
         var self = SceneObject.GetComponent<Canvas>();
-        if (self is not null) return new State(self.CanvasRect, V2.I, self.ScaleFactor);
+        if (self is not null) return CanvasState(self);
         return ComputeFrom(ParentState());
     }
 
@@ -121,7 +129,7 @@ public sealed class UIRect : Component
         {
             var o = p.SceneObject;
             var canvas = o.GetComponent<Canvas>();
-            if (canvas is not null) return new State(canvas.CanvasRect, V2.I, canvas.ScaleFactor);
+            if (canvas is not null) return CanvasState(canvas);
             var rect = o.GetComponent<UIRect>();
             if (rect is not null) return rect.Compute();
             p = p.Parent;
@@ -129,17 +137,5 @@ public sealed class UIRect : Component
         // Not under a canvas: the screen at the default reference resolution.
         float k = Canvas.ScaleFor(new V2(1080, 1920), 0);
         return new State(new Rect(0, 0, Input.ScreenWidth / k, Input.ScreenHeight / k), V2.I, k);
-    }
-
-    private Canvas? FindCanvas()
-    {
-        var p = Transform;
-        while (p is not null)
-        {
-            var c = p.SceneObject.GetComponent<Canvas>();
-            if (c is not null) return c;
-            p = p.Parent;
-        }
-        return null;
     }
 }

@@ -11,15 +11,7 @@ public abstract class UISelectable : Component, IPointerHandler
     /// <summary>Held down by the pointer right now.</summary>
     public bool IsPressed { get; internal set; }
 
-    public UIRect RectTransform
-    {
-        get
-        {
-            if (_rect.IsAlive() && ReferenceEquals(_rect.SceneObject, SceneObject)) return _rect;
-            _rect = SceneObject.GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
-            return _rect;
-        }
-    }
+    public UIRect RectTransform => UIRect.Of(this, ref _rect);
 
     public Rect ScreenRect => RectTransform.ScreenRect;
 

@@ -40,6 +40,50 @@ public sealed class TransformTests
         Assert.Same(p, c.Parent);
     }
 
+    public static TheoryData<string> ChangesAbove => new()
+    {
+        "root moved", "root placed in world", "root scaled", "middle turned", "middle reparented", "middle detached",
+    };
+
+    // World values are kept between reads; every change above an object must reach it.
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void World_placement_follows_a_change_above_after_being_read(string change)
+    {
+        HeadlessHost.Create();
+        var root = new SceneObject("root").Transform;
+        root.LocalPosition = new V3(0, 0, -3);
+        var other = new SceneObject("other").Transform;
+        other.LocalPosition = new V3(5, 0, 0);
+        var middle = new SceneObject("middle", root).Transform;
+        middle.LocalPosition = new V3(0, 1, 0);
+        middle.LocalRotation = Q.Euler(0, 30, 0);
+        var leaf = new SceneObject("leaf", middle).Transform;
+        leaf.LocalPosition = new V3(0, 0, 2);
+        _ = (leaf.LocalToWorld, leaf.Rotation, leaf.Position, middle.Position);
+
+        switch (change)
+        {
+            case "root moved": root.LocalPosition += new V3(1, 2, 3); break;
+            case "root placed in world": root.SetPositionAndRotation(new V3(-4, 0, 1), Q.Euler(10, 20, 30)); break;
+            case "root scaled": root.LocalScale = new V3(2, 3, 4); break;
+            case "middle turned": middle.Rotate(0, 45, 0); break;
+            case "middle reparented": middle.SetParent(other, keepWorld: false); break;
+            case "middle detached": middle.SetParent(null, keepWorld: false); break;
+        }
+
+        var expected = Matrix4.Identity;
+        var rotation = Q.O;
+        for (var t = leaf; t is not null; t = t.Parent)
+        {
+            expected = Matrix4.TRS(t.LocalPosition, t.LocalRotation, t.LocalScale) * expected;
+            rotation = t.LocalRotation * rotation;
+        }
+        Near(expected.MultiplyPoint3x4(V3.O), leaf.Position);
+        Near(expected.MultiplyPoint3x4(new V3(1, 1, 1)), leaf.TransformPoint(new V3(1, 1, 1)));
+        Near(rotation * V3.f, leaf.Forward);
+    }
+
     public static TheoryData<V3> Points => new() { V3.O, new V3(1, 2, 3), new V3(-4, 0.5f, 7) };
 
     [Theory]

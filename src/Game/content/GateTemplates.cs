@@ -9,6 +9,12 @@ public static class GateTemplates
     public const string Path = "Main/Gates";
     public const float FirstRowZ = 40, RowSpacing = 40, LaneX = 2.6f, CoinHeight = 1;
     const float GateWidth = 4.6f, GateHeight = 3.2f, PanelDepth = 0.12f, LabelSize = 1.05f;
+    /// <summary>
+    /// The trigger is narrower than the frame: a row's two triggers leave a gap of 2 × (LaneX − TriggerWidth / 2) = 1.3
+    /// between them, wider than the runner (0.9), so a runner can take only one gate of a row, and one running
+    /// down the middle takes none.
+    /// </summary>
+    public const float TriggerWidth = 3.9f;
     const float PatrolZ = 352, PatrolReach = 3;
     const int CoinsPerLine = 5;
     const float CoinSpacing = 2;
@@ -82,7 +88,7 @@ public static class GateTemplates
     {
         var o = Build.Node(parent, name, pos);
         o.Tag = "Gate";
-        var trigger = Build.Trigger(o, new V3(GateWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
+        var trigger = Build.Trigger(o, new V3(TriggerWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
         var panel = Build.Part(o, "Panel", Shapes.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
         Models.GateFrame(o, GateWidth, GateHeight);
         var label = Build.Label(o, "Label", "", LabelSize, Palette.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));

@@ -43,6 +43,10 @@ public static class MainSceneBuilder
         spawner.levels = [new Level()];
         (spawner.tools, spawner.tPos) = Scenery.Tools();
 
+        var progress = new SceneObject("LevelProgress").AddComponent<LevelProgress>();
+        progress.movement = runner.GetComponent<PlayerMovement>();
+        progress.spawner = spawner;
+
         // Created after the runner, so the runner is the first competitor; no bots run on this road.
         new SceneObject("BotSpawner").AddComponent<BotSpawner>().n = 0;
 

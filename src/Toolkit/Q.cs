@@ -49,14 +49,18 @@ public partial struct Q : IEquatable<Q>
     {
         get
         {
+            // Entries of the rotation matrix Ry·Rx·Rz: m12 = −sin x, and (m02, m22), (m10, m11) are cos x times
+            // (sin y, cos y) and (sin z, cos z).
             float m12 = 2 * (y * z - w * x);
-            float sx = Math.Clamp(-m12, -1f, 1f);
-            float ex, ey, ez;
-            ex = MathF.Asin(sx);
-            if (MathF.Abs(sx) < 0.99999f)
+            float m02 = 2 * (x * z + w * y), m22 = 1 - 2 * (x * x + y * y);
+            float m10 = 2 * (x * y + w * z), m11 = 1 - 2 * (x * x + z * z);
+            float cx = MathF.Sqrt(m02 * m02 + m22 * m22);
+            float ex = MathF.Atan2(-m12, cx), ey, ez;
+            // Only where cos x is lost in rounding does z fold into y; a wider band would throw away real z turns.
+            if (cx > 5e-4f)
             {
-                ey = MathF.Atan2(2 * (x * z + w * y), 1 - 2 * (x * x + y * y));
-                ez = MathF.Atan2(2 * (x * y + w * z), 1 - 2 * (x * x + z * z));
+                ey = MathF.Atan2(m02, m22);
+                ez = MathF.Atan2(m10, m11);
             }
             else
             {

@@ -33,6 +33,22 @@ public class QTests
         Approx.Eq(q, Q.Euler(e));
     }
 
+    // Close to a straight-up or straight-down pitch, z still turns the body; only at the pole itself does it fold into y.
+    [Theory]
+    [InlineData(89.75f, 30, 120)]
+    [InlineData(-89.8f, 200, 75)]
+    [InlineData(90.01f, -120, -270)]
+    [InlineData(270.2f, 10, 170)]
+    [InlineData(90, 40, 10)]
+    [InlineData(-90, 0, 300)]
+    public void EulerAngles_near_the_pole_keep_the_rotation(float x, float y, float z)
+    {
+        var q = Q.Euler(x, y, z);
+        var back = Q.Euler(q.eulerAngles);
+        foreach (var axis in new[] { V3.r, V3.u, V3.f })
+            Assert.True(V3.Ang(q * axis, back * axis) < 0.1f, $"{axis} off by {V3.Ang(q * axis, back * axis)}°");
+    }
+
     public static TheoryData<V3, V3> Looks => new()
     {
         { V3.f, V3.u },

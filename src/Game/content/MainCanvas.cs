@@ -11,6 +11,9 @@ public static class MainCanvas
 
     const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
     static readonly V2 ButtonSize = new(560, 170), SmallButton = new(130, 130);
+    // End-screen cards: the card, its title near the top, its lines, and the one button near the bottom.
+    static readonly V2 CardSize = new(860, 760), CardTitlePos = new(0, -130), CardTitleBox = new(820, 140),
+        CardLineBox = new(760, 90), CardButtonPos = new(0, 130);
 
     public static Parts Make()
     {
@@ -130,7 +133,7 @@ public static class MainCanvas
         var screen = o.AddComponent<GameOver>();
         screen.score = Line(card, "Score", "SCORE (data)", 40);
         screen.best = Line(card, "Best", "BEST (data)", -50);
-        UiKit.Button(card, "ReplayButton", "TRY AGAIN", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, Palette.ButtonWarm);
+        CardButton(card, "ReplayButton", "TRY AGAIN", Palette.ButtonWarm);
         return screen;
     }
 
@@ -140,7 +143,7 @@ public static class MainCanvas
         var card = Card(o, "NEW BEST!", Palette.Gold);
         var screen = o.AddComponent<NewBest>();
         screen.score = Line(card, "Score", "SCORE (data)", 0);
-        UiKit.Button(card, "ReplayButton", "PLAY AGAIN", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, Palette.Button);
+        CardButton(card, "ReplayButton", "PLAY AGAIN", Palette.Button);
         return screen;
     }
 
@@ -154,7 +157,7 @@ public static class MainCanvas
         carried.SceneObject.AddComponent<ShowMoney>();
         // The screen waits for the button; the next level starts with a wait of 0 even while time is frozen.
         screen.time = 0;
-        UiKit.Button(card, "NextButton", "NEXT LEVEL", UIButtonType.Replay, UiKit.Bottom, new V2(0, 130), ButtonSize, Palette.Button);
+        CardButton(card, "NextButton", "NEXT LEVEL", Palette.Button);
         return screen;
     }
 
@@ -168,16 +171,19 @@ public static class MainCanvas
 
     static SceneObject Card(SceneObject screen, string title, Col accent)
     {
-        var size = new V2(860, 760);
-        var card = UiKit.Rect(screen, "Card", UiKit.Center, new V2(0, 0), size);
-        UiKit.Image(card, Palette.Panel, UiSprites.Panel(size, 72));
-        UiKit.Text(card, "Title", title, HeadSize, accent, UiKit.Top, new V2(0, -130), new V2(820, 140));
+        var card = UiKit.Rect(screen, "Card", UiKit.Center, V2.O, CardSize);
+        UiKit.Image(card, Palette.Panel, UiSprites.Panel(CardSize, 72));
+        UiKit.Text(card, "Title", title, HeadSize, accent, UiKit.Top, CardTitlePos, CardTitleBox);
         return card;
     }
 
+    // Every end screen's button reloads the play; after a completed level that is the next level.
+    static void CardButton(SceneObject card, string name, string label, Col col) =>
+        UiKit.Button(card, name, label, UIButtonType.Replay, UiKit.Bottom, CardButtonPos, ButtonSize, col);
+
     static FormatTxt Line(SceneObject card, string name, string format, float y)
     {
-        var o = UiKit.Rect(card, name, UiKit.Center, new V2(0, y), new V2(760, 90));
+        var o = UiKit.Rect(card, name, UiKit.Center, new V2(0, y), CardLineBox);
         return Format(o, UiKit.Text(o, A.Format(format, ["(data)", "0"]), BodySize + 8, Palette.Stripe), format);
     }
 

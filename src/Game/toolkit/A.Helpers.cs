@@ -40,32 +40,22 @@ public static partial class A
     }
 
     /// <summary>Index of the element nearest to <paramref name="t"/> (the first of equals); −1 when empty or unsupported.</summary>
-    public static int GetNearIdx<T>(List<T> lis, T t)
-    {
-        if (lis.Count == 0 || t is null) return -1;
-        var dis = FuncFor(dicDisFunc, lis[0]);
-        if (dis is null) return -1;
-        int idx = -1;
-        float best = float.MaxValue;
-        for (int i = 0; i < lis.Count; i++)
-        {
-            float d = dis(lis[i]!, t);
-            if (d < best) { best = d; idx = i; }
-        }
-        return idx;
-    }
+    public static int GetNearIdx<T>(List<T> lis, T t) =>
+        lis.Count == 0 || t is null ? -1 : NearestIdx(lis, FuncFor(dicDisFunc, lis[0]), (object)t);
 
     /// <summary>Index of the element nearest to the point <paramref name="pos"/>; −1 when empty or unsupported.</summary>
-    public static int GetPosNearIdx<T>(List<T> l, V3 pos)
+    public static int GetPosNearIdx<T>(List<T> l, V3 pos) =>
+        l.Count == 0 ? -1 : NearestIdx(l, FuncFor(dicPosDisFunc, l[0]), pos);
+
+    // The first of the nearest elements by `dis` to `to`; −1 without a distance.
+    private static int NearestIdx<T, TTo>(List<T> l, Func<object, TTo, float>? dis, TTo to)
     {
-        if (l.Count == 0) return -1;
-        var dis = FuncFor(dicPosDisFunc, l[0]);
         if (dis is null) return -1;
         int idx = -1;
         float best = float.MaxValue;
         for (int i = 0; i < l.Count; i++)
         {
-            float d = dis(l[i]!, pos);
+            float d = dis(l[i]!, to);
             if (d < best) { best = d; idx = i; }
         }
         return idx;

@@ -72,6 +72,31 @@ public class MainSceneTests
         Assert.Single(TestWorld.Events, e => e.Status == ProgressionStatus.Fail);
     }
 
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(-1.3f, 1)]
+    [InlineData(1.3f, 1)]
+    public void A_runner_holding_one_line_takes_at_most_one_gate_of_a_row(float x, int mostPerRow)
+    {
+        var game = RealGame.Start().InMenu();
+        var rows = SceneObject.FindAll<Gate>().Where(g => g.GetComponent<GateMove>() is null)
+            .GroupBy(g => g.Transform.Position.z).Select(r => r.ToList()).ToList();
+        Assert.Equal(8, rows.Count);
+        game.Click(RealGame.Button("PlayButton"));
+        if (x != 0)
+        {
+            var at = new V2(540, 800);
+            game.Host.PointerDown(at);
+            game.Host.Step();
+            Steer(game, ref at, x);
+        }
+
+        Assert.True(game.RunUntil(() => GameController.State != GameState.Playing || !RealGame.Movement.isMove));
+        var taken = rows.Select(r => r.Count(g => !g.SceneObject.ActiveSelf)).ToList();
+        Assert.All(taken, n => Assert.InRange(n, 0, mostPerRow));
+        Assert.Contains(mostPerRow, taken);
+    }
+
     static void Steer(RealGame game, ref V2 at, float x)
     {
         float shift = x - RealGame.Movement.Transform.Position.x;

@@ -1,7 +1,0 @@
-namespace Game.Tests;
-
-public class ProjectBuildsTests
-{
-    [Fact]
-    public void Assembly_loads() => Assert.NotNull(typeof(ProjectBuildsTests).Assembly);
-}

@@ -2,7 +2,8 @@ namespace Game;
 
 /// <summary>
 /// "Main/Gates": everything the runner meets between the start and the finish line: eight rows of two gates
-/// side by side, a patrolling gate, obstacles and lines of coins between the rows, and a door set.
+/// side by side, a patrolling gate, obstacles and lines of coins between the rows, and a door set. Each level
+/// of the list has its own set ("Main/Gates2", …): the same road with other gate values in another order.
 /// </summary>
 public static class GateTemplates
 {
@@ -19,18 +20,51 @@ public static class GateTemplates
     const int CoinsPerLine = 5;
     const float CoinSpacing = 2;
 
-    /// <summary>The rows, left gate then right gate: a play that picks well climbs through every tier.</summary>
-    static readonly (GateType Type, float Value)[][] Rows =
+    /// <summary>A level's gates: the rows, left gate then right gate, and the value of the patrolling gate.</summary>
+    sealed record GateSet((GateType Type, float Value)[][] Rows, float Patrol);
+
+    /// <summary>
+    /// One set per entry of the level list, each on the same road: a play that picks well climbs through every
+    /// tier, and the better gate of row 5 is on the right, away from the box.
+    /// </summary>
+    static readonly GateSet[] Sets =
     [
-        [(GateType.Add, 50), (GateType.Add, -30)],
-        [(GateType.Multi, 2), (GateType.Add, -50)],
-        [(GateType.Add, 100), (GateType.Multi, -1.2f)],
-        [(GateType.Add, -30), (GateType.Add, 80)],
-        [(GateType.Multi, -2), (GateType.Add, 150)],
-        [(GateType.Multi, 1.2f), (GateType.Add, -50)],
-        [(GateType.Add, 30), (GateType.Multi, -1.2f)],
-        [(GateType.Multi, 2), (GateType.Add, -30)],
+        new([
+            [(GateType.Add, 50), (GateType.Add, -30)],
+            [(GateType.Multi, 2), (GateType.Add, -50)],
+            [(GateType.Add, 100), (GateType.Multi, -1.2f)],
+            [(GateType.Add, -30), (GateType.Add, 80)],
+            [(GateType.Multi, -2), (GateType.Add, 150)],
+            [(GateType.Multi, 1.2f), (GateType.Add, -50)],
+            [(GateType.Add, 30), (GateType.Multi, -1.2f)],
+            [(GateType.Multi, 2), (GateType.Add, -30)],
+        ], 90),
+        new([
+            [(GateType.Add, -20), (GateType.Add, 60)],
+            [(GateType.Add, 120), (GateType.Multi, -2)],
+            [(GateType.Multi, -1.5f), (GateType.Multi, 2)],
+            [(GateType.Add, 100), (GateType.Add, -40)],
+            [(GateType.Add, -60), (GateType.Multi, 1.5f)],
+            [(GateType.Add, 200), (GateType.Multi, -2)],
+            [(GateType.Multi, -1.5f), (GateType.Add, 120)],
+            [(GateType.Add, -100), (GateType.Multi, 2)],
+        ], 150),
+        new([
+            [(GateType.Multi, 2), (GateType.Add, -40)],
+            [(GateType.Add, -50), (GateType.Add, 100)],
+            [(GateType.Multi, 1.5f), (GateType.Add, -80)],
+            [(GateType.Multi, -2), (GateType.Add, 150)],
+            [(GateType.Multi, -1.5f), (GateType.Add, 250)],
+            [(GateType.Multi, 2), (GateType.Add, -100)],
+            [(GateType.Add, -200), (GateType.Add, 150)],
+            [(GateType.Multi, 1.5f), (GateType.Multi, -2)],
+        ], 60),
     ];
+
+    public static int SetCount => Sets.Length;
+
+    /// <summary>Resource path of gate set <paramref name="set"/> (0 …): "Main/Gates", "Main/Gates2", …</summary>
+    public static string SetPath(int set) => set == 0 ? Path : Path + (set + 1);
 
     static readonly (float X, float Z, bool Spikes)[] Obstacles =
     [
@@ -48,23 +82,24 @@ public static class GateTemplates
     static readonly V3 BoxPos = new(-3.6f, 0, 196), KeyPos = new(LaneX, 1.2f, 344);
     const float BoxSize = 1.6f, BoxLift = 9;
 
-    public static SceneObject Make()
+    public static SceneObject Make(int set)
     {
+        var (rows, patrolValue) = Sets[set];
         var root = Build.Template("Gates");
         var gain = Palette.GainMaterial;
         var loss = Palette.LossMaterial;
 
-        for (int r = 0; r < Rows.Length; r++)
+        for (int r = 0; r < rows.Length; r++)
         {
             var row = Build.Node(root, "Row" + (r + 1), new V3(0, 0, FirstRowZ + r * RowSpacing));
-            Gate(row, "GateL", new V3(-LaneX, 0, 0), Rows[r][0], gain, loss);
-            Gate(row, "GateR", new V3(LaneX, 0, 0), Rows[r][1], gain, loss);
+            Gate(row, "GateL", new V3(-LaneX, 0, 0), rows[r][0], gain, loss);
+            Gate(row, "GateR", new V3(LaneX, 0, 0), rows[r][1], gain, loss);
         }
 
         var patrol = Build.Node(root, "Patrol", new V3(0, 0, PatrolZ));
         var a = Build.Node(patrol, "WaypointA", new V3(-PatrolReach, 0, 0));
         var b = Build.Node(patrol, "WaypointB", new V3(PatrolReach, 0, 0));
-        var moving = Gate(patrol, "PatrolGate", V3.O, (GateType.Add, 90), gain, loss);
+        var moving = Gate(patrol, "PatrolGate", V3.O, (GateType.Add, patrolValue), gain, loss);
         var move = moving.AddComponent<GateMove>();
         move.waypoints = [a, b];
 

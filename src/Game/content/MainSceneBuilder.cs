@@ -40,7 +40,8 @@ public static class MainSceneBuilder
         spawner.finishLine = Load(TrackTemplates.FinishLinePath);
         spawner.finish = Load(TrackTemplates.FinishPath);
         spawner.player2 = Load(HandOffTemplate.Path);
-        spawner.levels = [new Level()];
+        // One entry per gate set, so consecutive levels differ; past the list the spawner picks among them.
+        spawner.levels = [.. Enumerable.Range(0, GateTemplates.SetCount).Select(s => new Level { gate = Load(GateTemplates.SetPath(s)) })];
         (spawner.tools, spawner.tPos) = Scenery.Tools();
 
         var progress = new SceneObject("LevelProgress").AddComponent<LevelProgress>();

@@ -51,7 +51,7 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
             var p = lower.Transform.Position;
             lower.Transform.Position = new V3(p.x, p.y - LowerTrackDrop, p.z);
         }
-        Copy(gate);
+        Copy(LevelGate());
         fLine = Place(Copy(finishLine), FinishLinePos);
         Place(Copy(finish), FinishPos);
         pL = Place(Copy(player2), Player2Pos);
@@ -94,6 +94,15 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
             Data.LevelIdx.Set(idx);
         }
         return idx;
+    }
+
+    /// <summary>The gate set of the level to play: its entry's own when the list has one, else <see cref="gate"/>.</summary>
+    SceneObject? LevelGate()
+    {
+        if (levels.Count == 0)
+            return gate;
+        var own = levels[GetLevelIdx()].gate;
+        return own.IsAlive() ? own : gate;
     }
 
     SceneObject? Copy(SceneObject? template) => template.IsAlive() ? SceneObject.Instantiate(template, tf) : null;

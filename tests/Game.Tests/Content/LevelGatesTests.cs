@@ -1,0 +1,31 @@
+namespace Game.Tests.Content;
+
+public class LevelGatesTests
+{
+    /// <summary>Plays level <paramref name="level"/> with the autopilot; returns the row gates' labels, row by row, left first.</summary>
+    static string Play(int level)
+    {
+        var game = RealGame.Start(pilot: RealGame.Pilot());
+        Data.Level.Set(level);
+        game.InMenu();
+        Assert.Equal(level, GameController.Level);
+        string labels = string.Join(" ", SceneObject.FindAll<Gate>().Where(g => g.GetComponent<GateMove>() is null)
+            .OrderBy(g => g.Transform.Position.z).ThenBy(g => g.Transform.Position.x).Select(g => g.gateText!.Text));
+
+        Assert.True(game.RunUntil(() => GameController.State is GameState.LevelCompleted or GameState.GameOver));
+        Assert.Equal(GameState.LevelCompleted, GameController.State);
+        Assert.Equal(level + 1, Data.Level.I());
+        return labels;
+    }
+
+    [Fact]
+    public void Each_level_of_the_list_has_its_own_gates_and_a_good_play_completes_it()
+    {
+        var sets = Enumerable.Range(1, GateTemplates.SetCount).Select(Play).ToList();
+
+        Assert.Equal(sets.Count, sets.Distinct().Count());
+        Assert.StartsWith("+50$ -30$ X2 -50$", sets[0]);
+        // Past the list a level plays one of the sets again.
+        Assert.Contains(Play(GateTemplates.SetCount + 1), sets);
+    }
+}

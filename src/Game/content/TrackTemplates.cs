@@ -41,7 +41,7 @@ public static class TrackTemplates
         {
             float x = i % 2 == 0 ? -CannonX : CannonX, z = CannonZ + (i / 2) * CannonPairSpacing;
             var cannon = Build.Part(root, "Cannon" + i, Shapes.Cylinder, Palette.Solid(Palette.Ink), new V3(x, CannonSize.y / 2, z), CannonSize);
-            // The mouth undoes the cannon's scale, so the confetti keeps its own size and direction.
+            // The mouth undoes the cannon's scale, so the confetti keeps its own size.
             var mouth = Build.Node(cannon, "Mouth", new V3(0, 0.6f, 0));
             mouth.Transform.LocalScale = new V3(1 / CannonSize.x, 1 / CannonSize.y, 1 / CannonSize.z);
             var ps = Effects.Confetti(mouth, cols[i], loop: true, playOnEnable: true);

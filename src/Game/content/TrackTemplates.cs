@@ -13,6 +13,11 @@ public static class TrackTemplates
     public const float LowerTop = 0.2f, LowerStart = 366, LowerEnd = 426, LowerWidth = 16;
     const int FinishSteps = Models.FinishSteps;
     const float CarpetX = 1, CarpetZ = 392, CarpetWidth = 3.2f, CarpetLength = 26;
+    // Two pairs of confetti cannons beside the carpet, one pair behind the other.
+    const float CannonX = 6.5f, CannonZ = 384, CannonPairSpacing = 12;
+    static readonly V3 CannonSize = new(0.7f, 1.2f, 0.7f);
+    // The grandstand's first step and how far each further one stands behind it.
+    const float FirstStepZ = 8, StepDepth = 1.2f;
 
     public static SceneObject Track()
     {
@@ -34,10 +39,11 @@ public static class TrackTemplates
         var cols = Palette.Confetti[..4];
         for (int i = 0; i < cols.Length; i++)
         {
-            float x = i % 2 == 0 ? -6.5f : 6.5f, z = 384 + (i / 2) * 12;
-            var cannon = Build.Part(root, "Cannon" + i, Shapes.Cylinder, Palette.Solid(Palette.Ink), new V3(x, 0.6f, z), new V3(0.7f, 1.2f, 0.7f));
+            float x = i % 2 == 0 ? -CannonX : CannonX, z = CannonZ + (i / 2) * CannonPairSpacing;
+            var cannon = Build.Part(root, "Cannon" + i, Shapes.Cylinder, Palette.Solid(Palette.Ink), new V3(x, CannonSize.y / 2, z), CannonSize);
+            // The mouth undoes the cannon's scale, so the confetti keeps its own size.
             var mouth = Build.Node(cannon, "Mouth", new V3(0, 0.6f, 0));
-            mouth.Transform.LocalScale = new V3(1 / 0.7f, 1 / 1.2f, 1 / 0.7f);
+            mouth.Transform.LocalScale = new V3(1 / CannonSize.x, 1 / CannonSize.y, 1 / CannonSize.z);
             var ps = Effects.Confetti(mouth, cols[i], loop: true, playOnEnable: true);
             ps.Direction = new V3(x < 0 ? 0.35f : -0.35f, 1, 0.1f);
         }
@@ -68,7 +74,7 @@ public static class TrackTemplates
     {
         var root = Build.Template("Finish");
         for (int i = 0; i < FinishSteps; i++)
-            Models.FinishStep(Build.Node(root, "Step", new V3(0, 0, 8 + i * 1.2f)), i);
+            Models.FinishStep(Build.Node(root, "Step", new V3(0, 0, FirstStepZ + i * StepDepth)), i);
         var finish = root.AddComponent<Finish>();
         finish.gradient = new Gradient(new Gradient.Key(0, Palette.StepLow), new Gradient.Key(1, Palette.StepHigh));
         return root;

@@ -74,17 +74,10 @@ public sealed partial class GameController
         Data.IsWin.Set(false);
         Data.Score.Set(0f);
 
-        var cc = A.CC;
-        if (Data.Best.F() < Score)
-        {
-            Data.Best.Set(Score);
-            if (isNewBest) cc.NewBest(gameOverWaitTime, Score, Level, datas);
-            else cc.GameOver(gameOverWaitTime, Score, Data.Best.F(), Level, datas, isComplete);
-        }
-        else
-        {
-            cc.GameOver(gameOverWaitTime, Score, Data.Best.F(), Level, datas, isComplete);
-        }
+        bool best = Data.Best.F() < Score;
+        if (best) Data.Best.Set(Score);
+        if (best && isNewBest) A.CC.NewBest(gameOverWaitTime, Score, Level, datas);
+        else A.CC.GameOver(gameOverWaitTime, Score, Data.Best.F(), Level, datas, isComplete);
     }
 
     public void LevelCompleted() => LevelCompleted(LeaderBoardData.GetDatas());

@@ -23,6 +23,10 @@ public sealed class LevelBar : MB
 
     // Only what this bar created is replaced on the next redraw; stages placed by hand stay.
     readonly List<Stage> _created = [];
+    // The caption last built, and what it was built from: the bar may be redrawn every frame, its level rarely changes.
+    string? _caption;
+    int _captionLevel;
+    string _captionFormat = "";
 
     /// <summary>Redraws the bar; progress values are fractions 0 … 1.</summary>
     public void Data(int level, float progressScore, float progressBest, string progressText, int stage)
@@ -102,8 +106,15 @@ public sealed class LevelBar : MB
 
     void Caption(int level)
     {
-        if (Usable(lvlTxt))
-            lvlTxt.Text = A.Format(format, ["(data)", NumText.Int(level)]);
+        if (!Usable(lvlTxt))
+            return;
+        if (_caption is null || level != _captionLevel || !string.Equals(format, _captionFormat, StringComparison.Ordinal))
+        {
+            _caption = A.Format(format, ["(data)", NumText.Int(level)]);
+            _captionLevel = level;
+            _captionFormat = format;
+        }
+        lvlTxt.Text = _caption;
     }
 
     Stage Create(Stage template, float x)

@@ -41,6 +41,22 @@ public class LevelBarTests
     }
 
     [Fact]
+    public void The_caption_follows_the_level_and_the_format_from_redraw_to_redraw()
+    {
+        TestWorld.Host();
+        var bar = TestWorld.Add<LevelBar>("Bar");
+        bar.lvlTxt = TestWorld.Text("Lvl", bar.go);
+        var seen = new List<string>();
+        foreach (var (level, format) in new[] { (1, "LEVEL (data)"), (1, "LEVEL (data)"), (2, "LEVEL (data)"), (2, "STAGE (data)") })
+        {
+            bar.format = format;
+            bar.Data(level, 0.5f, 0, "", 1);
+            seen.Add(bar.lvlTxt.Text);
+        }
+        Assert.Equal(["LEVEL 1", "LEVEL 1", "LEVEL 2", "STAGE 2"], seen);
+    }
+
+    [Fact]
     public void Switched_off_slots_are_left_alone()
     {
         TestWorld.Host();

@@ -7,7 +7,8 @@ namespace Game;
 /// </summary>
 public sealed class BotSpawner : Singleton<BotSpawner>
 {
-    const string BotPath = "Main/Bot";
+    /// <summary>Resource path of the bot template.</summary>
+    public const string BotPath = "Main/Bot";
 
     /// <summary>Bots to create.</summary>
     public int n;

@@ -3,6 +3,9 @@ namespace Game;
 /// <summary>A competitor (the runner or a bot): carries its leaderboard record and shows its name in the world.</summary>
 public class Character : MB
 {
+    /// <summary>Resource paths of the floating name label and of the short-lived "+1".</summary>
+    public const string FollowNamePath = "Main/FollowName", AddScorePath = "Main/AddScore";
+
     public LeaderBoardData? data;
     WorldText? _followTmp;
 
@@ -32,7 +35,7 @@ public class Character : MB
         // A second record replaces the label's text; it never stacks another label over the first.
         if (!_followTmp.IsAlive())
         {
-            var template = Resources.Load<SceneObject>("Main/FollowName");
+            var template = Resources.Load<SceneObject>(FollowNamePath);
             if (!template.IsAlive())
                 return;
             var follow = Crt.Go<Follow>(template, new Tf(tf.Position), "", A.GC.tf);
@@ -59,7 +62,7 @@ public class Character : MB
     /// <summary>Shows a short-lived "+1" over the competitor (or at <paramref name="pos"/> when it is not zero).</summary>
     public void AddScore(V3 pos = default, float dScore = 1, float time = 1)
     {
-        var template = Resources.Load<SceneObject>("Main/AddScore");
+        var template = Resources.Load<SceneObject>(AddScorePath);
         if (!template.IsAlive())
             return;
         if (pos == V3.O)

@@ -3,8 +3,6 @@ namespace Game;
 /// <summary>"Main/Bot", "Main/FollowName" and "Main/AddScore": a wandering bot, a floating name label and a "+1".</summary>
 public static class CompetitorTemplates
 {
-    public const string BotPath = "Main/Bot", FollowNamePath = "Main/FollowName", AddScorePath = "Main/AddScore";
-
     public static SceneObject Bot()
     {
         var root = Build.Template("Bot");

@@ -22,9 +22,9 @@ public static class GameContent
             Resources.Register(GateTemplates.SetPath(set), GateTemplates.Make(set));
         Resources.Register(RunnerTemplate.Path, RunnerTemplate.Make());
         Resources.Register(HandOffTemplate.Path, HandOffTemplate.Make());
-        Resources.Register(CompetitorTemplates.BotPath, CompetitorTemplates.Bot());
-        Resources.Register(CompetitorTemplates.FollowNamePath, CompetitorTemplates.FollowName());
-        Resources.Register(CompetitorTemplates.AddScorePath, CompetitorTemplates.AddScore());
+        Resources.Register(BotSpawner.BotPath, CompetitorTemplates.Bot());
+        Resources.Register(Character.FollowNamePath, CompetitorTemplates.FollowName());
+        Resources.Register(Character.AddScorePath, CompetitorTemplates.AddScore());
         Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
         Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
 

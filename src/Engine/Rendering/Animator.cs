@@ -105,7 +105,7 @@ public sealed class Animator : Component
         switch (_active.Motion)
         {
             case AnimMotion.Squash:
-                tr.LocalScale = Mul(_baseScale, new V3(1 + a * bump, 1 - a * bump, 1 + a * bump));
+                tr.LocalScale = V3.Mul(_baseScale, new V3(1 + a * bump, 1 - a * bump, 1 + a * bump));
                 break;
             case AnimMotion.Punch:
                 tr.LocalScale = _baseScale * (1 + a * bump);
@@ -137,8 +137,6 @@ public sealed class Animator : Component
         if (tr.LocalRotation == _posedRot) tr.LocalRotation = _baseRot;
         if (tr.LocalScale == _posedScale) tr.LocalScale = _baseScale;
     }
-
-    private static V3 Mul(V3 a, V3 b) => new(a.x * b.x, a.y * b.y, a.z * b.z);
 
     internal override void ResetCopiedState()
     {

@@ -97,8 +97,8 @@ public sealed partial class Transform : EngineObject
         set => Rotation = Q.LookRot(value);
     }
 
-    public V3 Right { get => Rotation * V3.r; set => Rotation = FromToRotation(V3.r, value); }
-    public V3 Up { get => Rotation * V3.u; set => Rotation = FromToRotation(V3.u, value); }
+    public V3 Right { get => Rotation * V3.r; set => Rotation = Q.FromToRot(V3.r, value); }
+    public V3 Up { get => Rotation * V3.u; set => Rotation = Q.FromToRot(V3.u, value); }
 
     /// <summary>Local-to-world matrix: the parents' matrices times this object's translation, rotation and scale.</summary>
     public Matrix4 LocalToWorld
@@ -310,21 +310,4 @@ public sealed partial class Transform : EngineObject
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
-
-    private static Q FromToRotation(V3 from, V3 to)
-    {
-        var f = V3.Nor(from);
-        var t = V3.Nor(to);
-        if (t == V3.O) return Q.O;
-        float d = V3.Dot(f, t);
-        if (d > 0.999999f) return Q.O;
-        if (d < -0.999999f)
-        {
-            var axis = V3.Cross(V3.r, f);
-            if (axis.sqrMagnitude < 1e-6f) axis = V3.Cross(V3.u, f);
-            return Q.AngAxis(180, axis);
-        }
-        var c = V3.Cross(f, t);
-        return Q.Nor(new Q(c.x, c.y, c.z, 1 + d));
-    }
 }

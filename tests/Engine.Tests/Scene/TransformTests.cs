@@ -163,6 +163,21 @@ public sealed class TransformTests
         Near(V3.l, t.Forward);
     }
 
+    public static TheoryData<V3> Directions => new() { new V3(0, 0, 3), new V3(1, 1, 0), V3.l, V3.d, V3.r, V3.u };
+
+    // Opposite directions (left, down) have no single shortest turn: any half turn must still point the axis there.
+    [Theory]
+    [MemberData(nameof(Directions))]
+    public void Right_and_up_point_where_they_are_set(V3 direction)
+    {
+        HeadlessHost.Create();
+        var t = new SceneObject().Transform;
+        t.Right = direction;
+        Near(V3.Nor(direction), t.Right);
+        t.Up = direction;
+        Near(V3.Nor(direction), t.Up);
+    }
+
     [Fact]
     public void Children_keep_their_order_and_are_found_by_path()
     {

@@ -19,6 +19,10 @@ internal static class ViewMath
         m.m20, m.m21, m.m22, m.m23,
         m.m30, m.m31, m.m32, m.m33);
 
+    /// <summary>Screen pixels per world unit at distance 1 ahead of <paramref name="cam"/>, to size what faces it.</summary>
+    public static float PixelsPerUnitAtUnitDistance(Engine.Camera cam) =>
+        cam.PixelHeight / (2f * MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
+
     /// <summary>
     /// Where GL puts <paramref name="world"/> for the clip transform <paramref name="viewProjection"/> on a
     /// screen of the given size: pixels with the origin bottom-left (the engine's screen convention);

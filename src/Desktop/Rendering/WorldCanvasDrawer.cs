@@ -25,7 +25,7 @@ internal sealed class WorldCanvasDrawer
         var canvases = RenderScene.Canvases;
         var ct = cam.Transform;
         V3 camPos = ct.Position, camFwd = ct.Forward;
-        float pxPerUnit = cam.PixelHeight / (2f * MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
+        float pxPerUnit = ViewMath.PixelsPerUnitAtUnitDistance(cam);
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];

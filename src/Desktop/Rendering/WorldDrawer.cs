@@ -25,8 +25,7 @@ internal sealed class WorldDrawer : IDisposable
         if (texts.Count == 0) return;
         var ct = cam.Transform;
         V3 camPos = ct.Position, camFwd = ct.Forward;
-        // Pixels per world unit at distance 1, to pick the glyph atlas that matches the size on screen.
-        float pxPerUnit = cam.PixelHeight / (2f * MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
+        float pxPerUnit = ViewMath.PixelsPerUnitAtUnitDistance(cam);
         for (int i = 0; i < texts.Count; i++)
         {
             var w = texts[i];

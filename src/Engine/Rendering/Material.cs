@@ -36,7 +36,7 @@ public sealed class Material : EngineObject
         _numbers["_ZWrite"] = 1;
         _numbers["_Cutoff"] = 0.5f;
         _numbers["_Mode"] = 0;
-        _textures[MainTextureName] = new TextureSlot(null, V2.O, V2.I);
+        _textures[MainTextureName] = TextureSlot.Empty;
     }
 
     /// <summary>A copy of <paramref name="source"/>: same name, shader, properties, keywords and queue; textures stay shared.</summary>
@@ -116,30 +116,27 @@ public sealed class Material : EngineObject
 
     public void SetInt(string name, int value) => SetFloat(name, value);
 
-    public Texture? GetTexture(string name) => _textures.TryGetValue(name, out var t) ? t.Texture : null;
+    public Texture? GetTexture(string name) => Slot(name).Texture;
 
     public void SetTexture(string name, Texture? texture)
     {
-        var slot = _textures.TryGetValue(name, out var t) ? t : new TextureSlot(null, V2.O, V2.I);
-        _textures[name] = slot with { Texture = texture };
+        _textures[name] = Slot(name) with { Texture = texture };
         Version++;
     }
 
-    public V2 GetTextureOffset(string name) => _textures.TryGetValue(name, out var t) ? t.Offset : V2.O;
+    public V2 GetTextureOffset(string name) => Slot(name).Offset;
 
     public void SetTextureOffset(string name, V2 offset)
     {
-        var slot = _textures.TryGetValue(name, out var t) ? t : new TextureSlot(null, V2.O, V2.I);
-        _textures[name] = slot with { Offset = offset };
+        _textures[name] = Slot(name) with { Offset = offset };
         Version++;
     }
 
-    public V2 GetTextureScale(string name) => _textures.TryGetValue(name, out var t) ? t.Scale : V2.I;
+    public V2 GetTextureScale(string name) => Slot(name).Scale;
 
     public void SetTextureScale(string name, V2 scale)
     {
-        var slot = _textures.TryGetValue(name, out var t) ? t : new TextureSlot(null, V2.O, V2.I);
-        _textures[name] = slot with { Scale = scale };
+        _textures[name] = Slot(name) with { Scale = scale };
         Version++;
     }
 
@@ -157,5 +154,10 @@ public sealed class Material : EngineObject
 
     public IReadOnlyCollection<string> Keywords => _keywords;
 
-    private readonly record struct TextureSlot(Texture? Texture, V2 Offset, V2 Scale);
+    private TextureSlot Slot(string name) => _textures.TryGetValue(name, out var t) ? t : TextureSlot.Empty;
+
+    private readonly record struct TextureSlot(Texture? Texture, V2 Offset, V2 Scale)
+    {
+        public static readonly TextureSlot Empty = new(null, V2.O, V2.I);
+    }
 }

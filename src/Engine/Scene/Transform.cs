@@ -290,7 +290,7 @@ public sealed partial class Transform : EngineObject
     {
         if (_worldStale) return;
         _worldStale = true;
-        foreach (var c in _children) c.MarkWorldStale();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldStale();
     }
 
     private void RefreshWorld()

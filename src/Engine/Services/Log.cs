@@ -134,7 +134,7 @@ public static class Log
             _start = _count = 0;
     }
 
-    /// <summary>Back to a fresh process: no kept entries, no subscribers, console output on. Called when a host is created.</summary>
+    /// <summary>Back to a fresh process: no kept entries, no subscribers (the log file stays). Called when a host is created.</summary>
     public static void Reset()
     {
         lock (_gate)
@@ -195,7 +195,7 @@ public static class Log
     {
         try
         {
-            _file!.WriteLine(entry.StackTrace.Length == 0 ? $"[{Label(entry.Kind)}] {entry.Text}" : $"[{Label(entry.Kind)}] {entry.Text}\n{entry.StackTrace}");
+            _file!.WriteLine(Labelled(entry));
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
@@ -213,16 +213,17 @@ public static class Log
                 Console.Out.WriteLine(entry.Text);
             else if (entry.Kind == LogKind.Log)
                 Console.Error.WriteLine(entry.Text);
-            else if (entry.StackTrace.Length == 0)
-                Console.Error.WriteLine($"[{Label(entry.Kind)}] {entry.Text}");
             else
-                Console.Error.WriteLine($"[{Label(entry.Kind)}] {entry.Text}\n{entry.StackTrace}");
+                Console.Error.WriteLine(Labelled(entry));
         }
         catch (IOException)
         {
             // A closed console must not turn logging into a crash.
         }
     }
+
+    private static string Labelled(LogEntry entry) =>
+        entry.StackTrace.Length == 0 ? $"[{Label(entry.Kind)}] {entry.Text}" : $"[{Label(entry.Kind)}] {entry.Text}\n{entry.StackTrace}";
 
     private static string Label(LogKind kind) => kind switch
     {

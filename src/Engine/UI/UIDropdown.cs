@@ -57,9 +57,8 @@ public sealed class UIDropdown : UISelectable
     /// <summary>Option <paramref name="index"/>'s row in screen pixels: stacked downwards right below the drop-down.</summary>
     public Rect ItemScreenRect(int index)
     {
-        var r = RectTransform;
-        var rect = r.ScreenRect;
-        float h = ItemHeight > 0 ? ItemHeight * r.ScreenScale.y : rect.height;
+        var rect = RectTransform.ScreenRectAndScale(out var scale);
+        float h = ItemHeight > 0 ? ItemHeight * scale.y : rect.height;
         return new Rect(rect.x, rect.y - (index + 1) * h, rect.width, h);
     }
 

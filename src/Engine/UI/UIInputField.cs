@@ -74,12 +74,10 @@ public sealed class UIInputField : UISelectable
     {
         get
         {
-            var r = RectTransform;
-            var rect = r.ScreenRect;
-            float k = r.ScreenScale.y;
-            float pad = Padding * r.ScreenScale.x;
+            var rect = RectTransform.ScreenRectAndScale(out var scale);
+            float pad = Padding * scale.x;
             string shown = _text.Length > 0 ? _text : Placeholder;
-            _screenLayout.Update(shown, Font, FontSize * k, new V2(MathF.Max(0, rect.width - 2 * pad), rect.height), Alignment, wrap: false);
+            _screenLayout.Update(shown, Font, FontSize * scale.y, new V2(MathF.Max(0, rect.width - 2 * pad), rect.height), Alignment, wrap: false);
             return _screenLayout;
         }
     }
@@ -89,9 +87,8 @@ public sealed class UIInputField : UISelectable
     {
         get
         {
-            var r = RectTransform;
-            var rect = r.ScreenRect;
-            float pad = Padding * r.ScreenScale.x;
+            var rect = RectTransform.ScreenRectAndScale(out var scale);
+            float pad = Padding * scale.x;
             return new Rect(rect.x + pad, rect.y, MathF.Max(0, rect.width - 2 * pad), rect.height);
         }
     }
@@ -102,9 +99,10 @@ public sealed class UIInputField : UISelectable
         get
         {
             var layout = ScreenLayout;
-            float lineX = layout.Lines.Count > 0 && _text.Length > 0 ? layout.Lines[0].X : TextScreenRect.width * Alignment.Horizontal();
+            var box = TextScreenRect;
+            float lineX = layout.Lines.Count > 0 && _text.Length > 0 ? layout.Lines[0].X : box.width * Alignment.Horizontal();
             float prefix = layout.Font.MeasureLine(_text.AsSpan(0, CaretPosition), layout.FontSize);
-            return TextScreenRect.x + lineX + prefix;
+            return box.x + lineX + prefix;
         }
     }
 

@@ -59,24 +59,25 @@ public sealed class UIRect : Component
     public Rect CanvasRect => Compute().Rect;
 
     /// <summary>The placed rect in screen pixels, origin bottom-left.</summary>
-    public Rect ScreenRect
-    {
-        get
-        {
-            var s = Compute();
-            float k = s.CanvasScale;
-            return new Rect(s.Rect.x * k, s.Rect.y * k, s.Rect.width * k, s.Rect.height * k);
-        }
-    }
+    public Rect ScreenRect => ScreenRectAndScale(out _);
 
     /// <summary>Screen pixels per own unit on each axis (canvas scale times the scales above).</summary>
     public V2 ScreenScale
     {
         get
         {
-            var s = Compute();
-            return s.Scale * s.CanvasScale;
+            ScreenRectAndScale(out var scale);
+            return scale;
         }
+    }
+
+    /// <summary><see cref="ScreenRect"/> and <see cref="ScreenScale"/> from one walk up the placement.</summary>
+    internal Rect ScreenRectAndScale(out V2 scale)
+    {
+        var s = Compute();
+        float k = s.CanvasScale;
+        scale = s.Scale * k;
+        return new Rect(s.Rect.x * k, s.Rect.y * k, s.Rect.width * k, s.Rect.height * k);
     }
 
     /// <summary>The canvas this widget is on; none when it is not under one.</summary>

@@ -31,10 +31,8 @@ public sealed class UIText : UIGraphic
     {
         get
         {
-            var r = RectTransform;
-            var rect = r.ScreenRect;
-            float k = r.ScreenScale.y;
-            _screenLayout.Update(Text, Font, FontSize * k, rect.size, Alignment, WordWrap, Truncate, LineSpacing, RichText);
+            var rect = RectTransform.ScreenRectAndScale(out var scale);
+            _screenLayout.Update(Text, Font, FontSize * scale.y, rect.size, Alignment, WordWrap, Truncate, LineSpacing, RichText);
             return _screenLayout;
         }
     }

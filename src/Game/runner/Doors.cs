@@ -15,6 +15,9 @@ public sealed class Doors : MB
     float _spd;
     Player? _plr;
     float _defPosZ;
+    // The sliding leaf's collider, looked up again only when the other leaf takes over.
+    Transform? _boxLeaf;
+    BoxCollider? _box;
 
     internal float Spd => _spd;
 
@@ -39,7 +42,7 @@ public sealed class Doors : MB
             float x = first ? M.PingPong(a, SlideLength) : -M.PingPong(a, SlideLength);
             var p = tf.Position;
             tf.Position = new V3(x, p.y, p.z);
-            var box = (first ? leaf0 : leaf1).SceneObject.GetComponent<BoxCollider>();
+            var box = LeafBox(first ? leaf0 : leaf1);
             if (box is not null && box.Size != LeafColliderSize)
                 box.Size = LeafColliderSize;
             return;
@@ -53,6 +56,16 @@ public sealed class Doors : MB
         bool right = _plr.tf.Position.x > 0;
         SetZ(leaf1, right ? _defPosZ - NearerBy : _defPosZ);
         SetZ(leaf0, right ? _defPosZ : _defPosZ - NearerBy);
+    }
+
+    BoxCollider? LeafBox(Transform leaf)
+    {
+        if (!ReferenceEquals(leaf, _boxLeaf) || !_box.IsAlive())
+        {
+            _boxLeaf = leaf;
+            _box = leaf.SceneObject.GetComponent<BoxCollider>();
+        }
+        return _box;
     }
 
     static void SetZ(Transform t, float z)

@@ -71,6 +71,18 @@ public class TrackPieceTests
         Assert.Equal(new V3(1, 0.7f, 1), leaf.Size);
     }
 
+    [Fact]
+    public void A_single_door_sizes_the_collider_of_whichever_leaf_slides_now()
+    {
+        var host = TestWorld.Host();
+        var door = Door(DoorType.singleDoor);
+        host.StepFrames(2);
+        door.tf.GetChild(0).SceneObject.SetActive(false);
+        host.Step();
+        var second = door.tf.GetChild(1).SceneObject.GetComponent<BoxCollider>()!;
+        Assert.Equal(new V3(1, 0.7f, 1), second.Size);
+    }
+
     [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.01f, 1)]

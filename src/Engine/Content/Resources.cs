@@ -18,11 +18,7 @@ public static class Resources
     /// <summary>The asset at <paramref name="path"/> if there is one of that type, else null.</summary>
     public static T? Load<T>(string path) where T : class
     {
-        if (!_byPath.TryGetValue(Normalize(path), out var a)) return null;
-        if (a is T t) return t;
-        // A template asked for by one of its components' types.
-        if (a is SceneObject so) return so.GetComponent<T>();
-        return null;
+        return _byPath.TryGetValue(Normalize(path), out var a) ? As<T>(a) : null;
     }
 
     public static EngineObject? Load(string path) => _byPath.GetValueOrDefault(Normalize(path));
@@ -38,17 +34,16 @@ public static class Resources
         keys.Sort(StringComparer.Ordinal);
         var list = new List<T>();
         foreach (var k in keys)
-        {
-            var a = _byPath[k];
-            if (a is T t) list.Add(t);
-            else if (a is SceneObject so && so.GetComponent<T>() is { } c) list.Add(c);
-        }
+            if (As<T>(_byPath[k]) is { } t) list.Add(t);
         return list;
     }
 
     public static bool Contains(string path) => _byPath.ContainsKey(Normalize(path));
 
     internal static void Reset() => _byPath.Clear();
+
+    // A template may be asked for by one of its components' types.
+    private static T? As<T>(EngineObject a) where T : class => a as T ?? (a as SceneObject)?.GetComponent<T>();
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 }

@@ -106,8 +106,7 @@ internal sealed class CanvasDrawer
         var r = img.VisibleScreenRect;
         if (r.width <= 0 || r.height <= 0) return;
         var uv = img.VisibleUv;
-        var sprite = img.Sprite;
-        uint tex = sprite.IsAlive() ? _textures.Get(sprite.Texture).Id : GpuTextureCache.White.Id;
+        uint tex = _textures.Get(img.Sprite).Id;
         r.x += offset.x;
         r.y += offset.y;
         Fill(r, tex, uv, color);

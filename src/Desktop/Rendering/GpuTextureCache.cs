@@ -27,6 +27,9 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     /// <summary>raylib's 1×1 white texture: what an untextured material samples.</summary>
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
+    /// <summary>The sprite's texture on the GPU; white without a sprite.</summary>
+    public Texture2D Get(Sprite? sprite) => Get(sprite.IsAlive() ? sprite.Texture : null);
+
     public Texture2D Get(Texture? texture)
     {
         if (!texture.IsAlive()) return White;

@@ -59,8 +59,7 @@ internal sealed class WorldCanvasDrawer
         var r = img.VisibleScreenRect;
         if (r.width <= 0 || r.height <= 0) return;
         var uv = img.VisibleUv;
-        var sprite = img.Sprite;
-        uint tex = sprite.IsAlive() ? _textures.Get(sprite.Texture).Id : GpuTextureCache.White.Id;
+        uint tex = _textures.Get(img.Sprite).Id;
         // Engine texture rows run bottom first: v grows upwards.
         Quads.Draw(tex, m.MultiplyPoint3x4(new V3(r.xMin, r.yMax, 0)), m.MultiplyPoint3x4(new V3(r.xMin, r.yMin, 0)),
             m.MultiplyPoint3x4(new V3(r.xMax, r.yMin, 0)), m.MultiplyPoint3x4(new V3(r.xMax, r.yMax, 0)),

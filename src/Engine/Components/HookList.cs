@@ -66,7 +66,7 @@ internal sealed class HookList(int slot)
             }
             catch (Exception e)
             {
-                SceneWorld.LogException(e, items[_cursor]);
+                Log.Exception(e);
                 i = _cursor + 1;
             }
         }

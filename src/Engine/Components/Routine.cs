@@ -68,7 +68,7 @@ public sealed class Routine
             }
             catch (Exception e)
             {
-                SceneWorld.LogException(e, Owner);
+                Log.Exception(e);
                 Finish();
                 return;
             }

@@ -75,7 +75,7 @@ public abstract class Script : Component
         var r = new Routine(this, routine);
         if (!SceneObject.LiveInScene)
         {
-            SceneWorld.LogWarning($"Routine not started: '{Name}' is not active in the scene.");
+            Log.Warning($"Routine not started: '{Name}' is not active in the scene.");
             r.Finish();
             return r;
         }

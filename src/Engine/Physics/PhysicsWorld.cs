@@ -331,7 +331,7 @@ internal static class PhysicsWorld
             }
             catch (Exception e)
             {
-                SceneWorld.LogException(e, s);
+                Log.Exception(e);
             }
         }
         _scripts.Clear();

@@ -251,11 +251,7 @@ internal static class SceneWorld
         }
         catch (Exception e)
         {
-            LogException(e, c);
+            Log.Exception(e);
         }
     }
-
-    public static void LogException(Exception e, Component? where) => Log.Exception(e);
-
-    public static void LogWarning(string message) => Log.Warning(message);
 }

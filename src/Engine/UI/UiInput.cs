@@ -78,7 +78,7 @@ public static class UiInput
             s.IsPressed = true;
             s.PointerDown(_event);
         }
-        if (handler is IPointerDownHandler d) Guard(handler, d, static (h, e) => h.OnPointerDown(e));
+        if (handler is IPointerDownHandler d) Guard(d, static (h, e) => h.OnPointerDown(e));
     }
 
     private static void Drag(V2 pos)
@@ -87,7 +87,7 @@ public static class UiInput
         _event.Delta = pos - _event.Position;
         _event.Position = pos;
         if (h is UISelectable s) s.Drag(_event);
-        if (h is IDragHandler d) Guard(h, d, static (x, e) => x.OnDrag(e));
+        if (h is IDragHandler d) Guard(d, static (x, e) => x.OnDrag(e));
     }
 
     // Ends the press; clickAt is set when the release happened over the pressed handler.
@@ -104,10 +104,10 @@ public static class UiInput
         if (h is UISelectable s) s.IsPressed = false;
         if (!h.IsActiveAndEnabled) return;
         if (h is UISelectable sel) sel.PointerUp(_event);
-        if (h is IPointerUpHandler u) Guard(h, u, static (x, e) => x.OnPointerUp(e));
+        if (h is IPointerUpHandler u) Guard(u, static (x, e) => x.OnPointerUp(e));
         if (clickAt is null) return;
         if (h is UISelectable sc) sc.Click(_event);
-        if (h is IPointerClickHandler c) Guard(h, c, static (x, e) => x.OnPointerClick(e));
+        if (h is IPointerClickHandler c) Guard(c, static (x, e) => x.OnPointerClick(e));
     }
 
     internal static void SetFocus(UIInputField? field)
@@ -189,10 +189,10 @@ public static class UiInput
         return null;
     }
 
-    private static void Guard<T>(Component owner, T handler, Action<T, PointerEvent> call)
+    private static void Guard<T>(T handler, Action<T, PointerEvent> call)
     {
         try { call(handler, _event); }
-        catch (Exception ex) { SceneWorld.LogException(ex, owner); }
+        catch (Exception ex) { Log.Exception(ex); }
     }
 
     internal static void Reset()

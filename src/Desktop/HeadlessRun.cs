@@ -10,7 +10,7 @@ internal static class HeadlessRun
     public static int Run(RunOptions options, TextWriter output)
     {
         int frames = options.Frames ?? (options.Autoplay ? Game.AutoplayRun.DefaultFrames : RunOptions.DefaultHeadlessFrames);
-        var host = HostSetup.Create(options, options.Width, options.Height, () => GameEntry.Register(options));
+        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register);
         var input = new ScriptedInput(options.Width, options.Height);
         if (options.Autoplay)
         {

@@ -29,7 +29,7 @@ internal static class WindowRun
         int code;
         using (var renderer = new RaylibRenderer())
         {
-            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : () => GameEntry.Register(options);
+            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameEntry.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
             // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
             host.InputSource = options.Autoplay ? new Game.Autopilot(new WindowInput(), keepPlaying: true) : new WindowInput();

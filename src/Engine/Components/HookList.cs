@@ -14,8 +14,6 @@ internal sealed class HookList(int slot)
     private int _running;
     private int _cursor; // index of the script being called, for the handler
 
-    public int Count => _count - _holes;
-
     public void Add(Script s)
     {
         if (_count == _items.Length)

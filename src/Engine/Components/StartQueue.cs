@@ -11,10 +11,6 @@ internal sealed class StartQueue
     private int _holes;
     private bool _running;
 
-    public int Count => _count - _holes;
-
-    public bool Contains(Script s) => s._slotStart >= 0;
-
     public void Add(Script s)
     {
         if (s._slotStart >= 0) return;

@@ -52,6 +52,13 @@ public abstract class Component : EngineObject
 
     internal void AttachTo(SceneObject owner) => _owner = owner;
 
+    /// <summary>A component of this object, looked up again only when <paramref name="cached"/> is gone or belongs elsewhere.</summary>
+    internal T? Sibling<T>(ref T? cached) where T : Component
+    {
+        if (!cached.IsAlive() || !ReferenceEquals(cached.SceneObject, SceneObject)) cached = SceneObject.GetComponent<T>();
+        return cached;
+    }
+
     /// <summary>Clears the copied lifecycle state of a fresh copy before it is attached to its own object.</summary>
     internal virtual void ResetCopiedState()
     {

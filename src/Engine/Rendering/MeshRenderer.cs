@@ -52,14 +52,7 @@ public sealed class MeshRenderer : Component
     public bool CastShadows { get; set; } = true;
 
     /// <summary>The mesh drawn: the object's <see cref="MeshFilter"/> mesh, if any.</summary>
-    public Mesh? Mesh
-    {
-        get
-        {
-            if (!_filter.IsAlive() || !ReferenceEquals(_filter.SceneObject, SceneObject)) _filter = GetComponent<MeshFilter>();
-            return _filter?.SharedMesh;
-        }
-    }
+    public Mesh? Mesh => Sibling(ref _filter)?.SharedMesh;
 
     private Material OwnAt(int i)
     {

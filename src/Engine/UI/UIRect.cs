@@ -18,12 +18,8 @@ public sealed class UIRect : Component
     public V2 SizeDelta { get; set; } = new(100, 100);
 
     /// <summary>The rect of <paramref name="widget"/>'s object, added when missing; <paramref name="cached"/> saves the lookup.</summary>
-    internal static UIRect Of(Component widget, ref UIRect? cached)
-    {
-        if (cached.IsAlive() && ReferenceEquals(cached.SceneObject, widget.SceneObject)) return cached;
-        cached = widget.SceneObject.GetComponent<UIRect>() ?? widget.SceneObject.AddComponent<UIRect>();
-        return cached;
-    }
+    internal static UIRect Of(Component widget, ref UIRect? cached) =>
+        widget.Sibling(ref cached) ?? (cached = widget.SceneObject.AddComponent<UIRect>());
 
     /// <summary>Both anchors at once (a fixed point of the parent).</summary>
     public V2 Anchor

@@ -203,11 +203,7 @@ public class MainSceneTests
         game.Click(field);
         Assert.True(field.IsFocused);
         Assert.Equal(GameState.Starting, GameController.State);
-        for (int i = 0; i < "Player".Length; i++)
-        {
-            game.Host.Key(KeyCode.Backspace);
-            game.Host.Step();
-        }
+        game.Backspace("Player".Length);
         game.Host.Type("Ann");
         game.Host.Step();
         game.Click(RealGame.Button("PlayButton"));

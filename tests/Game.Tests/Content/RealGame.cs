@@ -52,6 +52,16 @@ internal sealed class RealGame
     public static float Bar => Runner!.ProgressCanvas!.Transform.GetChild(2).SceneObject.GetComponent<UIImage>()!.FillAmount;
 
     /// <summary>Clicks a widget where it stands on the screen: down this frame, up the next.</summary>
+    /// <summary>Presses Backspace once per frame, <paramref name="count"/> times (a focused field loses that many characters).</summary>
+    public void Backspace(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Host.Key(KeyCode.Backspace);
+            Host.Step();
+        }
+    }
+
     public void Click(Component widget)
     {
         var at = widget.GetComponent<UIRect>()!.ScreenRect.center;

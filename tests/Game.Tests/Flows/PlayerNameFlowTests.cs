@@ -30,11 +30,7 @@ public sealed class PlayerNameFlowTests : IDisposable
         game.Click(NameInput);
         Assert.True(NameInput.IsFocused);
         Assert.Equal(GameState.Starting, GameController.State);
-        for (int i = 0; i < "Player".Length; i++)
-        {
-            game.Host.Key(KeyCode.Backspace);
-            game.Host.Step();
-        }
+        game.Backspace("Player".Length);
         // Longer than the field takes: the rest is dropped, not stored.
         game.Host.Type("Zoë the Great Runner");
         game.Host.Step();

@@ -13,7 +13,10 @@ internal sealed class SolidContacts
     public const float Slop = 0.005f;
 
     private const int MaxParts = 16;
-    private const int Iterations = 6;
+    // Passes over the contacts stop early once nothing moves more than the tolerance; a chain of bodies
+    // pressed against a wall halves its overlap per pass.
+    private const int MaxIterations = 24;
+    private const float Tolerance = 1e-5f;
 
     private readonly List<Manifold> _manifolds = [];
     private readonly List<Collider> _candidates = [];
@@ -60,37 +63,45 @@ internal sealed class SolidContacts
         Gather(onBodies, grid, step);
         if (_manifolds.Count == 0)
             return;
-        for (var it = 0; it < Iterations; it++)
+        for (var it = 0; it < MaxIterations; it++)
         {
+            var moved = false;
             for (var i = 0; i < _manifolds.Count; i++)
             {
                 var m = _manifolds[i];
                 if (m.K <= 0)
                     continue;
                 var d = m.Depth - V3.Dot(m.Normal, m.BodyA._correction - (m.BodyB?._correction ?? V3.O));
-                if (d <= 0)
+                if (d <= Tolerance)
                     continue;
+                moved = true;
                 var lambda = d / m.K;
                 Correct(m.BodyA, m.FreeA * lambda);
                 if (m.BodyB is not null && m.FreeB != V3.O)
                     Correct(m.BodyB, m.FreeB * -lambda);
             }
+            if (!moved)
+                break;
         }
-        for (var it = 0; it < Iterations; it++)
+        for (var it = 0; it < MaxIterations; it++)
         {
+            var pushed = false;
             for (var i = 0; i < _manifolds.Count; i++)
             {
                 var m = _manifolds[i];
                 if (m.K <= 0 || m.Depth <= 0)
                     continue;
                 var closing = V3.Dot(m.BodyA._stepVelocity - (m.BodyB?._stepVelocity ?? V3.O), m.Normal);
-                if (closing >= 0)
+                if (closing >= -Tolerance)
                     continue;
+                pushed = true;
                 var j = -closing / m.K;
                 m.BodyA.Push(m.FreeA * j);
                 if (m.BodyB is not null && m.FreeB != V3.O)
                     m.BodyB.Push(m.FreeB * -j);
             }
+            if (!pushed)
+                break;
         }
         for (var i = 0; i < _corrected.Count; i++)
         {

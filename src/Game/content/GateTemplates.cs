@@ -140,7 +140,7 @@ public static class GateTemplates
         return o;
     }
 
-    /// <summary>Anything tagged "Obstacle" with a trigger costs the runner 20: kind 0 a barrier, kind 1 spikes.</summary>
+    /// <summary>Anything tagged "Obstacle" with a trigger costs the runner (see <see cref="Player"/>): kind 0 a barrier, kind 1 spikes.</summary>
     static void Obstacle(SceneObject parent, V3 pos, int kind)
     {
         var o = Build.Node(parent, kind == 0 ? "Barrier" : "Spikes", pos);

@@ -10,6 +10,6 @@ public sealed class ShowMoney : MB
         var text = GetComponent<UIText>();
         var money = SceneObject.FindFirst<GameManagers>();
         if (text is not null && money is not null)
-            text.Text = A.Format(format, ["(data)", GameManagers.ScoreText(money.score)]);
+            text.Text = A.Format(format, ["(data)", MoneyText.Amount(money.score)]);
     }
 }

@@ -4,7 +4,7 @@ namespace Game;
 /// The canvas of "Main": the menu, the HUD (money, coins, best, level bar, pause), the pause
 /// overlay and the end screens, all wired into a <see cref="CanvasController"/> on the canvas object.
 /// </summary>
-public static class MainCanvas
+internal static class MainCanvas
 {
     /// <summary>What the scene wires to other objects: the money text.</summary>
     public readonly record struct Parts(CanvasController Controller, UIText Money);

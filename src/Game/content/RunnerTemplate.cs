@@ -5,7 +5,7 @@ namespace Game;
 /// models), 1 finish figure, 2 progress bar over the runner (its child 2 is the fill), 3 shadow, 4 running
 /// figure (child 1 flashes), 5 tier-change sparkle, 6 running dust, 7 hand.
 /// </summary>
-public static class RunnerTemplate
+internal static class RunnerTemplate
 {
     public const string Path = "Main/Runner";
     /// <summary>Forward speed: the finish line at 379 comes after about 27 s.</summary>

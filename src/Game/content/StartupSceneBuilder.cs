@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>"Startup": analytics and the remote configuration, the social SDK, and a pulsing loading text.</summary>
-public static class StartupSceneBuilder
+internal static class StartupSceneBuilder
 {
     public static void Build()
     {

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Canvas helpers: a placed rect, an image, a text, a button. Units are the canvas's 1080 × 1920.</summary>
-public static class UiKit
+internal static class UiKit
 {
     public static readonly V2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0),
         TopLeft = new(0, 1), TopRight = new(1, 1);

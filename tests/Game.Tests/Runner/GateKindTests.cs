@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.Runner;
 
 public class GateKindTests

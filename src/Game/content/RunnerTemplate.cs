@@ -86,9 +86,9 @@ internal static class RunnerTemplate
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.WorldUnitsPerUnit = 0.01f;
         o.AddComponent<UIRect>().SizeDelta = BarSize;
-        UiKit.Image(UiKit.Rect(o, "Rim", UiKit.Center, V2.O, BarSize + new V2(14, 14)), new Col(1, 1, 1, 0.85f), UiSprites.Pill);
-        UiKit.Image(UiKit.Rect(o, "Track", UiKit.Center, V2.O, BarSize), Palette.Ink, UiSprites.Pill);
-        var fill = UiKit.Image(UiKit.Rect(o, "Fill", UiKit.Center, V2.O, BarSize), Palette.Gain, UiSprites.Pill);
+        UiKit.Image(UIPlacement.Rect(o, "Rim", UiKit.Center, V2.O, BarSize + new V2(14, 14)), new Col(1, 1, 1, 0.85f), UiSprites.Pill);
+        UiKit.Image(UIPlacement.Rect(o, "Track", UiKit.Center, V2.O, BarSize), Palette.Ink, UiSprites.Pill);
+        var fill = UiKit.Image(UIPlacement.Rect(o, "Fill", UiKit.Center, V2.O, BarSize), Palette.Gain, UiSprites.Pill);
         fill.Type = ImageType.Filled;
         // Money starts at the top of the first tier.
         fill.FillAmount = 1;

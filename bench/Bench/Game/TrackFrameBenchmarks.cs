@@ -18,7 +18,6 @@ public class TrackFrameBenchmarks
     public void Setup()
     {
         _host = HeadlessHost.Create(new HostOptions { QuietLog = true });
-        Prefs.Store = new MemoryStore();
         new SceneObject("GameController").AddComponent<GameController>();
         var runner = new SceneObject("Runner") { Tag = "Player" };
         var models = new SceneObject("Models", runner.Transform);

@@ -10,6 +10,12 @@ public abstract class Singleton<T> : MB where T : Component, new()
     private static readonly object _lock = new();
     private static T? _instance;
 
+    // Each singleton type forgets its instance when a new world begins.
+    static Singleton() => World.RegisterReset(static () =>
+    {
+        lock (_lock) _instance = null;
+    });
+
     public static T Instance
     {
         get

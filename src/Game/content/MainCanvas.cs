@@ -184,7 +184,7 @@ internal static class MainCanvas
     static FormatTxt Line(SceneObject card, string name, string format, float y)
     {
         var o = UIPlacement.Rect(card, name, UiKit.Center, new V2(0, y), CardLineBox);
-        return Format(o, UiKit.Text(o, A.Format(format, ["(data)", "0"]), BodySize + 8, Palette.Stripe), format);
+        return Format(o, UiKit.Text(o, FormatTxt.Fill(format, "0"), BodySize + 8, Palette.Stripe), format);
     }
 
     /// <summary>The "+1" that pops by the coin counter on every coin; it removes itself.</summary>

@@ -1,8 +1,8 @@
 namespace Game.Tests;
 
 /// <summary>
-/// A small runner level: controllers, the game's own runner template, the canvas's gain text, and the level
-/// spawner's finish line and hand-off character at their fixed places.
+/// A small runner level: controllers, the game's own runner and hand-off templates, the canvas's gain text,
+/// and the level spawner's finish line and hand-off character at their fixed places.
 /// </summary>
 internal sealed class RunnerScene
 {
@@ -41,7 +41,7 @@ internal sealed class RunnerScene
         Ls = TestWorld.Add<LevelSpawner>("LevelSpawner");
         // Deeper than a frame's run at the fastest test speed, so a fast runner cannot step over the line.
         Ls.finishLine = Trigger(SceneObject.CreateTemplate("FinishLine"), "Finish", new V3(10, 2, 8));
-        Ls.player2 = HandOffTemplate();
+        Ls.player2 = HandOffTemplate.Make();
 
         Runner = SceneObject.Instantiate(RunnerTemplate.Make());
         Player = Runner.GetComponent<Player>()!;
@@ -122,17 +122,5 @@ internal sealed class RunnerScene
     {
         var c = new SceneObject(name, parent.Transform);
         return c;
-    }
-
-    static SceneObject HandOffTemplate()
-    {
-        var t = SceneObject.CreateTemplate("Player2");
-        // Deep enough to hold the end of the runner's glide, 11 units before the character.
-        Trigger(t, "Player2", new V3(6, 4, 26));
-        t.AddComponent<Animator>();
-        var hand = new SceneObject("Hand2", t.Transform);
-        hand.Transform.LocalPosition = new V3(-0.5f, 1.2f, -0.4f);
-        t.AddComponent<Player2>().player2Hand = hand;
-        return t;
     }
 }

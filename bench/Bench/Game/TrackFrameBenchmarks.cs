@@ -40,7 +40,7 @@ public class TrackFrameBenchmarks
         _host.StepFrames(2);
     }
 
-    static void Door(DoorType type, int i)
+    private static void Door(DoorType type, int i)
     {
         var door = new SceneObject("Door").AddComponent<Doors>();
         door.type = type;

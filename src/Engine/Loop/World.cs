@@ -10,8 +10,8 @@ namespace Engine;
 /// </summary>
 public sealed class World
 {
-    private static readonly object _resetsGate = new();
-    private static readonly List<Action> _resets = [];
+    private static readonly object ResetsGate = new();
+    private static readonly List<Action> Resets = [];
 
     // Static APIs work before any host exists (a program parsing its options may already log).
     private static World _current = new(new HostOptions());
@@ -26,7 +26,7 @@ public sealed class World
     internal readonly Scenes.State Scenes = new();
     internal readonly Log.State Log = new();
     internal readonly Services.State Services;
-    internal readonly UiInput.State Ui = new();
+    internal readonly UIInput.State Ui = new();
     internal readonly Gui.State Gui = new();
     internal readonly DebugLines.State DebugLines = new();
     internal readonly ScreenCapture.State Captures = new();
@@ -57,10 +57,10 @@ public sealed class World
     public static void RegisterReset(Action reset)
     {
         ArgumentNullException.ThrowIfNull(reset);
-        lock (_resetsGate)
+        lock (ResetsGate)
         {
-            if (_resets.Contains(reset)) return;
-            _resets.Add(reset);
+            if (Resets.Contains(reset)) return;
+            Resets.Add(reset);
         }
         reset();
     }
@@ -76,7 +76,7 @@ public sealed class World
         Hpm.Gravity = Engine.Physics.DefaultGravity;
         PhysicsWorld.Reset();
         Action[] resets;
-        lock (_resetsGate) resets = [.. _resets];
+        lock (ResetsGate) resets = [.. Resets];
         foreach (var reset in resets) reset();
         return world;
     }

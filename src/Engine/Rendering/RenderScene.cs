@@ -83,7 +83,7 @@ public static class RenderScene
     {
         var animators = S.Animators;
         for (int i = 0; i < animators.Count; i++) animators[i].RestorePose();
-        UiInput.Process();
+        UIInput.Process();
     }
 
     /// <summary>At the render point: particles and animation responses advance by the frame's scaled time.</summary>

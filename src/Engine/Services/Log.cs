@@ -25,7 +25,7 @@ public static class Log
     }
 
     // The file is the process's: one writer, whichever world logs.
-    private static readonly object _fileGate = new();
+    private static readonly object FileGate = new();
 
     private static State S => World.Current.Log;
 
@@ -68,7 +68,7 @@ public static class Log
     /// </summary>
     public static void WriteToFile(string? path)
     {
-        lock (_fileGate)
+        lock (FileGate)
         {
             _file?.Dispose();
             _file = null;
@@ -181,7 +181,7 @@ public static class Log
             }
             subscribers = s.Subscribers;
         }
-        lock (_fileGate)
+        lock (FileGate)
         {
             if (_file is not null)
                 WriteFile(entry);

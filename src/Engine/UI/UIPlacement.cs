@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Makes placed widgets: a new object whose rect sits at one anchor point of its parent.</summary>
 public static class UIPlacement
 {
-    private static readonly V2 _centre = new(0.5f, 0.5f);
+    private static readonly V2 Centre = new(0.5f, 0.5f);
 
     /// <summary>
     /// An object under <paramref name="parent"/> with a rect anchored at <paramref name="anchor"/> (0 … 1 of the
@@ -15,7 +15,7 @@ public static class UIPlacement
         var o = new SceneObject(name, parent.Transform);
         var r = o.AddComponent<UIRect>();
         r.Anchor = anchor;
-        r.Pivot = pivot ?? _centre;
+        r.Pivot = pivot ?? Centre;
         r.AnchoredPosition = position;
         r.SizeDelta = size;
         return o;

@@ -17,7 +17,7 @@ public sealed partial class Player
             CollectCoin(o);
     }
 
-    void PassGate(SceneObject o)
+    private void PassGate(SceneObject o)
     {
         var gate = o.GetComponent<Gate>();
         if (gate is null)
@@ -29,7 +29,7 @@ public sealed partial class Player
         ProgVal(Money);
     }
 
-    void ReachFinishLine()
+    private void ReachFinishLine()
     {
         if (_playerMovement.IsAlive())
             _playerMovement.isMove = false;
@@ -39,7 +39,7 @@ public sealed partial class Player
             StartRoutine(FinishLiner(handOff.Transform.Position, 1));
     }
 
-    void ReachHandOff()
+    private void ReachHandOff()
     {
         _isHand1 = false;
         var handOff = HandOffCharacter();
@@ -50,7 +50,7 @@ public sealed partial class Player
         StartRoutine(GComplete());
     }
 
-    void HitObstacle(SceneObject o)
+    private void HitObstacle(SceneObject o)
     {
         Obs();
         var models = Models;
@@ -62,7 +62,7 @@ public sealed partial class Player
         ProgVal(Money);
     }
 
-    void CollectCoin(SceneObject o)
+    private void CollectCoin(SceneObject o)
     {
         var cc = A.CC;
         if (cc.coinAnimCollect.IsAlive())

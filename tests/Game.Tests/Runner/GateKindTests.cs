@@ -2,7 +2,7 @@ namespace Game.Tests.Runner;
 
 public class GateKindTests
 {
-    const GateType Unknown = (GateType)9;
+    private const GateType Unknown = (GateType)9;
 
     [Theory]
     [InlineData(GateType.Add, 100f, 90f, 190f, "+90$")]
@@ -29,7 +29,7 @@ public class GateKindTests
         s.Touch(s.Gate(Unknown, 2, RunnerScene.GainCol).go);
 
         Assert.Equal(100f, s.Money);
-        Assert.Contains(Log.Recent(LogKind.Exception), e => e.Text.StartsWith(nameof(ArgumentOutOfRangeException)) && e.Text.Contains("gate kind 9"));
+        Assert.Contains(Log.Recent(LogKind.Exception), e => e.Text.StartsWith(nameof(ArgumentOutOfRangeException), StringComparison.Ordinal) && e.Text.Contains("gate kind 9", StringComparison.Ordinal));
     }
 
     [Fact]

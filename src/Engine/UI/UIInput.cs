@@ -7,7 +7,7 @@ namespace Engine;
 /// the drags and the release, and a click when the pointer is released over it again. An open drop-down's
 /// list sits above everything. The focused input field receives the typed text and editing keys.
 /// </summary>
-public static class UiInput
+public static class UIInput
 {
     /// <summary>One world's pointer routing.</summary>
     internal sealed class State
@@ -17,7 +17,7 @@ public static class UiInput
         public V2 LastPosition;
         public UIInputField? Focused;
         public UIDropdown? OpenDropdown;
-        public bool PointerOverUi;
+        public bool PointerOverUI;
     }
 
     private static State S => World.Current.Ui;
@@ -31,7 +31,7 @@ public static class UiInput
     public static Component? Pressed => S.Pressed;
 
     /// <summary>The pointer is over a raycast target of some canvas this frame (game code may ignore such presses).</summary>
-    public static bool PointerOverUi => S.PointerOverUi;
+    public static bool PointerOverUI => S.PointerOverUI;
 
     internal static void Process()
     {
@@ -41,7 +41,7 @@ public static class UiInput
         if (OpenDropdown is not null && !OpenDropdown.IsActiveAndEnabled) S.OpenDropdown = null;
 
         var hit = HitTest(pos);
-        S.PointerOverUi = hit is not null || OpenDropdown is not null;
+        S.PointerOverUI = hit is not null || OpenDropdown is not null;
 
         if (Input.PointerDown) Press(pos, hit);
         else if (S.Pressed is not null && Input.PointerHeld && pos != S.LastPosition) Drag(pos);

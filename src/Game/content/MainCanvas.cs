@@ -4,7 +4,7 @@ namespace Game;
 /// The canvas of "Main": the menu, the HUD (money, coins, best, level bar, pause), the pause
 /// overlay and the end screens, all wired into a <see cref="CanvasController"/> on the canvas object.
 /// </summary>
-public static class MainCanvas
+internal static class MainCanvas
 {
     /// <summary>What the scene wires to other objects: the money text.</summary>
     public readonly record struct Parts(CanvasController Controller, UIText Money);
@@ -34,7 +34,7 @@ public static class MainCanvas
         cc.newBest = NewBestScreen(root);
         cc.levelCompleted = LevelCompletedScreen(root);
 
-        var gain = UiKit.Rect(root, "GainText", UiKit.Center, new V2(0, 260), new V2(900, 200));
+        var gain = UIPlacement.Rect(root, "GainText", UiKit.Center, new V2(0, 260), new V2(900, 200));
         UiKit.Text(gain, "", 130, Palette.Gain);
         gain.SetActive(false);
         cc.gainTxt = gain;
@@ -45,7 +45,7 @@ public static class MainCanvas
     private static UIText Hud(SceneObject hud, CanvasController cc)
     {
         // Level bar across the top: the two level badges and the fill between them.
-        var bar = UiKit.Rect(hud, "LevelBar", UiKit.Top, new V2(0, -120), new V2(620, 44));
+        var bar = UIPlacement.Rect(hud, "LevelBar", UiKit.Top, new V2(0, -120), new V2(620, 44));
         var lb = bar.AddComponent<LevelBar>();
         lb.bgImg = UiKit.Image(bar, new Col(0, 0, 0, 0.28f), UiSprites.Pill);
         var fill = UiKit.Fill(bar, "Fill");
@@ -60,11 +60,11 @@ public static class MainCanvas
 
         var money = UiKit.Text(hud, "Money", "0$", 120, Palette.Gold, UiKit.Top, new V2(0, -290), new V2(900, 150));
 
-        var best = UiKit.Rect(hud, "Best", UiKit.TopLeft, new V2(190, -60), new V2(320, 70));
+        var best = UIPlacement.Rect(hud, "Best", UiKit.TopLeft, new V2(190, -60), new V2(320, 70));
         var bestText = UiKit.Text(best, "BEST 0", SmallSize, Palette.Stripe, TextAnchor.MiddleLeft);
         cc.hudBest = Format(best, bestText, "BEST (data)");
 
-        var coins = UiKit.Rect(hud, "Coins", UiKit.TopRight, new V2(-250, -60), new V2(220, 80));
+        var coins = UIPlacement.Rect(hud, "Coins", UiKit.TopRight, new V2(-250, -60), new V2(220, 80));
         UiKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(30, 0), new V2(64, 64), Palette.Gold, UiSprites.Disc);
         cc.coinTxt = UiKit.Text(coins, "Count", "0", BodySize, Palette.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(140, 70), TextAnchor.MiddleLeft);
 
@@ -75,7 +75,7 @@ public static class MainCanvas
 
     private static UIText Badge(SceneObject bar, string name, float x, Col col)
     {
-        var o = UiKit.Rect(bar, name, UiKit.Center, new V2(x, 0), new V2(96, 96));
+        var o = UIPlacement.Rect(bar, name, UiKit.Center, new V2(x, 0), new V2(96, 96));
         UiKit.Image(o, col, UiSprites.Disc);
         return UiKit.Text(UiKit.Fill(o, "Number"), "1", BodySize, Palette.Ink, shadow: false);
     }
@@ -97,10 +97,10 @@ public static class MainCanvas
         UiKit.Text(menu, "Subtitle", "Pick the best gates, carry the most money", SmallSize * 0.85f, Palette.Stripe, UiKit.Top, new V2(0, -680), new V2(1000, 60), bold: false);
 
         var cardSize = new V2(760, 500);
-        var card = UiKit.Rect(menu, "Card", UiKit.Bottom, new V2(0, 400), cardSize);
+        var card = UIPlacement.Rect(menu, "Card", UiKit.Bottom, new V2(0, 400), cardSize);
         UiKit.Image(card, Palette.Panel, UiSprites.Panel(cardSize, 64));
         UiKit.Text(card, "NameCaption", "YOUR NAME", SmallSize, new Col(1, 1, 1, 0.8f), UiKit.Top, new V2(0, -70), new V2(600, 60));
-        var nameBox = UiKit.Rect(card, "PlayerName", UiKit.Top, new V2(0, -165), new V2(600, 110));
+        var nameBox = UIPlacement.Rect(card, "PlayerName", UiKit.Top, new V2(0, -165), new V2(600, 110));
         UiKit.Image(nameBox, Palette.Stripe, UiSprites.Pill, raycast: true);
         var input = nameBox.AddComponent<UIInputField>();
         input.Font = Fonts.Bold;
@@ -111,7 +111,7 @@ public static class MainCanvas
         input.Placeholder = "Player";
         UiKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UiKit.Bottom, new V2(0, 140), ButtonSize, Palette.Button);
 
-        var hint = UiKit.Rect(menu, "Hint", UiKit.Bottom, new V2(0, 85), new V2(1000, 70));
+        var hint = UIPlacement.Rect(menu, "Hint", UiKit.Bottom, new V2(0, 85), new V2(1000, 70));
         UiKit.Text(hint, "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);
         hint.AddComponent<BlinkText>().duration = 0.9f;
         return menu;
@@ -171,7 +171,7 @@ public static class MainCanvas
 
     private static SceneObject Card(SceneObject screen, string title, Col accent)
     {
-        var card = UiKit.Rect(screen, "Card", UiKit.Center, V2.O, CardSize);
+        var card = UIPlacement.Rect(screen, "Card", UiKit.Center, V2.O, CardSize);
         UiKit.Image(card, Palette.Panel, UiSprites.Panel(CardSize, 72));
         UiKit.Text(card, "Title", title, HeadSize, accent, UiKit.Top, CardTitlePos, CardTitleBox);
         return card;
@@ -183,8 +183,8 @@ public static class MainCanvas
 
     private static FormatTxt Line(SceneObject card, string name, string format, float y)
     {
-        var o = UiKit.Rect(card, name, UiKit.Center, new V2(0, y), CardLineBox);
-        return Format(o, UiKit.Text(o, A.Format(format, ["(data)", "0"]), BodySize + 8, Palette.Stripe), format);
+        var o = UIPlacement.Rect(card, name, UiKit.Center, new V2(0, y), CardLineBox);
+        return Format(o, UiKit.Text(o, FormatTxt.Fill(format, "0"), BodySize + 8, Palette.Stripe), format);
     }
 
     /// <summary>The "+1" that pops by the coin counter on every coin; it removes itself.</summary>

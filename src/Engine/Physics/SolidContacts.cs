@@ -38,6 +38,7 @@ internal sealed class SolidContacts
         _pairs.Clear();
         _pairIndex.Clear();
         _ended.Clear();
+        _free.Clear();
     }
 
     /// <summary>Into how many parts this step's motion must be cut so that no solid body skips through another.</summary>

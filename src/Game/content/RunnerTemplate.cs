@@ -86,9 +86,9 @@ internal static class RunnerTemplate
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.WorldUnitsPerUnit = 0.01f;
         o.AddComponent<UIRect>().SizeDelta = BarSize;
-        UiKit.Image(UIPlacement.Rect(o, "Rim", UiKit.Center, V2.O, BarSize + new V2(14, 14)), new Col(1, 1, 1, 0.85f), UiSprites.Pill);
-        UiKit.Image(UIPlacement.Rect(o, "Track", UiKit.Center, V2.O, BarSize), Palette.Ink, UiSprites.Pill);
-        var fill = UiKit.Image(UIPlacement.Rect(o, "Fill", UiKit.Center, V2.O, BarSize), Palette.Gain, UiSprites.Pill);
+        UIKit.Image(UIPlacement.Rect(o, "Rim", UIKit.Center, V2.O, BarSize + new V2(14, 14)), new Col(1, 1, 1, 0.85f), UISprites.Pill);
+        UIKit.Image(UIPlacement.Rect(o, "Track", UIKit.Center, V2.O, BarSize), Palette.Ink, UISprites.Pill);
+        var fill = UIKit.Image(UIPlacement.Rect(o, "Fill", UIKit.Center, V2.O, BarSize), Palette.Gain, UISprites.Pill);
         fill.Type = ImageType.Filled;
         // Money starts at the top of the first tier.
         fill.FillAmount = 1;

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Canvas helpers: an image, a text, a button (placed with <see cref="UIPlacement"/>). Units are the canvas's 1080 × 1920.</summary>
-internal static class UiKit
+internal static class UIKit
 {
     public static readonly V2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0),
         TopLeft = new(0, 1), TopRight = new(1, 1);
@@ -53,7 +53,7 @@ internal static class UiKit
         Sprite? shape = null)
     {
         var o = UIPlacement.Rect(parent, name, anchor, pos, size);
-        Image(o, col, shape ?? UiSprites.Pill, raycast: true);
+        Image(o, col, shape ?? UISprites.Pill, raycast: true);
         var shadow = o.AddComponent<UIShadow>();
         shadow.Color = new Col(0, 0, 0, 0.3f);
         shadow.Offset = new V2(0, -10);

@@ -10,7 +10,9 @@ namespace Engine;
 [CopyShared] // a copy does not run its original's routines; a field holding one keeps pointing at it
 public sealed class Routine
 {
-    private readonly List<IEnumerator> _stack = [];
+    // The running iterator, and below it (only once a routine nests one) the iterators it waits in.
+    private IEnumerator? _top;
+    private List<IEnumerator>? _outer;
     private int _yieldFrame;
     private double _resumeAt;
     private WaitKind _wait;
@@ -24,7 +26,7 @@ public sealed class Routine
     internal Routine(Script owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Add(body);
+        _top = body;
     }
 
     public Script Owner { get; }
@@ -35,7 +37,8 @@ public sealed class Routine
     internal void Finish()
     {
         IsDone = true;
-        _stack.Clear();
+        _top = null;
+        _outer?.Clear();
         _awaited = null;
     }
 
@@ -60,7 +63,7 @@ public sealed class Routine
         _awaited = null;
         while (!IsDone)
         {
-            var top = _stack[^1];
+            var top = _top!;
             bool more;
             try
             {
@@ -74,8 +77,9 @@ public sealed class Routine
             }
             if (!more)
             {
-                _stack.RemoveAt(_stack.Count - 1);
-                if (_stack.Count == 0) { Finish(); return; }
+                if (_outer is not { Count: > 0 }) { Finish(); return; }
+                _top = _outer[^1];
+                _outer.RemoveAt(_outer.Count - 1);
                 continue; // the enclosing iterator goes on at once
             }
             _yieldFrame = Time.FrameCount;
@@ -94,7 +98,8 @@ public sealed class Routine
                     if (!r.IsDone && r != this) { _wait = WaitKind.Routine; _awaited = r; }
                     return;
                 case IEnumerator nested:
-                    _stack.Add(nested);
+                    (_outer ??= []).Add(top);
+                    _top = nested;
                     continue;
                 default:
                     return;

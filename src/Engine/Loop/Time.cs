@@ -66,7 +66,8 @@ public static class Time
 
     public static bool InFixedStep => S.InFixedStep;
 
-    internal static double GameTimeD => S.GameTime;
+    /// <summary><see cref="GameTime"/> in full precision, for deadlines that must end on the same frame as a routine's wait.</summary>
+    public static double GameTimeD => S.GameTime;
     internal static double RealTimeD => S.RealTime;
 
     internal static void BeginFrame(float realDelta)

@@ -27,7 +27,10 @@ public sealed class Animator : Component
     public string? CurrentState { get; private set; }
     public string? LastTrigger { get; private set; }
 
-    /// <summary>Every trigger set, state played and boolean switched on, in order ("Gain", "Lose", "StageDone" …).</summary>
+    /// <summary>
+    /// Triggers set, states played and booleans switched on, in order ("Gain", "Lose", "StageDone" …): the
+    /// latest <see cref="HistoryLimit"/> of them at most, so a long-lived controller neither grows nor allocates.
+    /// </summary>
     public IReadOnlyList<string> History => _history;
 
     /// <summary>A response is running.</summary>
@@ -75,8 +78,12 @@ public sealed class Animator : Component
         return n;
     }
 
+    /// <summary>How many names <see cref="History"/> keeps; past it the older half goes.</summary>
+    public const int HistoryLimit = 256;
+
     private void Record(string name)
     {
+        if (_history.Count == HistoryLimit) _history.RemoveRange(0, HistoryLimit / 2);
         _history.Add(name);
         if (_responses.TryGetValue(name, out var r) && r.Motion != AnimMotion.None)
         {

@@ -82,7 +82,7 @@ public sealed class ParticleEffect : Component
         if (count <= 0) return;
         int max = Math.Max(0, MaxParticles);
         int want = Math.Min(max, _count + count);
-        if (_particles.Length < want) Array.Resize(ref _particles, Math.Min(max, Math.Max(want, Math.Max(16, _particles.Length * 2))));
+        if (_particles.Length < want) Grow(want, Math.Min(max, Math.Max(16, _particles.Length * 2)));
         var t = Transform;
         V3 origin = t.Position;
         Q rot = t.Rotation;
@@ -198,6 +198,22 @@ public sealed class ParticleEffect : Component
         _particles = [];
         _count = 0;
         _playing = false;
+    }
+
+    // Buffers pass from destroyed effects to new ones: the copies a scene load makes again play without garbage.
+    private void Grow(int want, int fresh)
+    {
+        var bigger = RenderScene.TakeParticles(want, fresh);
+        Array.Copy(_particles, bigger, _count);
+        RenderScene.GiveBackParticles(_particles);
+        _particles = bigger;
+    }
+
+    internal override void OnEngineDestroy()
+    {
+        RenderScene.GiveBackParticles(_particles);
+        _particles = [];
+        _count = 0;
     }
 
     internal override void OnEngineEnable()

@@ -18,6 +18,34 @@ public static class RenderScene
         public readonly List<Animator> Animators = [];
         public readonly List<Canvas> Canvases = [];
         public bool CanvasOrderDirty;
+        /// <summary>Particle buffers of destroyed effects, for the copies of the next scene load.</summary>
+        public readonly List<Particle[]> SpareParticles = [];
+    }
+
+    private const int MaxSpareParticleBuffers = 64;
+
+    /// <summary>
+    /// A buffer of at least <paramref name="length"/> particles: the smallest such of destroyed effects (so a
+    /// small effect leaves the big buffers to the big ones), else <paramref name="fresh"/> new ones.
+    /// </summary>
+    internal static Particle[] TakeParticles(int length, int fresh)
+    {
+        var spare = S.SpareParticles;
+        int best = -1;
+        for (int i = 0; i < spare.Count; i++)
+            if (spare[i].Length >= length && (best < 0 || spare[i].Length < spare[best].Length)) best = i;
+        if (best < 0) return new Particle[Math.Max(length, fresh)];
+        var b = spare[best];
+        spare[best] = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        return b;
+    }
+
+    /// <summary>Keeps a buffer no effect uses any more (a few dozen at most).</summary>
+    internal static void GiveBackParticles(Particle[] buffer)
+    {
+        var spare = S.SpareParticles;
+        if (buffer.Length > 0 && spare.Count < MaxSpareParticleBuffers) spare.Add(buffer);
     }
 
     private static State S => World.Current.Render;

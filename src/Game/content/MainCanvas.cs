@@ -187,7 +187,7 @@ internal static class MainCanvas
         return Format(o, UIKit.Text(o, FormatTxt.Fill(format, "0"), BodySize + 8, Palette.Stripe), format);
     }
 
-    /// <summary>The "+1" that pops by the coin counter on every coin; it removes itself.</summary>
+    /// <summary>The "+1" that pops by the coin counter on every coin; it switches itself off for the next coin to reuse.</summary>
     private static SceneObject CoinPop()
     {
         var root = SceneObject.CreateTemplate("CoinPop");
@@ -202,7 +202,7 @@ internal static class MainCanvas
         anim.SetResponse("Pop", AnimMotion.Punch, 0.3f, 0.3f);
         anim.DefaultState = "Pop";
         anim.Enabled = false;
-        root.AddComponent<DestroyAfter>().seconds = 0.6f;
+        root.AddComponent<DisableAfter>().seconds = 0.6f;
         return root;
     }
 }

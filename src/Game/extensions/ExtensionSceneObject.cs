@@ -59,7 +59,28 @@ public static partial class ExtensionSceneObject
     }
 
     /// <summary>Follows a path written as digit runs with anything between them: "0/2/1", "0 2 1" and "a0b2c1" are the same.</summary>
-    public static Transform? Child(this SceneObject a, string childs = "") => a.Child(PathIdx(childs));
+    public static Transform? Child(this SceneObject a, string childs = "")
+    {
+        // Walked in place: effects look children up by path on every gate and coin.
+        var t = a.Transform;
+        int i = 0;
+        while (i < childs.Length)
+        {
+            if (!char.IsDigit(childs[i]))
+            {
+                i++;
+                continue;
+            }
+            int start = i;
+            while (i < childs.Length && char.IsDigit(childs[i]))
+                i++;
+            // An index too large for an int (or in digits other than ASCII) is outside any child list.
+            if (!int.TryParse(childs.AsSpan(start, i - start), NumberStyles.None, CultureInfo.InvariantCulture, out int idx) || idx >= t.ChildCount)
+                return null;
+            t = t.GetChild(idx);
+        }
+        return t;
+    }
 
     public static SceneObject? ChildGo(this SceneObject a, int[] childs) => a.Child(childs)?.SceneObject;
     public static SceneObject? ChildGo(this SceneObject a, string childs = "") => a.Child(childs)?.SceneObject;
@@ -111,8 +132,4 @@ public static partial class ExtensionSceneObject
     public static Transform? Find(this SceneObject a, string name) => a.Transform.Find(name);
     public static SceneObject? FindGo(this SceneObject a, string name) => a.Find(name)?.SceneObject;
     public static T? Find<T>(this SceneObject a, string name) where T : class => a.FindGo(name)?.GetComponent<T>();
-
-    private static int[] PathIdx(string childs) =>
-        // An index too large for an int is outside any child list.
-        childs.RgxSplit(@"\D+").Parse(s => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : -1);
 }

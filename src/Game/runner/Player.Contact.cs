@@ -23,9 +23,9 @@ public sealed partial class Player
         if (gate is null)
             return;
         Money = GateKind.Of(gate.gateType).Apply(Money, gate.value);
-        ChangeChild(Money, SpinModels);
-        StartRoutine(GainTxtCol(o));
-        StartRoutine(GainLoseAnim(o));
+        ChangeChild(Money);
+        ShowGainText(o);
+        Flash(o);
         ProgVal(Money);
     }
 
@@ -53,24 +53,17 @@ public sealed partial class Player
     private void HitObstacle(SceneObject o)
     {
         Obs();
-        var models = Models;
-        if (models is not null)
-            StartRoutine(ObsAn(models, SquashedScale, timeToLerp));
+        Squash();
         ObsChildFalse();
-        StartRoutine(GainTxtCol(o));
-        ChangeChild(Money, SpinModels);
+        ShowGainText(o);
+        ChangeChild(Money);
         ProgVal(Money);
     }
 
     private void CollectCoin(SceneObject o)
     {
-        var cc = A.CC;
-        if (cc.coinAnimCollect.IsAlive())
-        {
-            var copy = SceneObject.Instantiate(cc.coinAnimCollect, cc.tf);
-            copy.SetActive(true);
-            CoinAnim(copy);
-        }
+        if (A.CC.ShowCoinPop() is { } pop)
+            CoinAnim(pop);
         o.SetActive(false);
         Coins();
     }

@@ -73,6 +73,7 @@ public sealed partial class Player : Character
             A.GameOver();
         _startVal = Money;
         TrophyRot();
+        StepEffects();
     }
 
     protected override void OnFixedUpdate()
@@ -138,8 +139,8 @@ public sealed partial class Player : Character
         return tier;
     }
 
-    /// <summary>Shows the tier model for <paramref name="score"/>; calls <paramref name="callback"/> when the shown model changed.</summary>
-    private void ChangeChild(float score, Action? callback)
+    /// <summary>Shows the tier model for <paramref name="score"/>; the carried models turn when the shown one changed.</summary>
+    private void ChangeChild(float score)
     {
         var models = Models;
         if (models is null)
@@ -159,7 +160,7 @@ public sealed partial class Player : Character
         if (!ReferenceEquals(model, _currentModel))
         {
             _currentModel = model;
-            callback?.Invoke();
+            SpinModels();
         }
         if (score <= 0)
             model.SetActive(false);
@@ -198,15 +199,4 @@ public sealed partial class Player : Character
     private void PlayerScoreAdd(float value) => Money += value;
     private void PlayerScoreMulti(float value) => Money *= value;
     private void PlayerScoreDiv(float value) => Money /= value;
-
-    /// <summary>A half-turn of every carried model, started when the shown model changes.</summary>
-    private void SpinModels()
-    {
-        var models = Models;
-        if (models is null)
-            return;
-        var t = models.Transform;
-        for (int i = 0; i < t.ChildCount; i++)
-            StartRoutine(PlRot(t.GetChild(i).SceneObject, 0.1f));
-    }
 }

@@ -32,6 +32,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     private UIInputField? _playerNameInp;
     private float _time;
     private float _coinShown = float.NaN;
+    private ScenePool? _coinPops;
 
     protected override void OnStart()
     {
@@ -43,6 +44,16 @@ public sealed class CanvasController : Singleton<CanvasController>
         Hide(levelCompleted);
         Hide(pause);
         ReadPlayerName();
+    }
+
+    /// <summary>A "+1" by the coin counter: a finished one again, else a new copy of <see cref="coinAnimCollect"/>.</summary>
+    internal SceneObject? ShowCoinPop()
+    {
+        if (!coinAnimCollect.IsAlive())
+            return null;
+        if (_coinPops is null || !ReferenceEquals(_coinPops.Template, coinAnimCollect))
+            _coinPops = new ScenePool(coinAnimCollect, tf);
+        return _coinPops.Get();
     }
 
     private void ReadPlayerName()

@@ -6,7 +6,20 @@ namespace Game;
 public static class NumText
 {
     /// <summary>12 gives "12", 2.5 gives "2.5", 1E+07 for ten million; never "-0".</summary>
-    public static string General(float value) => (value + 0f).ToString("G7", CultureInfo.InvariantCulture);
+    public static string General(float value)
+    {
+        // Counters and money change often and are mostly small whole numbers: those texts are made once.
+        if (value >= -CachedRange && value <= CachedRange && value == MathF.Floor(value))
+        {
+            int k = (int)value + CachedRange;
+            return WholeTexts[k] ??= ((float)(int)value).ToString("G7", CultureInfo.InvariantCulture);
+        }
+        return (value + 0f).ToString("G7", CultureInfo.InvariantCulture);
+    }
+
+    private const int CachedRange = 4096;
+    // A cache of fixed texts, the same in every world: it needs no reset.
+    private static readonly string?[] WholeTexts = new string?[2 * CachedRange + 1];
 
     public static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -63,8 +63,18 @@ internal static class WindowRun
             if (Raylib.IsWindowFocused() != focused) Services.Application.NotifyFocus(focused = !focused);
             if (Raylib.IsWindowMinimized() != minimized) Services.Application.NotifyPause(minimized = !minimized);
 
+            // A fast-forwarded frame before the saved one is stepped but neither drawn nor presented: a buffer
+            // swap waits on the display, and that wait, not the game, was most of such a frame's cost.
+            if (fastForward && frame < options.AtFrame)
+            {
+                Raylib.PollInputEvents();
+                host.Renderer = null;
+                host.Step(HeadlessRun.FrameDelta);
+                if (options.Frames is int m && frame >= m) break;
+                continue;
+            }
             Raylib.BeginDrawing();
-            host.Renderer = fastForward && frame < options.AtFrame ? null : renderer;
+            host.Renderer = renderer;
             host.Step(fastForward ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
             ScreenCaptures.SaveRequested();
             bool last = options.ScreenshotPath != null && frame >= options.AtFrame;

@@ -115,11 +115,15 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>A transform above at least one live collider changed its placement.</summary>
-    public void TransformMoved(Transform t)
+    public void TransformMoved(Transform t, bool turnOnly = false)
     {
         if (t._physicsQueued)
+        {
+            t._physicsTurnOnly &= turnOnly;
             return;
+        }
         t._physicsQueued = true;
+        t._physicsTurnOnly = turnOnly;
         _moved.Add(t);
     }
 
@@ -164,7 +168,7 @@ internal sealed class PhysicsWorld
         {
             var t = _moved[i];
             t._physicsQueued = false;
-            MarkTree(t);
+            MarkTree(t, t._physicsTurnOnly);
         }
         _moved.Clear();
         for (var i = 0; i < _dirty.Count; i++)
@@ -185,14 +189,14 @@ internal sealed class PhysicsWorld
         }
     }
 
-    private void MarkTree(Transform t)
+    private void MarkTree(Transform t, bool turnOnly = false)
     {
         if (t._colliderCount <= 0)
             return;
         var comps = t.SceneObject._components;
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Collider { _liveIndex: >= 0, _dirty: false } c)
+            if (comps[i] is Collider { _liveIndex: >= 0, _dirty: false } c && !(turnOnly && KeepsPlaceWhenTurned(c)))
             {
                 c._dirty = true;
                 _dirty.Add(c);
@@ -201,6 +205,24 @@ internal sealed class PhysicsWorld
         var children = t._children;
         for (var i = 0; i < children.Count; i++)
             MarkTree(children[i]);
+    }
+
+    // A sphere round its object's origin covers the same ground however the object turns, as long as nothing
+    // above it stretches space unevenly (a spinning coin, say). A body's collider is placed anyway.
+    private static bool KeepsPlaceWhenTurned(Collider c)
+    {
+        if (c is not SphereCollider || c.Center != V3.O || c._body is not null || !c._inGrid)
+            return false;
+        var parent = c.Transform.Parent;
+        if (parent is null)
+            return true;
+        var m = parent.LocalToWorld;
+        var x = m.MultiplyVector(V3.r);
+        var y = m.MultiplyVector(V3.u);
+        var z = m.MultiplyVector(V3.f);
+        float xx = x.sqrMagnitude, tolerance = 1e-5f * xx;
+        return MathF.Abs(y.sqrMagnitude - xx) <= tolerance && MathF.Abs(z.sqrMagnitude - xx) <= tolerance
+            && MathF.Abs(V3.Dot(x, y)) <= tolerance && MathF.Abs(V3.Dot(y, z)) <= tolerance && MathF.Abs(V3.Dot(x, z)) <= tolerance;
     }
 
     // Only the colliders of the body's own object count as on a body.

@@ -7,11 +7,13 @@ public sealed partial class Transform
     // Live colliders on this object and its descendants; a change of placement matters to physics only where it is set.
     internal int _colliderCount;
     internal bool _physicsQueued;
+    // Queued, and only turned since: the step may leave the object's own centred spheres where they are.
+    internal bool _physicsTurnOnly;
 
-    private void MovedForPhysics()
+    private void MovedForPhysics(bool turnOnly)
     {
         if (_colliderCount > 0)
-            PhysicsWorld.Current.TransformMoved(this);
+            PhysicsWorld.Current.TransformMoved(this, turnOnly);
     }
 
     internal static void AddColliderCount(Transform? from, int n)

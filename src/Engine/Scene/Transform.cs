@@ -42,7 +42,7 @@ public sealed partial class Transform : EngineObject
     public Transform GetChild(int index) => _children[index];
 
     public V3 LocalPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
-    public Q LocalRotation { get => _localRotation; set { _localRotation = Q.Nor(value); Moved(); } }
+    public Q LocalRotation { get => _localRotation; set { _localRotation = Q.Nor(value); Turned(); } }
     public V3 LocalScale { get => _localScale; set { _localScale = value; Moved(); } }
 
     public V3 LocalEulerAngles { get => _localRotation.eulerAngles; set { _localRotation = Q.Euler(value); Moved(); } }
@@ -67,7 +67,7 @@ public sealed partial class Transform : EngineObject
         set
         {
             _localRotation = Q.Nor(_parent is null ? value : Q.Inv(_parent.Rotation) * value);
-            Moved();
+            Turned();
         }
     }
 
@@ -283,7 +283,14 @@ public sealed partial class Transform : EngineObject
     private void Moved()
     {
         MarkWorldStale();
-        MovedForPhysics();
+        MovedForPhysics(turnOnly: false);
+    }
+
+    // A turn about the object's own origin: a centred sphere on it keeps its place in the physics.
+    private void Turned()
+    {
+        MarkWorldStale();
+        MovedForPhysics(turnOnly: true);
     }
 
     private void MarkWorldStale()

@@ -19,13 +19,15 @@ internal static class CommandLine
     private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
+    private static readonly Option<string?> Record = new("--record") { Description = "Write the run's input frame by frame to FILE when it ends, for --replay.", HelpName = "FILE" };
+    private static readonly Option<string?> Replay = new("--replay") { Description = "Play the recording in FILE again (headless or in the window) and print the summary line.", HelpName = "FILE" };
 
     private static readonly RootCommand Root = Build();
 
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, TestScene })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, TestScene, Record, Replay })
             root.Options.Add(o);
         AtLeast(Frames, 1);
         AtLeast(AtFrame, 1);
@@ -35,6 +37,11 @@ internal static class CommandLine
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--screenshot needs a file path.");
         });
+        foreach (var file in new[] { Record, Replay })
+            file.Validators.Add(r =>
+            {
+                if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError($"{file.Name} needs a file path.");
+            });
         DataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--data-dir needs a folder path.");
@@ -45,6 +52,12 @@ internal static class CommandLine
             if (headless && r.GetResult(Screenshot) != null) r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
             if (r.GetResult(AtFrame) != null && r.GetResult(Screenshot) == null) r.AddError("--at-frame only makes sense with --screenshot.");
             if (headless && r.GetValue(BenchRender)) r.AddError("--bench-render needs a window; it cannot be combined with --headless.");
+            if (r.GetResult(Replay) != null)
+            {
+                // The recording holds the input, the seed and the screen: nothing else may steer the run.
+                foreach (var other in new Option[] { Autoplay, Seed, Record, Width, Height, Frames, TestScene, BenchRender })
+                    if (r.GetResult(other) != null) r.AddError($"--replay cannot be combined with {other.Name}: the recording decides that.");
+            }
         });
         return root;
     }
@@ -109,6 +122,8 @@ internal static class CommandLine
             DataDir = result.GetValue(DataDir),
             TestScene = result.GetValue(TestScene),
             BenchRender = result.GetValue(BenchRender),
+            RecordPath = result.GetValue(Record),
+            ReplayPath = result.GetValue(Replay),
         };
         return o with
         {

@@ -7,32 +7,77 @@ internal static class HeadlessRun
 {
     public const float FrameDelta = 1f / 60f;
 
-    public static int Run(RunOptions options, TextWriter output)
+    public static int Run(RunOptions options, TextWriter output, TextWriter? error = null)
     {
+        var err = error ?? Console.Error;
+        if (options.Replay != null) return Replay(options, output, err);
         int frames = options.Frames ?? (options.Autoplay ? Game.AutoplayRun.DefaultFrames : RunOptions.DefaultHeadlessFrames);
-        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register);
+        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register, out var first);
         var input = new ScriptedInput(options.Width, options.Height);
         if (options.Autoplay)
         {
             // The autopilot plays the first play to its end (or until the frames run out) and reports it on one
             // line of its own: the log goes quiet, and only warnings and errors still reach the error stream.
-            Log.Quiet = true;
-            Log.MessageLogged += e => { if (e.Kind != LogKind.Log) Console.Error.WriteLine(e.Kind + ": " + e.Text); };
+            QuietLog();
             host.InputSource = new Game.Autopilot(input);
-            var result = Game.AutoplayRun.Play(host, frames, FrameDelta);
+            var replays = Replays.Start(host, options, first ?? "");
+            var result = Recorded(replays, err, () => Game.AutoplayRun.Play(host, frames, FrameDelta));
             host.Stop();
             output.WriteLine(result.ToJson());
-            return 0;
+            return replays.Finish(err) ? 0 : 1;
         }
         host.InputSource = input;
+        var recorded = Replays.Start(host, options, first ?? "");
         int errors = 0;
         Log.MessageLogged += e => { if (e.Kind is LogKind.Error or LogKind.Exception) errors++; };
-        int played = 0;
-        for (; played < frames && !host.IsStopped && !Application.IsQuitRequested; played++) host.Step(FrameDelta);
+        int played = Recorded(recorded, err, () =>
+        {
+            int n = 0;
+            for (; n < frames && !host.IsStopped && !Application.IsQuitRequested; n++) host.Step(FrameDelta);
+            return n;
+        });
         host.Stop();
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "headless: {0} frames, {1:0.00} s game time, scene '{2}', {3} errors logged",
             played, Time.GameTime, Scenes.CurrentName, errors));
+        return recorded.Finish(err) ? 0 : 1;
+    }
+
+    /// <summary>Plays the recording --replay named, with its own frame times, and prints the run's summary line.</summary>
+    private static int Replay(RunOptions options, TextWriter output, TextWriter error)
+    {
+        var recording = options.Replay!;
+        var host = HostSetup.Create(options, recording.ScreenWidth, recording.ScreenHeight, GameEntry.Register, out var first);
+        if (!Replays.SameScene(recording, first, options.ReplayPath!, error)) return CommandLine.ExitUsage;
+        QuietLog();
+        var replay = new ReplayInput(recording, Game.PlayCheck.Value);
+        host.InputSource = replay;
+        var run = new Game.PlayTracker();
+        bool same = Replays.Play(host, replay, run, options.ReplayPath!, error);
+        host.Stop();
+        if (!same) return CommandLine.ExitUsage;
+        output.WriteLine(run.Result().ToJson());
         return 0;
+    }
+
+    private static void QuietLog()
+    {
+        Log.Quiet = true;
+        Log.MessageLogged += e => { if (e.Kind != LogKind.Log) Console.Error.WriteLine(e.Kind + ": " + e.Text); };
+    }
+
+    /// <summary>Runs the play; an exception out of it still leaves its recording behind.</summary>
+    private static T Recorded<T>(Replays replays, TextWriter error, Func<T> play)
+    {
+        try
+        {
+            return play();
+        }
+        catch
+        {
+            replays.Crashed();
+            replays.Finish(error);
+            throw;
+        }
     }
 }

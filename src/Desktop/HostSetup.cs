@@ -11,6 +11,19 @@ internal static class HostSetup
         // Without --data-dir only the game played by hand in a window uses the player's data folder; headless runs,
         // autoplays, test scenes and the benchmark keep their store in memory, so they never touch saved progress.
         bool playerRun = !run.Headless && !run.Autoplay && run.TestScene == null && !run.BenchRender;
+        if (run.Replay is { } replay)
+        {
+            // A replay starts from what the recorded play started from, in memory: saved progress stays as it is.
+            return new HostOptions
+            {
+                AppFolderName = AppFolderName,
+                DataFolderVariable = DataFolderVariable,
+                Seed = replay.Seed,
+                ScreenWidth = screenWidth,
+                ScreenHeight = screenHeight,
+                Store = replay.StoreAtStart(),
+            };
+        }
         var options = new HostOptions
         {
             AppFolderName = AppFolderName,
@@ -28,10 +41,15 @@ internal static class HostSetup
     }
 
     /// <summary>Creates the host, has <paramref name="register"/> register the scenes, and asks for the scene it names.</summary>
-    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register)
+    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register) =>
+        Create(run, screenWidth, screenHeight, register, out _);
+
+    /// <summary>As above, and tells the scene the run starts with.</summary>
+    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register, out string? firstScene)
     {
         var host = EngineHost.Create(Options(run, screenWidth, screenHeight));
-        if (register() is string first) Scenes.Load(first);
+        firstScene = register();
+        if (firstScene != null) Scenes.Load(firstScene);
         return host;
     }
 }

@@ -8,8 +8,14 @@ public static class Program
     {
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
+        if (options.ReplayPath != null)
+        {
+            var recording = Replays.Open(options.ReplayPath, error);
+            if (recording == null) return CommandLine.ExitUsage;
+            options = options with { Replay = recording, Width = recording.ScreenWidth, Height = recording.ScreenHeight };
+        }
         // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
-        if (options.Headless) return HeadlessRun.Run(options, output);
+        if (options.Headless) return HeadlessRun.Run(options, output, error);
         if (options.BenchRender) return RenderBench.Run(options, output);
         return WindowRun.Run(options);
     }

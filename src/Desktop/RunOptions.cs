@@ -20,4 +20,10 @@ internal sealed record RunOptions
     /// <summary>Internal: a built-in scene of the renderer's own tests instead of the game.</summary>
     public string? TestScene { get; init; }
     public bool BenchRender { get; init; }
+    /// <summary>Write the run's input to this file at the end (--record).</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Play this recording instead of live input (--replay).</summary>
+    public string? ReplayPath { get; init; }
+    /// <summary>The recording --replay names, read and checked before the run.</summary>
+    public InputRecording? Replay { get; init; }
 }

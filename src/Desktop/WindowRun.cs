@@ -30,19 +30,49 @@ internal static class WindowRun
         using (var renderer = new RaylibRenderer())
         {
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameEntry.Register;
-            var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
+            var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register, out var first);
             // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
             host.InputSource = options.Autoplay ? new Game.Autopilot(new WindowInput(), keepPlaying: true) : new WindowInput();
             host.Renderer = renderer;
-            code = Loop(host, options, renderer);
+            var run = new Game.PlayTracker();
+            if (options.Replay is { } recording)
+            {
+                if (!Replays.SameScene(recording, first, options.ReplayPath!, Console.Error))
+                    code = CommandLine.ExitUsage;
+                else
+                {
+                    var replay = new ReplayInput(recording, Game.PlayCheck.Value);
+                    host.InputSource = replay;
+                    code = Loop(host, options, renderer, run, replay);
+                    if (code == 0 && !Replays.Play(host, replay, run, options.ReplayPath!, Console.Error, static () => false)) code = CommandLine.ExitUsage;
+                }
+            }
+            else
+            {
+                var replays = Replays.Start(host, options, first ?? "");
+                try
+                {
+                    code = Loop(host, options, renderer, run, null);
+                }
+                catch
+                {
+                    replays.Crashed();
+                    replays.Finish(Console.Error);
+                    throw;
+                }
+                host.Stop();
+                if (!replays.Finish(Console.Error) && code == 0) code = 1;
+            }
             // Closing the window is quitting: quit hooks run and the store is saved.
             host.Stop();
+            // A recorded or replayed play ends on its summary line: a headless replay of the recording prints the same.
+            if (code == 0 && (options.RecordPath != null || options.Replay != null)) Console.WriteLine(run.Result().ToJson());
         }
         Raylib.CloseWindow();
         return code;
     }
 
-    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer)
+    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, Game.PlayTracker run, ReplayInput? replay)
     {
         int fps = -1;
         bool focused = true, minimized = false;
@@ -70,12 +100,15 @@ internal static class WindowRun
                 Raylib.PollInputEvents();
                 host.Renderer = null;
                 host.Step(HeadlessRun.FrameDelta);
+                run.AfterFrame();
                 if (options.Frames is int m && frame >= m) break;
                 continue;
             }
             Raylib.BeginDrawing();
             host.Renderer = renderer;
-            host.Step(fastForward ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
+            // A replay's frames last what they lasted when recorded, so the play comes out the same.
+            host.Step(replay != null ? replay.NextDelta : fastForward ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
+            run.AfterFrame();
             ScreenCaptures.SaveRequested();
             bool last = options.ScreenshotPath != null && frame >= options.AtFrame;
             int code = 0;
@@ -94,6 +127,7 @@ internal static class WindowRun
             }
             Raylib.EndDrawing();
             if (last) return code;
+            if (replay != null && (replay.IsOver || replay.DivergedAt != null)) break;
             if (options.Frames is int n && frame >= n) break;
         }
         return 0;

@@ -58,6 +58,31 @@ public sealed class InputFrame
         Typed.Clear();
     }
 
+    /// <summary>Appends every key that is down or changed this frame, with its held, pressed and released flags.</summary>
+    internal void CollectKeys(List<(ushort Key, byte Flags)> into)
+    {
+        for (int k = 0; k < KeySlots; k++)
+        {
+            int flags = (_held[k] ? 1 : 0) | (_pressed[k] ? 2 : 0) | (_released[k] ? 4 : 0);
+            if (flags != 0) into.Add(((ushort)k, (byte)flags));
+        }
+    }
+
+    /// <summary>Sets the keys to exactly the listed ones (as <see cref="CollectKeys"/> gave them).</summary>
+    internal void SetKeys(ReadOnlySpan<(ushort Key, byte Flags)> keys)
+    {
+        Array.Clear(_held);
+        Array.Clear(_pressed);
+        Array.Clear(_released);
+        foreach (var (key, flags) in keys)
+        {
+            if (key >= KeySlots) continue;
+            _held[key] = (flags & 1) != 0;
+            _pressed[key] = (flags & 2) != 0;
+            _released[key] = (flags & 4) != 0;
+        }
+    }
+
     internal void CopyTo(InputFrame dst)
     {
         Array.Copy(_held, dst._held, KeySlots);

@@ -58,6 +58,14 @@ public abstract class PreferenceStore : IPreferenceStore
         IsDirty = true;
     }
 
+    /// <summary>Every entry, ordered by key (a recording keeps what a play started from).</summary>
+    internal List<KeyValuePair<string, PrefEntry>> Snapshot()
+    {
+        var all = _entries.ToList();
+        all.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return all;
+    }
+
     public bool Save()
     {
         if (!Write())

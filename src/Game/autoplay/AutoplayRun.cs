@@ -20,22 +20,15 @@ public static class AutoplayRun
 
     public static AutoplayResult Play(EngineHost host, int maxFrames, float delta = FrameDelta)
     {
-        int frames = 0;
-        int levelBefore = 0;
-        bool started = false;
-        while (frames < maxFrames && !host.IsStopped)
+        var run = new PlayTracker();
+        while (run.Frames < maxFrames && !host.IsStopped)
         {
             host.Step(delta);
-            frames++;
-            if (!started && GameController.State == GameState.Playing)
-            {
-                started = true;
-                levelBefore = GameController.Level;
-            }
-            if (started && GameController.State is GameState.LevelCompleted or GameState.GameOver)
+            run.AfterFrame();
+            if (run.FirstPlayEnded)
                 break;
         }
-        return Result(started ? levelBefore : GameController.Level, frames);
+        return run.Result();
     }
 
     /// <summary>The summary of the scene as it stands.</summary>

@@ -1,0 +1,35 @@
+namespace Game;
+
+/// <summary>
+/// One number that sums up a play as it stands: the state, the money, the coins, the level and where the
+/// runner is. Two runs of the same play have the same value after every frame; a replay compares them.
+/// </summary>
+public static class PlayCheck
+{
+    public static long Value()
+    {
+        ulong h = 14695981039346656037UL;
+        Mix(ref h, (ulong)GameController.State);
+        Mix(ref h, (ulong)GameController.Level);
+        Mix(ref h, (ulong)Time.FrameCount);
+        if (SceneObject.FindFirst<GameManagers>() is { } money)
+            Mix(ref h, BitConverter.SingleToUInt32Bits(money.score));
+        if (SceneObject.FindFirst<CanvasController>() is { } canvas)
+            Mix(ref h, BitConverter.SingleToUInt32Bits(canvas.coin));
+        if (SceneObject.FindFirst<PlayerMovement>() is { } runner)
+        {
+            var p = runner.Transform.Position;
+            Mix(ref h, BitConverter.SingleToUInt32Bits(p.x));
+            Mix(ref h, BitConverter.SingleToUInt32Bits(p.y));
+            Mix(ref h, BitConverter.SingleToUInt32Bits(p.z));
+        }
+        return (long)h;
+    }
+
+    private static void Mix(ref ulong h, ulong v)
+    {
+        h ^= v;
+        h *= 1099511628211UL;
+        h ^= h >> 29;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Game;
+
+/// <summary>Follows a run frame by frame for its summary: the level its first play started at, and the frames run.</summary>
+public sealed class PlayTracker
+{
+    private bool _started;
+    private int _levelBefore;
+
+    public int Frames { get; private set; }
+
+    /// <summary>The first play has begun and is over.</summary>
+    public bool FirstPlayEnded => _started && GameController.State is GameState.LevelCompleted or GameState.GameOver;
+
+    /// <summary>Call after every frame.</summary>
+    public void AfterFrame()
+    {
+        Frames++;
+        if (!_started && GameController.State == GameState.Playing)
+        {
+            _started = true;
+            _levelBefore = GameController.Level;
+        }
+    }
+
+    /// <summary>The summary of the run as it stands.</summary>
+    public AutoplayResult Result() => AutoplayRun.Result(_started ? _levelBefore : GameController.Level, Frames);
+}

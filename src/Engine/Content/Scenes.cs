@@ -32,6 +32,9 @@ public static class Scenes
 
     public static bool Exists(string name) => S.Builders.ContainsKey(name);
 
+    /// <summary>Timed routines running in the scene now (a scene load stops every one of them).</summary>
+    public static int RunningRoutines => World.Current.Scene.Routines.Count;
+
     /// <summary>Asks for <paramref name="name"/> to be loaded at the start of the next frame. An unknown name is logged and ignored.</summary>
     public static void Load(string name)
     {

@@ -54,6 +54,12 @@ public sealed class Autopilot : IInputSource
             _sceneFrames = 0;
             _endFrames = 0;
             _scanned = false;
+            // Let go of the old scene at once: its objects are gone and must not be kept from collection.
+            _gates.Clear();
+            _obstacles.Clear();
+            _coins.Clear();
+            _movement = null;
+            _money = null;
         }
         _sceneFrames++;
 

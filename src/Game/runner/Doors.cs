@@ -71,7 +71,9 @@ public sealed class Doors : MB
     private static void SetZ(Transform t, float z)
     {
         var p = t.Position;
-        t.Position = new V3(p.x, p.y, z);
+        // Most frames nothing changes: leave the leaf (and its collider) where it is.
+        if (p.z != z)
+            t.Position = new V3(p.x, p.y, z);
     }
 
     /// <summary>The first live runner among the competitors, else the scene's.</summary>

@@ -130,8 +130,7 @@ public sealed class LocalAnalytics : IAnalytics
             return;
         try
         {
-            var text = File.ReadAllText(file);
-            using var doc = JsonDocument.Parse(text);
+            using var doc = JsonDocument.Parse(DataFile.WithoutByteOrderMark(DataFile.ReadAllBytes(file)));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the configuration is not a JSON object");
             foreach (var p in doc.RootElement.EnumerateObject())
@@ -144,9 +143,10 @@ public sealed class LocalAnalytics : IAnalytics
                     _ => p.Value.GetRawText(),
                 };
             }
-            RemoteConfigText = text.Trim();
+            RemoteConfigText = doc.RootElement.GetRawText();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        // Bad bytes or a lone surrogate surface as other exceptions; none of them may stop the start.
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             _remote.Clear();
             Log.Error($"Remote configuration {file} is unreadable ({ex.Message}); using none.");

@@ -43,6 +43,7 @@ public sealed class LocalServicesTests : IDisposable
     [InlineData(null)]
     [InlineData("{ broken")]
     [InlineData("[\"not an object\"]")]
+    [InlineData("{\"ask_on_end\": \"a\\ud800\"}")]
     public void Missing_or_unreadable_remote_configuration_gives_the_defaults(string? content)
     {
         if (content is not null)

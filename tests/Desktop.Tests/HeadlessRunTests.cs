@@ -44,4 +44,26 @@ public class HeadlessRunTests
         Assert.True(r.GetProperty("money").GetSingle() > 0);
         Assert.True(r.TryGetProperty("coins", out _) && r.TryGetProperty("levelAfter", out _));
     }
+
+    [Fact]
+    public void An_autoplay_that_ends_before_the_play_starts_reports_the_stored_level()
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-autoplay-").FullName;
+        try
+        {
+            var store = JsonFileStore.InFolder(dir);
+            store.SetInt("Level", 7);
+            Assert.True(store.Save());
+            var output = new StringWriter();
+            Assert.Equal(0, Program.MainWith(["--headless", "--autoplay", "--frames", "3", "--data-dir", dir], output, TextWriter.Null));
+
+            using var json = System.Text.Json.JsonDocument.Parse(output.ToString());
+            Assert.Equal(7, json.RootElement.GetProperty("levelBefore").GetInt32());
+            Assert.Equal(7, json.RootElement.GetProperty("levelAfter").GetInt32());
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

@@ -35,7 +35,8 @@ public static class AutoplayRun
             if (started && GameController.State is GameState.LevelCompleted or GameState.GameOver)
                 break;
         }
-        return Result(started ? levelBefore : GameController.Level, frames);
+        // A play that never started reports the level it would have loaded.
+        return Result(started ? levelBefore : GameController.StoredLevel, frames);
     }
 
     /// <summary>The summary of the scene as it stands.</summary>

@@ -33,7 +33,10 @@ internal static class CommandLine
         Between(_height, 64, 8192);
         _screenshot.Validators.Add(r =>
         {
-            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--screenshot needs a file path.");
+            var file = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(file)) r.AddError("--screenshot needs a file path.");
+            // Only PNG is written, so another name would promise a format the file does not have.
+            else if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError($"--screenshot writes PNG only; give a file name ending in .png (got '{file}').");
         });
         _dataDir.Validators.Add(r =>
         {
@@ -44,6 +47,8 @@ internal static class CommandLine
             bool headless = r.GetValue(_headless);
             if (headless && r.GetResult(_screenshot) != null) r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
             if (r.GetResult(_atFrame) != null && r.GetResult(_screenshot) == null) r.AddError("--at-frame only makes sense with --screenshot.");
+            if (r.GetResult(_screenshot) != null && r.GetValue(_frames) is int frames && frames < (r.GetValue(_atFrame) ?? 1))
+                r.AddError($"--frames {frames} stops before --at-frame {r.GetValue(_atFrame) ?? 1}, so no screenshot would be saved.");
             if (headless && r.GetValue(_benchRender)) r.AddError("--bench-render needs a window; it cannot be combined with --headless.");
         });
         return root;

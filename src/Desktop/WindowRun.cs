@@ -9,9 +9,9 @@ internal static class WindowRun
 
     public static int Run(RunOptions options)
     {
-        if (!DisplayAvailable())
+        if (XDisplay.Unavailable() is { } why)
         {
-            Console.Error.WriteLine("No display to open a window on (DISPLAY is not set). Use --headless to run without one.");
+            Console.Error.WriteLine($"No display to open a window on ({why}). Use --headless to run without one.");
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -86,12 +86,12 @@ internal static class WindowRun
             if (last) return code;
             if (options.Frames is int n && frame >= n) break;
         }
+        if (options.ScreenshotPath != null)
+        {
+            // Closed before the frame came: say so, for an exit of 0 would claim a file that is not there.
+            Console.Error.WriteLine($"The window closed before frame {options.AtFrame}; no screenshot was saved to {options.ScreenshotPath}.");
+            return 1;
+        }
         return 0;
     }
-
-    /// <summary>raylib crashes rather than fails when it has no display to talk to, so look first.</summary>
-    private static bool DisplayAvailable() =>
-        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

@@ -34,6 +34,9 @@ public class CommandLineTests
     [InlineData("--at-frame", "5")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--screenshot")]
+    [InlineData("--screenshot", "a.jpg")]
+    [InlineData("--screenshot", "a.png", "--at-frame", "50", "--frames", "10")]
+    [InlineData("--screenshot", "a.png", "--frames", "0")]
     [InlineData("--no-such-option")]
     public void Bad_values_exit_with_2_and_say_why(params string[] args)
     {

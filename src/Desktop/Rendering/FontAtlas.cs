@@ -10,6 +10,9 @@ namespace Desktop;
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
+    /// <summary>Drawn for a character the atlas has no glyph for.</summary>
+    public const int ReplacementMark = Engine.Font.ReplacementMark;
+
     private static readonly int[] _bakeSizes = [40, 112];
 
     private readonly Font[] _regular;
@@ -32,13 +35,13 @@ internal sealed class FontAtlas : IDisposable
         return set[^1];
     }
 
-    /// <summary>Printable ASCII, Latin-1 (÷, ×, accented names) and a few typographic signs.</summary>
+    /// <summary>Printable ASCII, Latin-1 (÷, ×, accented names), a few typographic signs and the replacement mark.</summary>
     internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, ReplacementMark]);
         return [.. list];
     }
 

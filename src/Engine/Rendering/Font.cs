@@ -12,6 +12,8 @@ public sealed class Font : EngineObject
 {
     public const string DefaultFileName = "Inter-Regular.otf";
     public const string BoldFileName = "Inter-Bold.otf";
+    /// <summary>What a character the face has no glyph for is shown (and measured) as: U+FFFD.</summary>
+    public const int ReplacementMark = 0xFFFD;
 
     private static readonly Dictionary<string, Font> _byPath = new(StringComparer.Ordinal);
     private static Font? _default;
@@ -176,6 +178,8 @@ public sealed class Font : EngineObject
         if (cp is '\n' or '\r') return 0;
         if (_info is null) return cp == ' ' ? 0.25f : 0.5f;
         if (cp == '\t') return 4 * AdvanceUnits(' ');
+        // A character the face lacks is drawn as the replacement mark, so it is as wide as that mark.
+        if (cp != ReplacementMark && StbTrueType.stbtt_FindGlyphIndex(_info, cp) == 0) return AdvanceUnits(ReplacementMark);
         int advance, lsb;
         StbTrueType.stbtt_GetCodepointHMetrics(_info, cp, &advance, &lsb);
         return advance * _unitScale;

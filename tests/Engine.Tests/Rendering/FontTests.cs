@@ -25,6 +25,16 @@ public class FontTests
     }
 
     [Fact]
+    public void A_character_the_face_lacks_measures_as_the_replacement_mark()
+    {
+        var f = GameFont();
+        float mark = f.Advance(Font.ReplacementMark, 30);
+        Assert.True(mark > f.Advance('i', 30));
+        Assert.Equal(mark, f.Advance(0x1F600, 30));
+        Assert.Equal(mark + f.Advance('a', 30), f.MeasureLine("\U0001F600a", 30), 3);
+    }
+
+    [Fact]
     public void Missing_file_gives_the_fallback_metric()
     {
         var f = Font.Load("/nonexistent/folder/NoSuch.otf");

@@ -22,8 +22,35 @@ internal sealed class FontAtlas : IDisposable
     public FontAtlas()
     {
         var codepoints = Codepoints();
-        _regular = Load(Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName), codepoints);
-        _bold = Load(Path.Combine(Engine.Font.AssetFolder, Engine.Font.BoldFileName), codepoints);
+        var regular = Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName);
+        var bold = Path.Combine(Engine.Font.AssetFolder, Engine.Font.BoldFileName);
+        _regular = Load(Checked(regular, bold), codepoints);
+        _bold = Load(Checked(bold, regular), codepoints);
+    }
+
+    /// <summary>
+    /// The file to bake for the face at <paramref name="path"/>: itself when our own reader accepts it, else the
+    /// other shipped face, else null (raylib's built-in font). raylib trusts a font file and crashes on a damaged
+    /// one, so no file reaches it unchecked.
+    /// </summary>
+    internal static string? Checked(string path, string other)
+    {
+        if (Readable(path)) return path;
+        var instead = Readable(other) ? other : null;
+        Log.Error($"Font file {path} is missing or damaged; drawing with {(instead is null ? "the built-in font" : instead)} instead.");
+        return instead;
+    }
+
+    private static bool Readable(string path)
+    {
+        try
+        {
+            return File.Exists(path) && !Engine.Font.FromBytes(File.ReadAllBytes(path), "check").IsFallback;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The atlas to draw a text of <paramref name="pixelSize"/> from.</summary>
@@ -45,14 +72,13 @@ internal sealed class FontAtlas : IDisposable
         return [.. list];
     }
 
-    private static Font[] Load(string path, int[] codepoints)
+    private static Font[] Load(string? path, int[] codepoints)
     {
         var fonts = new Font[_bakeSizes.Length];
         for (int i = 0; i < fonts.Length; i++)
         {
-            // raylib falls back to its built-in font when the file is missing; keep going rather than crash.
-            var font = File.Exists(path) ? Raylib.LoadFontEx(path, _bakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
-            if (File.Exists(path))
+            var font = path is not null ? Raylib.LoadFontEx(path, _bakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
+            if (path is not null)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);

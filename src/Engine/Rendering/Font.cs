@@ -31,8 +31,10 @@ public sealed class Font : EngineObject
     /// <summary>Where the game's fonts live beside the executable (the desktop loads the same files).</summary>
     public static string AssetFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
-    /// <summary>The game's regular face, or the fallback metric when its file is missing.</summary>
-    public static Font Default => _default ??= FromAsset(DefaultFileName);
+    /// <summary>The game's regular face; the bold one when the regular file is missing or damaged; else the fallback metric.</summary>
+    public static Font Default => _default ??= FromAsset(DefaultFileName) is { IsFallback: true } && FromAsset(BoldFileName) is { IsFallback: false } bold
+        ? bold
+        : FromAsset(DefaultFileName);
 
     /// <summary>A font file from <see cref="AssetFolder"/>, loaded once.</summary>
     public static Font FromAsset(string fileName) => Load(Path.Combine(AssetFolder, fileName));
@@ -77,6 +79,9 @@ public sealed class Font : EngineObject
             uint tag = U32(d, rec);
             long offset = U32(d, rec + 8), length = U32(d, rec + 12);
             if (offset + length > d.Length) return false;
+            // The reader (and the window's) trusts every offset inside a table and crashes on a damaged one;
+            // each table carries its checksum, so damage anywhere is caught here.
+            if (Checksum(d, (int)offset, (int)length, tag == 0x68656164) != U32(d, rec + 4)) return false;
             switch (tag)
             {
                 case 0x636D6170: cmap = true; break; // cmap
@@ -89,6 +94,21 @@ public sealed class Font : EngineObject
             }
         }
         return cmap && head && hhea && hmtx && (cff || (glyf && loca));
+    }
+
+    /// <summary>The sum of a table's big-endian words (zero-padded); the head table counts its adjustment word as 0.</summary>
+    private static uint Checksum(ReadOnlySpan<byte> d, int offset, int length, bool head)
+    {
+        uint sum = 0;
+        for (int i = 0; i < length; i += 4)
+        {
+            if (head && i == 8) continue;
+            uint word = 0;
+            for (int b = 0; b < 4; b++)
+                word = word << 8 | (uint)(i + b < length && offset + i + b < d.Length ? d[offset + i + b] : 0);
+            sum += word;
+        }
+        return sum;
     }
 
     private static uint U32(ReadOnlySpan<byte> d, int at) => (uint)(d[at] << 24 | d[at + 1] << 16 | d[at + 2] << 8 | d[at + 3]);

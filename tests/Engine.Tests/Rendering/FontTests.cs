@@ -55,6 +55,21 @@ public class FontTests
         Assert.True(Font.FromBytes(bytes[..(bytes.Length / 2)], "cut").IsFallback);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(2000)]
+    public void A_file_with_damaged_bytes_inside_its_tables_is_refused_before_parsing(int damaged)
+    {
+        // Parsing such a file reads through its broken offsets and takes the process down.
+        var bytes = File.ReadAllBytes(GameFont().FilePath!);
+        var rng = new Random(damaged);
+        for (int i = 0; i < damaged; i++)
+            bytes[rng.Next(400, bytes.Length)] ^= (byte)rng.Next(1, 256);
+        Assert.False(Font.HasSoundTables(bytes));
+        Assert.True(Font.FromBytes(bytes, "damaged").IsFallback);
+    }
+
     [Fact]
     public void Measure_counts_lines_and_takes_the_widest()
     {

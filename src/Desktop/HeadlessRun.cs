@@ -7,7 +7,7 @@ internal static class HeadlessRun
 {
     public const float FrameDelta = 1f / 60f;
 
-    public static int Run(RunOptions options, TextWriter output)
+    public static int Run(RunOptions options, TextWriter output, CloseSignals? signals = null)
     {
         int frames = options.Frames ?? (options.Autoplay ? Game.AutoplayRun.DefaultFrames : RunOptions.DefaultHeadlessFrames);
         var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register);
@@ -19,7 +19,7 @@ internal static class HeadlessRun
             Log.Quiet = true;
             Log.MessageLogged += e => { if (e.Kind != LogKind.Log) Console.Error.WriteLine(e.Kind + ": " + e.Text); };
             host.InputSource = new Game.Autopilot(input);
-            var result = Game.AutoplayRun.Play(host, frames, FrameDelta);
+            var result = Game.AutoplayRun.Play(host, frames, FrameDelta, () => signals?.Requested == true);
             host.Stop();
             output.WriteLine(result.ToJson());
             return 0;
@@ -28,7 +28,7 @@ internal static class HeadlessRun
         int errors = 0;
         Log.MessageLogged += e => { if (e.Kind is LogKind.Error or LogKind.Exception) errors++; };
         int played = 0;
-        for (; played < frames && !host.IsStopped && !Application.IsQuitRequested; played++) host.Step(FrameDelta);
+        for (; played < frames && !host.IsStopped && !Application.IsQuitRequested && signals?.Requested != true; played++) host.Step(FrameDelta);
         host.Stop();
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "headless: {0} frames, {1:0.00} s game time, scene '{2}', {3} errors logged",

@@ -7,7 +7,7 @@ internal static class WindowRun
 {
     public const string Title = "Money Runner";
 
-    public static int Run(RunOptions options)
+    public static int Run(RunOptions options, CloseSignals? signals = null)
     {
         if (XDisplay.Unavailable() is { } why)
         {
@@ -34,7 +34,7 @@ internal static class WindowRun
             // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
             host.InputSource = options.Autoplay ? new Game.Autopilot(new WindowInput(), keepPlaying: true) : new WindowInput();
             host.Renderer = renderer;
-            code = Loop(host, options, renderer);
+            code = Loop(host, options, renderer, signals);
             // Closing the window is quitting: quit hooks run and the store is saved.
             host.Stop();
         }
@@ -42,7 +42,7 @@ internal static class WindowRun
         return code;
     }
 
-    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer)
+    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, CloseSignals? signals)
     {
         int fps = -1;
         bool focused = true, minimized = false;
@@ -50,7 +50,7 @@ internal static class WindowRun
         // it saves: the picture is the same on every machine and comes in seconds.
         bool fastForward = options.Autoplay && options.ScreenshotPath != null;
         if (fastForward) Raylib.SetTargetFPS(0);
-        for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested; frame++)
+        for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested && signals?.Requested != true; frame++)
         {
             if (!fastForward && Time.TargetFrameRate != fps)
             {

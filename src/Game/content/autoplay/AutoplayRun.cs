@@ -18,12 +18,13 @@ public static class AutoplayRun
     public const int DefaultFrames = 3600;
     public const float FrameDelta = 1f / 60f;
 
-    public static AutoplayResult Play(EngineHost host, int maxFrames, float delta = FrameDelta)
+    /// <summary>Plays; <paramref name="interrupted"/>, when given, ends the run early (a close signal).</summary>
+    public static AutoplayResult Play(EngineHost host, int maxFrames, float delta = FrameDelta, Func<bool>? interrupted = null)
     {
         int frames = 0;
         int levelBefore = 0;
         bool started = false;
-        while (frames < maxFrames && !host.IsStopped)
+        while (frames < maxFrames && !host.IsStopped && interrupted?.Invoke() != true)
         {
             host.Step(delta);
             frames++;

@@ -3,6 +3,8 @@ namespace Desktop;
 /// <summary>The engine host options both run modes share, from the command line.</summary>
 internal static class HostSetup
 {
+    public const string LogFileName = "money-runner.log";
+
     public static HostOptions Options(RunOptions run, int screenWidth, int screenHeight)
     {
         // Without --data-dir only the game played by hand in a window uses the player's data folder; headless runs,
@@ -22,7 +24,12 @@ internal static class HostSetup
     /// <summary>Creates the host, has <paramref name="register"/> register the scenes, and asks for the scene it names.</summary>
     public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register)
     {
-        var host = EngineHost.Create(Options(run, screenWidth, screenHeight));
+        var options = Options(run, screenWidth, screenHeight);
+        var host = EngineHost.Create(options);
+        // The log goes to the data folder, where a player can find it and send it; the terminal shows warnings
+        // and errors only, unless --verbose asks for every line.
+        Log.ConsoleInfo = run.Verbose;
+        if (options.DataFolder != null) Log.WriteToFile(Path.Combine(options.DataFolder, LogFileName));
         if (register() is string first) Scenes.Load(first);
         return host;
     }

@@ -9,9 +9,16 @@ public static class Program
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
         using var signals = new CloseSignals();
-        // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
-        if (options.Headless) return HeadlessRun.Run(options, output, signals);
-        if (options.BenchRender) return RenderBench.Run(options, output);
-        return WindowRun.Run(options, signals);
+        try
+        {
+            // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
+            if (options.Headless) return HeadlessRun.Run(options, output, signals);
+            if (options.BenchRender) return RenderBench.Run(options, output);
+            return WindowRun.Run(options, signals);
+        }
+        finally
+        {
+            Log.WriteToFile(null);
+        }
     }
 }

@@ -20,4 +20,6 @@ internal sealed record RunOptions
     /// <summary>Internal: a built-in scene of the renderer's own tests instead of the game.</summary>
     public string? TestScene { get; init; }
     public bool BenchRender { get; init; }
+    /// <summary>Every log line on the terminal too, not only in the log file.</summary>
+    public bool Verbose { get; init; }
 }

@@ -66,4 +66,26 @@ public class HeadlessRunTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_goes_to_the_data_folder_and_to_the_terminal_only_with_verbose(bool verbose)
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-log-").FullName;
+        try
+        {
+            string[] args = ["--headless", "--frames", "120", "--data-dir", dir, .. verbose ? new[] { "--verbose" } : []];
+            var (code, output, error) = GameProcess.Run(display: null, args);
+
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            Assert.Contains("[log] AB:AskOnEnd: true", File.ReadAllText(Path.Combine(dir, HostSetup.LogFileName)));
+            Assert.Equal(verbose, (output + error).Contains("AB:AskOnEnd"));
+            Assert.Contains("headless: 120 frames", output);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

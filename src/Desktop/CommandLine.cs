@@ -10,11 +10,17 @@ internal static class CommandLine
 
     private static readonly Option<bool> _headless = new("--headless") { Description = "Run without a window (no display or GL needed) and print a summary at the end." };
     private static readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the game play itself." };
-    private static readonly Option<int?> _frames = Whole("--frames", $"Stop after N frames (headless default: {RunOptions.DefaultHeadlessFrames}).", "N");
-    private static readonly Option<int?> _seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs.", "S");
+    private static readonly Option<int?> _frames = Whole("--frames",
+        $"Stop after N frames (default: a window runs until closed, --headless plays {RunOptions.DefaultHeadlessFrames}, --headless --autoplay {Game.AutoplayRun.DefaultFrames}).", "N");
+    private static readonly Option<int?> _seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs (default: a new one every run).", "S");
     private static readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the frame given by --at-frame as a PNG at FILE, then exit.", HelpName = "FILE" };
     private static readonly Option<int?> _atFrame = Whole("--at-frame", "Frame that --screenshot saves (default 1).", "N");
-    private static readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder of the saved progress, logs and events (default: the user's data folder).", HelpName = "DIR" };
+    private static readonly Option<string?> _dataDir = new("--data-dir")
+    {
+        Description = $"Folder of the saved progress, logs and events (default: ${DataFolder.EnvironmentVariable}, else $XDG_DATA_HOME/money-runner, "
+                      + "else ~/.local/share/money-runner, for play in a window; headless runs and autoplays keep everything in memory).",
+        HelpName = "DIR",
+    };
     private static readonly Option<int?> _width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
     private static readonly Option<int?> _height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> _benchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
@@ -78,7 +84,10 @@ internal static class CommandLine
         CustomParser = r =>
         {
             if (Number(r) is int v) return v;
-            r.AddError($"{name} expects a whole number, got '{(r.Tokens.Count > 0 ? r.Tokens[0].Value : "")}'.");
+            string got = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            r.AddError(System.Text.RegularExpressions.Regex.IsMatch(got, "^[+-]?[0-9]+$")
+                ? $"{name} {got} is too large (at most {int.MaxValue})."
+                : $"{name} expects a whole number, got '{got}'.");
             return null;
         },
     };

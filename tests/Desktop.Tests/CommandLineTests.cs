@@ -47,6 +47,17 @@ public class CommandLineTests
         Assert.True(error.Split('\n').Length >= 2, error);
     }
 
+    [Theory]
+    [InlineData("99999999999", "is too large")]
+    [InlineData("-99999999999", "is too large")]
+    [InlineData("12x", "expects a whole number")]
+    public void A_number_that_does_not_fit_is_called_too_large(string value, string says)
+    {
+        var (_, code, _, error) = Parse("--frames", value);
+        Assert.Equal(2, code);
+        Assert.Contains(says, error);
+    }
+
     [Fact]
     public void Help_lists_the_options_and_exits_0()
     {
@@ -56,5 +67,9 @@ public class CommandLineTests
         foreach (var name in new[] { "--headless", "--autoplay", "--frames", "--seed", "--screenshot", "--at-frame", "--data-dir", "--width", "--height" })
             Assert.Contains(name, output);
         Assert.DoesNotContain("--test-scene", output);
+        // The real defaults: how long each kind of run plays, and where (or whether) it keeps its data.
+        Assert.Contains("--headless plays 600", output);
+        Assert.Contains("--autoplay 3600", output);
+        Assert.Contains("keep everything in memory", output);
     }
 }

@@ -88,4 +88,24 @@ public class HeadlessRunTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_damaged_store_costs_one_line_on_the_terminal_and_the_run_goes_on()
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-store-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, JsonFileStore.FileName), "{\"entries\": {\"Level\": {\"kind\": \"int\", \"value\": 3}, \"PlayerName\": {\"kind\": \"string\", \"value\": \"a\\ud800\"}}");
+            var (code, output, error) = GameProcess.Run(display: null, "--headless", "--frames", "60", "--data-dir", dir);
+
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("[error] Preferences file", line);
+            Assert.True(File.Exists(Path.Combine(dir, JsonFileStore.FileName + ".corrupt-1")));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

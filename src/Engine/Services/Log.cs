@@ -246,6 +246,9 @@ public static class Log
                 Console.Out.WriteLine(entry.Text);
             else if (entry.Kind == LogKind.Log)
                 Console.Error.WriteLine(entry.Text);
+            else if (entry.Kind is LogKind.Error or LogKind.Warning)
+                // An ordinary problem (a file that cannot be read) is one line; its trace stays in the log file.
+                Console.Error.WriteLine($"[{Label(entry.Kind)}] {entry.Text}");
             else
                 Console.Error.WriteLine(Labelled(entry));
         }

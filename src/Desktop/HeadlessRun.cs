@@ -10,7 +10,7 @@ internal static class HeadlessRun
     public static int Run(RunOptions options, TextWriter output, CloseSignals? signals = null)
     {
         int frames = options.Frames ?? (options.Autoplay ? Game.AutoplayRun.DefaultFrames : RunOptions.DefaultHeadlessFrames);
-        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register);
+        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register, out string? notSaved);
         var input = new ScriptedInput(options.Width, options.Height);
         if (options.Autoplay)
         {
@@ -21,7 +21,7 @@ internal static class HeadlessRun
             host.InputSource = new Game.Autopilot(input);
             var result = Game.AutoplayRun.Play(host, frames, FrameDelta, () => signals?.Requested == true);
             host.Stop();
-            output.WriteLine(result.ToJson());
+            output.WriteLine(result.ToJson(saved: notSaved == null ? null : false));
             return 0;
         }
         host.InputSource = input;

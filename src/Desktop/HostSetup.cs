@@ -11,25 +11,40 @@ internal static class HostSetup
         // autoplays, test scenes and the benchmark keep their store in memory, so they never touch saved progress.
         bool playerRun = !run.Headless && !run.Autoplay && run.TestScene == null && !run.BenchRender;
         string? folder = run.DataDir != null || playerRun ? DataFolder.Resolve(run.DataDir) : null;
+        bool readOnly = folder != null && DataFolder.Unwritable(folder) != null;
         return new HostOptions
         {
             Seed = run.Seed ?? Environment.TickCount,
             DataFolder = folder,
-            Store = folder != null ? JsonFileStore.InFolder(folder) : new MemoryStore(),
+            Store = folder != null ? new JsonFileStore(Path.Combine(folder, JsonFileStore.FileName)) { ReadOnly = readOnly } : new MemoryStore(),
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
         };
     }
 
     /// <summary>Creates the host, has <paramref name="register"/> register the scenes, and asks for the scene it names.</summary>
-    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register)
+    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register) =>
+        Create(run, screenWidth, screenHeight, register, out _);
+
+    /// <summary>As <see cref="Create(RunOptions, int, int, Func{string?})"/>; <paramref name="notSaved"/> says why the data folder cannot be written, or is null.</summary>
+    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register, out string? notSaved)
     {
         var options = Options(run, screenWidth, screenHeight);
         var host = EngineHost.Create(options);
         // The log goes to the data folder, where a player can find it and send it; the terminal shows warnings
         // and errors only, unless --verbose asks for every line.
         Log.ConsoleInfo = run.Verbose;
-        if (options.DataFolder != null) Log.WriteToFile(Path.Combine(options.DataFolder, LogFileName));
+        notSaved = options.DataFolder != null ? DataFolder.Unwritable(options.DataFolder) : null;
+        if (notSaved != null)
+        {
+            // Said once, here; the store, log file and events then stay silent about the folder.
+            Console.Error.WriteLine($"progress will not be saved: {notSaved}");
+            Services.Analytics = new LocalAnalytics(options.DataFolder, options.RemoteConfig) { WritesEvents = false };
+        }
+        else if (options.DataFolder != null)
+        {
+            Log.WriteToFile(Path.Combine(options.DataFolder, LogFileName));
+        }
         if (register() is string first) Scenes.Load(first);
         return host;
     }

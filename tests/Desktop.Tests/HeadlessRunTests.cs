@@ -108,4 +108,23 @@ public class HeadlessRunTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_reported_once_and_the_autoplay_line_says_so()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var (code, output, error) = GameProcess.Run(display: null, "--headless", "--autoplay", "--frames", "200", "--data-dir", file);
+
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            Assert.Equal($"progress will not be saved: {file} is a file, not a folder", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            using var json = System.Text.Json.JsonDocument.Parse(output);
+            Assert.False(json.RootElement.GetProperty("saved").GetBoolean());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

@@ -25,6 +25,9 @@ public sealed class LocalAnalytics : IAnalytics
         _readiness = readiness;
     }
 
+    /// <summary>False keeps the events out of the data folder (one that cannot be written); the remote configuration is still read.</summary>
+    public bool WritesEvents { get; init; } = true;
+
     public bool IsInitialized { get; private set; }
 
     public bool IsRemoteConfigReady { get; private set; }
@@ -90,7 +93,7 @@ public sealed class LocalAnalytics : IAnalytics
 
     private void AppendToFile(AnalyticsEvent e, string status)
     {
-        if (EventsFile is not { } file)
+        if (EventsFile is not { } file || !WritesEvents)
             return;
         try
         {

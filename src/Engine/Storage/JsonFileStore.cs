@@ -32,11 +32,16 @@ public sealed class JsonFileStore : PreferenceStore
 
     public string Path { get; }
 
+    /// <summary>Reads the file but never writes it: a data folder that cannot be written, reported once by the caller.</summary>
+    public bool ReadOnly { get; init; }
+
     /// <summary>Where an unreadable file was put aside when this store opened; null when it read cleanly.</summary>
     public string? SetAsidePath { get; private set; }
 
     private protected override bool Write()
     {
+        if (ReadOnly)
+            return false;
         var temp = $"{Path}.{Environment.ProcessId}.tmp";
         try
         {

@@ -110,7 +110,7 @@ public sealed class LocalAnalytics : IAnalytics
             }
             buffer.WriteByte((byte)'\n');
             Directory.CreateDirectory(_dataFolder!);
-            using var fs = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var fs = OpenLocked(file);
             fs.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
             _fileFailed = false;
         }
@@ -119,6 +119,23 @@ public sealed class LocalAnalytics : IAnalytics
             if (!_fileFailed)
                 Log.Error($"Analytics events could not be written to {file}: {ex.Message}");
             _fileFailed = true;
+        }
+    }
+
+    // Processes sharing a data folder append whole lines under the file's advisory lock (taken by FileShare.None),
+    // so no line is lost or interleaved; a lock held elsewhere is waited for briefly.
+    private static FileStream OpenLocked(string file)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.None, 4096);
+            }
+            catch (IOException) when (attempt < 200 && File.Exists(file))
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 

@@ -58,6 +58,22 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
+    public void Writers_sharing_a_data_folder_lose_no_line()
+    {
+        const int writers = 6, each = 150;
+        Parallel.For(0, writers, w =>
+        {
+            var analytics = new LocalAnalytics(_dir);
+            for (int i = 0; i < each; i++)
+                analytics.ProgressionEvent(ProgressionStatus.Fail, $"level_{w}_{i}", i);
+        });
+
+        var read = LocalAnalytics.ReadEventsFile(Path.Combine(_dir, LocalAnalytics.EventsFileName));
+        Assert.Equal(writers * each, read.Select(e => e.Progression).Distinct().Count());
+        Assert.Empty(Log.Recent(LogKind.Error));
+    }
+
+    [Fact]
     public void Progression_events_are_recorded_logged_and_written_as_json_lines()
     {
         var analytics = new LocalAnalytics(_dir);

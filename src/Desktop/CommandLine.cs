@@ -8,55 +8,55 @@ internal static class CommandLine
 {
     public const int ExitUsage = 2;
 
-    private static readonly Option<bool> _headless = new("--headless") { Description = "Run without a window (no display or GL needed) and print a summary at the end." };
-    private static readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the game play itself." };
-    private static readonly Option<int?> _frames = Whole("--frames",
+    private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (no display or GL needed) and print a summary at the end." };
+    private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the game play itself." };
+    private static readonly Option<int?> Frames = Whole("--frames",
         $"Stop after N frames (default: a window runs until closed, --headless plays {RunOptions.DefaultHeadlessFrames}, --headless --autoplay {Game.AutoplayRun.DefaultFrames}).", "N");
-    private static readonly Option<int?> _seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs (default: a new one every run).", "S");
-    private static readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the frame given by --at-frame as a PNG at FILE, then exit.", HelpName = "FILE" };
-    private static readonly Option<int?> _atFrame = Whole("--at-frame", "Frame that --screenshot saves (default 1).", "N");
-    private static readonly Option<string?> _dataDir = new("--data-dir")
+    private static readonly Option<int?> Seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs (default: a new one every run).", "S");
+    private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the frame given by --at-frame as a PNG at FILE, then exit.", HelpName = "FILE" };
+    private static readonly Option<int?> AtFrame = Whole("--at-frame", "Frame that --screenshot saves (default 1).", "N");
+    private static readonly Option<string?> DataDir = new("--data-dir")
     {
-        Description = $"Folder of the saved progress, logs and events (default: ${DataFolder.EnvironmentVariable}, else $XDG_DATA_HOME/money-runner, "
+        Description = $"Folder of the saved progress, logs and events (default: ${HostSetup.DataFolderVariable}, else $XDG_DATA_HOME/money-runner, "
                       + "else ~/.local/share/money-runner, for play in a window; headless runs and autoplays keep everything in memory).",
         HelpName = "DIR",
     };
-    private static readonly Option<int?> _width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
-    private static readonly Option<int?> _height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
-    private static readonly Option<bool> _benchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
-    private static readonly Option<bool> _verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {HostSetup.LogFileName} in the data folder)." };
-    private static readonly Option<string?> _testScene = new("--test-scene") { Hidden = true };
+    private static readonly Option<int?> Width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
+    private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
+    private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
+    private static readonly Option<bool> Verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {HostSetup.LogFileName} in the data folder)." };
+    private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
 
-    private static readonly RootCommand _root = Build();
+    private static readonly RootCommand Root = Build();
 
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { _headless, _autoplay, _frames, _seed, _screenshot, _atFrame, _dataDir, _width, _height, _benchRender, _verbose, _testScene })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, TestScene })
             root.Options.Add(o);
-        AtLeast(_frames, 1);
-        AtLeast(_atFrame, 1);
-        Between(_width, 64, 8192);
-        Between(_height, 64, 8192);
-        _screenshot.Validators.Add(r =>
+        AtLeast(Frames, 1);
+        AtLeast(AtFrame, 1);
+        Between(Width, 64, 8192);
+        Between(Height, 64, 8192);
+        Screenshot.Validators.Add(r =>
         {
             var file = r.GetValueOrDefault<string?>();
             if (string.IsNullOrWhiteSpace(file)) r.AddError("--screenshot needs a file path.");
             // Only PNG is written, so another name would promise a format the file does not have.
             else if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError($"--screenshot writes PNG only; give a file name ending in .png (got '{file}').");
         });
-        _dataDir.Validators.Add(r =>
+        DataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--data-dir needs a folder path.");
         });
         root.Validators.Add(r =>
         {
-            bool headless = r.GetValue(_headless);
-            if (headless && r.GetResult(_screenshot) != null) r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
-            if (r.GetResult(_atFrame) != null && r.GetResult(_screenshot) == null) r.AddError("--at-frame only makes sense with --screenshot.");
-            if (r.GetResult(_screenshot) != null && r.GetValue(_frames) is int frames && frames < (r.GetValue(_atFrame) ?? 1))
-                r.AddError($"--frames {frames} stops before --at-frame {r.GetValue(_atFrame) ?? 1}, so no screenshot would be saved.");
-            if (headless && r.GetValue(_benchRender)) r.AddError("--bench-render needs a window; it cannot be combined with --headless.");
+            bool headless = r.GetValue(Headless);
+            if (headless && r.GetResult(Screenshot) != null) r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
+            if (r.GetResult(AtFrame) != null && r.GetResult(Screenshot) == null) r.AddError("--at-frame only makes sense with --screenshot.");
+            if (r.GetResult(Screenshot) != null && r.GetValue(Frames) is int frames && frames < (r.GetValue(AtFrame) ?? 1))
+                r.AddError($"--frames {frames} stops before --at-frame {r.GetValue(AtFrame) ?? 1}, so no screenshot would be saved.");
+            if (headless && r.GetValue(BenchRender)) r.AddError("--bench-render needs a window; it cannot be combined with --headless.");
         });
         return root;
     }
@@ -99,7 +99,7 @@ internal static class CommandLine
     /// </summary>
     public static RunOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
-        var result = _root.Parse(args);
+        var result = Root.Parse(args);
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) error.WriteLine(e.Message);
@@ -116,21 +116,21 @@ internal static class CommandLine
         exitCode = 0;
         var o = new RunOptions
         {
-            Headless = result.GetValue(_headless),
-            Autoplay = result.GetValue(_autoplay),
-            Frames = result.GetValue(_frames),
-            Seed = result.GetValue(_seed),
-            ScreenshotPath = result.GetValue(_screenshot),
-            DataDir = result.GetValue(_dataDir),
-            TestScene = result.GetValue(_testScene),
-            BenchRender = result.GetValue(_benchRender),
-            Verbose = result.GetValue(_verbose),
+            Headless = result.GetValue(Headless),
+            Autoplay = result.GetValue(Autoplay),
+            Frames = result.GetValue(Frames),
+            Seed = result.GetValue(Seed),
+            ScreenshotPath = result.GetValue(Screenshot),
+            DataDir = result.GetValue(DataDir),
+            TestScene = result.GetValue(TestScene),
+            BenchRender = result.GetValue(BenchRender),
+            Verbose = result.GetValue(Verbose),
         };
         return o with
         {
-            AtFrame = result.GetValue(_atFrame) ?? 1,
-            Width = result.GetValue(_width) ?? RunOptions.DefaultWidth,
-            Height = result.GetValue(_height) ?? RunOptions.DefaultHeight,
+            AtFrame = result.GetValue(AtFrame) ?? 1,
+            Width = result.GetValue(Width) ?? RunOptions.DefaultWidth,
+            Height = result.GetValue(Height) ?? RunOptions.DefaultHeight,
         };
     }
 }

@@ -4,17 +4,9 @@ public sealed class FontAtlasTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("mr-fonts-").FullName;
 
-    public FontAtlasTests()
-    {
-        Log.Reset();
-        Log.Quiet = true;
-    }
+    public FontAtlasTests() => HeadlessHost.Create();
 
-    public void Dispose()
-    {
-        Log.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Fact]
     public void A_damaged_face_is_replaced_by_the_other_shipped_face_and_the_error_logged()

@@ -13,7 +13,7 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>Drawn for a character the atlas has no glyph for.</summary>
     public const int ReplacementMark = Engine.Font.ReplacementMark;
 
-    private static readonly int[] _bakeSizes = [40, 112];
+    private static readonly int[] BakeSizes = [40, 112];
 
     private readonly Font[] _regular;
     private readonly Font[] _bold;
@@ -58,7 +58,7 @@ internal sealed class FontAtlas : IDisposable
     {
         var set = bold ? _bold : _regular;
         for (int i = 0; i < set.Length; i++)
-            if (pixelSize <= _bakeSizes[i] * 1.1f) return set[i];
+            if (pixelSize <= BakeSizes[i] * 1.1f) return set[i];
         return set[^1];
     }
 
@@ -74,10 +74,10 @@ internal sealed class FontAtlas : IDisposable
 
     private static Font[] Load(string? path, int[] codepoints)
     {
-        var fonts = new Font[_bakeSizes.Length];
+        var fonts = new Font[BakeSizes.Length];
         for (int i = 0; i < fonts.Length; i++)
         {
-            var font = path is not null ? Raylib.LoadFontEx(path, _bakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
+            var font = path is not null ? Raylib.LoadFontEx(path, BakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
             if (path is not null)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);

@@ -11,6 +11,7 @@ namespace Engine;
 /// store starts empty; a single unreadable entry is dropped alone (with a copy of the file kept aside).
 /// Each entry keeps its kind in the file.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The write buffer is a MemoryStream: nothing to release.")]
 public sealed class JsonFileStore : PreferenceStore
 {
     public const string FileName = "prefs.json";

@@ -103,7 +103,7 @@ public sealed partial class GameController
     }
 
     // The carried coins plus this play's, saturating: a huge store must not wrap to a debt.
-    static void StoreCoins()
+    private static void StoreCoins()
     {
         var cc = A.CC;
         long collected = cc is null ? 0 : (long)cc.coin;

@@ -5,7 +5,7 @@ public sealed class GateMove : MB
 {
     // A long frame moves in steps of a 60-fps frame: each turn at a waypoint drops the rest of its step, so
     // one big step would put the gate elsewhere on its loop than the same time in short frames does.
-    const float MaxStep = 1 / 60f;
+    private const float MaxStep = 1 / 60f;
 
     public SceneObject?[] waypoints = [];
     public int currentWaypointsIndex;
@@ -19,7 +19,7 @@ public sealed class GateMove : MB
             Move(dt / steps);
     }
 
-    void Move(float dt)
+    private void Move(float dt)
     {
         int n = waypoints.Length;
         if (n == 0)
@@ -38,7 +38,7 @@ public sealed class GateMove : MB
         tf.Position = V3.Move(pos, waypoints[currentWaypointsIndex]!.Transform.Position, speed * dt);
     }
 
-    bool NextUsable(int from, out int idx)
+    private bool NextUsable(int from, out int idx)
     {
         int n = waypoints.Length;
         for (int k = 0; k < n; k++)

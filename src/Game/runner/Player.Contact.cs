@@ -17,7 +17,7 @@ public sealed partial class Player
             CollectCoin(o);
     }
 
-    void PassGate(SceneObject touched)
+    private void PassGate(SceneObject touched)
     {
         // Of a row's two gates the runner takes the one it ran through more, whichever it touched first.
         var z = touched.Transform.Position.z;
@@ -26,19 +26,14 @@ public sealed partial class Player
         if (gate is null)
             return;
         var o = gate.SceneObject;
-        if (gate.gateType == GateType.Add)
-            PlayerScoreAdd(gate.value);
-        else if (gate.value > 0)
-            PlayerScoreMulti(gate.value);
-        else if (gate.value < 0)
-            PlayerScoreDiv(-gate.value);
+        Money = GateKind.Of(gate.gateType).Apply(Money, gate.value);
         ChangeChild(Money, SpinModels);
         StartRoutine(GainTxtCol(o));
         StartRoutine(GainLoseAnim(o));
         ProgVal(Money);
     }
 
-    void ReachFinishLine()
+    private void ReachFinishLine()
     {
         if (_playerMovement.IsAlive())
             _playerMovement.isMove = false;
@@ -48,7 +43,7 @@ public sealed partial class Player
             StartRoutine(FinishLiner(handOff.Transform.Position, 1));
     }
 
-    void ReachHandOff()
+    private void ReachHandOff()
     {
         _isHand1 = false;
         var handOff = HandOffCharacter();
@@ -59,7 +54,7 @@ public sealed partial class Player
         StartRoutine(GComplete());
     }
 
-    void HitObstacle(SceneObject o)
+    private void HitObstacle(SceneObject o)
     {
         Obs();
         var models = Models;
@@ -71,7 +66,7 @@ public sealed partial class Player
         ProgVal(Money);
     }
 
-    void CollectCoin(SceneObject o)
+    private void CollectCoin(SceneObject o)
     {
         var cc = A.CC;
         if (cc.coinAnimCollect.IsAlive())

@@ -7,23 +7,23 @@ namespace Game;
 /// </summary>
 public sealed class PlayerMovement : MB
 {
-    const float Step = 0.04f;
+    private const float Step = 0.04f;
 
     public bool isMove = true;
     public float speed;
     public float sideScrollSpeed;
 
-    float _z;
-    float _shiftDest;
-    readonly float _max = 4;
+    private float _z;
+    private float _shiftDest;
+    private readonly float _max = 4;
     // The frame whose held pointer steering last processed; a held frame that does not follow it is a fresh touch.
-    int _steeredFrame = -1;
+    private int _steeredFrame = -1;
 
-    BoxCollider? _body;
-    V3 _bodyCenter, _bodySize;
+    private BoxCollider? _body;
+    private V3 _bodyCenter, _bodySize;
     // Where the runner stood at the last physics step, and the way the last step covered.
-    V3 _sweepStart, _swept0, _swept1;
-    bool _hasSweepStart;
+    private V3 _sweepStart, _swept0, _swept1;
+    private bool _hasSweepStart;
 
     protected override void OnStart()
     {

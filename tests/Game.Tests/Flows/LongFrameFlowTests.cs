@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.Flows;
 
 /// <summary>A frame that takes long (a stall of the machine, a window being dragged) at the worst moment of a play.</summary>
@@ -21,7 +19,7 @@ public class LongFrameFlowTests
     }
 
     /// <summary>Notes every trigger volume the runner enters, by tag, name and place along the road (the patrolling gate moves across it).</summary>
-    sealed class ContactRecorder : Script
+    private sealed class ContactRecorder : Script
     {
         public readonly List<string> Met = [];
 
@@ -32,7 +30,7 @@ public class LongFrameFlowTests
         }
     }
 
-    static (List<string> Met, float Money) Run(float x, float frame)
+    private static (List<string> Met, float Money) Run(float x, float frame)
     {
         var game = RealGame.Start().InMenu();
         var recorder = RealGame.Runner!.SceneObject.AddComponent<ContactRecorder>();

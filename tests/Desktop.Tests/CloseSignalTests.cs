@@ -25,18 +25,7 @@ public sealed class CloseSignalTests : IDisposable
         Assert.True(store.Save());
         var prefs = Path.Combine(_dir, JsonFileStore.FileName);
 
-        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in (string[])["exec", Path.Combine(AppContext.BaseDirectory, "money-runner.dll"), "--frames", "100000000", "--data-dir", _dir, .. args])
-            psi.ArgumentList.Add(a);
-        psi.Environment.Remove("DISPLAY");
-        if (display != null) psi.Environment["DISPLAY"] = display;
-        psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var p = Process.Start(psi)!;
+        using var p = GameProcess.Start(display, ["--frames", "100000000", "--data-dir", _dir, .. args]);
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
         try

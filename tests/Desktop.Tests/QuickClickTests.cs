@@ -38,18 +38,7 @@ public sealed class QuickClickTests : IDisposable
     [WindowFact]
     public void A_click_whose_press_and_release_fall_in_one_frame_starts_the_play()
     {
-        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in (string[])["exec", Path.Combine(AppContext.BaseDirectory, "money-runner.dll"), "--data-dir", _dir, "--frames", "3000"])
-            psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = Display.Name!;
-        psi.Environment.Remove("WAYLAND_DISPLAY");
-        psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var p = Process.Start(psi)!;
+        using var p = GameProcess.Start(Display.Name, "--data-dir", _dir, "--frames", "3000");
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
         var events = Path.Combine(_dir, "analytics-events.jsonl");
@@ -57,7 +46,7 @@ public sealed class QuickClickTests : IDisposable
         {
             var clock = Stopwatch.StartNew();
             while (!File.Exists(events) && clock.Elapsed < TimeSpan.FromSeconds(60) && !p.HasExited) Thread.Sleep(50);
-            if (p.HasExited) Assert.Fail($"exit {p.ExitCode} before the click\n{error.Result}");
+            if (p.HasExited) Assert.Fail($"exit {p.ExitCode} before the click\n{output.Result}\n{error.Result}");
             Thread.Sleep(500);
             var origin = XTest.WindowOrigin(Display.Name!, "Money Runner");
             Assert.True(origin.HasValue, "the window was not found");

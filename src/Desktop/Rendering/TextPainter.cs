@@ -29,7 +29,8 @@ internal sealed class TextPainter
     {
         bool bold = metrics.Name.Contains("Bold", StringComparison.OrdinalIgnoreCase);
         var font = _atlas.Pick(pixelSize, bold);
-        var (lookup, replacement) = Lookup(font);
+        var (lookup, mark) = Lookup(font);
+        int replacement = metrics.Replacement == Engine.Font.ReplacementMark ? mark : lookup[metrics.Replacement] - 1;
         float k = size / font.BaseSize, pad = font.GlyphPadding;
         float tw = font.Texture.Width, th = font.Texture.Height;
         float pen = 0;

@@ -12,7 +12,7 @@ public sealed class Font : EngineObject
 {
     public const string DefaultFileName = "Inter-Regular.otf";
     public const string BoldFileName = "Inter-Bold.otf";
-    /// <summary>What a character the face has no glyph for is shown (and measured) as: U+FFFD.</summary>
+    /// <summary>What a character the face has no glyph for is shown (and measured) as, when the face has it: U+FFFD.</summary>
     public const int ReplacementMark = 0xFFFD;
 
     private static readonly Dictionary<string, Font> ByPath = new(StringComparer.Ordinal);
@@ -23,6 +23,7 @@ public sealed class Font : EngineObject
     private readonly Dictionary<long, float> _kerning = [];
     // In units of the pixel height (ascent − descent = 1).
     private readonly float _ascent, _descent, _lineGap, _unitScale;
+    private int? _replacement;
 
     /// <summary>The file the metrics came from; null for the fallback metric.</summary>
     public string? FilePath { get; }
@@ -139,6 +140,11 @@ public sealed class Font : EngineObject
         _lineGap = lineGap * _unitScale;
     }
 
+    /// <summary>The character drawn for one the face has no glyph for: <see cref="ReplacementMark"/>, or "?" in a face without it.</summary>
+    public int Replacement => _replacement ??= _info is not null && HasGlyph(ReplacementMark) ? ReplacementMark : '?';
+
+    private unsafe bool HasGlyph(int cp) => StbTrueType.stbtt_FindGlyphIndex(_info, cp) != 0;
+
     /// <summary>Distance from the baseline up to the top of the line box.</summary>
     public float Ascent(float size) => _ascent * size;
 
@@ -199,7 +205,7 @@ public sealed class Font : EngineObject
         if (_info is null) return cp == ' ' ? 0.25f : 0.5f;
         if (cp == '\t') return 4 * AdvanceUnits(' ');
         // A character the face lacks is drawn as the replacement mark, so it is as wide as that mark.
-        if (cp != ReplacementMark && StbTrueType.stbtt_FindGlyphIndex(_info, cp) == 0) return AdvanceUnits(ReplacementMark);
+        if (cp != Replacement && !HasGlyph(cp)) return AdvanceUnits(Replacement);
         int advance, lsb;
         StbTrueType.stbtt_GetCodepointHMetrics(_info, cp, &advance, &lsb);
         return advance * _unitScale;

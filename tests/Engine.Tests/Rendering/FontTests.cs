@@ -28,7 +28,7 @@ public class FontTests
     public void A_character_the_face_lacks_measures_as_the_replacement_mark()
     {
         var f = GameFont();
-        float mark = f.Advance(Font.ReplacementMark, 30);
+        float mark = f.Advance(f.Replacement, 30);
         Assert.True(mark > f.Advance('i', 30));
         Assert.Equal(mark, f.Advance(0x1F600, 30));
         Assert.Equal(mark + f.Advance('a', 30), f.MeasureLine("\U0001F600a", 30), 3);

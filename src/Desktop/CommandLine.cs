@@ -18,6 +18,7 @@ internal static class CommandLine
     private static readonly Option<int?> _width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
     private static readonly Option<int?> _height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> _benchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
+    private static readonly Option<bool> _housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> _testScene = new("--test-scene") { Hidden = true };
 
     private static readonly RootCommand _root = Build();
@@ -25,7 +26,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { _headless, _autoplay, _frames, _seed, _screenshot, _atFrame, _dataDir, _width, _height, _benchRender, _testScene })
+        foreach (var o in new Option[] { _headless, _autoplay, _frames, _seed, _screenshot, _atFrame, _dataDir, _width, _height, _benchRender, _housekeeping, _testScene })
             root.Options.Add(o);
         AtLeast(_frames, 1);
         AtLeast(_atFrame, 1);
@@ -109,6 +110,7 @@ internal static class CommandLine
             DataDir = result.GetValue(_dataDir),
             TestScene = result.GetValue(_testScene),
             BenchRender = result.GetValue(_benchRender),
+            Housekeeping = result.GetValue(_housekeeping),
         };
         return o with
         {

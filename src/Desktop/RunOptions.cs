@@ -20,4 +20,5 @@ internal sealed record RunOptions
     /// <summary>Internal: a built-in scene of the renderer's own tests instead of the game.</summary>
     public string? TestScene { get; init; }
     public bool BenchRender { get; init; }
+    public bool Housekeeping { get; init; }
 }

@@ -49,6 +49,7 @@ public sealed class EngineHost
         Time.Reset();
         Layers.Reset();
         Physics.Reset();
+        Physics2D.Reset();
         Resources.Reset();
         Scenes.Reset();
         Log.Reset();
@@ -85,6 +86,7 @@ public sealed class EngineHost
             Time.SetFixedStep(true);
             SceneWorld.FixedUpdates.Run<FixedUpdateHook>();
             Physics.Step(Time.FixedStep);
+            Physics2D.Step(Time.FixedStep);
             Time.SetFixedStep(false);
         }
 

@@ -14,7 +14,7 @@ internal static class FamilyGenerator
     public static readonly Family[] Families =
     [
         new("Component", "a.SceneObject", "a.IsAlive()", "the component's own object"),
-        //TMP new("Collision2D", "a.SceneObject", "a is not null", "the other object of the contact"),
+        new("Collision2D", "a.SceneObject", "a is not null", "the other object of the contact"),
     ];
 
     /// <summary>The three parts' lines, in order; the text each family is made of.</summary>

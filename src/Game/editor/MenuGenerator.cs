@@ -18,9 +18,9 @@ internal static class MenuGenerator
     /// <summary>The menu for the template files of <paramref name="resources"/> (the "Resources" folder).</summary>
     public static string Build(string resources)
     {
-        var root = resources.Replace('\\', '/').TrimEnd('/') + "/";
+        var root = Slashed(resources).TrimEnd('/') + "/";
         var sb = new StringBuilder();
-        sb.Append(Generated.Header("EditorMenuItem", "the UI templates under Resources/UI"));
+        sb.Append(Generated.Header("EditorMenuItem", "the UI templates under Resources/UI", "IO.EditorMenuItem(resources, output)"));
         sb.Append("/// <summary>The editor's creation menu for the UI templates.</summary>\n");
         sb.Append("public static class EditorMenuItem\n{\n");
         var used = new HashSet<string>(StringComparer.Ordinal);
@@ -32,7 +32,7 @@ internal static class MenuGenerator
                 foreach (var file in IO.GetFiles(dir, [TemplateExtension]))
                 {
                     // Relative to the searched folder, so a "Resources" higher up the path cannot confuse it.
-                    var path = file.Replace('\\', '/')[root.Length..^TemplateExtension.Length];
+                    var path = Slashed(file)[root.Length..^TemplateExtension.Length];
                     var parts = path.Split('/');
                     var group = parts[1];
                     var name = parts[^1];
@@ -51,4 +51,7 @@ internal static class MenuGenerator
         sb.Append("}\n");
         return sb.ToString();
     }
+
+    // Only the system's own separator is one: elsewhere a backslash is part of a name, and is escaped as such.
+    private static string Slashed(string path) => path.Replace(Path.DirectorySeparatorChar, '/');
 }

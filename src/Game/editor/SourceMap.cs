@@ -36,6 +36,19 @@ public static class SourceMap
     /// <summary>How to bring every generated file up to date.</summary>
     public const string Command = "dotnet run --project src/Desktop -- --housekeeping";
 
+    /// <summary>What the generators read and nothing writes.</summary>
+    public static string[] Inputs => [.. SceneObjectGeneral, Body, .. Enums];
+
+    /// <summary>Every file a generator writes.</summary>
+    public static string[] Outputs =>
+    [
+        SceneObjectRb,
+        SceneObjectTf,
+        .. FamilyGenerator.Families.Select(f => ForwardingFamily(f.Name)),
+        EnumPredicates,
+        .. VectorGenerator.Vectors.Select(v => Vector(v.Name)),
+    ];
+
     public static string ForwardingFamily(string receiver) => Extensions + "Extension" + receiver + ".cs";
 
     public static string Vector(string type) => Vectors + type + ".Generated.cs";

@@ -13,6 +13,7 @@ public abstract class Collider2D : Component
     // Bookkeeping of the 2-D world; only PhysicsWorld2D touches these.
     internal int _id;
     internal int _liveIndex = -1;
+    internal PhysicsWorld2D? _world; // the world it joined: one begun later must not lose a stranger's slot
     internal RigidBody2D? _body;
     internal V2 _center;
     internal V2 _half; // half size of the box, or (radius, radius) of the circle
@@ -49,13 +50,14 @@ public abstract class Collider2D : Component
 
     internal override void OnEngineEnable() => Physics2D.World.Add(this);
 
-    internal override void OnEngineDisable() => Physics2D.World.Remove(this);
+    internal override void OnEngineDisable() => _world?.Remove(this);
 
     internal override void ResetCopiedState()
     {
         base.ResetCopiedState();
         _id = 0;
         _liveIndex = -1;
+        _world = null;
         _body = null;
     }
 }

@@ -9,7 +9,7 @@ public static class Physics2D
 {
     public static readonly V2 DefaultGravity = new(0, -9.81f);
 
-    internal static PhysicsWorld2D World { get; private set; } = new();
+    internal static PhysicsWorld2D World => Engine.World.Current.Physics2D;
 
     public static V2 Gravity
     {
@@ -19,11 +19,4 @@ public static class Physics2D
 
     /// <summary>One fixed step: move the bodies, push touching shapes apart, deliver exits, enters and stays.</summary>
     public static void Step(float dt) => World.Step(dt);
-
-    /// <summary>Back to an empty world with default gravity; a new host calls it.</summary>
-    public static void Reset()
-    {
-        World.Detach();
-        World = new PhysicsWorld2D();
-    }
 }

@@ -30,6 +30,7 @@ internal sealed class PhysicsWorld2D
     {
         if (c._liveIndex >= 0) return;
         c.EnsureId();
+        c._world = this;
         c._liveIndex = _live.Count;
         _live.Add(c);
         c._body = c.SceneObject.GetComponent<RigidBody2D>() is { _liveIndex: >= 0 } b ? b : null;
@@ -48,6 +49,7 @@ internal sealed class PhysicsWorld2D
     public void AddBody(RigidBody2D b)
     {
         if (b._liveIndex >= 0) return;
+        b._world = this;
         b._liveIndex = _bodies.Count;
         _bodies.Add(b);
         RefreshColliders(b.SceneObject, b);
@@ -63,17 +65,6 @@ internal sealed class PhysicsWorld2D
         _bodies.RemoveAt(_bodies.Count - 1);
         b._liveIndex = -1;
         RefreshColliders(b.SceneObject, null);
-    }
-
-    /// <summary>Lets go of every collider and body, so they can join a new world.</summary>
-    public void Detach()
-    {
-        foreach (var c in _live) c._liveIndex = -1;
-        foreach (var b in _bodies) b._liveIndex = -1;
-        _live.Clear();
-        _bodies.Clear();
-        _contacts.Clear();
-        _byKey.Clear();
     }
 
     private void RefreshColliders(SceneObject o, RigidBody2D? body)

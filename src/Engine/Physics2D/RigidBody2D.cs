@@ -8,6 +8,7 @@ namespace Engine;
 public sealed class RigidBody2D : Component
 {
     internal int _liveIndex = -1;
+    internal PhysicsWorld2D? _world;
     private float _mass = 1;
 
     public V2 Velocity { get; set; }
@@ -28,11 +29,12 @@ public sealed class RigidBody2D : Component
 
     internal override void OnEngineEnable() => Physics2D.World.AddBody(this);
 
-    internal override void OnEngineDisable() => Physics2D.World.RemoveBody(this);
+    internal override void OnEngineDisable() => _world?.RemoveBody(this);
 
     internal override void ResetCopiedState()
     {
         base.ResetCopiedState();
         _liveIndex = -1;
+        _world = null;
     }
 }

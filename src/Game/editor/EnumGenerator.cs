@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Game;
@@ -17,14 +18,15 @@ internal static class EnumGenerator
         sb.Append(Generated.Header("ExtensionEnum", "the game's enums"));
         sb.Append("namespace Game;\n\n");
         sb.Append("/// <summary>A predicate per enum value: <c>state.IsPlaying()</c>.</summary>\n");
+        sb.Append("[System.Diagnostics.CodeAnalysis.SuppressMessage(\"Naming\", \"CA1711\", Justification = \"Extension families are named Extension + receiver kind.\")]\n");
         sb.Append("public static class ExtensionEnum\n{\n");
         foreach (var e in enums)
         {
             foreach (var v in e.Values)
             {
                 var bare = v.TrimStart('@');
-                sb.Append($"    /// <summary>{e.Name} нь {bare} байна уу шалгана</summary>\n");
-                sb.Append($"    public static bool Is{bare}(this {e.Name} a) => a == {e.Name}.{v};\n");
+                sb.Append(CultureInfo.InvariantCulture, $"    /// <summary>{e.Name} нь {bare} байна уу шалгана</summary>\n");
+                sb.Append(CultureInfo.InvariantCulture, $"    public static bool Is{bare}(this {e.Name} a) => a == {e.Name}.{v};\n");
             }
         }
         sb.Append("}\n");

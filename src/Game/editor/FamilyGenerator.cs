@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Game;
@@ -23,8 +24,8 @@ internal static class FamilyGenerator
         var sb = new StringBuilder();
         sb.Append(Generated.Header("ExtensionSceneObject", "the parts of ExtensionSceneObject"));
         sb.Append("namespace Game;\n\n");
-        sb.Append($"/// <summary>The scene-object vocabulary on a {f.Name}: each member acts on {f.Object}.</summary>\n");
-        sb.Append($"public static class Extension{f.Name}\n{{\n");
+        sb.Append(CultureInfo.InvariantCulture, $"/// <summary>The scene-object vocabulary on a {f.Name}: each member acts on {f.Object}.</summary>\n");
+        sb.Append(CultureInfo.InvariantCulture, $"public static class Extension{f.Name}\n{{\n");
         foreach (var lines in parts) SourceReader.Emit(sb, lines, d => Member(f, d));
         sb.Append("}\n");
         return sb.ToString();

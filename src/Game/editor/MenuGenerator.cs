@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Game;
@@ -11,9 +12,9 @@ internal static class MenuGenerator
 {
     public const string TemplateExtension = ".prefab";
 
-    private static readonly string[] _plain = ["Hud", "GameSettings", "CanvasController", "Menu"];
-    private static readonly string[] _ownLabel = ["Hud", "GameSettings", "UI"];
-    private static readonly string[] _skipped = ["Stage", "StageLevel"];
+    private static readonly string[] Plain = ["Hud", "GameSettings", "CanvasController", "Menu"];
+    private static readonly string[] OwnLabel = ["Hud", "GameSettings", "UI"];
+    private static readonly string[] Skipped = ["Stage", "StageLevel"];
 
     /// <summary>The menu for the template files of <paramref name="resources"/> (the "Resources" folder).</summary>
     public static string Build(string resources)
@@ -36,15 +37,15 @@ internal static class MenuGenerator
                     var parts = path.Split('/');
                     var group = parts[1];
                     var name = parts[^1];
-                    if (_skipped.Contains(name)) continue;
+                    if (Skipped.Contains(name)) continue;
                     var shown = name == group ? group : name.Replace(group, "");
                     if (shown.Length == 0) shown = name;
-                    var routine = _plain.Contains(name) ? "Create" : "CreatePrefab";
-                    var label = _ownLabel.Contains(group) ? shown : group;
+                    var routine = Plain.Contains(name) ? "Create" : "CreatePrefab";
+                    var label = OwnLabel.Contains(group) ? shown : group;
                     var id = Generated.Identifier(group + "_" + shown);
                     for (int n = 2; !used.Add(id); n++) id = Generated.Identifier(group + "_" + shown) + "_" + n;
-                    sb.Append($"    [MenuItem({Generated.Literal("GameObject/UI/" + group + "/" + shown)})]\n");
-                    sb.Append($"    public static void {id}() => EditorCreate.{routine}({Generated.Literal(path)}, {Generated.Literal(label)});\n");
+                    sb.Append(CultureInfo.InvariantCulture, $"    [MenuItem({Generated.Literal("GameObject/UI/" + group + "/" + shown)})]\n");
+                    sb.Append(CultureInfo.InvariantCulture, $"    public static void {id}() => EditorCreate.{routine}({Generated.Literal(path)}, {Generated.Literal(label)});\n");
                 }
             }
         }

@@ -10,7 +10,7 @@ internal static class PlacementGenerator
 {
     private sealed record Quantity(string Prefix, string Property, string Type, bool Settable, bool PerAxis);
 
-    private static readonly Quantity[] _quantities =
+    private static readonly Quantity[] Table =
     [
         new("Tp", "Position", "V3", true, true),
         new("Tlp", "LocalPosition", "V3", true, true),
@@ -22,7 +22,7 @@ internal static class PlacementGenerator
         new("Tle", "LocalEulerAngles", "V3", true, true),
     ];
 
-    private static readonly string[] _sets = ["X", "Y", "Z", "Xy", "Xz", "Yz"];
+    private static readonly string[] Sets = ["X", "Y", "Z", "Xy", "Xz", "Yz"];
 
     public static string Build()
     {
@@ -30,16 +30,16 @@ internal static class PlacementGenerator
         sb.Append(Generated.Header("ExtensionSceneObjectTf", "the table of placement quantities"));
         sb.Append("namespace Game;\n\n");
         sb.Append("public static partial class ExtensionSceneObject\n{\n");
-        for (int i = 0; i < _quantities.Length; i++)
+        for (int i = 0; i < Table.Length; i++)
         {
             if (i > 0) sb.Append('\n');
-            Quantities(sb, _quantities[i]);
+            Members(sb, Table[i]);
         }
         sb.Append("}\n");
         return sb.ToString();
     }
 
-    private static void Quantities(StringBuilder sb, Quantity q)
+    private static void Members(StringBuilder sb, Quantity q)
     {
         var ex = "Transform." + q.Property;
         var e = "a." + ex;
@@ -51,14 +51,14 @@ internal static class PlacementGenerator
         Member(sb, ex, "-г өөрчилнө", $"void {p}(this SceneObject a, {q.Type} {v}) => {e} = {v};");
         if (!q.PerAxis) return;
         Member(sb, ex, "-г өөрчилнө", $"void {p}(this SceneObject a, float x, float y, float z) => {e} = new V3(x, y, z);");
-        foreach (var s in _sets)
+        foreach (var s in Sets)
         {
             var axes = s.ToLowerInvariant();
             Member(sb, ex, $"-н {Axes(axes)}-г өөрчилнө", $"void {p}{s}(this SceneObject a, {Params(axes)}) => {e} = V3.{s}({e}, {Args(axes)});");
         }
         Member(sb, ex, "-д v-г нэмнэ", $"void {p}D(this SceneObject a, V3 v) => {e} += v;");
         Member(sb, ex, "-д x, y, z-г нэмнэ", $"void {p}D(this SceneObject a, float x, float y, float z) => {e} += new V3(x, y, z);");
-        foreach (var s in _sets)
+        foreach (var s in Sets)
         {
             var axes = s.ToLowerInvariant();
             Member(sb, ex, $"-д {Axes(axes)}-г нэмнэ", $"void {p}D{axes}(this SceneObject a, {Params(axes)}) => {e} += {Offset(axes)};");

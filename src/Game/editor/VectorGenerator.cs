@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Game;
@@ -12,7 +13,7 @@ internal static class VectorGenerator
 
     public static readonly Vector[] Vectors = [new("V2", 2, true), new("V2I", 2, false), new("V3", 3, true), new("V3I", 3, false), new("V4", 4, true)];
 
-    private static readonly string[][] _subsets =
+    private static readonly string[][] Subsets =
     [
         [],
         [],
@@ -21,7 +22,7 @@ internal static class VectorGenerator
         ["x", "y", "z", "w", "xy", "xz", "xw", "yz", "yw", "zw", "xyz", "xyw", "xzw", "yzw"],
     ];
 
-    private static readonly (string Name, int Axis, int Sign)[] _directions = [("l", 0, -1), ("r", 0, 1), ("d", 1, -1), ("u", 1, 1), ("b", 2, -1), ("f", 2, 1)];
+    private static readonly (string Name, int Axis, int Sign)[] Directions = [("l", 0, -1), ("r", 0, 1), ("d", 1, -1), ("u", 1, 1), ("b", 2, -1), ("f", 2, 1)];
 
     public static string Build(Vector v)
     {
@@ -30,9 +31,9 @@ internal static class VectorGenerator
         var sb = new StringBuilder();
         sb.Append(Generated.Header("Vector", "the table of vector types"));
         sb.Append("namespace Toolkit;\n\n");
-        sb.Append($"public partial struct {t}\n{{\n");
+        sb.Append(CultureInfo.InvariantCulture, $"public partial struct {t}\n{{\n");
         if (v.Size < 4)
-            foreach (var (name, axis, sign) in _directions.Take(2 * v.Size))
+            foreach (var (name, axis, sign) in Directions.Take(2 * v.Size))
                 Constant(sb, t, name, Enumerable.Range(0, v.Size).Select(i => i != axis ? "0" : sign < 0 ? "-1" : "1"));
         Constant(sb, t, "O", c.Select(_ => "0"));
         Constant(sb, t, "I", c.Select(_ => "1"));
@@ -45,24 +46,24 @@ internal static class VectorGenerator
             Constant(sb, t, combo, combo.Select(l => l == 'n' ? "-1" : l == 'z' ? "0" : "1"));
         sb.Append('\n');
         var e = v.IsFloat ? "float" : "int";
-        foreach (var s in _subsets[v.Size])
+        foreach (var s in Subsets[v.Size])
         {
             var name = char.ToUpperInvariant(s[0]) + s[1..];
             var ps = string.Join(", ", s.Select(a => $"{e} {a}"));
             var parts = c.Select(a => s.Contains(a) ? a.ToString() : "v." + a);
-            sb.Append($"    public static {t} {name}({t} v, {ps}) => new({string.Join(", ", parts)});\n");
+            sb.Append(CultureInfo.InvariantCulture, $"    public static {t} {name}({t} v, {ps}) => new({string.Join(", ", parts)});\n");
         }
-        sb.Append($"\n    /// <summary>{t}-г {t}-д үржинэ</summary>\n");
-        sb.Append($"    public static {t} Mul({t} a, {t} b) => new({string.Join(", ", c.Select(a => $"a.{a} * b.{a}"))});\n\n");
-        sb.Append($"    /// <summary>{t}-г {t}-д хуваана</summary>\n");
+        sb.Append(CultureInfo.InvariantCulture, $"\n    /// <summary>{t}-г {t}-д үржинэ</summary>\n");
+        sb.Append(CultureInfo.InvariantCulture, $"    public static {t} Mul({t} a, {t} b) => new({string.Join(", ", c.Select(a => $"a.{a} * b.{a}"))});\n\n");
+        sb.Append(CultureInfo.InvariantCulture, $"    /// <summary>{t}-г {t}-д хуваана</summary>\n");
         var div = v.IsFloat ? c.Select(a => $"a.{a} / b.{a}") : c.Select(a => $"IntMath.Div(a.{a}, b.{a})");
-        sb.Append($"    public static {t} Div({t} a, {t} b) => new({string.Join(", ", div)});\n");
+        sb.Append(CultureInfo.InvariantCulture, $"    public static {t} Div({t} a, {t} b) => new({string.Join(", ", div)});\n");
         sb.Append("}\n");
         return sb.ToString();
     }
 
     private static void Constant(StringBuilder sb, string t, string name, IEnumerable<string> values) =>
-        sb.Append($"    public static readonly {t} {name} = new({string.Join(", ", values)});\n");
+        sb.Append(CultureInfo.InvariantCulture, $"    public static readonly {t} {name} = new({string.Join(", ", values)});\n");
 
     // n, z, p on every position, the last letter varying fastest.
     private static IEnumerable<string> Combinations(int size) =>

@@ -4,6 +4,7 @@
 namespace Game;
 
 /// <summary>A predicate per enum value: <c>state.IsPlaying()</c>.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "Extension families are named Extension + receiver kind.")]
 public static class ExtensionEnum
 {
     /// <summary>GameState нь Starting байна уу шалгана</summary>

@@ -15,6 +15,7 @@ internal static class FamilyGenerator
     public static readonly Family[] Families =
     [
         new("Component", "a.SceneObject", "a.IsAlive()", "the component's own object"),
+        new("Collision", "a.SceneObject", "a is not null", "the other object of the contact"),
         new("Collision2D", "a.SceneObject", "a is not null", "the other object of the contact"),
     ];
 

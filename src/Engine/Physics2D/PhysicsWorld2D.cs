@@ -141,6 +141,8 @@ internal sealed class PhysicsWorld2D
         k.M = m;
         k.NormalImpulse = 0;
         k.TangentImpulse = 0;
+        k.InverseMassA = a._body?.InverseMass ?? 0;
+        k.InverseMassB = b._body?.InverseMass ?? 0;
         var va = Velocity(a);
         var vb = Velocity(b);
         float vn = V2.Dot(vb - va, m.Normal);
@@ -158,11 +160,10 @@ internal sealed class PhysicsWorld2D
             for (int i = 0; i < _contacts.Count; i++)
             {
                 var k = _contacts[i];
-                if (k.Step != _step) continue;
+                float ia = k.InverseMassA, ib = k.InverseMassB;
+                if (k.Step != _step || ia + ib <= 0) continue;
                 var ba = k.A._body;
                 var bb = k.B._body;
-                float ia = ba?.InverseMass ?? 0, ib = bb?.InverseMass ?? 0;
-                if (ia + ib <= 0) continue;
                 var n = k.M.Normal;
                 var va = ba?.Velocity ?? V2.O;
                 var vb = bb?.Velocity ?? V2.O;
@@ -199,15 +200,11 @@ internal sealed class PhysicsWorld2D
         for (int i = 0; i < _contacts.Count; i++)
         {
             var k = _contacts[i];
-            if (k.Step != _step) continue;
-            var ba = k.A._body;
-            var bb = k.B._body;
-            float ia = ba?.InverseMass ?? 0, ib = bb?.InverseMass ?? 0;
-            float depth = -k.M.Separation - Slop;
-            if (ia + ib <= 0 || depth <= 0) continue;
+            float ia = k.InverseMassA, ib = k.InverseMassB, depth = -k.M.Separation - Slop;
+            if (k.Step != _step || ia + ib <= 0 || depth <= 0) continue;
             var p = k.M.Normal * (depth * Correction / (ia + ib));
-            if (ia > 0) ba!.Transform.Position -= new V3(p.x * ia, p.y * ia, 0);
-            if (ib > 0) bb!.Transform.Position += new V3(p.x * ib, p.y * ib, 0);
+            if (ia > 0) k.A._body!.Transform.Position -= new V3(p.x * ia, p.y * ia, 0);
+            if (ib > 0) k.B._body!.Transform.Position += new V3(p.x * ib, p.y * ib, 0);
         }
     }
 
@@ -278,6 +275,6 @@ internal sealed class PhysicsWorld2D
         public int Step;
         public bool IsNew = true;
         public Manifold2D M;
-        public float NormalImpulse, TangentImpulse, TargetSpeed;
+        public float NormalImpulse, TangentImpulse, TargetSpeed, InverseMassA, InverseMassB;
     }
 }

@@ -67,4 +67,20 @@ public class HousekeepingTests
         Assert.Equal(families, File.ReadAllText(s.Path + SourceMap.ForwardingFamily("Component")));
         Assert.Contains(SourceMap.SceneObjectGeneral[1], Assert.Single(errors));
     }
+
+    [Fact]
+    public void Without_its_template_no_empty_ignore_file_is_made_and_the_absence_is_logged()
+    {
+        TestWorld.Host();
+        using var s = new Repo.Scratch();
+        s.CopyFromRepo(SourceMap.Inputs);
+        foreach (var f in SourceMap.Outputs) Directory.CreateDirectory(Path.GetDirectoryName(s.Path + f)!);
+        var warnings = new List<string>();
+        Log.MessageLogged += e => { if (e.Kind == LogKind.Warning) warnings.Add(e.Text); };
+        IO.Housekeeping(s.Path);
+        Assert.False(File.Exists(s.Path + ".gitignore"));
+        Assert.Contains("gitignore", Assert.Single(warnings));
+        Assert.False(File.Exists(s.Path + "ProjectSettings/EditorSettings.asset"));
+        Assert.Empty(Directory.GetFiles(s.Path, "*.tmp", SearchOption.AllDirectories));
+    }
 }

@@ -2,7 +2,7 @@ namespace Game;
 
 // The generators, each reading and writing below a repository root (the current directory by default).
 // A generator that watches sources keeps their text, as it stood after its last run, in a cache file and does
-// nothing while they are unchanged and its outputs exist. Files are written only when their text changes.
+// nothing while they (and the generator itself) are unchanged and its outputs exist. Files are written only when their text changes.
 public static partial class IO
 {
     public static bool ExtensionSceneObject() => ExtensionSceneObject(GetCurPath());
@@ -86,7 +86,9 @@ public static partial class IO
         return wrote;
     }
 
-    private static string Concat(string root, string[] files) => string.Concat(files.Select(f => ReadFile(root + f)));
+    // The generators' own build heads the watched text, so a changed generator regenerates once as well.
+    private static string Concat(string root, string[] files) =>
+        "// " + typeof(IO).Assembly.ManifestModule.ModuleVersionId + "\n" + string.Concat(files.Select(f => ReadFile(root + f)));
 
     // Nothing is written and the cache stays: the next run tries again once the input is back.
     private static string[]? Failed(string generator, string error)

@@ -24,6 +24,12 @@ internal static class HousekeepingRun
             bool wrote = IO.Housekeeping();
             if (!wrote && errors == 0) output.WriteLine("Generated sources are up to date.");
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A generator whose output folder is missing or read-only stops the run; what it had written stays whole.
+            error.WriteLine("Housekeeping stopped: " + e.Message);
+            errors++;
+        }
         finally
         {
             Log.MessageLogged -= Print;

@@ -52,6 +52,9 @@ internal static class TestScenes
             case ShapesScene.Name:
                 Scenes.Register(ShapesScene.Name, ShapesScene.Build);
                 return ShapesScene.Name;
+            case Contacts2DScene.Name:
+                Scenes.Register(Contacts2DScene.Name, Contacts2DScene.Build);
+                return Contacts2DScene.Name;
             case ModelGallery.SceneName:
                 Scenes.Register(ModelGallery.SceneName, ModelGallery.Build);
                 return ModelGallery.SceneName;

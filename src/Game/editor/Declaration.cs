@@ -116,7 +116,12 @@ internal sealed class Declaration
         for (int i = 0; i < s.Length; i++)
         {
             char c = s[i];
-            if (c is '(' or '<' or '[') depth++;
+            if (c is '"' or '\'')
+            {
+                int end = s.IndexOf(c, i + 1);
+                if (end > i) i = end; // a default value's literal may hold commas
+            }
+            else if (c is '(' or '<' or '[') depth++;
             else if (c is ')' or '>' or ']') depth--;
             else if (c == ',' && depth == 0)
             {

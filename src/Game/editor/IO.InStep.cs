@@ -22,7 +22,8 @@ public static partial class IO
             ExtensionSceneObject(tmp);
             ExtensionEnum(tmp);
             Vector(tmp);
-            return SourceMap.Outputs.Where(f => !IsFileExists(tmp + f) || ReadFile(tmp + f) != ReadFile(root + f)).ToList();
+            // Line ends as a checkout may have turned them do not count.
+            return SourceMap.Outputs.Where(f => !IsFileExists(tmp + f) || ReadFile(tmp + f) != ReadFile(root + f).Replace("\r\n", "\n", StringComparison.Ordinal)).ToList();
         }
         finally
         {

@@ -10,7 +10,7 @@ public class GeneratorTests
         {
             // Queries.
             ///<summary>The first one, or none.</summary>
-            public static T? Pick<T>(this SceneObject a, int idx = 0, string path = "") where T : class => a.GetComponent<T>() ?? Find(a, (path));
+            public static T? Pick<T>(this SceneObject a, int idx = 0, string path = "a,b") where T : class => a.GetComponent<T>() ?? Find(a, (path));
             public static void Each(this SceneObject? a, params int[] idxs)
             {
                 var ignored = Math.Max(1, 2);
@@ -35,7 +35,7 @@ public class GeneratorTests
                 // Queries.
 
                 ///<summary>The first one, or none.</summary>
-                public static T? Pick<T>(this Collision2D a, int idx = 0, string path = "") where T : class => ExtensionSceneObject.Pick<T>(a.SceneObject, idx, path);
+                public static T? Pick<T>(this Collision2D a, int idx = 0, string path = "a,b") where T : class => ExtensionSceneObject.Pick<T>(a.SceneObject, idx, path);
                 public static void Each(this Collision2D? a, params int[] idxs) => ExtensionSceneObject.Each(a.SceneObject, idxs);
                 public static void Nudge(this Collision2D a, [Unused] float by, ref V3 v) => ExtensionSceneObject.Nudge(a.SceneObject, by, ref v);
             }

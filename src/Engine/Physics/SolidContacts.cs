@@ -9,6 +9,10 @@ namespace Engine;
 /// </summary>
 internal sealed class SolidContacts
 {
+    private readonly PhysicsWorld _owner;
+
+    public SolidContacts(PhysicsWorld owner) => _owner = owner;
+
     /// <summary>Surfaces this close count as touching (a resting body stays in contact between steps).</summary>
     public const float Slop = 0.005f;
 
@@ -17,6 +21,9 @@ internal sealed class SolidContacts
     // pressed against a wall halves its overlap per pass.
     private const int MaxIterations = 24;
     private const float Tolerance = 1e-5f;
+    // Up to this many live solids, each pushable one is tested against all of them instead of its grid
+    // neighbourhood: a world of triggers with a few solid bodies pays next to nothing for contacts.
+    private const int DirectTestLimit = 32;
 
     private readonly List<Manifold> _manifolds = [];
     private readonly List<Collider> _candidates = [];
@@ -35,6 +42,7 @@ internal sealed class SolidContacts
         _pairs.Clear();
         _pairIndex.Clear();
         _ended.Clear();
+        _free.Clear();
     }
 
     /// <summary>Into how many parts this step's motion must be cut so that no solid body skips through another.</summary>
@@ -58,9 +66,9 @@ internal sealed class SolidContacts
     }
 
     /// <summary>Finds the overlaps of the pushable solids as placed now, pushes them apart and takes out closing velocity.</summary>
-    public void Solve(List<Collider> onBodies, SpatialGrid grid, int step)
+    public void Solve(List<Collider> onBodies, List<Collider> solids, SpatialGrid grid, int step)
     {
-        Gather(onBodies, grid, step);
+        Gather(onBodies, solids, grid, step);
         if (_manifolds.Count == 0)
             return;
         for (var it = 0; it < MaxIterations; it++)
@@ -124,20 +132,25 @@ internal sealed class SolidContacts
         b._correction += d;
     }
 
-    private void Gather(List<Collider> onBodies, SpatialGrid grid, int step)
+    private void Gather(List<Collider> onBodies, List<Collider> solids, SpatialGrid grid, int step)
     {
         _manifolds.Clear();
+        if (solids.Count < 2)
+            return;
         var pad = new V3(Slop, Slop, Slop);
+        var direct = solids.Count <= DirectTestLimit;
+        var candidates = direct ? solids : _candidates;
         for (var i = 0; i < onBodies.Count; i++)
         {
             var c = onBodies[i];
             var body = c._body;
             if (c.IsTrigger || body is null || body.IsKinematic)
                 continue;
-            grid.Query(c._shape.Min - pad, c._shape.Max + pad, _candidates);
-            for (var j = 0; j < _candidates.Count; j++)
+            if (!direct)
+                grid.Query(c._shape.Min - pad, c._shape.Max + pad, _candidates);
+            for (var j = 0; j < candidates.Count; j++)
             {
-                var o = _candidates[j];
+                var o = candidates[j];
                 if (o == c || o.IsTrigger || ReferenceEquals(o.SceneObject, c.SceneObject))
                     continue;
                 var other = o._body;
@@ -214,8 +227,8 @@ internal sealed class SolidContacts
         for (var i = 0; i < _ended.Count; i++)
         {
             var p = _ended[i];
-            PhysicsWorld.Deliver(p.A, p.ForA, ContactHook.CollisionExit);
-            PhysicsWorld.Deliver(p.B, p.ForB, ContactHook.CollisionExit);
+            _owner.Deliver(p.A, p.ForA, ContactHook.CollisionExit);
+            _owner.Deliver(p.B, p.ForB, ContactHook.CollisionExit);
             _free.Add(p.ForA);
             _free.Add(p.ForB);
         }
@@ -230,8 +243,8 @@ internal sealed class SolidContacts
                 if (entering != (pass == 0))
                     continue;
                 var hook = entering ? ContactHook.CollisionEnter : ContactHook.CollisionStay;
-                PhysicsWorld.Deliver(p.A, p.ForA, hook);
-                PhysicsWorld.Deliver(p.B, p.ForB, hook);
+                _owner.Deliver(p.A, p.ForA, hook);
+                _owner.Deliver(p.B, p.ForB, hook);
             }
         }
     }

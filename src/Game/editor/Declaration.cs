@@ -2,8 +2,9 @@ namespace Game;
 
 /// <summary>
 /// A member declaration line of an extension source, taken apart by position: the words before the first
-/// parenthesis end with the name and hold the result type third; the parameters run to the matching closing
-/// parenthesis, the first being the receiver; a <c>where</c> clause after them comes along.
+/// parenthesis end with the name (after at least "public static", a result type); the parameters run to the
+/// matching closing parenthesis, the first being the receiver; a <c>where</c> clause after them comes along.
+/// Generated members are expression-bodied, so a result is passed on whatever its type, "void" included.
 /// </summary>
 internal sealed class Declaration
 {
@@ -12,20 +13,17 @@ internal sealed class Declaration
     private readonly string _rest;      // the parameters after the receiver, as written (", float x")
     private readonly string _tail;      // ") where T : class"
 
-    private Declaration(string head, string receiver, string rest, string tail, string name, string result, string[] args)
+    private Declaration(string head, string receiver, string rest, string tail, string name, string[] args)
     {
         _head = head;
         _receiver = receiver;
         _rest = rest;
         _tail = tail;
         Name = name;
-        Result = result;
         Args = args;
     }
 
     public string Name { get; }
-
-    public string Result { get; }
 
     /// <summary>The arguments of a call passing the parameters on, receiver excluded ("ref v" for a ref parameter).</summary>
     public string[] Args { get; }
@@ -87,7 +85,7 @@ internal sealed class Declaration
         var clause = (bodyAt < 0 ? after : after[..bodyAt]).Trim();
         var tail = ")" + (clause.StartsWith("where ", StringComparison.Ordinal) ? " " + clause : "");
         var rest = line[(open + 1)..close][ps[0].Length..];
-        return new Declaration(head, receiver[1], rest, tail, words[^1], words[2], args);
+        return new Declaration(head, receiver[1], rest, tail, words[^1], args);
     }
 
     // The closing parenthesis that matches the one at `open`, outside string and character literals.

@@ -44,6 +44,12 @@ public class HousekeepingTests
         Assert.False(IO.Housekeeping(s.Path));
         Assert.Empty(logged);
         Assert.All(stamps, p => Assert.Equal(p.Value, File.GetLastWriteTimeUtc(p.Key)));
+
+        // A deleted output comes back although its sources and cache are unchanged.
+        File.Delete(s.Path + SourceMap.EnumPredicates);
+        Assert.True(IO.Housekeeping(s.Path));
+        Assert.Equal(["ExtensionEnum"], logged);
+        Assert.Equal(File.ReadAllText(Repo.Root + SourceMap.EnumPredicates), File.ReadAllText(s.Path + SourceMap.EnumPredicates));
     }
 
     [Fact]

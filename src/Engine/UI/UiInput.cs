@@ -12,11 +12,15 @@ public static class UiInput
     private static readonly PointerEvent _event = new();
     private static Component? _pressed;
     private static V2 _lastPosition;
+    private static readonly UISelection _selection = new();
 
     /// <summary>The input field that has the keyboard.</summary>
     public static UIInputField? Focused { get; private set; }
 
     public static UIDropdown? OpenDropdown { get; private set; }
+
+    /// <summary>The selected widget: the last selectable pressed, until a press lands elsewhere.</summary>
+    public static UISelection Selection => _selection;
 
     /// <summary>The handler the pointer is holding down (a button, slider … or a script implementing a pointer handler).</summary>
     public static Component? Pressed => _pressed;
@@ -30,6 +34,7 @@ public static class UiInput
         if (_pressed is not null && !_pressed.IsActiveAndEnabled) Release(null);
         if (Focused is not null && !Focused.IsActiveAndEnabled) SetFocus(null);
         if (OpenDropdown is not null && !OpenDropdown.IsActiveAndEnabled) OpenDropdown = null;
+        _selection.Check();
 
         var hit = HitTest(pos);
         PointerOverUi = hit is not null || OpenDropdown is not null;
@@ -71,6 +76,7 @@ public static class UiInput
 
         var handler = HandlerOf(hit);
         if (handler is not UIInputField) SetFocus(null);
+        _selection.Set(handler as UISelectable);
         if (handler is null) return;
         _pressed = handler;
         if (handler is UISelectable s)
@@ -200,6 +206,7 @@ public static class UiInput
         _pressed = null;
         Focused = null;
         OpenDropdown = null;
+        _selection.Clear();
         PointerOverUi = false;
         _lastPosition = V2.O;
     }

@@ -13,6 +13,7 @@ public static class GameContent
         Palette.Reset();
         Shapes.Reset();
         UiSprites.Reset();
+        Skins.Reset();
 
         Resources.Register(TrackTemplates.TrackPath, TrackTemplates.Track());
         Resources.Register(TrackTemplates.LowerTrackPath, TrackTemplates.LowerTrack());

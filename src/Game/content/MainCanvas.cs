@@ -34,6 +34,11 @@ public static class MainCanvas
         cc.newBest = NewBestScreen(root);
         cc.levelCompleted = LevelCompletedScreen(root);
 
+        var skin = root.AddComponent<UiSkin>();
+        skin.skins = Skins.All;
+        TutorialHud.Make(hud);
+        SettingsPanel.Make(root, cc, skin);
+
         var gain = UiKit.Rect(root, "GainText", UiKit.Center, new V2(0, 260), new V2(900, 200));
         UiKit.Text(gain, "", 130, Palette.Gain);
         gain.SetActive(false);

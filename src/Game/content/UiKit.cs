@@ -32,6 +32,7 @@ public static class UiKit
         img.Color = col;
         img.Sprite = sprite;
         img.RaycastTarget = raycast;
+        Skins.MarkImage(img, col);
         return img;
     }
 
@@ -47,11 +48,13 @@ public static class UiKit
         t.Alignment = align;
         t.WordWrap = false;
         t.Font = bold ? Fonts.Bold : Fonts.Regular;
+        Skins.MarkText(t, col);
         if (shadow)
         {
             var s = o.AddComponent<UIShadow>();
-            s.Color = new Col(0, 0, 0, 0.35f);
+            s.Color = Skins.ClassicShadow;
             s.Offset = new V2(0, -size * 0.07f);
+            Skins.MarkShadow(s);
         }
         return t;
     }
@@ -69,6 +72,7 @@ public static class UiKit
         var shadow = o.AddComponent<UIShadow>();
         shadow.Color = new Col(0, 0, 0, 0.3f);
         shadow.Offset = new V2(0, -10);
+        Skins.MarkShadow(shadow);
         o.AddComponent<UIPushButton>();
         o.AddComponent<UIButton>().type = type;
         Text(Fill(o, "Caption"), caption, size.y * 0.42f, Palette.Stripe);

@@ -22,12 +22,14 @@ public sealed partial class Player
         var gate = o.GetComponent<Gate>();
         if (gate is null)
             return;
+        float before = Money;
         if (gate.gateType == GateType.Add)
             PlayerScoreAdd(gate.value);
         else if (gate.value > 0)
             PlayerScoreMulti(gate.value);
         else if (gate.value < 0)
             PlayerScoreDiv(-gate.value);
+        A.Vibrate(Money >= before ? Vib.Light : Vib.Medium);
         ChangeChild(Money, SpinModels);
         StartRoutine(GainTxtCol(o));
         StartRoutine(GainLoseAnim(o));
@@ -58,6 +60,7 @@ public sealed partial class Player
     void HitObstacle(SceneObject o)
     {
         Obs();
+        A.Vibrate(Vib.Heavy);
         var models = Models;
         if (models is not null)
             StartRoutine(ObsAn(models, SquashedScale, timeToLerp));

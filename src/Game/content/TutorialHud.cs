@@ -1,0 +1,27 @@
+namespace Game;
+
+/// <summary>The steering hint of the first play: a hand that sweeps left and right over the road, with a caption.</summary>
+public static class TutorialHud
+{
+    static readonly V2 HandSize = new(190, 190);
+    // A flat loop across the road: the hand slides right, dips, slides back left.
+    static readonly List<V3> Path = [new(-250, 0, 0), new(0, -50, 0), new(250, 0, 0), new(0, 40, 0)];
+
+    public static Tutorial Make(SceneObject hud)
+    {
+        var root = UiKit.Fill(hud, "Tutorial");
+        var tutorial = root.AddComponent<Tutorial>();
+        var hint = UiKit.Rect(root, "Hint", UiKit.Center, new V2(0, -330), new V2(1000, 500));
+        tutorial.hand = hint;
+        UiKit.Text(hint, "Caption", "DRAG TO STEER", 64, Palette.Stripe, UiKit.Bottom, new V2(0, 40), new V2(900, 90));
+        var track = UiKit.Rect(hint, "Track", UiKit.Center, new V2(0, 80), new V2(1, 1));
+        var hand = UiKit.Rect(track, "Hand", UiKit.Center, V2.O, HandSize);
+        UiKit.Image(hand, Palette.Stripe, UiSprites.Hand);
+        var motion = track.AddComponent<TutorialHand>();
+        motion.handTf = hand.Transform;
+        motion.points = Path;
+        motion.spacing = 20;
+        motion.speed = 520;
+        return tutorial;
+    }
+}

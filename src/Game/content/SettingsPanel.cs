@@ -7,21 +7,24 @@ namespace Game;
 /// </summary>
 public static class SettingsPanel
 {
+    public const string ButtonName = "SettingsButton";
     const float LabelSize = 40, FieldSize = 44, RowHeight = 120, FirstRowY = -210;
     static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);
     static readonly V2 MenuCogPos = new(100, -100), HudCogPos = new(-85, -340);
+    // Darker than the end screens' dim: the panel's rows must read over a busy menu.
+    static readonly Col PanelDim = new(0, 0, 0, 0.72f);
     const float PickerTop = -980, Square = 380, Strip = 60, Gap = 30;
 
     public static GameSettings Make(SceneObject canvas, CanvasController cc, UiSkin skin)
     {
-        if (cc.menu.IsAlive()) Cog(cc.menu, "SettingsButton", UiKit.TopLeft, MenuCogPos);
-        if (cc.hud.IsAlive()) Cog(cc.hud, "SettingsButton", UiKit.TopRight, HudCogPos);
+        if (cc.menu.IsAlive()) Cog(cc.menu, ButtonName, UiKit.TopLeft, MenuCogPos);
+        if (cc.hud.IsAlive()) Cog(cc.hud, ButtonName, UiKit.TopRight, HudCogPos);
 
         var root = UiKit.Fill(canvas, "Settings");
         var settings = root.AddComponent<GameSettings>();
         // The panel is the settings object's first child; it dims and catches everything below it.
         var panel = UiKit.Fill(root, "Panel");
-        UiKit.Image(panel, Palette.Dim, raycast: true);
+        UiKit.Image(panel, PanelDim, raycast: true);
         var card = UiKit.Rect(panel, "Card", UiKit.Center, V2.O, CardSize);
         UiKit.Image(card, Palette.Panel, UiSprites.Panel(CardSize, 64));
         UiKit.Text(card, "Title", "SETTINGS", 80, Palette.Gold, UiKit.Top, new V2(0, -95), new V2(800, 120));

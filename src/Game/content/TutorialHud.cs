@@ -17,6 +17,10 @@ public static class TutorialHud
         var track = UiKit.Rect(hint, "Track", UiKit.Center, new V2(0, 80), new V2(1, 1));
         var hand = UiKit.Rect(track, "Hand", UiKit.Center, V2.O, HandSize);
         UiKit.Image(hand, Palette.Stripe, UiSprites.Hand);
+        var shadow = hand.AddComponent<UIShadow>();
+        shadow.Color = Skins.ClassicShadow;
+        shadow.Offset = new V2(8, -10);
+        Skins.MarkShadow(shadow);
         var motion = track.AddComponent<TutorialHand>();
         motion.handTf = hand.Transform;
         motion.points = Path;

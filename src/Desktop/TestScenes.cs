@@ -26,6 +26,9 @@ internal static class TestScenes
     private static UIText? _title;
     private static readonly SceneObject?[] _quads = new SceneObject?[3];
 
+    /// <summary>The settings scene's second picture, of the open panel before the drag: beside the screenshot.</summary>
+    public static string? BeforePath(string? screenshotPath) => screenshotPath == null ? null : screenshotPath + ".before.png";
+
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
     public static string? Register(string name, string? screenshotPath = null)
     {

@@ -33,7 +33,7 @@ internal static class WindowRun
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
             // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
             host.InputSource = options.Autoplay ? new Game.Autopilot(new WindowInput(), keepPlaying: true)
-                : options.TestScene == TestScenes.Settings ? new Game.PanelPilot(new WindowInput())
+                : options.TestScene == TestScenes.Settings ? new Game.PanelPilot(new WindowInput()) { CaptureBeforeDrag = TestScenes.BeforePath(options.ScreenshotPath) }
                 : new WindowInput();
             host.Renderer = renderer;
             code = Loop(host, options, renderer);

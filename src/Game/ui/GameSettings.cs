@@ -21,7 +21,7 @@ public sealed class GameSettings : Singleton<GameSettings>
     internal IReadOnlyDictionary<Data, object> defaults = GameController.Datas;
 
     /// <summary>Store keys of the game besides the <see cref="Data"/> keys; <see cref="Clear"/> removes them too.</summary>
-    public static readonly List<string> ExtraKeys = [GameController.LevelZeroKey];
+    public static readonly IReadOnlyList<string> ExtraKeys = [GameController.LevelZeroKey, Tutorial.DoneKey];
 
     public bool IsOpen => _panelSettings.IsAlive() && _panelSettings.ActiveSelf;
 

@@ -19,6 +19,9 @@ public sealed class PanelPilot : IInputSource
 
     public PanelPilot(IInputSource? inner = null) => _inner = inner;
 
+    /// <summary>Where to ask for a screenshot of the open panel just before the drag (none: no request).</summary>
+    public string? CaptureBeforeDrag { get; init; }
+
     /// <summary>Main's frames so far.</summary>
     public int Frame => _frame;
 
@@ -32,6 +35,7 @@ public sealed class PanelPilot : IInputSource
             _frame = 0;
         }
         _frame++;
+        if (_frame == DragFrom - 1 && CaptureBeforeDrag is { } path) ScreenCapture.Request(path);
         bool pressed = false, released = false;
         if (_frame == OpenAt && Cog() is { } cog) Down(cog.ScreenRect.center, ref pressed);
         else if (_frame == OpenAt + 1) Up(ref released);

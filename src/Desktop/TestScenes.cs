@@ -24,7 +24,7 @@ internal static class TestScenes
     private static SceneObject? _plane;
     private static SceneObject? _label;
     private static UIText? _title;
-    private static readonly SceneObject?[] _quads = new SceneObject?[3];
+    private static readonly SceneObject?[] Quads = new SceneObject?[3];
 
     /// <summary>The settings scene's second picture, of the open panel before the drag: beside the screenshot.</summary>
     public static string? BeforePath(string? screenshotPath) => screenshotPath == null ? null : screenshotPath + ".before.png";
@@ -265,7 +265,7 @@ internal static class TestScenes
             var m = new Material { Name = q.Name, MainTexture = tex };
             if (i == 1) m.MainTextureOffset = new V2(0.5f, 0);
             q.AddComponent<MeshRenderer>().SharedMaterial = m;
-            _quads[i] = q;
+            Quads[i] = q;
         }
     }
 
@@ -312,7 +312,7 @@ internal static class TestScenes
             var lo = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(-2, -3, 0)));
             var hi = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(2, 3, 0)));
             output.WriteLine(FormattableString.Invariant($"report plane={lo.x:0.##},{lo.y:0.##},{hi.x - lo.x:0.##},{hi.y - lo.y:0.##}"));
-            foreach (var q in _quads)
+            foreach (var q in Quads)
             {
                 if (!q.IsAlive()) continue;
                 var mid = c.WorldToScreenPoint(q.Transform.Position);

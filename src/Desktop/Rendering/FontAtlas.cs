@@ -10,7 +10,7 @@ namespace Desktop;
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
-    private static readonly int[] _bakeSizes = [40, 112];
+    private static readonly int[] BakeSizes = [40, 112];
 
     private readonly int[] _codepoints = Codepoints();
     private readonly Dictionary<string, Font[]> _byFile = new(StringComparer.Ordinal);
@@ -22,7 +22,7 @@ internal sealed class FontAtlas : IDisposable
         string path = metrics.FilePath ?? _defaultPath;
         if (!_byFile.TryGetValue(path, out var set)) _byFile[path] = set = Load(path, _codepoints);
         for (int i = 0; i < set.Length; i++)
-            if (pixelSize <= _bakeSizes[i] * 1.1f) return set[i];
+            if (pixelSize <= BakeSizes[i] * 1.1f) return set[i];
         return set[^1];
     }
 
@@ -38,11 +38,11 @@ internal sealed class FontAtlas : IDisposable
 
     private static Font[] Load(string path, int[] codepoints)
     {
-        var fonts = new Font[_bakeSizes.Length];
+        var fonts = new Font[BakeSizes.Length];
         for (int i = 0; i < fonts.Length; i++)
         {
             // raylib falls back to its built-in font when the file is missing; keep going rather than crash.
-            var font = File.Exists(path) ? Raylib.LoadFontEx(path, _bakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
+            var font = File.Exists(path) ? Raylib.LoadFontEx(path, BakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
             if (File.Exists(path))
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);

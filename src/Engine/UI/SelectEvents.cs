@@ -3,13 +3,13 @@ namespace Engine;
 /// <summary>Told when the selectable on its object becomes the selected one (a press on it, or <see cref="UISelectable.Select"/>).</summary>
 public interface ISelectHandler
 {
-    void OnSelect();
+    public void OnSelect();
 }
 
 /// <summary>Told when the selectable on its object stops being the selected one (a press elsewhere, or it was switched off).</summary>
 public interface IDeselectHandler
 {
-    void OnDeselect();
+    public void OnDeselect();
 }
 
 /// <summary>
@@ -37,8 +37,6 @@ public sealed class UISelection
     {
         if (_selected is not null && !_selected.IsActiveAndEnabled) Set(null);
     }
-
-    internal void Clear() => _selected = null;
 
     private static void Tell(SceneObject o, bool selected)
     {

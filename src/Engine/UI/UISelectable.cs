@@ -18,7 +18,7 @@ public abstract class UISelectable : Component, IPointerHandler
     /// <summary>Makes this the selected widget, as a press on it would.</summary>
     public void Select()
     {
-        if (IsActiveAndEnabled) UiInput.Selection.Set(this);
+        if (IsActiveAndEnabled) UIInput.Selection.Set(this);
     }
 
     // A widget always has its placement, so layout, drawing and the pointer agree from the first frame.

@@ -8,12 +8,12 @@ namespace Game;
 public static class SettingsPanel
 {
     public const string ButtonName = "SettingsButton";
-    const float LabelSize = 40, FieldSize = 44, RowHeight = 120, FirstRowY = -210;
-    static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);
-    static readonly V2 MenuCogPos = new(100, -100), HudCogPos = new(-85, -340);
+    private const float LabelSize = 40, FieldSize = 44, RowHeight = 120, FirstRowY = -210;
+    private static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);
+    private static readonly V2 MenuCogPos = new(100, -100), HudCogPos = new(-85, -340);
     // Darker than the end screens' dim: the panel's rows must read over a busy menu.
-    static readonly Col PanelDim = new(0, 0, 0, 0.72f);
-    const float PickerTop = -980, Square = 380, Strip = 60, Gap = 30;
+    private static readonly Col PanelDim = new(0, 0, 0, 0.72f);
+    private const float PickerTop = -980, Square = 380, Strip = 60, Gap = 30;
 
     public static GameSettings Make(SceneObject canvas, CanvasController cc, UiSkin skin)
     {
@@ -49,7 +49,7 @@ public static class SettingsPanel
         return settings;
     }
 
-    static void Cog(SceneObject parent, string name, V2 anchor, V2 pos)
+    private static void Cog(SceneObject parent, string name, V2 anchor, V2 pos)
     {
         var o = UiKit.Rect(parent, name, anchor, pos, CogSize);
         UiKit.Image(o, new Col(0, 0, 0, 0.3f), UiSprites.Disc, raycast: true);
@@ -59,7 +59,7 @@ public static class SettingsPanel
         UiKit.Image(icon, Palette.Stripe, UiSprites.Gear);
     }
 
-    static PrefsData Row(SceneObject card, int i, string label, Data key, Action<SceneObject> editor)
+    private static PrefsData Row(SceneObject card, int i, string label, Data key, Action<SceneObject> editor)
     {
         float y = FirstRowY - i * RowHeight;
         UiKit.Text(card, label + "Label", label, LabelSize, Palette.Stripe, UiKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
@@ -69,7 +69,7 @@ public static class SettingsPanel
         return new PrefsData { key = key, go = widget };
     }
 
-    static void InputField(SceneObject o)
+    private static void InputField(SceneObject o)
     {
         o.Name = "InputField";
         var f = o.AddComponent<UIInputField>();
@@ -80,13 +80,13 @@ public static class SettingsPanel
         f.CharacterLimit = 16;
     }
 
-    static void Toggle(SceneObject o)
+    private static void Toggle(SceneObject o)
     {
         o.Name = "Toggle";
         o.AddComponent<UIToggle>();
     }
 
-    static void Dropdown(SceneObject o, List<string> options)
+    private static void Dropdown(SceneObject o, List<string> options)
     {
         o.Name = "Dropdown";
         var d = o.AddComponent<UIDropdown>();
@@ -97,7 +97,7 @@ public static class SettingsPanel
     }
 
     // Square on the left, the hue strip beside it as tall as the square, alpha strip and swatch below.
-    static void Picker(SceneObject card, UiSkin skin)
+    private static void Picker(SceneObject card, UiSkin skin)
     {
         float width = Square + Gap + Strip;
         var o = UiKit.Rect(card, "ColorPicker", UiKit.Top, new V2(-90, PickerTop - Square / 2), new V2(width, Square));
@@ -116,7 +116,7 @@ public static class SettingsPanel
         editor.colorIdx = Skins.Accent;
     }
 
-    static void Area(SceneObject picker, string name, V2 pos, V2 size, V2 knobSize)
+    private static void Area(SceneObject picker, string name, V2 pos, V2 size, V2 knobSize)
     {
         var o = UiKit.Rect(picker, name, UiKit.Center, pos, size);
         // Plain white under the picker's own textures, and never skinned: a tint would falsify the colours.
@@ -127,6 +127,6 @@ public static class SettingsPanel
         UiKit.Image(ring, Palette.Stripe, UiSprites.Disc);
     }
 
-    static void Button(SceneObject card, string name, string caption, UIButtonType type, float x, Col col) =>
+    private static void Button(SceneObject card, string name, string caption, UIButtonType type, float x, Col col) =>
         UiKit.Button(card, name, caption, type, UiKit.Bottom, new V2(x, 110), ButtonSize, col);
 }

@@ -3,9 +3,9 @@ namespace Game;
 /// <summary>The steering hint of the first play: a hand that sweeps left and right over the road, with a caption.</summary>
 public static class TutorialHud
 {
-    static readonly V2 HandSize = new(190, 190);
+    private static readonly V2 HandSize = new(190, 190);
     // A flat loop across the road: the hand slides right, dips, slides back left.
-    static readonly List<V3> Path = [new(-250, 0, 0), new(0, -50, 0), new(250, 0, 0), new(0, 40, 0)];
+    private static readonly List<V3> Path = [new(-250, 0, 0), new(0, -50, 0), new(250, 0, 0), new(0, 40, 0)];
 
     public static Tutorial Make(SceneObject hud)
     {

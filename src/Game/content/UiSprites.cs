@@ -3,15 +3,15 @@ namespace Game;
 /// <summary>White shapes drawn once per registration for the canvas: a disc and a pill, with soft edges.</summary>
 public static class UiSprites
 {
-    const int DiscSize = 128, PillWidth = 384, PillHeight = 128;
-    const int IconSize = 128;
-    static Sprite? _disc, _pill, _gear, _hand;
-    static readonly Dictionary<(int, int, int), Sprite> _panels = [];
+    private const int DiscSize = 128, PillWidth = 384, PillHeight = 128;
+    private const int IconSize = 128;
+    private static Sprite? _disc, _pill, _gear, _hand;
+    private static readonly Dictionary<(int, int, int), Sprite> Panels = [];
 
     internal static void Reset()
     {
         _disc = _pill = _gear = _hand = null;
-        _panels.Clear();
+        Panels.Clear();
     }
 
     public static Sprite Disc => _disc ??= Make("Disc", DiscSize, DiscSize, DiscSize / 2f);
@@ -19,7 +19,7 @@ public static class UiSprites
     public static Sprite Pill => _pill ??= Make("Pill", PillWidth, PillHeight, PillHeight / 2f);
 
     /// <summary>A cog wheel with eight teeth and a hole: the settings button's icon.</summary>
-    public static Sprite Gear => _gear ??= Shape("Gear", IconSize, IconSize, (x, y) =>
+    public static Sprite Gear => _gear ??= Shape("Gear", IconSize, IconSize, static (x, y) =>
     {
         float dx = x - 0.5f, dy = y - 0.5f, r = MathF.Sqrt(dx * dx + dy * dy), a = MathF.Atan2(dy, dx);
         float outer = MathF.Cos(a * 8) > 0.1f ? 0.47f : 0.36f;
@@ -27,9 +27,9 @@ public static class UiSprites
     });
 
     /// <summary>A hand pointing up with its index finger, fingertip at the top centre: the steering hint.</summary>
-    public static Sprite Hand => _hand ??= Shape("Hand", IconSize, IconSize, (x, y) =>
+    public static Sprite Hand => _hand ??= Shape("Hand", IconSize, IconSize, static (x, y) =>
     {
-        // The finger is a capsule up the middle; the palm a rounded block below it.
+        // The finger is a capsule up the middle; the palm a rounded block below it, the thumb a short capsule.
         float finger = Capsule(x, y, 0.5f, 0.62f, 0.5f, 0.9f, 0.085f);
         float palm = RoundBox(x, y, 0.52f, 0.33f, 0.2f, 0.2f, 0.09f);
         float thumb = Capsule(x, y, 0.3f, 0.42f, 0.2f, 0.55f, 0.07f);
@@ -41,13 +41,13 @@ public static class UiSprites
     public static Sprite Panel(V2 size, float radius)
     {
         var key = ((int)(size.x / 4), (int)(size.y / 4), (int)(radius / 4));
-        if (!_panels.TryGetValue(key, out var s))
-            _panels[key] = s = Make("Panel", key.Item1, key.Item2, key.Item3);
+        if (!Panels.TryGetValue(key, out var s))
+            Panels[key] = s = Make("Panel", key.Item1, key.Item2, key.Item3);
         return s;
     }
 
     // A rounded rectangle of corner radius r; alpha falls off over one texel at the edge.
-    static Sprite Make(string name, int w, int h, float r)
+    private static Sprite Make(string name, int w, int h, float r)
     {
         var tex = new Texture(w, h, name);
         var px = new Col[w * h];
@@ -64,7 +64,7 @@ public static class UiSprites
     }
 
     // A white shape from a coverage function of the texel centre in 0 … 1 (y up).
-    static Sprite Shape(string name, int w, int h, Func<float, float, float> coverage)
+    private static Sprite Shape(string name, int w, int h, Func<float, float, float> coverage)
     {
         var tex = new Texture(w, h, name);
         var px = new Col[w * h];
@@ -77,7 +77,7 @@ public static class UiSprites
     }
 
     // Signed distances (negative inside), in texture fractions.
-    static float Capsule(float x, float y, float ax, float ay, float bx, float by, float r)
+    private static float Capsule(float x, float y, float ax, float ay, float bx, float by, float r)
     {
         float px = x - ax, py = y - ay, vx = bx - ax, vy = by - ay;
         float t = Math.Clamp((px * vx + py * vy) / (vx * vx + vy * vy), 0, 1);
@@ -85,7 +85,7 @@ public static class UiSprites
         return MathF.Sqrt(dx * dx + dy * dy) - r;
     }
 
-    static float RoundBox(float x, float y, float cx, float cy, float hw, float hh, float r)
+    private static float RoundBox(float x, float y, float cx, float cy, float hw, float hh, float r)
     {
         float qx = MathF.Abs(x - cx) - hw + r, qy = MathF.Abs(y - cy) - hh + r;
         float ox = MathF.Max(qx, 0), oy = MathF.Max(qy, 0);

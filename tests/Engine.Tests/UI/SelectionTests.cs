@@ -21,18 +21,18 @@ public class SelectionTests
         ui.Host.Step();
 
         ui.Click(new V2(200, 200));
-        Assert.Same(a, UiInput.Selection.Selected);
+        Assert.Same(a, UIInput.Selection.Selected);
         ui.Click(new V2(200, 200));     // pressing the selected one again is no new selection
         ui.Click(new V2(600, 200));
         ui.Click(new V2(900, 1500));    // nothing there: no selection
-        Assert.Null(UiInput.Selection.Selected);
+        Assert.Null(UIInput.Selection.Selected);
         Assert.Equal(["select A", "deselect A"], la.Events);
         Assert.Equal(["select B", "deselect B"], lb.Events);
 
         b.Select();
         b.SceneObject.SetActive(false);
         ui.Host.Step();
-        Assert.Null(UiInput.Selection.Selected);
+        Assert.Null(UIInput.Selection.Selected);
         Assert.Equal(["select B", "deselect B", "select B", "deselect B"], lb.Events);
     }
 }

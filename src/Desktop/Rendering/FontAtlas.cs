@@ -13,14 +13,20 @@ internal sealed class FontAtlas : IDisposable
     private static readonly int[] BakeSizes = [40, 112];
 
     private readonly int[] _codepoints = Codepoints();
+    // By face (one per file, loaded once), for a cheap lookup per line drawn; and by file, so faces that share one share its atlas.
+    private readonly Dictionary<Engine.Font, Font[]> _byFace = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Font[]> _byFile = new(StringComparer.Ordinal);
     private readonly string _defaultPath = Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName);
 
     /// <summary>The atlas to draw a text of <paramref name="pixelSize"/> in <paramref name="metrics"/>' face from (the same file the engine measured).</summary>
     public Font Pick(float pixelSize, Engine.Font metrics)
     {
-        string path = metrics.FilePath ?? _defaultPath;
-        if (!_byFile.TryGetValue(path, out var set)) _byFile[path] = set = Load(path, _codepoints);
+        if (!_byFace.TryGetValue(metrics, out var set))
+        {
+            string path = metrics.FilePath ?? _defaultPath;
+            if (!_byFile.TryGetValue(path, out set)) _byFile[path] = set = Load(path, _codepoints);
+            _byFace[metrics] = set;
+        }
         for (int i = 0; i < set.Length; i++)
             if (pixelSize <= BakeSizes[i] * 1.1f) return set[i];
         return set[^1];
@@ -59,5 +65,6 @@ internal sealed class FontAtlas : IDisposable
             foreach (var f in set)
                 if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
         _byFile.Clear();
+        _byFace.Clear();
     }
 }

@@ -88,34 +88,31 @@ internal sealed class SettingsRow
     {
         var o = _row.go;
         if (!o.IsAlive() || v is null) return false;
-        bool shown = false;
+        bool shown = true;
         switch (o.Name)
         {
             case "ColorPicker" when v is Col c && o.GetComponent<ColorPicker>() is { } picker:
                 picker.Color = c;
-                shown = true;
                 break;
             case "Dropdown" when v is int i && o.GetComponent<UIDropdown>() is { } dd:
                 dd.Value = i;
-                shown = true;
                 break;
             case "InputField" when v is int or float or string && o.GetComponent<UIInputField>() is { } field:
                 field.Text = v is string s ? s : Text(v);
-                shown = true;
                 break;
             case "Slider" when v is float f && o.GetComponent<UISlider>() is { } slider:
                 slider.Value = f;
-                shown = true;
                 break;
             case "Toggle" when v is bool b && o.GetComponent<UIToggle>() is { } toggle:
                 toggle.IsOn = b;
-                shown = true;
                 break;
             case "Vector" when Parts(v) is { } parts:
                 for (int i = 0; i < parts.Length; i++)
                     if (Component(o, i) is { } input)
                         input.Text = Text(parts[i]);
-                shown = true;
+                break;
+            default:
+                shown = false;
                 break;
         }
         _shown = State();

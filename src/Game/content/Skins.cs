@@ -49,7 +49,7 @@ public static class Skins
     /// <summary>A text in a classic interface colour wears that slot (keeping its own alpha) and the font of its face.</summary>
     public static void MarkText(UIText text, Col col)
     {
-        int slot = SlotOf(col, alpha: false);
+        int slot = SlotOf(col, alpha: false, Button, ButtonWarm);
         if (slot < 0) return;
         var f = text.SceneObject.AddComponent<FlexibleUIType>();
         f.type = FlexibleUIType.UIType.Text;
@@ -61,7 +61,7 @@ public static class Skins
     /// <summary>An image in exactly a classic interface colour wears that slot.</summary>
     public static void MarkImage(UIImage image, Col col)
     {
-        int slot = SlotOf(col, alpha: true);
+        int slot = SlotOf(col, alpha: true, Gain, Loss);
         if (slot < 0) return;
         var f = image.SceneObject.AddComponent<FlexibleUIType>();
         f.type = FlexibleUIType.UIType.Image;
@@ -75,11 +75,13 @@ public static class Skins
         f.colorIdx = Shadow;
     }
 
-    private static int SlotOf(Col c, bool alpha)
+    // The classic button green is also the gain green: texts never wear the button slots, images never the gain and loss ones.
+    private static int SlotOf(Col c, bool alpha, int skip1, int skip2)
     {
         // Only the colours that belong to the interface; the shadow slot is for shadows.
         for (int i = 0; i < Shadow; i++)
         {
+            if (i == skip1 || i == skip2) continue;
             var k = ClassicColors[i];
             if (k.r == c.r && k.g == c.g && k.b == c.b && (!alpha || k.a == c.a)) return i;
         }

@@ -26,6 +26,7 @@ public static class TutorialHud
         motion.points = Path;
         motion.spacing = 20;
         motion.speed = 520;
+        tutorial.fade = hint.AddComponent<UIChange>();
         hint.SetActive(false);
         return tutorial;
     }

@@ -13,6 +13,10 @@ public sealed class Tutorial : MB
 
     /// <summary>The hand's object (with its <see cref="TutorialHand"/>), hidden until shown.</summary>
     public SceneObject? hand;
+    /// <summary>Fades the hint in when it appears (optional).</summary>
+    public UIChange? fade;
+    /// <summary>Seconds the fade-in takes.</summary>
+    public float fadeTime = 0.4f;
 
     private bool _checked, _showing;
     private V3 _pressAt;
@@ -36,6 +40,7 @@ public sealed class Tutorial : MB
             }
         }
         if (!_showing) return;
+        if (fade.IsAlive() && fadeTime > 0) fade.alpha += DT / fadeTime;
         if (!IsPlaying && !IsPause && !IsSettings)
         {
             Show(false);
@@ -49,5 +54,8 @@ public sealed class Tutorial : MB
     {
         _showing = on;
         if (hand.IsAlive()) hand.SetActive(on);
+        if (!on || !fade.IsAlive()) return;
+        fade.Alpha();
+        fade.alpha = 0;
     }
 }

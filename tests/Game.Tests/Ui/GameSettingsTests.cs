@@ -33,6 +33,27 @@ public class GameSettingsTests
     }
 
     [Fact]
+    public void A_name_and_vibration_saved_in_the_panel_hold_at_once_and_on_the_next_start()
+    {
+        var game = RealGame.Start().InMenu();
+        game.Click(RealGame.Button(SettingsPanel.ButtonName));
+        A.GS.Widget<UIInputField>(Data.PlayerName).Text = "Grace";
+        game.Click(A.GS.Widget<UIToggle>(Data.IsVibration));
+        game.Click(RealGame.Button("SaveButton"));
+        game.Click(RealGame.Button("DoneButton"));
+        Assert.Equal("Grace", SceneObject.Find("PlayerName")!.GetComponent<UIInputField>()!.Text);
+        Assert.False(Data.IsVibration.B());
+        A.Vibrate(Vib.Heavy);
+        Assert.Empty(((LocalVibrator)Services.Vibrator).Calls);
+
+        Scenes.Load(GameContent.MainScene);
+        game.Host.StepFrames(3);
+        Assert.Equal("Grace", SceneObject.Find("PlayerName")!.GetComponent<UIInputField>()!.Text);
+        game.Click(RealGame.Button("PlayButton"));
+        Assert.Equal("Grace", Data.PlayerName.Str());
+    }
+
+    [Fact]
     public void Opened_over_the_pause_and_closed_it_leaves_the_game_paused_and_frozen()
     {
         var game = RealGame.Start().InMenu();

@@ -119,6 +119,10 @@ public class SkinTests
         Assert.False(newBest.ActiveSelf);
         Assert.Equal(night.colors[Skins.Accent], Title(newBest).Color);
         Assert.Same(night.fonts[Skins.Display], Title(newBest).Font);
+        // The classic greens of gains and buttons are one colour; each still wears its own slot.
+        var completed = RealGame.Canvas.levelCompleted!.SceneObject;
+        Assert.Equal(night.colors[Skins.Gain], Title(completed).Color);
+        Assert.Equal(night.colors[Skins.Button], completed.Transform.Find("Card/NextButton")!.SceneObject.GetComponent<UIImage>()!.Color);
 
         GameController.PlayerSkinIdx = 1;
         game.Host.Step();

@@ -47,6 +47,14 @@ public sealed class ColorPicker : MB
 
     protected override void OnUpdate() => _update();
 
+    // The textures are the picker's own: the renderer lets go of their GPU copies once they are destroyed.
+    protected override void OnDestroyed()
+    {
+        Destroy(_hueTex);
+        Destroy(_alphaTex);
+        Destroy(_svTex);
+    }
+
     private void Setup(Col input)
     {
         _update = _idle;

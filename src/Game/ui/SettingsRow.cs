@@ -37,8 +37,7 @@ internal sealed class SettingsRow
         var field = LiveField(holder, row.key, d.GetType());
         if (field is null)
         {
-            Log.Error($"Settings: {holder.Name} has no static {d.GetType().Name} field {row.key}; its row is skipped");
-            field = null;
+            Log.Error($"Settings: {holder.Name} has no static {KindName(d)} field {row.key}; its row is skipped");
         }
         return new SettingsRow(row, field, d, datas);
     }
@@ -75,8 +74,9 @@ internal sealed class SettingsRow
     public void Save()
     {
         if (_field is null) return;
+        // A row never filled shows nothing of the game's, and a row left as filled was not edited.
         var state = State();
-        if (state is null || state == _shown) return;
+        if (_shown is null || state is null || state == _shown) return;
         var value = Read() ?? Live;
         Live = value;
         ExtensionData.Set(_row.key, value, _datas);
@@ -180,6 +180,15 @@ internal sealed class SettingsRow
         i < o.Transform.ChildCount ? o.Transform.GetChild(i).SceneObject.GetComponent<UIInputField>() : null;
 
     private static bool IsWhole(object? d) => d is V2I or V3I;
+
+    private static string KindName(object d) => d switch
+    {
+        bool => "bool",
+        int => "int",
+        float => "float",
+        string => "string",
+        _ => d.GetType().Name,
+    };
 
     private static float[]? Parts(object? v) => v switch
     {

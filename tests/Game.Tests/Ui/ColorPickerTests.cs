@@ -2,9 +2,10 @@ namespace Game.Tests.Ui;
 
 public class ColorPickerTests
 {
-    // On a 1080 × 1920 canvas at scale 1: the square 400 × 400 centred at (300, 800), the hue strip 60 × 400 at
-    // (560, 800), the alpha strip 400 × 60 at (300, 550). Every area keeps the default centre pivot.
-    private static readonly Rect Square = new(100, 600, 400, 400), HueStrip = new(530, 600, 60, 400), AlphaStrip = new(100, 520, 400, 60);
+    // On a 1080 × 1920 canvas at scale 1: the square 400 × 400 centred at (300, 800), the hue strip 60 × 300 at
+    // (560, 800) (shorter than the square: its knob follows its own height), the alpha strip 400 × 60 at
+    // (300, 550). Every area keeps the default centre pivot.
+    private static readonly Rect Square = new(100, 600, 400, 400), HueStrip = new(530, 650, 60, 300), AlphaStrip = new(100, 520, 400, 60);
 
     private static (HeadlessHost host, ColorPicker picker) Picker()
     {
@@ -63,7 +64,7 @@ public class ColorPickerTests
         Assert.Equal(new Col(1, 0, 0, 1), p.Color);
         // Red: the square's knob in its top-right corner, the hue knob at the strip's foot (centre pivots).
         Assert.Equal(new V3(200, 200, 0), KnobOf(p, "SaturationValue"));
-        Assert.Equal(-200, KnobOf(p, "Hue").y);
+        Assert.Equal(-150, KnobOf(p, "Hue").y);
         Assert.Equal(200, KnobOf(p, "Alpha").x);
 
         // Yellow lies between the picker's warm yellow and red; it still comes back as given.
@@ -78,9 +79,9 @@ public class ColorPickerTests
     }
 
     [Fact]
-    public void The_textures_are_made_once_and_only_their_pixels_change()
+    public void The_textures_are_made_once_only_their_pixels_change_and_they_go_with_the_picker()
     {
-        var (_, p) = Picker();
+        var (host, p) = Picker();
         var sv = p.Transform.Find("SaturationValue")!.SceneObject.GetComponent<UIImage>()!.Sprite!;
         int version = sv.Texture.Version;
         p.Color = new Col(0, 0, 1, 1);
@@ -92,6 +93,10 @@ public class ColorPickerTests
         var hue = p.Transform.Find("Hue")!.SceneObject.GetComponent<UIImage>()!.Sprite!;
         Assert.Equal((1, 7, new Rect(0, 0.5f, 1, 6)), (hue.Texture.Width, hue.Texture.Height, hue.Rect));
         Assert.Equal(new Col(1, 0, 0, 1), hue.Texture.GetPixel(0, 6));
+
+        SceneObject.DestroyNow(p.SceneObject);
+        host.Step();
+        Assert.True(sv.Texture.IsDestroyed && hue.Texture.IsDestroyed);
     }
 
     [Fact]
@@ -106,7 +111,7 @@ public class ColorPickerTests
         host.Step();
         Assert.Equal(6, p.Hsva.hue);
         Near(new Col(1, 0, 0, 1), p.Color);
-        Assert.Equal(200, KnobOf(p, "Hue").y);
+        Assert.Equal(150, KnobOf(p, "Hue").y);
         host.PointerUp();
         host.Step();
 

@@ -129,7 +129,7 @@ public class GameSettingsTests
         GameController.Level = 3;
         GameController.PlayerName = "Ada";
         s.Show();
-        Assert.Contains(Log.Recent(LogKind.Error), e => e.Text.Contains("static Single field Best", StringComparison.Ordinal));
+        Assert.Contains(Log.Recent(LogKind.Error), e => e.Text.Contains("GameController has no static float field Best", StringComparison.Ordinal));
         Assert.Equal(0, s.Widget<UISlider>(Data.Level).Value);     // an int key on a slider: left alone
         s.Widget<UISlider>(Data.Level).Value = 40;
         s.Widget<UIInputField>(Data.PlayerName).Text = "Grace";

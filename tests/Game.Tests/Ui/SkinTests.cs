@@ -108,6 +108,18 @@ public class SkinTests
     }
 
     [Fact]
+    public void The_shipped_skins_differ_in_every_colour_slot_and_draw_from_real_font_files()
+    {
+        TestWorld.Host();
+        var skins = Skins.All;
+        Assert.Equal(["Classic", "Candy", "Night"], Skins.Names);
+        for (int slot = 0; slot <= Skins.Shadow; slot++)
+            Assert.Equal(3, skins.Select(s => s.colors[slot]).Distinct().Count());
+        Assert.All(skins.SelectMany(s => s.fonts), f => Assert.False(f.IsFallback, f.Name));
+        Assert.True(skins.SelectMany(s => s.fonts).Select(f => f.FilePath).Distinct().Count() >= 4);
+    }
+
+    [Fact]
     public void The_chosen_skin_restyles_every_screen_hidden_ones_too_at_start_and_when_it_changes()
     {
         var game = RealGame.Start();

@@ -21,7 +21,7 @@ public static class UIInput
         public readonly UISelection Selection = new();
     }
 
-    private static State S => World.Current.Ui;
+    private static State S => World.Current.UI;
 
     /// <summary>The input field that has the keyboard.</summary>
     public static UIInputField? Focused => S.Focused;

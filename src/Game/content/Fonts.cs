@@ -5,7 +5,7 @@ namespace Game;
 /// that must read at a glance), and the display faces of the other skins. A missing file gives the fallback
 /// metric, like the default face.
 /// </summary>
-public static class Fonts
+internal static class Fonts
 {
     public static Font Regular => Font.Default;
 

@@ -5,7 +5,7 @@ namespace Game;
 /// from the menu and the HUD. Rows: name, vibration, skin, level, coins and score; below them a colour picker
 /// that edits the current skin's accent colour live; Save, Clear and Done at the bottom.
 /// </summary>
-public static class SettingsPanel
+internal static class SettingsPanel
 {
     public const string ButtonName = "SettingsButton";
     private const float LabelSize = 40, FieldSize = 44, RowHeight = 120, FirstRowY = -210;
@@ -15,19 +15,19 @@ public static class SettingsPanel
     private static readonly Col PanelDim = new(0, 0, 0, 0.72f);
     private const float PickerTop = -980, Square = 380, Strip = 60, Gap = 30;
 
-    public static GameSettings Make(SceneObject canvas, CanvasController cc, UiSkin skin)
+    public static GameSettings Make(SceneObject canvas, CanvasController cc, UISkin skin)
     {
-        if (cc.menu.IsAlive()) Cog(cc.menu, ButtonName, UiKit.TopLeft, MenuCogPos);
-        if (cc.hud.IsAlive()) Cog(cc.hud, ButtonName, UiKit.TopRight, HudCogPos);
+        if (cc.menu.IsAlive()) Cog(cc.menu, ButtonName, UIKit.TopLeft, MenuCogPos);
+        if (cc.hud.IsAlive()) Cog(cc.hud, ButtonName, UIKit.TopRight, HudCogPos);
 
-        var root = UiKit.Fill(canvas, "Settings");
+        var root = UIKit.Fill(canvas, "Settings");
         var settings = root.AddComponent<GameSettings>();
         // The panel is the settings object's first child; it dims and catches everything below it.
-        var panel = UiKit.Fill(root, "Panel");
-        UiKit.Image(panel, PanelDim, raycast: true);
-        var card = UiKit.Rect(panel, "Card", UiKit.Center, V2.O, CardSize);
-        UiKit.Image(card, Palette.Panel, UiSprites.Panel(CardSize, 64));
-        UiKit.Text(card, "Title", "SETTINGS", 80, Palette.Gold, UiKit.Top, new V2(0, -95), new V2(800, 120));
+        var panel = UIKit.Fill(root, "Panel");
+        UIKit.Image(panel, PanelDim, raycast: true);
+        var card = UIPlacement.Rect(panel, "Card", UIKit.Center, V2.O, CardSize);
+        UIKit.Image(card, Palette.Panel, UISprites.Panel(CardSize, 64));
+        UIKit.Text(card, "Title", "SETTINGS", 80, Palette.Gold, UIKit.Top, new V2(0, -95), new V2(800, 120));
 
         int row = 0;
         settings.datas =
@@ -40,7 +40,7 @@ public static class SettingsPanel
             Row(card, row++, "SCORE", Data.Score, InputField),
         ];
 
-        UiKit.Text(card, "PickerCaption", "ACCENT COLOUR", LabelSize, Palette.Stripe, UiKit.Top, new V2(0, PickerTop + 70), new V2(800, 60));
+        UIKit.Text(card, "PickerCaption", "ACCENT COLOUR", LabelSize, Palette.Stripe, UIKit.Top, new V2(0, PickerTop + 70), new V2(800, 60));
         Picker(card, skin);
 
         Button(card, "SaveButton", "SAVE", UIButtonType.Save, -300, Palette.Button);
@@ -51,20 +51,20 @@ public static class SettingsPanel
 
     private static void Cog(SceneObject parent, string name, V2 anchor, V2 pos)
     {
-        var o = UiKit.Rect(parent, name, anchor, pos, CogSize);
-        UiKit.Image(o, new Col(0, 0, 0, 0.3f), UiSprites.Disc, raycast: true);
+        var o = UIPlacement.Rect(parent, name, anchor, pos, CogSize);
+        UIKit.Image(o, new Col(0, 0, 0, 0.3f), UISprites.Disc, raycast: true);
         o.AddComponent<UIPushButton>();
         o.AddComponent<UIButton>().type = UIButtonType.Settings;
-        var icon = UiKit.Rect(o, "Icon", UiKit.Center, V2.O, CogSize * 0.62f);
-        UiKit.Image(icon, Palette.Stripe, UiSprites.Gear);
+        var icon = UIPlacement.Rect(o, "Icon", UIKit.Center, V2.O, CogSize * 0.62f);
+        UIKit.Image(icon, Palette.Stripe, UISprites.Gear);
     }
 
     private static PrefsData Row(SceneObject card, int i, string label, Data key, Action<SceneObject> editor)
     {
         float y = FirstRowY - i * RowHeight;
-        UiKit.Text(card, label + "Label", label, LabelSize, Palette.Stripe, UiKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
-        var box = UiKit.Rect(card, "Row" + key, UiKit.Top, new V2(210, y), FieldBox);
-        var widget = UiKit.Fill(box, "");
+        UIKit.Text(card, label + "Label", label, LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
+        var box = UIPlacement.Rect(card, "Row" + key, UIKit.Top, new V2(210, y), FieldBox);
+        var widget = UIKit.Fill(box, "");
         editor(widget);
         return new PrefsData { key = key, go = widget };
     }
@@ -97,17 +97,17 @@ public static class SettingsPanel
     }
 
     // Square on the left, the hue strip beside it as tall as the square, alpha strip and swatch below.
-    private static void Picker(SceneObject card, UiSkin skin)
+    private static void Picker(SceneObject card, UISkin skin)
     {
         float width = Square + Gap + Strip;
-        var o = UiKit.Rect(card, "ColorPicker", UiKit.Top, new V2(-90, PickerTop - Square / 2), new V2(width, Square));
+        var o = UIPlacement.Rect(card, "ColorPicker", UIKit.Top, new V2(-90, PickerTop - Square / 2), new V2(width, Square));
         Area(o, "SaturationValue", new V2(-width / 2 + Square / 2, 0), new V2(Square, Square), new V2(34, 34));
         Area(o, "Hue", new V2(width / 2 - Strip / 2, 0), new V2(Strip, Square), new V2(Strip + 16, 18));
         Area(o, "Alpha", new V2(0, -Square / 2 - Gap - 25), new V2(width, 50), new V2(18, 66));
-        var result = UiKit.Rect(o, "Result", UiKit.Center, new V2(width / 2 + 120, 0), new V2(140, 140));
-        UiKit.Image(result, Palette.Stripe, UiSprites.Panel(new V2(140, 140), 24));
-        var swatch = UiKit.Rect(result, "Result", UiKit.Center, V2.O, new V2(116, 116));
-        UiKit.Image(swatch, new Col(1, 0, 0, 1), UiSprites.Panel(new V2(116, 116), 18));
+        var result = UIPlacement.Rect(o, "Result", UIKit.Center, new V2(width / 2 + 120, 0), new V2(140, 140));
+        UIKit.Image(result, Palette.Stripe, UISprites.Panel(new V2(140, 140), 24));
+        var swatch = UIPlacement.Rect(result, "Result", UIKit.Center, V2.O, new V2(116, 116));
+        UIKit.Image(swatch, new Col(1, 0, 0, 1), UISprites.Panel(new V2(116, 116), 18));
         // Parts first: the picker finds them when it is created.
         var picker = o.AddComponent<ColorPicker>();
         var editor = o.AddComponent<SkinColorEditor>();
@@ -118,15 +118,15 @@ public static class SettingsPanel
 
     private static void Area(SceneObject picker, string name, V2 pos, V2 size, V2 knobSize)
     {
-        var o = UiKit.Rect(picker, name, UiKit.Center, pos, size);
+        var o = UIPlacement.Rect(picker, name, UIKit.Center, pos, size);
         // Plain white under the picker's own textures, and never skinned: a tint would falsify the colours.
         o.AddComponent<UIImage>();
-        var knob = UiKit.Rect(o, "Knob", UiKit.Center, V2.O, knobSize);
-        UiKit.Image(knob, Palette.Ink, UiSprites.Disc);
-        var ring = UiKit.Rect(knob, "Ring", UiKit.Center, V2.O, knobSize * 0.6f);
-        UiKit.Image(ring, Palette.Stripe, UiSprites.Disc);
+        var knob = UIPlacement.Rect(o, "Knob", UIKit.Center, V2.O, knobSize);
+        UIKit.Image(knob, Palette.Ink, UISprites.Disc);
+        var ring = UIPlacement.Rect(knob, "Ring", UIKit.Center, V2.O, knobSize * 0.6f);
+        UIKit.Image(ring, Palette.Stripe, UISprites.Disc);
     }
 
     private static void Button(SceneObject card, string name, string caption, UIButtonType type, float x, Col col) =>
-        UiKit.Button(card, name, caption, type, UiKit.Bottom, new V2(x, 110), ButtonSize, col);
+        UIKit.Button(card, name, caption, type, UIKit.Bottom, new V2(x, 110), ButtonSize, col);
 }

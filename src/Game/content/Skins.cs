@@ -4,7 +4,7 @@ namespace Game;
 /// The interface skins the player can pick, and the marking of widgets with the skin colour they wear. A
 /// widget made in one of the classic interface colours wears that colour's slot, so every skin restyles it.
 /// </summary>
-public static class Skins
+internal static class Skins
 {
     // Colour slots, in the order of every skin's colour list.
     public const int Accent = 0, Light = 1, Ink = 2, Button = 3, ButtonWarm = 4, Panel = 5, Dim = 6, Gain = 7, Loss = 8, Shadow = 9;

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>The steering hint of the first play: a hand that sweeps left and right over the road, with a caption.</summary>
-public static class TutorialHud
+internal static class TutorialHud
 {
     private static readonly V2 HandSize = new(190, 190);
     // A flat loop across the road: the hand slides right, dips, slides back left.
@@ -9,14 +9,14 @@ public static class TutorialHud
 
     public static Tutorial Make(SceneObject hud)
     {
-        var root = UiKit.Fill(hud, "Tutorial");
+        var root = UIKit.Fill(hud, "Tutorial");
         var tutorial = root.AddComponent<Tutorial>();
-        var hint = UiKit.Rect(root, "Hint", UiKit.Center, new V2(0, -330), new V2(1000, 500));
+        var hint = UIPlacement.Rect(root, "Hint", UIKit.Center, new V2(0, -330), new V2(1000, 500));
         tutorial.hand = hint;
-        UiKit.Text(hint, "Caption", "DRAG TO STEER", 64, Palette.Stripe, UiKit.Bottom, new V2(0, 40), new V2(900, 90));
-        var track = UiKit.Rect(hint, "Track", UiKit.Center, new V2(0, 80), new V2(1, 1));
-        var hand = UiKit.Rect(track, "Hand", UiKit.Center, V2.O, HandSize);
-        UiKit.Image(hand, Palette.Stripe, UiSprites.Hand);
+        UIKit.Text(hint, "Caption", "DRAG TO STEER", 64, Palette.Stripe, UIKit.Bottom, new V2(0, 40), new V2(900, 90));
+        var track = UIPlacement.Rect(hint, "Track", UIKit.Center, new V2(0, 80), new V2(1, 1));
+        var hand = UIPlacement.Rect(track, "Hand", UIKit.Center, V2.O, HandSize);
+        UIKit.Image(hand, Palette.Stripe, UISprites.Hand);
         var shadow = hand.AddComponent<UIShadow>();
         shadow.Color = Skins.ClassicShadow;
         shadow.Offset = new V2(8, -10);

@@ -23,12 +23,7 @@ public sealed partial class Player
         if (gate is null)
             return;
         float before = Money;
-        if (gate.gateType == GateType.Add)
-            PlayerScoreAdd(gate.value);
-        else if (gate.value > 0)
-            PlayerScoreMulti(gate.value);
-        else if (gate.value < 0)
-            PlayerScoreDiv(-gate.value);
+        Money = GateKind.Of(gate.gateType).Apply(Money, gate.value);
         A.Vibrate(Money >= before ? Vib.Light : Vib.Medium);
         ChangeChild(Money, SpinModels);
         StartRoutine(GainTxtCol(o));

@@ -4,7 +4,7 @@ namespace Game;
 public sealed class SkinColorEditor : MB
 {
     public ColorPicker? picker;
-    public UiSkin? skin;
+    public UISkin? skin;
     public int colorIdx;
 
     private Col _last;

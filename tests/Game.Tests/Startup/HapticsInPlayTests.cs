@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.Startup;
 
 /// <summary>The game's own haptics through a whole play: gates, obstacles and the end, and the player's switch.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Game.Tests.Content;
 
-namespace Game.Tests.Ui;
+namespace Game.Tests.UI;
 
 public class GameSettingsTests
 {

@@ -1,4 +1,4 @@
-namespace Game.Tests.Ui;
+namespace Game.Tests;
 
 /// <summary>A settings panel with rows of the given editors, on a fresh host.</summary>
 internal static class SettingsFixture

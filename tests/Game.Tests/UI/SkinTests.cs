@@ -1,6 +1,4 @@
-using Game.Tests.Content;
-
-namespace Game.Tests.Ui;
+namespace Game.Tests.UI;
 
 public class SkinTests
 {
@@ -142,7 +140,7 @@ public class SkinTests
         Assert.Equal(Skins.All[1].colors[Skins.Panel], newBest.Transform.Find("Card")!.SceneObject.GetComponent<UIImage>()!.Color);
 
         // The panel's colour editor changes the live skin's accent, and the widgets follow.
-        RealGame.Canvas.GetComponent<UiSkin>()!.SetColor(Skins.Accent, new Col(0, 1, 1, 1));
+        RealGame.Canvas.GetComponent<UISkin>()!.SetColor(Skins.Accent, new Col(0, 1, 1, 1));
         Assert.Equal(new Col(0, 1, 1, 1), Title(newBest).Color);
     }
 }

@@ -4,7 +4,7 @@ namespace Game;
 /// Keeps the whole interface in the skin that <see cref="GameController.PlayerSkinIdx"/> picks: every skinned
 /// widget of the loaded scene, hidden screens included, takes it at start and whenever the index changes.
 /// </summary>
-public sealed class UiSkin : MB
+public sealed class UISkin : MB
 {
     public List<FlexibleUIData> skins = [];
 

@@ -1,6 +1,4 @@
-using Game.Tests.Content;
-
-namespace Game.Tests.Ui;
+namespace Game.Tests.UI;
 
 public class TutorialTests
 {

@@ -49,30 +49,24 @@ internal static class Skins
     /// <summary>A text in a classic interface colour wears that slot (keeping its own alpha) and the font of its face.</summary>
     public static void MarkText(UIText text, Col col)
     {
-        int slot = SlotOf(col, alpha: false, Button, ButtonWarm);
-        if (slot < 0) return;
-        var f = text.SceneObject.AddComponent<FlexibleUIType>();
-        f.type = FlexibleUIType.UIType.Text;
-        f.colorIdx = slot;
+        if (Mark(text.SceneObject, FlexibleUIType.UIType.Text, SlotOf(col, alpha: false, Button, ButtonWarm)) is not { } f) return;
         f.fontIdx = text.Font == Fonts.Bold ? Display : Body;
         f.isAplha = true;
     }
 
     /// <summary>An image in exactly a classic interface colour wears that slot.</summary>
-    public static void MarkImage(UIImage image, Col col)
-    {
-        int slot = SlotOf(col, alpha: true, Gain, Loss);
-        if (slot < 0) return;
-        var f = image.SceneObject.AddComponent<FlexibleUIType>();
-        f.type = FlexibleUIType.UIType.Image;
-        f.colorIdx = slot;
-    }
+    public static void MarkImage(UIImage image, Col col) =>
+        Mark(image.SceneObject, FlexibleUIType.UIType.Image, SlotOf(col, alpha: true, Gain, Loss));
 
-    public static void MarkShadow(UIShadow shadow)
+    public static void MarkShadow(UIShadow shadow) => Mark(shadow.SceneObject, FlexibleUIType.UIType.Shadow, Shadow);
+
+    private static FlexibleUIType? Mark(SceneObject o, FlexibleUIType.UIType type, int slot)
     {
-        var f = shadow.SceneObject.AddComponent<FlexibleUIType>();
-        f.type = FlexibleUIType.UIType.Shadow;
-        f.colorIdx = Shadow;
+        if (slot < 0) return null;
+        var f = o.AddComponent<FlexibleUIType>();
+        f.type = type;
+        f.colorIdx = slot;
+        return f;
     }
 
     // The classic button green is also the gain green: texts never wear the button slots, images never the gain and loss ones.

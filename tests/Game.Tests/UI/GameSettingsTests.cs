@@ -53,6 +53,23 @@ public class GameSettingsTests
     }
 
     [Fact]
+    public void A_skin_picked_from_the_drop_down_and_saved_restyles_the_menu()
+    {
+        var game = RealGame.Start().InMenu();
+        var title = SceneObject.Find("Title")!.GetComponent<UIText>()!;
+        game.Click(RealGame.Button(SettingsPanel.ButtonName));
+        var skins = A.GS.Widget<UIDropdown>(Data.PlayerSkinIdx);
+        game.Click(skins);
+        Assert.True(skins.IsOpen);
+        var night = skins.ItemScreenRect(2).center;
+        game.Host.Tap(night);
+        game.Click(RealGame.Button("SaveButton"));
+        game.Host.Step();
+        Assert.Equal((2, 2), (GameController.PlayerSkinIdx, Data.PlayerSkinIdx.I()));
+        Assert.Equal(Skins.All[2].colors[Skins.Accent], title.Color);
+    }
+
+    [Fact]
     public void Opened_over_the_pause_and_closed_it_leaves_the_game_paused_and_frozen()
     {
         var game = RealGame.Start().InMenu();

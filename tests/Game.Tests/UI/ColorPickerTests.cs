@@ -153,4 +153,25 @@ public class ColorPickerTests
         host.Step();
         Assert.Equal(picked, p.Color);
     }
+
+    [Fact]
+    public void Sizes_are_measured_when_used_and_an_area_of_no_size_gives_a_fraction_of_zero()
+    {
+        var (host, p) = Picker();
+        var hue = p.Transform.Find("Hue")!.SceneObject.GetComponent<UIRect>()!;
+        // Laid out after the set-up (as a panel filled while it was hidden): the drag follows the new size.
+        hue.SizeDelta = new V2(60, 200);
+        host.PointerDown(new V2(560, 750));
+        host.Step();
+        Assert.Equal(1.5f, p.Hsva.hue, 0.01f);
+        host.PointerUp();
+        host.Step();
+
+        hue.SizeDelta = new V2(60, 0);
+        p.Color = new Col(0, 0, 1, 1);
+        host.PointerDown(new V2(560, 800));
+        host.Step();
+        // No 0 ÷ 0: the hue is the strip's start, red at full saturation and value.
+        Assert.Equal((0f, new Col(1, 0, 0, 1)), (p.Hsva.hue, p.Color));
+    }
 }

@@ -22,5 +22,6 @@ internal static class GameStatics
         World.RegisterReset(Shapes.Reset);
         World.RegisterReset(UISprites.Reset);
         World.RegisterReset(Skins.Reset);
+        World.RegisterReset(UISkin.Forget);
     }
 }

@@ -8,7 +8,12 @@ public abstract class FlexibleUI : MB
     /// <summary>Applies <see cref="skinData"/> to this widget.</summary>
     public virtual void OnSkinUI() { }
 
-    protected override void OnCreate() => OnSkinUI();
+    // A widget copied from a template during play (a "+1" pop, say) wears the skin in use.
+    protected override void OnCreate()
+    {
+        if (skinData is null && UISkin.Active.IsAlive()) skinData = UISkin.Active.Current;
+        OnSkinUI();
+    }
 
     protected override void OnUpdate()
     {

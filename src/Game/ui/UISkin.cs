@@ -11,6 +11,18 @@ public sealed class UISkin : MB
     private readonly List<FlexibleUIType> _widgets = [];
     private int _applied = -1;
 
+    /// <summary>The skin keeper of the loaded scene: widgets copied from templates later take its skin as they are made.</summary>
+    internal static UISkin? Active { get; private set; }
+
+    internal static void Forget() => Active = null;
+
+    protected override void OnEnable() => Active = this;
+
+    protected override void OnDisable()
+    {
+        if (Active == this) Active = null;
+    }
+
     /// <summary>The skin in use (none without skins).</summary>
     public FlexibleUIData? Current => skins.Count == 0 ? null : skins[Index];
 

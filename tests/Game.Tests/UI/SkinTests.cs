@@ -134,6 +134,10 @@ public class SkinTests
         Assert.Equal(night.colors[Skins.Gain], Title(completed).Color);
         Assert.Equal(night.colors[Skins.Button], completed.Transform.Find("Card/NextButton")!.SceneObject.GetComponent<UIImage>()!.Color);
 
+        // A widget copied from a template in play wears the skin in use too.
+        var pop = SceneObject.Instantiate(RealGame.Canvas.coinAnimCollect!, RealGame.Canvas.Transform);
+        Assert.Equal(night.colors[Skins.Accent], pop.GetComponentInChildren<UIText>()!.Color);
+
         GameController.PlayerSkinIdx = 1;
         game.Host.Step();
         Assert.Equal(Skins.All[1].colors[Skins.Accent], Title(newBest).Color);

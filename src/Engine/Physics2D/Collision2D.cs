@@ -25,6 +25,8 @@ public sealed class Collision2D
     /// <summary>The other collider's object, kept even after it is destroyed.</summary>
     public SceneObject SceneObject { get; }
 
+    public Transform Transform => SceneObject.Transform;
+
     /// <summary>The other collider's body; none for fixed ground.</summary>
     public RigidBody2D? RigidBody => Collider._body;
 
@@ -34,6 +36,15 @@ public sealed class Collision2D
 
     public ContactPoint2D GetContact(int index) =>
         (uint)index < (uint)ContactCount ? _points[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>Copies the points of touch into <paramref name="results"/> (cleared first); returns their number.</summary>
+    public int GetContacts(List<ContactPoint2D> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        for (int i = 0; i < ContactCount; i++) results.Add(_points[i]);
+        return ContactCount;
+    }
 
     internal void Set(in Manifold2D m, float normalSign, V2 relativeVelocity)
     {

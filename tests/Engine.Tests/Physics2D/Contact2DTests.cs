@@ -92,6 +92,10 @@ public sealed class Contact2DTests
         var c = crate.GetComponent<Log>()!.Last!;
         Assert.Null(c.RigidBody);
         Assert.Equal(circle ? 1 : 2, c.ContactCount);
+        var points = new List<ContactPoint2D>();
+        Assert.Equal(c.ContactCount, c.GetContacts(points));
+        Assert.All(points, p => Assert.Equal(0, p.Point.y, 1));
+        Assert.Same(ground.Transform, c.Transform);
         Assert.Equal(V2.u, c.GetContact(0).Normal);
 
         crate.Transform.Position = new V3(0, 5, 0);

@@ -25,6 +25,7 @@ internal static class CommandLine
     private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {HostSetup.LogFileName} in the data folder)." };
+    private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
 
     private static readonly RootCommand Root = Build();
@@ -32,7 +33,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, TestScene })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, Housekeeping, TestScene })
             root.Options.Add(o);
         AtLeast(Frames, 1);
         AtLeast(AtFrame, 1);
@@ -125,6 +126,7 @@ internal static class CommandLine
             TestScene = result.GetValue(TestScene),
             BenchRender = result.GetValue(BenchRender),
             Verbose = result.GetValue(Verbose),
+            Housekeeping = result.GetValue(Housekeeping),
         };
         return o with
         {

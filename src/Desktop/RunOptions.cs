@@ -22,4 +22,5 @@ internal sealed record RunOptions
     public bool BenchRender { get; init; }
     /// <summary>Every log line on the terminal too, not only in the log file.</summary>
     public bool Verbose { get; init; }
+    public bool Housekeeping { get; init; }
 }

@@ -33,7 +33,9 @@ internal static class WindowRun
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
             // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
             using var input = new WindowInput();
-            host.InputSource = options.Autoplay ? new Game.Autopilot(input, keepPlaying: true) : input;
+            host.InputSource = options.Autoplay ? new Game.Autopilot(input, keepPlaying: true)
+                : options.TestScene == TestScenes.Settings ? new Game.PanelPilot(input) { CaptureBeforeDrag = TestScenes.BeforePath(options.ScreenshotPath) }
+                : input;
             host.Renderer = renderer;
             code = Loop(host, options, renderer, signals);
             // Closing the window is quitting: quit hooks run and the store is saved.

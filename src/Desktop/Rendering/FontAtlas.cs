@@ -4,28 +4,36 @@ using Font = Raylib_cs.Font;
 namespace Desktop;
 
 /// <summary>
-/// The game's font files as raylib glyph atlases. Each file is baked at two sizes with mipmaps, and a text
-/// is drawn from the atlas just above its size, so it stays crisp both as small UI text and as a large
-/// world-space label seen from close by.
+/// The game's font files as raylib glyph atlases, baked the first time a text in that face is drawn. Each file
+/// is baked at two sizes with mipmaps, and a text is drawn from the atlas just above its size, so it stays crisp
+/// both as small UI text and as a large world-space label seen from close by.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
-    /// <summary>Drawn for a character the atlas has no glyph for.</summary>
+    /// <summary>Drawn for a character the atlas has no glyph for, when the face has it.</summary>
     public const int ReplacementMark = Engine.Font.ReplacementMark;
 
     private static readonly int[] BakeSizes = [40, 112];
 
-    private readonly Font[] _regular;
-    private readonly Font[] _bold;
+    private readonly int[] _codepoints = Codepoints();
+    // By face (one per file, loaded once), for a cheap lookup per line drawn; and by file, so faces that share one share its atlas.
+    private readonly Dictionary<Engine.Font, Font[]> _byFace = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, Font[]> _byFile = new(StringComparer.Ordinal);
+    private readonly string _defaultPath = Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName);
+    private readonly string _boldPath = Path.Combine(Engine.Font.AssetFolder, Engine.Font.BoldFileName);
 
-    /// <summary>Loads the same files the engine measures with (<see cref="Engine.Font.AssetFolder"/>).</summary>
-    public FontAtlas()
+    /// <summary>The atlas to draw a text of <paramref name="pixelSize"/> in <paramref name="metrics"/>' face from (the same file the engine measured).</summary>
+    public Font Pick(float pixelSize, Engine.Font metrics)
     {
-        var codepoints = Codepoints();
-        var regular = Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName);
-        var bold = Path.Combine(Engine.Font.AssetFolder, Engine.Font.BoldFileName);
-        _regular = Load(Checked(regular, bold), codepoints);
-        _bold = Load(Checked(bold, regular), codepoints);
+        if (!_byFace.TryGetValue(metrics, out var set))
+        {
+            string path = metrics.FilePath ?? _defaultPath;
+            if (!_byFile.TryGetValue(path, out set)) _byFile[path] = set = Load(Checked(path, path == _defaultPath ? _boldPath : _defaultPath), _codepoints);
+            _byFace[metrics] = set;
+        }
+        for (int i = 0; i < set.Length; i++)
+            if (pixelSize <= BakeSizes[i] * 1.1f) return set[i];
+        return set[^1];
     }
 
     /// <summary>
@@ -51,15 +59,6 @@ internal sealed class FontAtlas : IDisposable
         {
             return false;
         }
-    }
-
-    /// <summary>The atlas to draw a text of <paramref name="pixelSize"/> from.</summary>
-    public Font Pick(float pixelSize, bool bold)
-    {
-        var set = bold ? _bold : _regular;
-        for (int i = 0; i < set.Length; i++)
-            if (pixelSize <= BakeSizes[i] * 1.1f) return set[i];
-        return set[^1];
     }
 
     /// <summary>Printable ASCII, Latin-1 (÷, ×, accented names), a few typographic signs and the replacement mark.</summary>
@@ -90,7 +89,10 @@ internal sealed class FontAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in _regular.Concat(_bold))
-            if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+        foreach (var set in _byFile.Values)
+            foreach (var f in set)
+                if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+        _byFile.Clear();
+        _byFace.Clear();
     }
 }

@@ -27,8 +27,7 @@ internal sealed class TextPainter
     /// </summary>
     public void DrawLine(Engine.Font metrics, ReadOnlySpan<char> text, float size, float pixelSize, V3 origin, V3 right, V3 down, Color color)
     {
-        bool bold = metrics.Name.Contains("Bold", StringComparison.OrdinalIgnoreCase);
-        var font = _atlas.Pick(pixelSize, bold);
+        var font = _atlas.Pick(pixelSize, metrics);
         var (lookup, mark) = Lookup(font);
         int replacement = metrics.Replacement == Engine.Font.ReplacementMark ? mark : lookup[metrics.Replacement] - 1;
         float k = size / font.BaseSize, pad = font.GlyphPadding;

@@ -76,6 +76,7 @@ public sealed partial class GameController
         if (State != GameState.Playing) return;
         Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, LevelName(Level), (int)Score);
         State = GameState.GameOver;
+        A.Vibrate(Vib.Error);
         StoreCoins();
         Data.IsWin.Set(false);
         Data.Score.Set(0f);
@@ -94,6 +95,7 @@ public sealed partial class GameController
         if (State != GameState.Playing) return;
         Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, LevelName(Level), (int)Score);
         State = GameState.LevelCompleted;
+        A.Vibrate(Vib.Success);
         StoreCoins();
         Data.IsWin.Set(true);
         Data.Score.Set(Score);

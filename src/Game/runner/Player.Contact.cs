@@ -26,7 +26,9 @@ public sealed partial class Player
         if (gate is null)
             return;
         var o = gate.SceneObject;
+        float before = Money;
         Money = GateKind.Of(gate.gateType).Apply(Money, gate.value);
+        A.Vibrate(Money >= before ? Vib.Light : Vib.Medium);
         ChangeChild(Money, SpinModels);
         StartRoutine(GainTxtCol(o));
         StartRoutine(GainLoseAnim(o));
@@ -57,6 +59,7 @@ public sealed partial class Player
     private void HitObstacle(SceneObject o)
     {
         Obs();
+        A.Vibrate(Vib.Heavy);
         var models = Models;
         if (models is not null)
             StartRoutine(ObsAn(models, SquashedScale, timeToLerp));

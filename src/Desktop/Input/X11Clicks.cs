@@ -51,13 +51,16 @@ internal sealed unsafe class X11Clicks : IDisposable
             var select = (delegate* unmanaged<nint, nint, XiEventMask*, int, int>)NativeLibrary.GetExport(xi, "XISelectEvents");
             int opcode, firstEvent, firstError;
             var name = "XInputExtension\0"u8;
+            var version = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(xi, "XIQueryVersion");
+            int major = 2, minor = 0;
+            bool usable;
             fixed (byte* n = name)
+                usable = query(display, n, &opcode, &firstEvent, &firstError) != 0;
+            // Selecting raw events on a server without XInput 2 is a protocol error, which ends the process.
+            if (!usable || version(display, &major, &minor) != 0)
             {
-                if (query(display, n, &opcode, &firstEvent, &firstError) == 0)
-                {
-                    ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(display);
-                    return null;
-                }
+                ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(display);
+                return null;
             }
             byte* bits = stackalloc byte[4];
             new Span<byte>(bits, 4).Clear();

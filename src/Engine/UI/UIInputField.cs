@@ -122,8 +122,9 @@ public sealed class UIInputField : UISelectable
     internal void HandleKeys()
     {
         bool changed = false;
-        var typed = StringInfo.GetTextElementEnumerator(Input.TypedText);
-        while (typed.MoveNext())
+        // Only a frame with typing pays for walking it by text elements.
+        var typed = Input.TypedText.Length > 0 ? StringInfo.GetTextElementEnumerator(Input.TypedText) : null;
+        while (typed is not null && typed.MoveNext())
         {
             string element = typed.GetTextElement();
             if (element == "\b") { changed |= DeleteBack(); continue; }

@@ -15,7 +15,7 @@ internal sealed class FontAtlas : IDisposable
 
     private static readonly int[] BakeSizes = [40, 112];
 
-    private readonly int[] _codepoints = Codepoints();
+    private readonly int[] _codepoints = [.. Engine.Font.DrawnCodepoints];
     // By face (one per file, loaded once), for a cheap lookup per line drawn; and by file, so faces that share one share its atlas.
     private readonly Dictionary<Engine.Font, Font[]> _byFace = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Font[]> _byFile = new(StringComparer.Ordinal);
@@ -59,16 +59,6 @@ internal sealed class FontAtlas : IDisposable
         {
             return false;
         }
-    }
-
-    /// <summary>Printable ASCII, Latin-1 (÷, ×, accented names), a few typographic signs and the replacement mark.</summary>
-    internal static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, ReplacementMark]);
-        return [.. list];
     }
 
     private static Font[] Load(string? path, int[] codepoints)

@@ -12,8 +12,25 @@ public sealed class Font : EngineObject
 {
     public const string DefaultFileName = "Inter-Regular.otf";
     public const string BoldFileName = "Inter-Bold.otf";
-    /// <summary>What a character the face has no glyph for is shown (and measured) as, when the face has it: U+FFFD.</summary>
+    /// <summary>What a character without a glyph is shown (and measured) as, when the face has it: U+FFFD.</summary>
     public const int ReplacementMark = 0xFFFD;
+
+    /// <summary>
+    /// The characters the window bakes glyphs for: printable ASCII, Latin-1 (÷, ×, accented names), a few
+    /// typographic signs and the replacement mark. Any other character is drawn, and so measured, as <see cref="Replacement"/>.
+    /// </summary>
+    public static readonly IReadOnlyList<int> DrawnCodepoints = Drawn();
+
+    private static readonly HashSet<int> DrawnSet = [.. DrawnCodepoints];
+
+    private static int[] Drawn()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, ReplacementMark]);
+        return [.. list];
+    }
 
     private static readonly Dictionary<string, Font> ByPath = new(StringComparer.Ordinal);
     private static Font? _default;
@@ -205,7 +222,7 @@ public sealed class Font : EngineObject
         if (_info is null) return cp == ' ' ? 0.25f : 0.5f;
         if (cp == '\t') return 4 * AdvanceUnits(' ');
         // A character the face lacks is drawn as the replacement mark, so it is as wide as that mark.
-        if (cp != Replacement && !HasGlyph(cp)) return AdvanceUnits(Replacement);
+        if (cp != Replacement && (!DrawnSet.Contains(cp) || !HasGlyph(cp))) return AdvanceUnits(Replacement);
         int advance, lsb;
         StbTrueType.stbtt_GetCodepointHMetrics(_info, cp, &advance, &lsb);
         return advance * _unitScale;

@@ -31,6 +31,9 @@ public class FontTests
         float mark = f.Advance(f.Replacement, 30);
         Assert.True(mark > f.Advance('i', 30));
         Assert.Equal(mark, f.Advance(0x1F600, 30));
+        // A letter the face has but the window bakes no glyph for is drawn as the mark too, so it measures as one.
+        Assert.Equal(mark, f.Advance(0x0416, 30));
+        Assert.NotEqual(mark, f.Advance('W', 30));
         Assert.Equal(mark + f.Advance('a', 30), f.MeasureLine("\U0001F600a", 30), 3);
     }
 

@@ -27,7 +27,7 @@ internal sealed class RoadSearch
         _endF = endF;
         int capacity = staF + Math.Max(len, 0) + endF;
         _datas = new List<RoadData>(capacity);
-        _cells = new Dictionary<V3I, RoadDir>(Math.Max(staF + len, 0));
+        _cells = new Dictionary<V3I, RoadDir>(Math.Max(staF + len, 0), CellComparer.Instance);
         int frames = Math.Clamp(len, 1, 1 << 16);
         _cands = new byte[frames * RoadDirs.Count];
         _next = new byte[frames];
@@ -162,4 +162,17 @@ internal sealed class RoadSearch
     }
 
     private bool Is(V3I c, int group) => _cells.TryGetValue(c, out var e) && RoadDirs.Group(e) == group;
+
+    /// <summary>
+    /// Neighbouring cells hash to nearby buckets, so the look-ahead's lookups around the road's head stay in cache
+    /// on long roads, where a scattering hash misses it on nearly every lookup.
+    /// </summary>
+    private sealed class CellComparer : IEqualityComparer<V3I>
+    {
+        public static readonly CellComparer Instance = new();
+
+        public bool Equals(V3I a, V3I b) => a == b;
+
+        public int GetHashCode(V3I c) => unchecked(c.x + c.z * 4099 + c.y * 16_777_259);
+    }
 }

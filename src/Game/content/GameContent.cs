@@ -27,9 +27,11 @@ public static class GameContent
         Resources.Register(Character.AddScorePath, CompetitorTemplates.AddScore());
         Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
         Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
+        CityTemplates.Register();
 
         Scenes.Register(StartupScene, StartupSceneBuilder.Build);
         Scenes.Register(MainScene, MainSceneBuilder.Build);
+        Scenes.Register(CitySceneBuilder.Scene, CitySceneBuilder.Build);
         return StartupScene;
     }
 }

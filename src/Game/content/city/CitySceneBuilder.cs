@@ -11,8 +11,8 @@ public static class CitySceneBuilder
     public const int Pieces = 300, StartRun = 4, EndRun = 3, MaxHouses = 100;
     private const int BillboardEvery = 23;
     private const float HouseChance = 0.55f;
-    // Houses stand beside the road only where it runs at most this high over the ground.
-    private const float MaxPlinth = 3.5f * CityRoad.Rise;
+    // Up to this height a house stands on a solid plinth; higher, on a platform with a pillar like the road's.
+    private const float MaxPlinth = 1.5f * CityRoad.Rise;
 
     public static void Build() => Build(Pieces, MaxHouses);
 
@@ -90,7 +90,7 @@ public static class CitySceneBuilder
             for (int side = -1; side <= 1 && count < maxHouses; side += 2)
             {
                 var plot = new V2I(d.pos.x + M.RoundInt(right.x) * side, d.pos.z + M.RoundInt(right.z) * side);
-                if (columns.Contains(plot) || d.pos.y * CityRoad.Rise - groundY > MaxPlinth || !Rnd.P(HouseChance)) continue;
+                if (columns.Contains(plot) || !Rnd.P(HouseChance)) continue;
                 columns.Add(plot);
                 int style = Rnd.Idx(HouseMatsStorage.StyleFolders.Length), level = Rnd.RngIn(1, HouseMatsStorage.Levels);
                 var template = Resources.Load<SceneObject>(CityTemplates.HousePath(style, level));
@@ -99,7 +99,12 @@ public static class CitySceneBuilder
                 var toRoad = CityRoad.World(d.pos) - at;
                 var house = SceneObject.Instantiate(template, at, Q.Euler(0, MathF.Atan2(-toRoad.z, toRoad.x) * M.RadDeg, 0), root.Transform);
                 float h = at.y - groundY;
-                if (h > 0.05f)
+                if (h > MaxPlinth)
+                {
+                    global::Game.Build.Part(house, "Platform", Shapes.Box, plinth, new V3(0, -0.3f, 0), new V3(Models.HousePlot, 0.6f, Models.HousePlot));
+                    global::Game.Build.Part(house, "Pillar", Shapes.Cylinder, plinth, new V3(0, -h / 2, 0), new V3(1.6f, h, 1.6f));
+                }
+                else if (h > 0.05f)
                     global::Game.Build.Part(house, "Plinth", Shapes.Box, plinth, new V3(0, -h / 2, 0), new V3(Models.HousePlot, h, Models.HousePlot));
                 count++;
             }

@@ -80,6 +80,8 @@ public static partial class Models
         if (level >= 3)
             for (int i = -1; i <= 1; i += 2) k.Box(WoodTrim, new V3(w / 2 + 0.8f, 0.9f, i * d * 0.35f), new V3(0.15f, 1.6f, 0.15f));
         if (level >= 4) k.Box(WoodWall, new V3(-0.8f, h + 0.8f, -1.6f), new V3(2, 1.6f, 1.8f));
+        if (level >= 5)
+            for (int i = 0; i < 6; i++) k.Box(WoodTrim, new V3(HousePlot / 2 - 0.2f, 0.4f, (i - 2.5f) * 1.1f), new V3(0.12f, 0.8f, 0.12f));
     }
 
     // A keep of stone with corner towers under blue cones; battlements and more towers as it grows.
@@ -87,7 +89,8 @@ public static partial class Models
     {
         float h = 2.2f + level * 0.9f, w = 4.2f;
         k.Box(Stone, new V3(0, h / 2, 0), new V3(w, h, w));
-        k.Windows(w, h * 0.6f, 2, 0.5f, WindowBlue);
+        k.Windows(w, h * 0.45f, 2, 0.5f, WindowBlue);
+        if (level >= 4) k.Windows(w, h * 0.8f, 3, 0.45f, WindowBlue);
         for (int i = -1; i <= 1; i += 2)
             for (int j = -1; j <= 1; j += 2)
             {
@@ -106,6 +109,11 @@ public static partial class Models
             k.Box(Stone, new V3(-w / 2 + 0.15f, h + 0.3f, t), new V3(0.3f, 0.6f, 0.45f));
         }
         k.Box(Palette.WoodDark, new V3(w / 2 + 0.02f, 0.8f, 0), new V3(0.1f, 1.6f, 1.1f));
+        if (level >= 5)
+        {
+            k.Cylinder(StoneDark, new V3(0, h + 0.6f, 0), new V3(0.1f, 1.2f, 0.1f));
+            k.Box(Palette.Loss, new V3(0, h + 1, 0.4f), new V3(0.05f, 0.5f, 0.8f));
+        }
     }
 
     // Flat-roofed blocks of sand and white under teal domes; minarets from level 3.
@@ -120,6 +128,8 @@ public static partial class Models
         k.Dome(ArabDome, new V3(0, h + 0.9f, 0), new V3(dome, dome * 0.9f, dome));
         k.Cylinder(Palette.Gold, new V3(0, h + 0.9f + dome * 0.45f + 0.3f, 0), new V3(0.12f, 0.6f, 0.12f));
         if (level >= 2) k.Box(Sand, new V3(-1.2f, h + 0.6f, -1.6f), new V3(1.6f, 1.2f, 1.6f));
+        if (level >= 4)
+            for (int i = -1; i <= 1; i++) k.Cylinder(SandLight, new V3(w / 2 + 0.6f, h * 0.35f, i * 1.5f), new V3(0.3f, h * 0.7f, 0.3f));
         for (int m = 0; m < (level >= 5 ? 2 : level >= 3 ? 1 : 0); m++)
         {
             float z = m == 0 ? w / 2 - 0.4f : -w / 2 + 0.4f, mh = h + 2.5f + level * 0.3f;

@@ -7,7 +7,7 @@ namespace Game;
 public sealed class CityDrive : MB
 {
     public float speed = 11;
-    public float eyeHeight = 3;
+    public float eyeHeight = 2.8f;
     public float lookAhead = 14;
     /// <summary>Degrees of turn per pixel dragged.</summary>
     public float dragTurn = 0.25f;

@@ -8,7 +8,7 @@ namespace Game;
 /// </summary>
 public static class CityRoad
 {
-    public const float Cell = 8, Rise = 4, Width = 5, Depth = 0.5f;
+    public const float Cell = 8, Rise = 4.5f, Width = 5, Depth = 0.5f;
     private const int TurnSteps = 10;
     private const float Stub = 0.05f;
 

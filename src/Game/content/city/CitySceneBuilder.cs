@@ -142,11 +142,11 @@ public static class CitySceneBuilder
         global::Game.Build.Part(root, "Floor", Shapes.Box, Palette.Solid(Palette.Deck), new V3(0, -h / 2 - 0.01f, 0), new V3(PlazaWidth * CityRoad.Cell, h, length));
 
         // The ATM faces the road; the customer walks up to it and the money streams from its slot to the customer.
-        var atm = Place(CityTemplates.AtmPath, root, new V3(5, 0, -14), -90);
-        var customer = Place(CityTemplates.CustomerPath, root, new V3(-5, 0, -20), 0)?.GetComponent<Customer>();
-        var stream = global::Game.Build.Node(root, "CashStream", new V3(4.6f, 1.2f, -14)).AddComponent<CashStream>();
+        var atm = Place(CityTemplates.AtmPath, root, new V3(5, 0, 12), -90);
+        var customer = Place(CityTemplates.CustomerPath, root, new V3(5, 0, 2), 0)?.GetComponent<Customer>();
+        var stream = global::Game.Build.Node(root, "CashStream", new V3(4.6f, 1.2f, 12)).AddComponent<CashStream>();
         stream.customer = customer;
-        stream.atmFront = root.Transform.Position + new V3(2.6f, 0, -14);
+        stream.atmFront = root.Transform.Position + new V3(2.6f, 0, 12);
         if (customer is not null && Resources.Load<SceneObject>(CityTemplates.MoneyStackPath) is { } stackPf)
             for (int i = 0; i < 6; i++)
             {
@@ -160,11 +160,11 @@ public static class CitySceneBuilder
             door.canMove = true;
             door.toPos = door.tf.Parent!.Position + new V3(0, -0.45f, 0);
         }
-        Place(CityTemplates.StepsPath, root, new V3(-3, 0, -8), 0);
-        Place(CityTemplates.ClawMachinePath, root, new V3(5, 0, 6), -90);
-        Place(CityTemplates.PondPath, root, new V3(-3, 0, 15), 0);
+        Place(CityTemplates.StepsPath, root, new V3(-3, 0, -20), 0);
+        Place(CityTemplates.ClawMachinePath, root, new V3(5, 0, 22), -90);
+        Place(CityTemplates.PondPath, root, new V3(-3, 0, 2), 0);
         for (int i = 0; i < 3; i++)
-            if (Place(CityTemplates.SprayerPath, root, new V3(5.5f, 0, 12 + i * 3), 0)?.GetComponent<Sprayer>() is { } sp) sp.idx = i;
+            if (Place(CityTemplates.SprayerPath, root, new V3(-5, 0, 14 + i * 3), 0)?.GetComponent<Sprayer>() is { } sp) sp.idx = i;
         // The virus bounces over the start of the road, between world x 0 and 3.
         Place(CityTemplates.VirusPath, city, new V3(0, 5, 3 * CityRoad.Cell), 0);
     }

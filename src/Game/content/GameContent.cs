@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The game's content: every template by resource path and the two scenes. Register once per engine host
+/// The game's content: every template by resource path and the scenes ("Startup", "Main", "city"). Register once per engine host
 /// (each host starts with empty registries); the returned name is the scene to start with.
 /// </summary>
 public static class GameContent
@@ -10,15 +10,11 @@ public static class GameContent
 
     public static string Register()
     {
-        Palette.Reset();
-        Shapes.Reset();
-        UiSprites.Reset();
-
         Resources.Register(TrackTemplates.TrackPath, TrackTemplates.Track());
         Resources.Register(TrackTemplates.LowerTrackPath, TrackTemplates.LowerTrack());
         Resources.Register(TrackTemplates.FinishLinePath, TrackTemplates.FinishLine());
         Resources.Register(TrackTemplates.FinishPath, TrackTemplates.Finish());
-        for (int set = 0; set < GateTemplates.SetCount; set++)
+        for (int set = 0; set < GateSets.Count; set++)
             Resources.Register(GateTemplates.SetPath(set), GateTemplates.Make(set));
         Resources.Register(RunnerTemplate.Path, RunnerTemplate.Make());
         Resources.Register(HandOffTemplate.Path, HandOffTemplate.Make());

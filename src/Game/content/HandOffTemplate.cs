@@ -4,13 +4,13 @@ namespace Game;
 /// "Main/Player2": the character the runner hands the money to. It faces the runner (-z); its trigger volume
 /// reaches back to where the runner's glide ends, 2 left of and 11 before it.
 /// </summary>
-public static class HandOffTemplate
+internal static class HandOffTemplate
 {
     public const string Path = "Main/Player2";
-    static readonly V3 GlideEnd = new(-2, 0, -11);
-    static readonly V3 VolumeSize = new(5, 3, 6);
+    private static readonly V3 GlideEnd = new(-2, 0, -11);
+    private static readonly V3 VolumeSize = new(5, 3, 6);
     // Where the figure's held-out right hand is (it faces the runner, so that is to the runner's left).
-    static readonly V3 HandPos = new(-Models.HandX, Models.HandHeight, -Models.HandReach);
+    private static readonly V3 HandPos = new(-Models.HandX, Models.HandHeight, -Models.HandReach);
 
     public static SceneObject Make()
     {

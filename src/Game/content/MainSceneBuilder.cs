@@ -4,13 +4,13 @@ namespace Game;
 /// "Main": the controllers of one play, the runner, the camera with its two end viewpoints, the level
 /// spawner with every template of the road, the canvas, and the landscape the road runs through.
 /// </summary>
-public static class MainSceneBuilder
+internal static class MainSceneBuilder
 {
     public const float StartMoney = 100;
-    static readonly V3 CameraOffset = new(0, 10, -12.5f);
-    const float CameraPitch = 31, FieldOfView = 60;
-    static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
-    static readonly V3 LastViewPos = new(-1.2f, -4.9f, 381), LastViewAt = new(0.6f, -8.7f, 397.5f);
+    private static readonly V3 CameraOffset = new(0, 10, -12.5f);
+    private const float CameraPitch = 31, FieldOfView = 60;
+    private static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
+    private static readonly V3 LastViewPos = new(-1.2f, -4.9f, 381), LastViewAt = new(0.6f, -8.7f, 397.5f);
 
     public static void Build()
     {
@@ -41,7 +41,7 @@ public static class MainSceneBuilder
         spawner.finish = Load(TrackTemplates.FinishPath);
         spawner.player2 = Load(HandOffTemplate.Path);
         // One entry per gate set, so consecutive levels differ; past the list the spawner picks among them.
-        spawner.levels = [.. Enumerable.Range(0, GateTemplates.SetCount).Select(s => new Level { gate = Load(GateTemplates.SetPath(s)) })];
+        spawner.levels = [.. Enumerable.Range(0, GateSets.Count).Select(s => new Level { gate = Load(GateTemplates.SetPath(s)) })];
         (spawner.tools, spawner.tPos) = Scenery.Tools();
 
         var progress = new SceneObject("LevelProgress").AddComponent<LevelProgress>();
@@ -54,7 +54,7 @@ public static class MainSceneBuilder
         Scenery.Make();
     }
 
-    static void Camera(SceneObject runner)
+    private static void Camera(SceneObject runner)
     {
         var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
         o.Transform.Position = runner.Transform.Position + CameraOffset;
@@ -74,7 +74,7 @@ public static class MainSceneBuilder
         follow.lastRot = last;
     }
 
-    static SceneObject Marker(string name, V3 pos, V3 lookAt)
+    private static SceneObject Marker(string name, V3 pos, V3 lookAt)
     {
         var m = new SceneObject(name);
         m.Transform.Position = pos;
@@ -82,6 +82,6 @@ public static class MainSceneBuilder
         return m;
     }
 
-    static SceneObject Load(string path) =>
+    private static SceneObject Load(string path) =>
         Resources.Load<SceneObject>(path) ?? throw new InvalidOperationException("Template missing: " + path);
 }

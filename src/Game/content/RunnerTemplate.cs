@@ -5,7 +5,7 @@ namespace Game;
 /// models), 1 finish figure, 2 progress bar over the runner (its child 2 is the fill), 3 shadow, 4 running
 /// figure (child 1 flashes), 5 tier-change sparkle, 6 running dust, 7 hand.
 /// </summary>
-public static class RunnerTemplate
+internal static class RunnerTemplate
 {
     public const string Path = "Main/Runner";
     /// <summary>Forward speed: the finish line at 379 comes after about 27 s.</summary>
@@ -16,10 +16,10 @@ public static class RunnerTemplate
     public const float CarryHeight = 2.2f;
     /// <summary>The model container's rest scale: where the obstacle squash settles.</summary>
     public const float ContainerScale = 0.05f;
-    const int Tiers = Models.TierCount;
+    private const int Tiers = Models.TierCount;
     // Where the finish figure's held-out right hand is.
-    static readonly V3 HandPos = new(Models.HandX, Models.HandHeight, Models.HandReach);
-    static readonly V3 BodySize = new(0.9f, 2f, 0.9f);
+    private static readonly V3 HandPos = new(Models.HandX, Models.HandHeight, Models.HandReach);
+    private static readonly V3 BodySize = new(0.9f, 2f, 0.9f);
 
     public static SceneObject Make()
     {
@@ -79,16 +79,16 @@ public static class RunnerTemplate
     }
 
     /// <summary>A small world-space bar over the carried model: 0 rim, 1 track, 2 the fill the runner sets.</summary>
-    static SceneObject ProgressBar(SceneObject root)
+    private static SceneObject ProgressBar(SceneObject root)
     {
         var o = Build.Node(root, "ProgressBar", new V3(0, BarHeight, 0));
         var canvas = o.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.WorldUnitsPerUnit = 0.01f;
         o.AddComponent<UIRect>().SizeDelta = BarSize;
-        UiKit.Image(UiKit.Rect(o, "Rim", UiKit.Center, V2.O, BarSize + new V2(14, 14)), new Col(1, 1, 1, 0.85f), UiSprites.Pill);
-        UiKit.Image(UiKit.Rect(o, "Track", UiKit.Center, V2.O, BarSize), Palette.Ink, UiSprites.Pill);
-        var fill = UiKit.Image(UiKit.Rect(o, "Fill", UiKit.Center, V2.O, BarSize), Palette.Gain, UiSprites.Pill);
+        UIKit.Image(UIPlacement.Rect(o, "Rim", UIKit.Center, V2.O, BarSize + new V2(14, 14)), new Col(1, 1, 1, 0.85f), UISprites.Pill);
+        UIKit.Image(UIPlacement.Rect(o, "Track", UIKit.Center, V2.O, BarSize), Palette.Ink, UISprites.Pill);
+        var fill = UIKit.Image(UIPlacement.Rect(o, "Fill", UIKit.Center, V2.O, BarSize), Palette.Gain, UISprites.Pill);
         fill.Type = ImageType.Filled;
         // Money starts at the top of the first tier.
         fill.FillAmount = 1;
@@ -96,9 +96,9 @@ public static class RunnerTemplate
         return o;
     }
 
-    static readonly V2 BarSize = new(180, 28);
-    const float BarHeight = 3.9f;
+    private static readonly V2 BarSize = new(180, 28);
+    private const float BarHeight = 3.9f;
 
-    static void Respond(SceneObject o, string trigger, AnimMotion motion, float duration, float amount) =>
+    private static void Respond(SceneObject o, string trigger, AnimMotion motion, float duration, float amount) =>
         (o.GetComponent<Animator>() ?? o.AddComponent<Animator>()).SetResponse(trigger, motion, duration, amount);
 }

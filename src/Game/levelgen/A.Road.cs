@@ -4,7 +4,7 @@ namespace Game;
 public static partial class A
 {
     // The yaws of the four headings, made by LookRot once so every piece shares the very same values.
-    private static readonly Q _yawF = Q.LookRot(V3.f), _yawR = Q.LookRot(V3.r), _yawB = Q.LookRot(V3.b), _yawL = Q.LookRot(V3.l);
+    private static readonly Q YawF = Q.LookRot(V3.f), YawR = Q.LookRot(V3.r), YawB = Q.LookRot(V3.b), YawL = Q.LookRot(V3.l);
 
     /// <summary>One piece per direction, placed in order from the start state; no overlap test.</summary>
     public static List<RoadData> RoadDirs2Datas(List<RoadDir> dirs)
@@ -43,10 +43,10 @@ public static partial class A
         int dx = curPos.x - prvPos.x, dz = curPos.z - prvPos.z;
         return (dx, dz) switch
         {
-            (0, 1) => _yawF,
-            (1, 0) => _yawR,
-            (0, -1) => _yawB,
-            (-1, 0) => _yawL,
+            (0, 1) => YawF,
+            (1, 0) => YawR,
+            (0, -1) => YawB,
+            (-1, 0) => YawL,
             _ => Q.LookRot(new V3(dx, 0, dz)),
         };
     }

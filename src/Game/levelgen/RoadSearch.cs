@@ -10,7 +10,7 @@ namespace Game;
 internal sealed class RoadSearch
 {
     private const int Straight = 2;
-    private static readonly V3I _up = V3I.u, _up2 = V3I.u * 2;
+    private static readonly V3I Up = V3I.u, Up2 = V3I.u * 2;
 
     private readonly List<RoadData> _datas;
     private readonly Dictionary<V3I, RoadDir> _cells;
@@ -153,11 +153,11 @@ internal sealed class RoadSearch
         switch (RoadDirs.Group(d))
         {
             case RoadDirs.Up:
-                return _cells.ContainsKey(c + _up) || Is(c + _up2, RoadDirs.Down);
+                return _cells.ContainsKey(c + Up) || Is(c + Up2, RoadDirs.Down);
             case RoadDirs.Level:
-                return Is(c + _up, RoadDirs.Down) || Is(c - _up, RoadDirs.Up);
+                return Is(c + Up, RoadDirs.Down) || Is(c - Up, RoadDirs.Up);
             default:
-                return _cells.ContainsKey(c - _up) || Is(c - _up2, RoadDirs.Up);
+                return _cells.ContainsKey(c - Up) || Is(c - Up2, RoadDirs.Up);
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class ForwardHouseSpawner : MB
     private float _leftLen;
     private float _rightLen;
     // Where the rows begin, ahead of the spawner; they begin at it.
-    private readonly float _startZ = 0;
+    private const float StartZ = 0;
     private List<SceneObject> _buildings = [];
 
     protected override void OnCreate() => _buildings = Resources.LoadAll<SceneObject>(ShopFolder);
@@ -38,14 +38,14 @@ public sealed class ForwardHouseSpawner : MB
         {
             var b = Rnd.List(usable);
             var s = GetSize(b);
-            Place(b, origin + new V3(-s.x / 2 - roadWidth / 2, 0, _startZ + _leftLen + s.z / 2), Q.O);
+            Place(b, origin + new V3(-s.x / 2 - roadWidth / 2, 0, StartZ + _leftLen + s.z / 2), Q.O);
             _leftLen += s.z;
         }
         while (_rightLen < SideLength)
         {
             var b = Rnd.List(usable);
             var s = GetSize(b);
-            Place(b, origin + new V3(roadWidth / 2 + s.x / 2, 0, _startZ + _rightLen + s.z / 2), Q.Euler(0, 180, 0));
+            Place(b, origin + new V3(roadWidth / 2 + s.x / 2, 0, StartZ + _rightLen + s.z / 2), Q.Euler(0, 180, 0));
             _rightLen += s.z;
         }
     }

@@ -6,7 +6,7 @@ namespace Game;
 /// </summary>
 public sealed class HouseMatsStorage : MB
 {
-    /// <summary>Resource folder of each style, in the order of <see cref="Style"/>.</summary>
+    /// <summary>Resource folder of each style: 0 China, 1 Euro, 2 Wooden, 3 EuCastle, 4 Arab.</summary>
     public static readonly string[] StyleFolders = ["China", "Euro", "Wooden", "EuCastle", "Arab"];
 
     /// <summary>Levels per style.</summary>

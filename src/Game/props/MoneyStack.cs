@@ -5,6 +5,7 @@ namespace Game;
 /// it when not paying) along <see cref="Curve"/>'s arc in about half a second, then disappears. A target that is
 /// gone leaves the stack where it is.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "A stack of money: the name is the system's own.")]
 public sealed class MoneyStack : MB
 {
     private const float SafeStep = 0.2f, Step = 0.08f, FlightSpeed = 2.1f, RaiseUnpaid = 5;

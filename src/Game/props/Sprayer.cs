@@ -8,7 +8,7 @@ namespace Game;
 public sealed class Sprayer : MB
 {
     private const int PaintMaterial = 2;
-    private static readonly string[] _names = ["Red", "Blue", "Green"];
+    private static readonly string[] Names = ["Red", "Blue", "Green"];
 
     public Col startCol;
     public List<Col> rndCols = [];
@@ -18,7 +18,7 @@ public sealed class Sprayer : MB
     protected override void OnStart()
     {
         if (idx >= 0 && idx < rndCols.Count) startCol = rndCols[idx];
-        if (idx >= 0 && idx < _names.Length) col = _names[idx];
+        if (idx >= 0 && idx < Names.Length) col = Names[idx];
         for (int i = 0; i < tf.ChildCount; i++)
             if (tf.GetChild(i).SceneObject.GetComponent<ParticleEffect>() is { } ps)
             {

@@ -7,7 +7,7 @@ public sealed class GameManagers : MB
     public UIText? scoreText;
 
     // The text only changes when the rounded money does, so the label is not rebuilt every frame.
-    float _shown = float.NaN;
+    private float _shown = float.NaN;
 
     protected override void OnUpdate()
     {
@@ -18,9 +18,6 @@ public sealed class GameManagers : MB
         if (rounded.Equals(_shown))
             return;
         _shown = rounded;
-        scoreText.Text = ScoreText(score);
+        scoreText.Text = MoneyText.Amount(score);
     }
-
-    /// <summary>The money rounded half to even, followed by "$".</summary>
-    public static string ScoreText(float score) => NumText.General(M.Round(score) + 0f) + "$";
 }

@@ -17,24 +17,19 @@ public sealed partial class Player
             CollectCoin(o);
     }
 
-    void PassGate(SceneObject o)
+    private void PassGate(SceneObject o)
     {
         var gate = o.GetComponent<Gate>();
         if (gate is null)
             return;
-        if (gate.gateType == GateType.Add)
-            PlayerScoreAdd(gate.value);
-        else if (gate.value > 0)
-            PlayerScoreMulti(gate.value);
-        else if (gate.value < 0)
-            PlayerScoreDiv(-gate.value);
+        Money = GateKind.Of(gate.gateType).Apply(Money, gate.value);
         ChangeChild(Money, SpinModels);
         StartRoutine(GainTxtCol(o));
         StartRoutine(GainLoseAnim(o));
         ProgVal(Money);
     }
 
-    void ReachFinishLine()
+    private void ReachFinishLine()
     {
         if (_playerMovement.IsAlive())
             _playerMovement.isMove = false;
@@ -44,7 +39,7 @@ public sealed partial class Player
             StartRoutine(FinishLiner(handOff.Transform.Position, 1));
     }
 
-    void ReachHandOff()
+    private void ReachHandOff()
     {
         _isHand1 = false;
         var handOff = HandOffCharacter();
@@ -55,7 +50,7 @@ public sealed partial class Player
         StartRoutine(GComplete());
     }
 
-    void HitObstacle(SceneObject o)
+    private void HitObstacle(SceneObject o)
     {
         Obs();
         var models = Models;
@@ -67,7 +62,7 @@ public sealed partial class Player
         ProgVal(Money);
     }
 
-    void CollectCoin(SceneObject o)
+    private void CollectCoin(SceneObject o)
     {
         var cc = A.CC;
         if (cc.coinAnimCollect.IsAlive())

@@ -2,7 +2,7 @@ namespace Game.Tests.Content;
 
 public class CitySceneTests
 {
-    static HeadlessHost City(int seed)
+    private static HeadlessHost City(int seed)
     {
         var host = TestWorld.Host(seed: seed);
         GameContent.Register();
@@ -11,7 +11,7 @@ public class CitySceneTests
         return host;
     }
 
-    static List<string> Placements() =>
+    private static List<string> Placements() =>
         [.. SceneObject.All.Where(o => !o.IsDestroyed).Select(o => $"{o.Name} {o.Transform.Position} {o.Transform.Rotation}")];
 
     [Fact]

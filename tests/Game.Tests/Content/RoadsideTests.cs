@@ -2,7 +2,7 @@ namespace Game.Tests.Content;
 
 public class RoadsideTests
 {
-    static AutoplayResult Play(int seed, int level, bool shops)
+    private static AutoplayResult Play(int seed, int level, bool shops)
     {
         var game = RealGame.Start(seed, RealGame.Pilot());
         Data.Level.Set(level);
@@ -16,7 +16,7 @@ public class RoadsideTests
     }
 
     // Where the level's random doors ended up: which one opens, and how each moves.
-    static string Doors() => string.Join(" ", SceneObject.FindAll<Doors>(includeInactive: true).Select(d => $"{d.SceneObject.ActiveSelf}{d.tf.Position}"));
+    private static string Doors() => string.Join(" ", SceneObject.FindAll<Doors>(includeInactive: true).Select(d => $"{d.SceneObject.ActiveSelf}{d.tf.Position}"));
 
     [Fact]
     public void The_shops_along_the_track_leave_the_play_of_a_seed_as_it_was()

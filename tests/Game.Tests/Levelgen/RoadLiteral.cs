@@ -38,7 +38,7 @@ public static class RoadLiteral
         return r!;
     }
 
-    static void Step(RoadDir prvDir, RoadDir curDir, V3I prvPrvPos, V3I prvPos, int iLen, int len, int endF, List<RoadData> datas, ref bool isDone)
+    private static void Step(RoadDir prvDir, RoadDir curDir, V3I prvPrvPos, V3I prvPos, int iLen, int len, int endF, List<RoadData> datas, ref bool isDone)
     {
         if (isDone) return;
         if (iLen >= len) { isDone = true; return; }
@@ -53,7 +53,7 @@ public static class RoadLiteral
         if (!isDone) datas.RemoveAt(datas.Count - 1);
     }
 
-    static bool IsOverlap(RoadDir prvDir, V3I prvPrvPos, V3I prvPos, List<RoadDir> dirs, List<RoadData> datas)
+    private static bool IsOverlap(RoadDir prvDir, V3I prvPrvPos, V3I prvPos, List<RoadDir> dirs, List<RoadData> datas)
     {
         var cells = new List<V3I>();
         for (int j = 0; j < dirs.Count; j++)
@@ -81,7 +81,7 @@ public static class RoadLiteral
         return false;
     }
 
-    static readonly V3I[] Offsets =
+    private static readonly V3I[] Offsets =
     [
         new(-1, -1, 0), new(0, -1, 1), new(1, -1, 0),
         new(-1, 0, 0), new(0, 0, 1), new(1, 0, 0),
@@ -102,9 +102,9 @@ public static class RoadLiteral
         return Q.LookRot(d);
     }
 
-    static V3I Pos(List<RoadData> datas, int i) => i < 0 ? new V3I(0, 0, i) : datas[i].pos;
+    private static V3I Pos(List<RoadData> datas, int i) => i < 0 ? new V3I(0, 0, i) : datas[i].pos;
 
-    static RoadData Data(RoadDir dir, RoadDir prvDir, V3I prvPrvPos, V3I prvPos)
+    private static RoadData Data(RoadDir dir, RoadDir prvDir, V3I prvPrvPos, V3I prvPos)
     {
         var pos = CurPos(prvDir, prvPrvPos, prvPos);
         return new RoadData(dir, pos, CurRot(prvPos, pos));

@@ -4,9 +4,9 @@ namespace Game.Tests.Levelgen;
 
 public class RoadTests
 {
-    static int Yaw(Q q) => M.RoundInt(q.eulerAngles.y) % 360;
+    private static int Yaw(Q q) => M.RoundInt(q.eulerAngles.y) % 360;
 
-    static string Cells(List<RoadData> road) => string.Join(" ", road.Select(d => $"{d.pos.x},{d.pos.y},{d.pos.z}"));
+    private static string Cells(List<RoadData> road) => string.Join(" ", road.Select(d => $"{d.pos.x},{d.pos.y},{d.pos.z}"));
 
     [Theory]
     [InlineData(new RoadDir[0], "", "")]
@@ -24,7 +24,7 @@ public class RoadTests
         Assert.Equal(yaws, string.Join(" ", road.Select(d => Yaw(d.rot))));
     }
 
-    static (List<RoadData> Road, float[] After) Draw(int seed, Func<List<RoadData>> make)
+    private static (List<RoadData> Road, float[] After) Draw(int seed, Func<List<RoadData>> make)
     {
         Rnd.Seed(seed);
         var road = make();

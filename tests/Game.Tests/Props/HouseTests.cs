@@ -2,7 +2,7 @@ namespace Game.Tests.Props;
 
 public class HouseTests
 {
-    static SceneObject Shop(string name, V3 size, V3 scale)
+    private static SceneObject Shop(string name, V3 size, V3 scale)
     {
         var t = Build.Template(name);
         t.Transform.LocalScale = scale;
@@ -11,7 +11,7 @@ public class HouseTests
         return t;
     }
 
-    static List<SceneObject> Line(HeadlessHost host, float roadWidth = 30)
+    private static List<SceneObject> Line(HeadlessHost host, float roadWidth = 30)
     {
         var spawner = TestWorld.Add<ForwardHouseSpawner>("Spawner");
         spawner.roadWidth = roadWidth;

@@ -2,10 +2,10 @@ namespace Game.Tests.Props;
 
 public class PropTests
 {
-    static MoneyStack Stack(V3 from, SceneObject target, bool safe = false)
+    private static MoneyStack Stack(V3 from, SceneObject target, bool safe = false)
     {
         var s = TestWorld.Add<MoneyStack>("Stack");
-        new SceneObject("Arc", s.tf);
+        _ = new SceneObject("Arc", s.tf);
         s.tf.Position = from;
         s.toPos = target;
         s.safeMoney = safe;
@@ -86,15 +86,15 @@ public class PropTests
         Assert.False(anim.GetBool("IsWalk"));
     }
 
-    static SceneObject StepRow(int count, out WorldText?[] labels)
+    private static SceneObject StepRow(int count, out WorldText?[] labels)
     {
         var row = new SceneObject("Row");
         labels = new WorldText?[count];
         for (int s = 0; s < count; s++)
         {
             var step = new SceneObject("Step" + s, row.Transform);
-            new SceneObject("Body", step.Transform);
-            new SceneObject("Edge", step.Transform);
+            _ = new SceneObject("Body", step.Transform);
+            _ = new SceneObject("Edge", step.Transform);
             var board = new SceneObject("Board", step.Transform);
             Build.Show(board, Shapes.Box, new Material());
             var holder = new SceneObject("Holder", board.Transform);
@@ -136,7 +136,7 @@ public class PropTests
     public void Steps_under_a_controller_without_colours_keep_theirs_and_still_show_labels()
     {
         var host = TestWorld.Host();
-        new SceneObject("GameController").AddComponent<GameController>().botCols = [];
+        _ = new SceneObject("GameController").AddComponent<GameController>().botCols = [];
         var row = StepRow(2, out var labels);
         var before = row.Transform.GetChild(1).GetChild(2).SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Color;
         host.Step();
@@ -187,10 +187,10 @@ public class PropTests
         Build.Show(water.SceneObject, Shapes.Box, new Material());
 
         var panelObject = new SceneObject("Panel");
-        for (int i = 0; i < 3; i++) new SceneObject("Child" + i, panelObject.Transform);
+        for (int i = 0; i < 3; i++) _ = new SceneObject("Child" + i, panelObject.Transform);
         var panel = panelObject.AddComponent<CityUI>();
         var small = new SceneObject("SmallPanel");
-        new SceneObject("Only", small.Transform);
+        _ = new SceneObject("Only", small.Transform);
         small.AddComponent<CityUI>();
         small.SetActive(false);
         small.SetActive(true);
@@ -229,11 +229,11 @@ public class PropTests
         var player = new SceneObject("Player") { Tag = "Player" };
         player.AddComponent<RigidBody>().UseGravity = false;
         player.AddComponent<BoxCollider>().Size = V3.I;
-        player.Transform.Position = new V3(0, 2.6f, 0);
+        player.Transform.Position = new V3(-0.4f, 2.6f, 0);
         var other = new SceneObject("Other");
         other.AddComponent<RigidBody>().UseGravity = false;
         other.AddComponent<BoxCollider>().Size = V3.I;
-        other.Transform.Position = new V3(0, 3.4f, 0);
+        other.Transform.Position = new V3(0.9f, 3.4f, 0); // in the grip too, but not the player
         host.StepFrames(3);
         Assert.Same(claw.tf, player.Transform.Parent);
         Assert.Equal(2.6f, player.Transform.Position.y, 3);

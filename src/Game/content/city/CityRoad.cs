@@ -6,7 +6,7 @@ namespace Game;
 /// a quarter turn, to the edge it leaves by, rising or falling one level on the way; every end is cut square to
 /// the heading at the same width and depth, so neighbouring pieces meet without a gap.
 /// </summary>
-public static class CityRoad
+internal static class CityRoad
 {
     public const float Cell = 8, Rise = 4.5f, Width = 5, Depth = 0.5f;
     private const int TurnSteps = 10;

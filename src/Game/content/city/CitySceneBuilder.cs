@@ -5,7 +5,7 @@ namespace Game;
 /// per piece, houses of the five styles on the free plots beside it, a plaza of props by the start and a camera
 /// that drives along the road. Everything random comes from the seeded generator, so a seed gives one city.
 /// </summary>
-public static class CitySceneBuilder
+internal static class CitySceneBuilder
 {
     public const string Scene = "city";
     public const int Pieces = 300, StartRun = 4, EndRun = 3, MaxHouses = 100;
@@ -37,7 +37,7 @@ public static class CitySceneBuilder
         Camera(road);
     }
 
-    static void Ground(SceneObject city, List<RoadData> road, float y)
+    private static void Ground(SceneObject city, List<RoadData> road, float y)
     {
         int x0 = int.MaxValue, x1 = int.MinValue, z0 = int.MaxValue, z1 = int.MinValue;
         foreach (var d in road)
@@ -51,7 +51,7 @@ public static class CitySceneBuilder
         global::Game.Build.Part(city, "Ground", Shapes.Box, Palette.Solid(Palette.Grass), centre, size);
     }
 
-    static void Road(SceneObject city, List<RoadData> road, float groundY)
+    private static void Road(SceneObject city, List<RoadData> road, float groundY)
     {
         var root = new SceneObject("Road", city.Transform);
         var slab = Palette.Solid(Palette.Road);
@@ -79,7 +79,7 @@ public static class CitySceneBuilder
     }
 
     // Houses on free plots beside the road, facing it, each on a plinth down to the ground.
-    static void Houses(SceneObject city, List<RoadData> road, HashSet<V2I> columns, float groundY, int maxHouses)
+    private static void Houses(SceneObject city, List<RoadData> road, HashSet<V2I> columns, float groundY, int maxHouses)
     {
         var root = new SceneObject("Houses", city.Transform);
         var plinth = Palette.Solid(Palette.Hex(0xB8B2A6));
@@ -111,7 +111,7 @@ public static class CitySceneBuilder
         }
     }
 
-    static void Billboards(SceneObject city, List<RoadData> road, HashSet<V2I> columns)
+    private static void Billboards(SceneObject city, List<RoadData> road, HashSet<V2I> columns)
     {
         var template = Resources.Load<SceneObject>(Scenery.BillboardPath);
         if (template is null) return;
@@ -127,9 +127,9 @@ public static class CitySceneBuilder
     }
 
     // The props' plaza on the left of the start run, moved further left until no road crosses it.
-    const int PlazaWidth = 2, PlazaFrom = -1, PlazaTo = 5;
+    private const int PlazaWidth = 2, PlazaFrom = -1, PlazaTo = 5;
 
-    static void Plaza(SceneObject city, HashSet<V2I> columns, float groundY)
+    private static void Plaza(SceneObject city, HashSet<V2I> columns, float groundY)
     {
         int x = -PlazaWidth;
         while (Crosses(columns, x)) x -= PlazaWidth;
@@ -144,7 +144,7 @@ public static class CitySceneBuilder
         // The ATM faces the road; the customer walks up to it and the money streams from its slot to the customer.
         var atm = Place(CityTemplates.AtmPath, root, new V3(5, 0, 12), -90);
         var customer = Place(CityTemplates.CustomerPath, root, new V3(5, 0, 2), 0)?.GetComponent<Customer>();
-        var stream = global::Game.Build.Node(root, "CashStream", new V3(4.6f, 1.2f, 12)).AddComponent<CashStream>();
+        var stream = global::Game.Build.Node(root, "AtmPayout", new V3(4.6f, 1.2f, 12)).AddComponent<AtmPayout>();
         stream.customer = customer;
         stream.atmFront = root.Transform.Position + new V3(2.6f, 0, 12);
         if (customer is not null && Resources.Load<SceneObject>(CityTemplates.MoneyStackPath) is { } stackPf)
@@ -169,7 +169,7 @@ public static class CitySceneBuilder
         Place(CityTemplates.VirusPath, city, new V3(0, 5, 3 * CityRoad.Cell), 0);
     }
 
-    static bool Crosses(HashSet<V2I> columns, int x)
+    private static bool Crosses(HashSet<V2I> columns, int x)
     {
         for (int cx = x; cx < x + PlazaWidth; cx++)
             for (int cz = PlazaFrom; cz < PlazaTo; cz++)
@@ -177,7 +177,7 @@ public static class CitySceneBuilder
         return false;
     }
 
-    static SceneObject? Place(string path, SceneObject parent, V3 local, float yaw)
+    private static SceneObject? Place(string path, SceneObject parent, V3 local, float yaw)
     {
         if (Resources.Load<SceneObject>(path) is not { } pf) return null;
         var o = SceneObject.Instantiate(pf, parent.Transform);
@@ -186,7 +186,7 @@ public static class CitySceneBuilder
         return o;
     }
 
-    static void Camera(List<RoadData> road)
+    private static void Camera(List<RoadData> road)
     {
         var o = new SceneObject("Main Camera") { Tag = global::Engine.Camera.MainCameraTag };
         var cam = o.AddComponent<Camera>();

@@ -5,7 +5,7 @@ namespace Game;
 /// the props ("City/MoneyStack", "City/Customer", "City/Atm", "City/ClawMachine", "City/Pond", "City/Sprayer",
 /// "City/Steps", "City/Virus"). Houses stand on a square plot with a box collider giving their footprint.
 /// </summary>
-public static class CityTemplates
+internal static class CityTemplates
 {
     public const string MoneyStackPath = "City/MoneyStack", CustomerPath = "City/Customer", AtmPath = "City/Atm";
     public const string ClawMachinePath = "City/ClawMachine", PondPath = "City/Pond", SprayerPath = "City/Sprayer";
@@ -31,7 +31,7 @@ public static class CityTemplates
         Resources.Register(VirusPath, Virus());
     }
 
-    static SceneObject House(int style, int level)
+    private static SceneObject House(int style, int level)
     {
         var root = Build.Template(HouseMatsStorage.StyleFolders[style] + level);
         Models.House(root, style, level);
@@ -42,7 +42,7 @@ public static class CityTemplates
     }
 
     // Child 0 carries the look and rises and falls with the flight's curve.
-    static SceneObject MoneyStack()
+    private static SceneObject MoneyStack()
     {
         var root = Build.Template("MoneyStack");
         var arc = Build.Node(root, "Arc");
@@ -52,7 +52,7 @@ public static class CityTemplates
         return root;
     }
 
-    static SceneObject Customer()
+    private static SceneObject Customer()
     {
         var root = Build.Template("Customer");
         var figure = Models.BotFigure(root, Palette.BotColors[1]);
@@ -63,7 +63,7 @@ public static class CityTemplates
     }
 
     // A cash machine with a sliding door; the door's handle carries the component that moves its leaf.
-    static SceneObject Atm()
+    private static SceneObject Atm()
     {
         var root = Build.Template("Atm");
         Build.Part(root, "Body", Shapes.Box, Palette.Solid(Palette.SteelDark), new V3(0, 1.4f, 0), new V3(1.6f, 2.8f, 1.2f));
@@ -76,7 +76,7 @@ public static class CityTemplates
         return root;
     }
 
-    static SceneObject ClawMachine()
+    private static SceneObject ClawMachine()
     {
         var root = Build.Template("ClawMachine");
         Build.Part(root, "Cabinet", Shapes.Box, Palette.Solid(Palette.Hex(0xF15BB5)), new V3(0, 0.6f, 0), new V3(2, 1.2f, 2));
@@ -96,7 +96,7 @@ public static class CityTemplates
     }
 
     // Flowing water: a texture of soft stripes that the water component scrolls.
-    static SceneObject Pond()
+    private static SceneObject Pond()
     {
         var root = Build.Template("Pond");
         var tex = new Texture(32, 32, "Ripples") { Wrap = TextureWrap.Repeat };
@@ -114,9 +114,9 @@ public static class CityTemplates
     }
 
     // A paint sprayer: its body's third material takes the paint, its nozzles spray it.
-    static Col Mix(Col a, Col b, float t) => new(M.Lerp(a.r, b.r, t), M.Lerp(a.g, b.g, t), M.Lerp(a.b, b.b, t), 1);
+    private static Col Mix(Col a, Col b, float t) => new(M.Lerp(a.r, b.r, t), M.Lerp(a.g, b.g, t), M.Lerp(a.b, b.b, t), 1);
 
-    static SceneObject Sprayer()
+    private static SceneObject Sprayer()
     {
         var root = Build.Template("Sprayer");
         var tank = Shapes.Get("SprayerTank", m =>
@@ -144,7 +144,7 @@ public static class CityTemplates
     }
 
     // A row of steps; each: 0 the step, 1 its edge, 2 a board whose child 0, 0 is the multiplier label.
-    static SceneObject Steps()
+    private static SceneObject Steps()
     {
         var root = Build.Template("Steps");
         for (int s = 0; s < StepCount; s++)
@@ -161,7 +161,7 @@ public static class CityTemplates
         return root;
     }
 
-    static SceneObject Virus()
+    private static SceneObject Virus()
     {
         var root = Build.Template("Virus");
         var body = Build.Part(root, "Body", Shapes.Head, Palette.Solid(Palette.Gain), V3.O, V3.I * 1.2f);

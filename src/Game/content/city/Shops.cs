@@ -4,12 +4,12 @@ namespace Game;
 /// The roadside shops under "Shop": tall storefronts whose front faces +x, each with a box collider giving its
 /// footprint, built from the ground up so they rise from the runner's meadow past the road.
 /// </summary>
-public static class Shops
+internal static class Shops
 {
     /// <summary>Height of every shop; the runner's road runs about two thirds of the way up.</summary>
     public const float Height = 24;
 
-    static readonly (string Name, float Width, float Depth, Col Wall, Col Awning, string Sign)[] Kinds =
+    private static readonly (string Name, float Width, float Depth, Col Wall, Col Awning, string Sign)[] Kinds =
     [
         ("Bank", 12, 18, Palette.Hex(0xE9E4D8), Palette.BillDark, "BANK"),
         ("Market", 10, 14, Palette.Hex(0xF4B860), Palette.Loss, "SHOP"),
@@ -22,7 +22,7 @@ public static class Shops
         foreach (var k in Kinds) Resources.Register(ForwardHouseSpawner.ShopFolder + "/" + k.Name, Make(k.Name, k.Width, k.Depth, k.Wall, k.Awning, k.Sign));
     }
 
-    static SceneObject Make(string name, float w, float d, Col wall, Col awning, string sign)
+    private static SceneObject Make(string name, float w, float d, Col wall, Col awning, string sign)
     {
         var root = Build.Template(name);
         var kit = new HouseKit();

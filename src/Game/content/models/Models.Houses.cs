@@ -1,16 +1,16 @@
 namespace Game;
 
-public static partial class Models
+internal static partial class Models
 {
     /// <summary>Side of the square plot a house stands on; every house fits inside it.</summary>
     public const float HousePlot = 7;
 
-    static readonly Col ChinaWall = Palette.Hex(0xC8342B), ChinaRoof = Palette.Hex(0x1F6F5C), ChinaTrim = Palette.Hex(0xF2C14E);
-    static readonly Col EuroWall = Palette.Hex(0xF1E3C8), EuroRoof = Palette.Hex(0xB5523B), EuroTrim = Palette.Hex(0xFFFFFF);
-    static readonly Col WoodWall = Palette.Hex(0x9A6233), WoodRoof = Palette.Hex(0x5B3A22), WoodTrim = Palette.Hex(0xE8D3A8);
-    static readonly Col Stone = Palette.Hex(0xA9A9A3), StoneDark = Palette.Hex(0x7B7B76), CastleRoof = Palette.Hex(0x3D4E8C);
-    static readonly Col Sand = Palette.Hex(0xEAD7A8), SandLight = Palette.Hex(0xFBF3E0), ArabDome = Palette.Hex(0x2E9C9A);
-    static readonly Col WindowBlue = Palette.Hex(0x2E4A66);
+    private static readonly Col ChinaWall = Palette.Hex(0xC8342B), ChinaRoof = Palette.Hex(0x1F6F5C), ChinaTrim = Palette.Hex(0xF2C14E);
+    private static readonly Col EuroWall = Palette.Hex(0xF1E3C8), EuroRoof = Palette.Hex(0xB5523B), EuroTrim = Palette.Hex(0xFFFFFF);
+    private static readonly Col WoodWall = Palette.Hex(0x9A6233), WoodRoof = Palette.Hex(0x5B3A22), WoodTrim = Palette.Hex(0xE8D3A8);
+    private static readonly Col Stone = Palette.Hex(0xA9A9A3), StoneDark = Palette.Hex(0x7B7B76), CastleRoof = Palette.Hex(0x3D4E8C);
+    private static readonly Col Sand = Palette.Hex(0xEAD7A8), SandLight = Palette.Hex(0xFBF3E0), ArabDome = Palette.Hex(0x2E9C9A);
+    private static readonly Col WindowBlue = Palette.Hex(0x2E4A66);
 
     /// <summary>
     /// A house of <paramref name="style"/> (0 China, 1 Euro, 2 Wooden, 3 EuCastle, 4 Arab) at <paramref name="level"/>
@@ -34,7 +34,7 @@ public static partial class Models
     }
 
     // Stacked floors, each narrower, under wide flat roofs with gold ridges.
-    static void Pagoda(HouseKit k, int level)
+    private static void Pagoda(HouseKit k, int level)
     {
         float y = 0, w = 5.6f;
         k.Box(StoneDark, new V3(0, 0.2f, 0), new V3(6.6f, 0.4f, 6.6f));
@@ -54,7 +54,7 @@ public static partial class Models
     }
 
     // A terraced town house: floors with windows, a pitched roof, chimneys and dormers as it grows.
-    static void TownHouse(HouseKit k, int level)
+    private static void TownHouse(HouseKit k, int level)
     {
         int floors = level + 1;
         float h = 1.6f, w = 5.2f, d = 5.8f, top = floors * h;
@@ -68,7 +68,7 @@ public static partial class Models
     }
 
     // A log cabin: low and wide, a steep roof, a porch and a second cabin block at higher levels.
-    static void Cabin(HouseKit k, int level)
+    private static void Cabin(HouseKit k, int level)
     {
         float h = 1.7f + 0.5f * level, w = 5, d = 5.5f;
         k.Box(WoodWall, new V3(-0.3f, h / 2, 0), new V3(w, h, d));
@@ -85,7 +85,7 @@ public static partial class Models
     }
 
     // A keep of stone with corner towers under blue cones; battlements and more towers as it grows.
-    static void Castle(HouseKit k, int level)
+    private static void Castle(HouseKit k, int level)
     {
         float h = 2.2f + level * 0.9f, w = 4.2f;
         k.Box(Stone, new V3(0, h / 2, 0), new V3(w, h, w));
@@ -117,7 +117,7 @@ public static partial class Models
     }
 
     // Flat-roofed blocks of sand and white under teal domes; minarets from level 3.
-    static void Palace(HouseKit k, int level)
+    private static void Palace(HouseKit k, int level)
     {
         float h = 1.8f + level * 0.6f, w = 5;
         k.Box(Sand, new V3(0, h / 2, 0), new V3(w, h, w));

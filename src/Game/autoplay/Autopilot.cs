@@ -1,0 +1,259 @@
+namespace Game;
+
+/// <summary>
+/// Plays the game through the pointer, as a player would: taps to start, holds and drags toward the better
+/// gate of each row (or the worse one, to lose on purpose), steps around obstacles, picks up coins on the
+/// way, and — when asked to keep playing — presses the end screen's button. It decides from the scene alone,
+/// so the same seed and frame count give the same play. Keys and the screen size come from the source it wraps.
+/// </summary>
+public sealed class Autopilot : IInputSource
+{
+    public enum Choice { Best, Worst }
+
+    /// <summary>Frames the menu stays on screen before the tap.</summary>
+    public const int StartDelay = 90;
+    /// <summary>Frames an end screen stays up before its button is pressed.</summary>
+    public const int EndScreenDelay = 90;
+    private const int MaxStepsPerFrame = 24;
+    private const float Deadband = 0.03f, RunnerHalfWidth = 0.55f, ObstacleMargin = 0.25f, Lookahead = 10;
+    private const float CoinReach = 10, GateClearance = 14, RowTolerance = 2, SideLimit = 4;
+
+    private readonly IInputSource? _inner;
+    private readonly List<Gate> _gates = [];
+    private readonly List<Collider> _obstacles = [];
+    private readonly List<SceneObject> _coins = [];
+    private PlayerMovement? _movement;
+    private GameManagers? _money;
+    private int _sceneLoads = -1, _sceneFrames, _endFrames;
+    private bool _held, _release, _scanned;
+    private V2 _pos;
+
+    public Autopilot(IInputSource? inner = null, Choice choice = Choice.Best, bool keepPlaying = false)
+    {
+        _inner = inner;
+        Pick = choice;
+        KeepPlaying = keepPlaying;
+    }
+
+    public Choice Pick { get; }
+
+    /// <summary>After a play ends, press the end screen's button and play the next one.</summary>
+    public bool KeepPlaying { get; }
+
+    /// <summary>Where the autopilot steers to in the current frame (for tests and the curious).</summary>
+    public float TargetX { get; private set; }
+
+    public void Fill(InputFrame frame)
+    {
+        _inner?.Fill(frame);
+        int w = frame.ScreenWidth > 0 ? frame.ScreenWidth : Input.ScreenWidth;
+        int h = frame.ScreenHeight > 0 ? frame.ScreenHeight : Input.ScreenHeight;
+        if (Scenes.LoadCount != _sceneLoads)
+        {
+            _sceneLoads = Scenes.LoadCount;
+            _sceneFrames = 0;
+            _endFrames = 0;
+            _scanned = false;
+        }
+        _sceneFrames++;
+
+        bool pressed = false, released = false;
+        if (_release)
+        {
+            // A drag that ran out of screen lifts this frame; the next one starts afresh in the middle.
+            _release = false;
+            released = _held;
+            _held = false;
+        }
+        else
+        {
+            Decide(w, h, ref pressed, ref released);
+        }
+        frame.PointerPressed = pressed;
+        frame.PointerReleased = released;
+        frame.PointerHeld = _held;
+        frame.PointerPosition = _pos;
+    }
+
+    private void Decide(int w, int h, ref bool pressed, ref bool released)
+    {
+        if (Scenes.CurrentName != GameContent.MainScene)
+            return;
+        switch (GameController.State)
+        {
+            case GameState.Starting:
+                if (_sceneFrames >= StartDelay)
+                    Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
+                break;
+            case GameState.Playing:
+                Steer(w, h, ref pressed, ref released);
+                break;
+            case GameState.LevelCompleted or GameState.GameOver:
+                Lift(ref released);
+                _endFrames++;
+                if (KeepPlaying && _endFrames >= EndScreenDelay && EndButton() is { } button)
+                    Tap(button.ScreenRect.center, ref pressed, ref released);
+                break;
+            default:
+                Lift(ref released);
+                break;
+        }
+    }
+
+    // Down in one frame, up in the next: a click on whatever lies there.
+    private void Tap(V2 at, ref bool pressed, ref bool released)
+    {
+        _pos = at;
+        if (_held)
+        {
+            _held = false;
+            released = true;
+        }
+        else
+        {
+            _held = true;
+            pressed = true;
+        }
+    }
+
+    private void Lift(ref bool released)
+    {
+        if (!_held)
+            return;
+        _held = false;
+        released = true;
+    }
+
+    private void Steer(int w, int h, ref bool pressed, ref bool released)
+    {
+        if (!_scanned)
+            Scan();
+        var movement = _movement;
+        if (!movement.IsAlive() || !movement.SceneObject.ActiveInHierarchy || !movement.isMove)
+        {
+            Lift(ref released);
+            return;
+        }
+        var at = movement.Transform.Position;
+        TargetX = Target(at, _money.IsAlive() ? _money.score : 0);
+
+        if (!_held)
+        {
+            // A fresh press: the first frame of a drag never moves the runner.
+            _pos = new V2(w * 0.5f, h * 0.45f);
+            _held = true;
+            pressed = true;
+            return;
+        }
+        float step = 0.04f * MathF.Max(1e-4f, movement.sideScrollSpeed);
+        float delta = TargetX - at.x;
+        if (MathF.Abs(delta) < Deadband)
+            return;
+        int steps = Math.Clamp((int)MathF.Round(MathF.Abs(delta) / step), 1, MaxStepsPerFrame);
+        // A move of (steps - 0.5) thresholds is counted as exactly `steps` steps.
+        float px = (steps - 0.5f) * (w / 2000f) * MathF.Sign(delta);
+        float x = _pos.x + px;
+        if (x < w * 0.05f || x > w * 0.95f)
+        {
+            _release = true;
+            return;
+        }
+        _pos = new V2(x, _pos.y);
+    }
+
+    private void Scan()
+    {
+        _scanned = true;
+        _movement = SceneObject.FindFirst<PlayerMovement>();
+        _money = SceneObject.FindFirst<GameManagers>();
+        _gates.Clear();
+        _gates.AddRange(SceneObject.FindAll<Gate>());
+        _obstacles.Clear();
+        foreach (var o in SceneObject.FindAllWithTag("Obstacle"))
+            if (o.GetComponent<Collider>() is { } c)
+                _obstacles.Add(c);
+        // A box would swallow the runner: steer around it like an obstacle.
+        foreach (var b in SceneObject.FindAll<Box>())
+            if (b.GetComponent<Collider>() is { } c)
+                _obstacles.Add(c);
+        _coins.Clear();
+        _coins.AddRange(SceneObject.FindAllWithTag("Coin"));
+    }
+
+    private float Target(V3 at, float money)
+    {
+        float target = 0;
+        float rowZ = float.MaxValue;
+        foreach (var g in _gates)
+            if (Live(g.SceneObject) && g.Transform.Position.z > at.z + 0.5f)
+                rowZ = MathF.Min(rowZ, g.Transform.Position.z);
+
+        float bestValue = Pick == Choice.Best ? float.MinValue : float.MaxValue;
+        foreach (var g in _gates)
+        {
+            var p = g.Transform.Position;
+            if (!Live(g.SceneObject) || MathF.Abs(p.z - rowZ) > RowTolerance)
+                continue;
+            float after = After(g, money);
+            if (Pick == Choice.Best ? after > bestValue : after < bestValue)
+            {
+                bestValue = after;
+                target = p.x;
+            }
+        }
+
+        if (Pick == Choice.Worst)
+            return Math.Clamp(target, -SideLimit, SideLimit);
+
+        // With the next row still far, a line of coins on the way is worth the detour.
+        foreach (var c in _coins)
+        {
+            var p = c.Transform.Position;
+            if (Live(c) && p.z > at.z && p.z - at.z < CoinReach && rowZ - p.z > GateClearance)
+            {
+                target = p.x;
+                break;
+            }
+        }
+        return Math.Clamp(Dodge(at, target), -SideLimit, SideLimit);
+    }
+
+    private static float After(Gate g, float money) => GateKind.Of(g.gateType).Apply(money, g.value);
+
+    /// <summary>Moves the target off any obstacle ahead, to the nearer side that keeps it on the road.</summary>
+    private float Dodge(V3 at, float target)
+    {
+        for (int pass = 0; pass < 3; pass++)
+        {
+            bool moved = false;
+            foreach (var c in _obstacles)
+            {
+                if (!c.IsActiveAndEnabled)
+                    continue;
+                var (min, max) = c.Bounds;
+                if (max.z < at.z - 0.5f || min.z - at.z > Lookahead)
+                    continue;
+                float lo = min.x - RunnerHalfWidth - ObstacleMargin, hi = max.x + RunnerHalfWidth + ObstacleMargin;
+                if (target <= lo || target >= hi)
+                    continue;
+                float left = lo, right = hi;
+                bool leftOk = left >= -SideLimit, rightOk = right <= SideLimit;
+                target = leftOk && (!rightOk || MathF.Abs(at.x - left) <= MathF.Abs(at.x - right)) ? left : rightOk ? right : target;
+                moved = true;
+            }
+            if (!moved)
+                break;
+        }
+        return target;
+    }
+
+    private static bool Live(SceneObject o) => o.IsAlive() && o.ActiveInHierarchy;
+
+    private static UIPushButton? EndButton()
+    {
+        foreach (var b in SceneObject.FindAll<UIButton>())
+            if (b.type == UIButtonType.Replay && b.SceneObject.ActiveInHierarchy && b.GetComponent<UIPushButton>() is { } push)
+                return push;
+        return null;
+    }
+}

@@ -10,6 +10,7 @@ namespace Game;
 internal sealed class RoadSearch
 {
     private const int Straight = 2;
+    private const int MaxPresize = 1 << 22;
     private static readonly V3I Up = V3I.u, Up2 = V3I.u * 2;
 
     private readonly List<RoadData> _datas;
@@ -25,9 +26,10 @@ internal sealed class RoadSearch
         _base = staF;
         _len = len;
         _endF = endF;
-        int capacity = staF + Math.Max(len, 0) + endF;
-        _datas = new List<RoadData>(capacity);
-        _cells = new Dictionary<V3I, RoadDir>(Math.Max(staF + len, 0), CellComparer.Instance);
+        // Sized for the road up front, within reason: an absurd count must not fail on the capacity alone.
+        long pieces = (long)staF + Math.Max(len, 0);
+        _datas = new List<RoadData>((int)Math.Min(pieces + endF, MaxPresize));
+        _cells = new Dictionary<V3I, RoadDir>((int)Math.Min(pieces, MaxPresize), CellComparer.Instance);
         int frames = Math.Clamp(len, 1, 1 << 16);
         _cands = new byte[frames * RoadDirs.Count];
         _next = new byte[frames];

@@ -162,6 +162,7 @@ internal static class CitySceneBuilder
         }
         Place(CityTemplates.StepsPath, root, new V3(-3, 0, -20), 0);
         Place(CityTemplates.ClawMachinePath, root, new V3(5, 0, 22), -90);
+        Place(CityTemplates.RopePath, root, new V3(-1, 0, 22), 0);
         Place(CityTemplates.PondPath, root, new V3(-3, 0, 2), 0);
         for (int i = 0; i < 3; i++)
             if (Place(CityTemplates.SprayerPath, root, new V3(-5, 0, 14 + i * 3), 0)?.GetComponent<Sprayer>() is { } sp) sp.idx = i;

@@ -9,7 +9,7 @@ internal static class CityTemplates
 {
     public const string MoneyStackPath = "City/MoneyStack", CustomerPath = "City/Customer", AtmPath = "City/Atm";
     public const string ClawMachinePath = "City/ClawMachine", PondPath = "City/Pond", SprayerPath = "City/Sprayer";
-    public const string StepsPath = "City/Steps", VirusPath = "City/Virus";
+    public const string StepsPath = "City/Steps", VirusPath = "City/Virus", RopePath = "City/Rope";
     public const int StepCount = 8;
 
     /// <summary>Resource path of the house of <paramref name="style"/> at <paramref name="level"/>.</summary>
@@ -29,6 +29,7 @@ internal static class CityTemplates
         Resources.Register(SprayerPath, Sprayer());
         Resources.Register(StepsPath, Steps());
         Resources.Register(VirusPath, Virus());
+        Resources.Register(RopePath, Rope());
     }
 
     private static SceneObject House(int style, int level)
@@ -158,6 +159,21 @@ internal static class CityTemplates
             Build.Label(holder, "Label", "", 0.8f, Palette.Ink, V3.O);
             step.AddComponent<PSpawner>();
         }
+        return root;
+    }
+
+    // A post with an arm; the rope hangs from the arm's tip.
+    private static SceneObject Rope()
+    {
+        var root = Build.Template("RopePost");
+        Build.Part(root, "Post", Shapes.Cylinder, Palette.Solid(Palette.WoodDark), new V3(0, 2, 0), new V3(0.25f, 4, 0.25f));
+        Build.Part(root, "Arm", Shapes.Box, Palette.Solid(Palette.WoodDark), new V3(0.9f, 3.9f, 0), new V3(1.9f, 0.2f, 0.2f));
+        var rope = Build.Node(root, "Rope", new V3(1.7f, 3.8f, 0));
+        Build.Show(rope, new Mesh("Rope"), Palette.Solid(Palette.Sack));
+        var r = rope.AddComponent<Rope>();
+        r.segmentLength = 14;
+        r.ropeSegLen = 0.22f;
+        r.lineWidth = 0.1f;
         return root;
     }
 

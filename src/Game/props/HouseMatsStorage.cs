@@ -21,7 +21,10 @@ public sealed class HouseMatsStorage : MB
     /// <summary>Resource folder of <paramref name="style"/> (0 … 4) at <paramref name="level"/> (1 … 5), "China/1" say.</summary>
     public static string Folder(int style, int level) => StyleFolders[style] + "/" + level;
 
-    protected override void OnStart()
+    protected override void OnStart() => Load();
+
+    /// <summary>Fills the 25 arrays from their folders; a scene builder may call it before the first frame.</summary>
+    public void Load()
     {
         china1 = Load(0, 1); china2 = Load(0, 2); china3 = Load(0, 3); china4 = Load(0, 4); china5 = Load(0, 5);
         euro1 = Load(1, 1); euro2 = Load(1, 2); euro3 = Load(1, 3); euro4 = Load(1, 4); euro5 = Load(1, 5);

@@ -1,3 +1,5 @@
+using Make = Game.Build;
+
 namespace Game;
 
 /// <summary>
@@ -20,8 +22,9 @@ internal static class CitySceneBuilder
     {
         var road = A.RoadCreateDatas(pieces, StartRun, EndRun);
         new SceneObject("EnvSpawner").AddComponent<EnvSpawner>();
-        // The house store of the scene, for the city's own code; the builder places houses from the same folders.
-        new SceneObject("HouseMatsStorage").AddComponent<HouseMatsStorage>();
+        // The scene's house store, filled now so the builder can take its houses from it.
+        var store = new SceneObject("HouseMatsStorage").AddComponent<HouseMatsStorage>();
+        store.Load();
         var columns = new HashSet<V2I>();
         foreach (var d in road) columns.Add(new V2I(d.pos.x, d.pos.z));
         int ground = int.MaxValue;
@@ -32,9 +35,9 @@ internal static class CitySceneBuilder
         Ground(city, road, groundY);
         Road(city, road, groundY);
         Plaza(city, columns, groundY);
-        Houses(city, road, columns, groundY, maxHouses);
+        Houses(city, store, road, columns, groundY, maxHouses);
         Billboards(city, road, columns);
-        Camera(road);
+        DrivingCamera(road);
     }
 
     private static void Ground(SceneObject city, List<RoadData> road, float y)
@@ -48,7 +51,7 @@ internal static class CitySceneBuilder
         float margin = 6 * CityRoad.Cell;
         var size = new V3((x1 - x0) * CityRoad.Cell + 2 * margin, 1, (z1 - z0) * CityRoad.Cell + 2 * margin);
         var centre = new V3((x0 + x1) * CityRoad.Cell / 2, y - 0.5f, (z0 + z1) * CityRoad.Cell / 2);
-        global::Game.Build.Part(city, "Ground", Shapes.Box, Palette.Solid(Palette.Grass), centre, size);
+        Make.Part(city, "Ground", Shapes.Box, Palette.Solid(Palette.Grass), centre, size);
     }
 
     private static void Road(SceneObject city, List<RoadData> road, float groundY)
@@ -70,16 +73,16 @@ internal static class CitySceneBuilder
             var piece = new SceneObject("Piece" + i, root.Transform);
             piece.Transform.Position = CityRoad.World(d.pos);
             piece.Transform.Rotation = d.rot;
-            global::Game.Build.Show(piece, CityRoad.Slab(d.dir), slab);
-            global::Game.Build.Show(global::Game.Build.Node(piece, "Stripe"), CityRoad.Stripe(d.dir), stripe);
+            Make.Show(piece, CityRoad.Slab(d.dir), slab);
+            Make.Show(Make.Node(piece, "Stripe"), CityRoad.Stripe(d.dir), stripe);
             float h = piece.Transform.Position.y - CityRoad.Depth - groundY;
             if (h > 0.5f && i % 2 == 0 && lowest[new V2I(d.pos.x, d.pos.z)] == d.pos.y)
-                global::Game.Build.Part(piece, "Pillar", Shapes.Cylinder, pillar, new V3(0, -CityRoad.Depth - h / 2, 0), new V3(1.2f, h, 1.2f));
+                Make.Part(piece, "Pillar", Shapes.Cylinder, pillar, new V3(0, -CityRoad.Depth - h / 2, 0), new V3(1.2f, h, 1.2f));
         }
     }
 
     // Houses on free plots beside the road, facing it, each on a plinth down to the ground.
-    private static void Houses(SceneObject city, List<RoadData> road, HashSet<V2I> columns, float groundY, int maxHouses)
+    private static void Houses(SceneObject city, HouseMatsStorage store, List<RoadData> road, HashSet<V2I> columns, float groundY, int maxHouses)
     {
         var root = new SceneObject("Houses", city.Transform);
         var plinth = Palette.Solid(Palette.Hex(0xB8B2A6));
@@ -93,19 +96,20 @@ internal static class CitySceneBuilder
                 if (columns.Contains(plot) || !Rnd.P(HouseChance)) continue;
                 columns.Add(plot);
                 int style = Rnd.Idx(HouseMatsStorage.StyleFolders.Length), level = Rnd.RngIn(1, HouseMatsStorage.Levels);
-                var template = Resources.Load<SceneObject>(CityTemplates.HousePath(style, level));
-                if (template is null) continue;
+                var kind = store.Of(style, level);
+                if (kind.Length == 0) continue;
+                var template = kind[0];
                 var at = new V3(plot.x * CityRoad.Cell, d.pos.y * CityRoad.Rise, plot.y * CityRoad.Cell);
                 var toRoad = CityRoad.World(d.pos) - at;
                 var house = SceneObject.Instantiate(template, at, Q.Euler(0, MathF.Atan2(-toRoad.z, toRoad.x) * M.RadDeg, 0), root.Transform);
                 float h = at.y - groundY;
                 if (h > MaxPlinth)
                 {
-                    global::Game.Build.Part(house, "Platform", Shapes.Box, plinth, new V3(0, -0.3f, 0), new V3(Models.HousePlot, 0.6f, Models.HousePlot));
-                    global::Game.Build.Part(house, "Pillar", Shapes.Cylinder, plinth, new V3(0, -h / 2, 0), new V3(1.6f, h, 1.6f));
+                    Make.Part(house, "Platform", Shapes.Box, plinth, new V3(0, -0.3f, 0), new V3(Models.HousePlot, 0.6f, Models.HousePlot));
+                    Make.Part(house, "Pillar", Shapes.Cylinder, plinth, new V3(0, -h / 2, 0), new V3(1.6f, h, 1.6f));
                 }
                 else if (h > 0.05f)
-                    global::Game.Build.Part(house, "Plinth", Shapes.Box, plinth, new V3(0, -h / 2, 0), new V3(Models.HousePlot, h, Models.HousePlot));
+                    Make.Part(house, "Plinth", Shapes.Box, plinth, new V3(0, -h / 2, 0), new V3(Models.HousePlot, h, Models.HousePlot));
                 count++;
             }
         }
@@ -139,12 +143,12 @@ internal static class CitySceneBuilder
         float length = (PlazaTo - PlazaFrom) * CityRoad.Cell;
         root.Transform.Position = new V3((x + (PlazaWidth - 1) / 2f) * CityRoad.Cell, 0, (PlazaFrom - 0.5f) * CityRoad.Cell + length / 2);
         float h = -groundY;
-        global::Game.Build.Part(root, "Floor", Shapes.Box, Palette.Solid(Palette.Deck), new V3(0, -h / 2 - 0.01f, 0), new V3(PlazaWidth * CityRoad.Cell, h, length));
+        Make.Part(root, "Floor", Shapes.Box, Palette.Solid(Palette.Deck), new V3(0, -h / 2 - 0.01f, 0), new V3(PlazaWidth * CityRoad.Cell, h, length));
 
         // The ATM faces the road; the customer walks up to it and the money streams from its slot to the customer.
         var atm = Place(CityTemplates.AtmPath, root, new V3(5, 0, 12), -90);
         var customer = Place(CityTemplates.CustomerPath, root, new V3(5, 0, 2), 0)?.GetComponent<Customer>();
-        var stream = global::Game.Build.Node(root, "AtmPayout", new V3(4.6f, 1.2f, 12)).AddComponent<AtmPayout>();
+        var stream = Make.Node(root, "AtmPayout", new V3(4.6f, 1.2f, 12)).AddComponent<AtmPayout>();
         stream.customer = customer;
         stream.atmFront = root.Transform.Position + new V3(2.6f, 0, 12);
         if (customer is not null && Resources.Load<SceneObject>(CityTemplates.MoneyStackPath) is { } stackPf)
@@ -187,9 +191,9 @@ internal static class CitySceneBuilder
         return o;
     }
 
-    private static void Camera(List<RoadData> road)
+    private static void DrivingCamera(List<RoadData> road)
     {
-        var o = new SceneObject("Main Camera") { Tag = global::Engine.Camera.MainCameraTag };
+        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var cam = o.AddComponent<Camera>();
         cam.Background = Palette.Sky;
         cam.FieldOfView = 60;

@@ -11,13 +11,13 @@ public sealed class ForwardHouseSpawner : MB
 {
     public const string ShopFolder = "Shop";
     private const float SideLength = 100;
+    // How far ahead of the spawner the rows begin.
+    private const float StartZ = 0;
 
     public float roadWidth = 30;
 
     private float _leftLen;
     private float _rightLen;
-    // Where the rows begin, ahead of the spawner; they begin at it.
-    private const float StartZ = 0;
     private List<SceneObject> _buildings = [];
 
     protected override void OnCreate() => _buildings = Resources.LoadAll<SceneObject>(ShopFolder);

@@ -8,6 +8,7 @@ public static class Program
     {
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
+        if (options.Housekeeping) return HousekeepingRun.Run(output, error);
         // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
         try
         {

@@ -20,6 +20,7 @@ internal sealed record RunOptions
     /// <summary>Internal: a built-in scene of the renderer's own tests instead of the game.</summary>
     public string? TestScene { get; init; }
     public bool BenchRender { get; init; }
+    public bool Housekeeping { get; init; }
     /// <summary>A playable scene to start in place of the runner ("city"); null: the runner.</summary>
     public string? Scene { get; init; }
 }

@@ -25,6 +25,7 @@ internal static class CommandLine
     private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {HostSetup.LogFileName} in the data folder)." };
+    private static readonly Option<string?> Scene = new("--scene") { Description = "Start another playable scene: city (default: the runner).", HelpName = "NAME" };
     private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
 
@@ -33,7 +34,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, Housekeeping, TestScene })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, Housekeeping, Scene, TestScene })
             root.Options.Add(o);
         AtLeast(Frames, 1);
         AtLeast(AtFrame, 1);
@@ -45,6 +46,10 @@ internal static class CommandLine
             if (string.IsNullOrWhiteSpace(file)) r.AddError("--screenshot needs a file path.");
             // Only PNG is written, so another name would promise a format the file does not have.
             else if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError($"--screenshot writes PNG only; give a file name ending in .png (got '{file}').");
+        });
+        Scene.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--scene needs a scene name.");
         });
         DataDir.Validators.Add(r =>
         {
@@ -126,6 +131,7 @@ internal static class CommandLine
             TestScene = result.GetValue(TestScene),
             BenchRender = result.GetValue(BenchRender),
             Verbose = result.GetValue(Verbose),
+            Scene = result.GetValue(Scene),
             Housekeeping = result.GetValue(Housekeeping),
         };
         return o with

@@ -12,7 +12,8 @@ internal static class HeadlessRun
         int frames = options.Frames ?? (options.Autoplay ? Game.AutoplayRun.DefaultFrames : RunOptions.DefaultHeadlessFrames);
         var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register, out string? notSaved);
         var input = new ScriptedInput(options.Width, options.Height);
-        if (options.Autoplay)
+        // Other scenes play themselves; the autopilot drives only the runner.
+        if (options.Autoplay && options.Scene is null)
         {
             // The autopilot plays the first play to its end (or until the frames run out) and reports it on one
             // line of its own: the log goes quiet, and only warnings and errors still reach the error stream.

@@ -52,7 +52,16 @@ internal static class HostSetup
         {
             Log.WriteToFile(Path.Combine(options.DataFolder, LogFileName));
         }
-        if (register() is string first) Scenes.Load(first);
+        string? first = register();
+        if (run.Scene is { } scene)
+        {
+            if (!Scenes.Exists(scene)) throw new UnknownSceneException(scene);
+            first = scene;
+        }
+        if (first is not null) Scenes.Load(first);
         return host;
     }
 }
+
+/// <summary>The command line named a scene the game does not have.</summary>
+internal sealed class UnknownSceneException(string scene) : Exception($"There is no scene '{scene}'.");

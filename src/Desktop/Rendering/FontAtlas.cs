@@ -53,7 +53,7 @@ internal sealed class FontAtlas : IDisposable
     {
         try
         {
-            return File.Exists(path) && !Engine.Font.FromBytes(File.ReadAllBytes(path), "check").IsFallback;
+            return File.Exists(path) && !Engine.Font.FromBytes(DataFile.ReadAllBytes(path), "check").IsFallback;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

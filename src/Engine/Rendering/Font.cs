@@ -64,7 +64,7 @@ public sealed class Font : EngineObject
         byte[]? data = null;
         try
         {
-            if (File.Exists(path)) data = File.ReadAllBytes(path);
+            if (File.Exists(path)) data = DataFile.ReadAllBytes(path);
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }

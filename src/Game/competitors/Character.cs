@@ -7,7 +7,8 @@ public class Character : MB
     public const string FollowNamePath = "Main/FollowName", AddScorePath = "Main/AddScore";
 
     public LeaderBoardData? data;
-    WorldText? _followTmp;
+    private HWP? _hwp;
+    private WorldText? _followTmp;
 
     internal WorldText? FollowText => _followTmp;
 
@@ -25,12 +26,27 @@ public class Character : MB
         var mode = A.FollowType;
         if (mode == FollowType.None)
             return;
-        // World pointers are not in the game yet; their label step comes with them.
+        _hwp = GetComponent<HWP>();
+        if (_hwp.IsAlive())
+        {
+            float w = Input.ScreenWidth * 0.06f;
+            var info = _hwp.info;
+            info.arrow.size = w;
+            if (HWPManager.instance is { } manager)
+            {
+                manager.TextStyle.FontSize = M.RoundInt(w);
+                // The GUI's y grows downwards: a negative offset lifts the labels.
+                manager.TextStyle.ContentOffset = new V2(0, -1.6f * w);
+            }
+            info.text = DisplayName(lbd.name);
+            info.color = lbd.col;
+            info.character = this;
+        }
         if (mode is FollowType.Follow or FollowType.FollowPointer)
             ShowLabel(lbd);
     }
 
-    void ShowLabel(LeaderBoardData lbd)
+    private void ShowLabel(LeaderBoardData lbd)
     {
         // A second record replaces the label's text; it never stacks another label over the first.
         if (!_followTmp.IsAlive())
@@ -55,7 +71,14 @@ public class Character : MB
     public void RemoveName()
     {
         var mode = A.FollowType;
-        if (mode is (FollowType.Follow or FollowType.FollowPointer) && _followTmp.IsAlive())
+        if (mode == FollowType.None)
+            return;
+        if (_hwp.IsAlive())
+        {
+            _hwp.info.text = "";
+            _hwp.info.arrow.size = 0;
+        }
+        if (mode is FollowType.Follow or FollowType.FollowPointer && _followTmp.IsAlive())
             _followTmp.Text = "";
     }
 
@@ -72,5 +95,5 @@ public class Character : MB
             txt.Text = "+" + NumText.General(dScore);
     }
 
-    string DisplayName(string? name) => A.GC.isNameUppercase ? (name ?? "").ToUpperInvariant() : name ?? "";
+    private string DisplayName(string? name) => A.GC.isNameUppercase ? (name ?? "").ToUpperInvariant() : name ?? "";
 }

@@ -18,6 +18,7 @@ internal static class CommandLine
     private static readonly Option<int?> _width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
     private static readonly Option<int?> _height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> _benchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
+    private static readonly Option<string?> _scene = new("--scene") { Description = "Start another playable scene (default: the runner): Main or arena.", HelpName = "NAME" };
     private static readonly Option<string?> _testScene = new("--test-scene") { Hidden = true };
 
     private static readonly RootCommand _root = Build();
@@ -25,7 +26,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { _headless, _autoplay, _frames, _seed, _screenshot, _atFrame, _dataDir, _width, _height, _benchRender, _testScene })
+        foreach (var o in new Option[] { _headless, _autoplay, _frames, _seed, _screenshot, _atFrame, _dataDir, _width, _height, _benchRender, _scene, _testScene })
             root.Options.Add(o);
         AtLeast(_frames, 1);
         AtLeast(_atFrame, 1);
@@ -34,6 +35,10 @@ internal static class CommandLine
         _screenshot.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--screenshot needs a file path.");
+        });
+        _scene.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--scene needs a scene name.");
         });
         _dataDir.Validators.Add(r =>
         {
@@ -109,6 +114,7 @@ internal static class CommandLine
             DataDir = result.GetValue(_dataDir),
             TestScene = result.GetValue(_testScene),
             BenchRender = result.GetValue(_benchRender),
+            Scene = result.GetValue(_scene),
         };
         return o with
         {

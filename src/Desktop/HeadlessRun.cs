@@ -9,8 +9,13 @@ internal static class HeadlessRun
 
     public static int Run(RunOptions options, TextWriter output)
     {
-        int frames = options.Frames ?? (options.Autoplay ? Game.AutoplayRun.DefaultFrames : RunOptions.DefaultHeadlessFrames);
-        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register);
+        if (!GameEntry.IsPlayable(options.Scene))
+        {
+            Console.Error.WriteLine(GameEntry.UnknownScene(options.Scene!));
+            return CommandLine.ExitUsage;
+        }
+        int frames = options.Frames ?? (options.Autoplay ? Game.Autoplays.DefaultFrames(options.Scene) : RunOptions.DefaultHeadlessFrames);
+        var host = HostSetup.Create(options, options.Width, options.Height, () => GameEntry.Register(options.Scene));
         var input = new ScriptedInput(options.Width, options.Height);
         if (options.Autoplay)
         {
@@ -18,10 +23,10 @@ internal static class HeadlessRun
             // line of its own: the log goes quiet, and only warnings and errors still reach the error stream.
             Log.Quiet = true;
             Log.MessageLogged += e => { if (e.Kind != LogKind.Log) Console.Error.WriteLine(e.Kind + ": " + e.Text); };
-            host.InputSource = new Game.Autopilot(input);
-            var result = Game.AutoplayRun.Play(host, frames, FrameDelta);
+            host.InputSource = Game.Autoplays.Pilot(options.Scene, input, keepPlaying: false);
+            var line = Game.Autoplays.Play(options.Scene, host, frames, FrameDelta);
             host.Stop();
-            output.WriteLine(result.ToJson());
+            output.WriteLine(line);
             return 0;
         }
         host.InputSource = input;

@@ -14,6 +14,8 @@ public static class MainCanvas
     // End-screen cards: the card, its title near the top, its lines, and the one button near the bottom.
     static readonly V2 CardSize = new(860, 760), CardTitlePos = new(0, -130), CardTitleBox = new(820, 140),
         CardLineBox = new(760, 90), CardButtonPos = new(0, 130);
+    // The other games' row sits between the name card and the middle of the screen, where the first tap lands.
+    const float MoreGamesY = 760;
 
     public static Parts Make()
     {
@@ -110,6 +112,8 @@ public static class MainCanvas
         input.CharacterLimit = 16;
         input.Placeholder = "Player";
         UiKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UiKit.Bottom, new V2(0, 140), ButtonSize, Palette.Button);
+
+        MoreGames.Make(menu, MoreGamesY);
 
         var hint = UiKit.Rect(menu, "Hint", UiKit.Bottom, new V2(0, 85), new V2(1000, 70));
         UiKit.Text(hint, "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);

@@ -1,0 +1,100 @@
+namespace Game;
+
+/// <summary>
+/// The arena's canvas: a menu, a HUD with the countdown and the leaderboard, and one end screen with the final
+/// ranking, all wired into a <see cref="CanvasController"/>.
+/// </summary>
+public static class ArenaCanvas
+{
+    /// <summary>Rows of the HUD leaderboard: the three leaders and the player's own place.</summary>
+    public const int HudRows = 4;
+    const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40, RowHeight = 64, EndRowHeight = 62;
+    static readonly V2 ButtonSize = new(520, 150), HudBoardSize = new(460, HudRows * RowHeight);
+    static readonly V2 CardSize = new(900, 1300);
+
+    /// <summary>What the scene wires elsewhere: the HUD leaderboard and the end screen's result.</summary>
+    public readonly record struct Parts(CanvasController Controller, LeaderBoard HudBoard, ArenaResult Result);
+
+    public static Parts Make(int competitors)
+    {
+        var root = new SceneObject("Canvas");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new V2(1080, 1920);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var cc = root.AddComponent<CanvasController>();
+
+        var hud = UiKit.Fill(root, "Hud");
+        cc.hud = hud;
+        var time = UiKit.Text(hud, "Time", "00:00", HeadSize, Palette.Stripe, UiKit.Top, new V2(0, -110), new V2(400, 130));
+        cc.hudTime = time.SceneObject.AddComponent<HudTime>();
+        cc.hudTime.txt = time;
+        var board = Board(hud, "LeaderBoard", UiKit.TopLeft, new V2(30 + HudBoardSize.x / 2, -60 - HudBoardSize.y / 2), HudRows, RowHeight, HudBoardSize.x, true);
+        var hint = UiKit.Rect(hud, "Hint", UiKit.Bottom, new V2(0, 90), new V2(1000, 70));
+        UiKit.Text(hint, "DRAG TO MOVE · SWALLOW SMALLER THINGS", SmallSize * 0.8f, new Col(1, 1, 1, 0.85f));
+
+        cc.menu = Menu(root);
+        var (screen, result) = EndScreen(root, competitors);
+        cc.gameOverComplete = screen;
+        cc.gameOverUnCompleted = screen;
+        cc.coinTxt = null;
+        return new Parts(cc, board, result);
+    }
+
+    static SceneObject Menu(SceneObject root)
+    {
+        var menu = UiKit.Fill(root, "Menu");
+        // First child, so the buttons lie above it: a tap anywhere else plays.
+        UiKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
+        UiKit.Text(menu, "Title", "HOLE\nARENA", TitleSize, Palette.Gold, UiKit.Top, new V2(0, -420), new V2(1000, 400));
+        UiKit.Text(menu, "Subtitle", "Swallow what is smaller than you; be the biggest when time runs out",
+            SmallSize * 0.8f, Palette.Stripe, UiKit.Top, new V2(0, -680), new V2(1040, 60), bold: false);
+        UiKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", GameContent.MainScene, UiKit.Bottom, new V2(0, 260));
+        var hint = UiKit.Rect(menu, "Hint", UiKit.Bottom, new V2(0, 85), new V2(1000, 70));
+        UiKit.Text(hint, "TAP TO PLAY  ·  DRAG TO MOVE", SmallSize, Palette.Stripe);
+        hint.AddComponent<BlinkText>().duration = 0.9f;
+        return menu;
+    }
+
+    static (GameOver, ArenaResult) EndScreen(SceneObject root, int competitors)
+    {
+        var o = UiKit.Fill(root, "TimeUp");
+        UiKit.Image(o, Palette.Dim, raycast: true);
+        var card = UiKit.Rect(o, "Card", UiKit.Center, V2.O, CardSize);
+        UiKit.Image(card, Palette.Panel, UiSprites.Panel(CardSize, 72));
+        var title = UiKit.Text(card, "Title", "TIME'S UP", HeadSize, Palette.Gold, UiKit.Top, new V2(0, -110), new V2(860, 140));
+        int rows = Math.Min(competitors, 12);
+        float boardHeight = rows * EndRowHeight;
+        var board = Board(card, "Ranking", UiKit.Top, new V2(0, -220 - boardHeight / 2), rows, EndRowHeight, 760, false);
+        UiKit.Button(card, "ReplayButton", "PLAY AGAIN", UIButtonType.Replay, UiKit.Bottom, new V2(0, 230), ButtonSize, Palette.Button);
+        UiKit.SceneLink(card, "RunnerButton", "MONEY RUNNER", GameContent.MainScene, UiKit.Bottom, new V2(0, 80));
+        var screen = o.AddComponent<GameOver>();
+        var result = o.AddComponent<ArenaResult>();
+        result.title = title;
+        result.board = board;
+        return (screen, result);
+    }
+
+    /// <summary>A panel of <paramref name="rows"/> rows: a place, a name and a score on a tinted strip.</summary>
+    static LeaderBoard Board(SceneObject parent, string name, V2 anchor, V2 pos, int rows, float rowHeight, float width, bool hud)
+    {
+        var o = UiKit.Rect(parent, name, anchor, pos, new V2(width, rows * rowHeight));
+        for (int i = 0; i < rows; i++)
+        {
+            var row = UiKit.Rect(o, "Row" + i, UiKit.Top, new V2(0, -(i + 0.5f) * rowHeight), new V2(width, rowHeight - 6));
+            UiKit.Image(row, new Col(0, 0, 0, 0.4f), UiSprites.Pill);
+            float size = rowHeight * 0.55f;
+            if (!hud)
+                UiKit.Text(row, "Place", NumText.Int(i + 1) + ".", size, Palette.Stripe, new V2(0, 0.5f), new V2(50, 0), new V2(80, rowHeight), TextAnchor.MiddleRight);
+            float nameX = hud ? 24 : 110;
+            UiKit.Text(row, "Name", "", size, Palette.Stripe, new V2(0, 0.5f), new V2(nameX + width * 0.3f, 0), new V2(width * 0.6f, rowHeight), TextAnchor.MiddleLeft);
+            UiKit.Text(row, "Score", "", size, Palette.Gold, new V2(1, 0.5f), new V2(-24 - width * 0.12f, 0), new V2(width * 0.24f, rowHeight), TextAnchor.MiddleRight);
+        }
+        var board = o.AddComponent<LeaderBoard>();
+        board.isHud = hud;
+        board.nameChild = "Name";
+        board.scoreChild = "Score";
+        board.nameFormat = hud ? "(place). (name)" : "(name)";
+        board.scoreFormat = "(score)";
+        return board;
+    }
+}

@@ -1,0 +1,154 @@
+namespace Game;
+
+/// <summary>
+/// Plays the hole arena through the pointer, as a player would: taps to start, then holds the finger down and
+/// leans it towards the nearest prop the hole can swallow, and — when asked to keep playing — presses the end
+/// screen's button. It decides from the scene alone, so the same seed gives the same play.
+/// </summary>
+public sealed class ArenaAutopilot : IInputSource
+{
+    const float Reach = 2.5f;
+
+    readonly IInputSource? _inner;
+    ArenaGame? _game;
+    PlayerHoleIoController? _stick;
+    int _sceneLoads = -1, _sceneFrames, _endFrames;
+    bool _held;
+    V2 _anchor, _pos;
+
+    public ArenaAutopilot(IInputSource? inner = null, bool keepPlaying = false)
+    {
+        _inner = inner;
+        KeepPlaying = keepPlaying;
+    }
+
+    /// <summary>After a play ends, press the end screen's button and play the next one.</summary>
+    public bool KeepPlaying { get; }
+
+    public void Fill(InputFrame frame)
+    {
+        _inner?.Fill(frame);
+        int w = frame.ScreenWidth > 0 ? frame.ScreenWidth : Input.ScreenWidth;
+        int h = frame.ScreenHeight > 0 ? frame.ScreenHeight : Input.ScreenHeight;
+        if (Scenes.LoadCount != _sceneLoads)
+        {
+            _sceneLoads = Scenes.LoadCount;
+            _sceneFrames = 0;
+            _endFrames = 0;
+            _game = null;
+        }
+        _sceneFrames++;
+        bool pressed = false, released = false;
+        if (Scenes.CurrentName == ArenaSceneBuilder.Scene)
+            Decide(w, h, ref pressed, ref released);
+        frame.PointerPressed = pressed;
+        frame.PointerReleased = released;
+        frame.PointerHeld = _held;
+        frame.PointerPosition = _pos;
+    }
+
+    void Decide(int w, int h, ref bool pressed, ref bool released)
+    {
+        switch (GameController.State)
+        {
+            case GameState.Starting:
+                if (_sceneFrames >= Autopilot.StartDelay)
+                    Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
+                break;
+            case GameState.Playing:
+                Steer(w, h, ref pressed);
+                break;
+            case GameState.GameOver or GameState.LevelCompleted:
+                Lift(ref released);
+                _endFrames++;
+                if (KeepPlaying && _endFrames >= Autopilot.EndScreenDelay && ReplayButton() is { } button)
+                    Tap(button.ScreenRect.center, ref pressed, ref released);
+                break;
+            default:
+                Lift(ref released);
+                break;
+        }
+    }
+
+    void Tap(V2 at, ref bool pressed, ref bool released)
+    {
+        _pos = at;
+        if (_held)
+        {
+            _held = false;
+            released = true;
+        }
+        else
+        {
+            _held = true;
+            pressed = true;
+        }
+    }
+
+    void Lift(ref bool released)
+    {
+        if (!_held)
+            return;
+        _held = false;
+        released = true;
+    }
+
+    void Steer(int w, int h, ref bool pressed)
+    {
+        if (_game is null)
+        {
+            _game = SceneObject.FindFirst<ArenaGame>();
+            _stick = SceneObject.FindFirst<PlayerHoleIoController>();
+        }
+        var hole = _game.IsAlive() ? _game.player : null;
+        if (!hole.IsAlive() || !_stick.IsAlive())
+            return;
+        if (!_held)
+        {
+            // A fresh press is the joystick's anchor.
+            _anchor = _pos = new V2(w * 0.5f, h * 0.4f);
+            _held = true;
+            pressed = true;
+            return;
+        }
+        var at = hole.tf.Position;
+        var target = Target(hole, at);
+        float dx = target.x - at.x, dz = target.z - at.z, d = MathF.Sqrt(dx * dx + dz * dz);
+        if (d < 0.05f)
+        {
+            _pos = _anchor;
+            return;
+        }
+        // Full lean while far, easing off on the last stretch; never past the radius, so the anchor stays put.
+        float lean = _stick.radius * 0.98f * M.Clamp01(d / Reach);
+        _pos = new V2(_anchor.x + dx / d * lean, _anchor.y + dz / d * lean);
+    }
+
+    // The nearest prop that fits, else the middle of the floor.
+    V3 Target(Hole hole, V3 at)
+    {
+        var best = V3.O;
+        float bestD = float.MaxValue;
+        foreach (var p in _game!.props)
+        {
+            if (!p.IsIdle || !hole.Fits(p))
+                continue;
+            var q = p.tf.Position;
+            float d = (q.x - at.x) * (q.x - at.x) + (q.z - at.z) * (q.z - at.z) - p.value * 4;
+            if (d < bestD)
+            {
+                bestD = d;
+                best = q;
+            }
+        }
+        return best;
+    }
+
+    static UISelectable? ReplayButton()
+    {
+        foreach (var b in SceneObject.FindAll<UIButton>())
+            if (b.type == UIButtonType.Replay && b.SceneObject.ActiveInHierarchy && b.GetComponent<UIPushButton>() is { } push)
+                return push;
+        return null;
+    }
+}

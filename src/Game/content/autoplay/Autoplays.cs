@@ -1,0 +1,22 @@
+namespace Game;
+
+/// <summary>The automated play of each playable scene: the pilot that plays it and the line that sums it up.</summary>
+public static class Autoplays
+{
+    /// <summary>The pilot for <paramref name="scene"/> (none or the runner's name: the runner's pilot).</summary>
+    public static IInputSource Pilot(string? scene, IInputSource? inner, bool keepPlaying) => scene switch
+    {
+        ArenaSceneBuilder.Scene => new ArenaAutopilot(inner, keepPlaying),
+        _ => new Autopilot(inner, keepPlaying: keepPlaying),
+    };
+
+    /// <summary>Frames an automated play of <paramref name="scene"/> gets when no count is given.</summary>
+    public static int DefaultFrames(string? scene) => scene == ArenaSceneBuilder.Scene ? ArenaAutoplayRun.DefaultFrames : AutoplayRun.DefaultFrames;
+
+    /// <summary>Plays the first play of <paramref name="scene"/> to its end (or the frames' end) and returns its summary line.</summary>
+    public static string Play(string? scene, EngineHost host, int maxFrames, float delta = AutoplayRun.FrameDelta) => scene switch
+    {
+        ArenaSceneBuilder.Scene => ArenaAutoplayRun.Play(host, maxFrames, delta).ToJson(),
+        _ => AutoplayRun.Play(host, maxFrames, delta).ToJson(),
+    };
+}

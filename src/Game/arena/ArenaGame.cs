@@ -21,8 +21,9 @@ public sealed class ArenaGame : MB
     public float respawnDelay = 8;
     /// <summary>A swallow worth at least this shakes the camera.</summary>
     public float bigSwallow = 8;
-    /// <summary>How far the camera backs off per unit of the player's radius beyond 1.</summary>
+    /// <summary>How far the camera backs off per unit of the player's radius beyond 1, up to <see cref="maxZoom"/>.</summary>
     public float zoomPerRadius = 5;
+    public float maxZoom = 22;
     public LeaderBoard? hudBoard;
 
     private readonly List<Hole> _holes = [];
@@ -31,6 +32,7 @@ public sealed class ArenaGame : MB
     private bool _boardDirty = true;
     private bool _folding;
     private float _zoomed;
+    private V3 _plannedDelta;
 
     /// <summary>Every competitor's record, the player first.</summary>
     public IReadOnlyList<LeaderBoardData> Records => _records;
@@ -66,6 +68,7 @@ public sealed class ArenaGame : MB
     protected override void OnUpdate()
     {
         bool playing = IsPlaying;
+        ShowPointers(playing);
         if (playing)
             SwallowAll();
         for (int i = 0; i < props.Count; i++)
@@ -91,6 +94,18 @@ public sealed class ArenaGame : MB
         _ranked.AddRange(_records);
         LeaderBoardData.Sort(_ranked);
         return LeaderBoardData.PlayerIdx(_ranked) + 1;
+    }
+
+    // The pointers belong to the play: not over the menu, nor over the final ranking.
+    private static void ShowPointers(bool show)
+    {
+        var manager = HWPManager.instance;
+        if (manager is null)
+            return;
+        var huds = manager.Huds;
+        for (int i = 0; i < huds.Count; i++)
+            if (huds[i] is { } hud && hud.Hide == show)
+                manager.HideStateHud(i, !show);
     }
 
     private void SwallowAll()
@@ -182,7 +197,8 @@ public sealed class ArenaGame : MB
     }
 
     // The rig backs off along its view as the hole grows: a quick zoom to where the follow point will be, then the
-    // offset zoom makes the new distance the follow's own.
+    // offset zoom makes the new distance the follow's own. The rig is set on the planned point first, so what the
+    // offset zoom folds in is the planned back-off and not the way the hole went during the zoom.
     private void ZoomOut()
     {
         if (!player.IsAlive())
@@ -193,20 +209,22 @@ public sealed class ArenaGame : MB
             if (CameraController.IsZoom)
                 return;
             _folding = false;
-            cm.OffsetZoom(cm.tf.Position);
+            var planned = cm.Offset + _plannedDelta + player.tf.Position;
+            cm.tf.Position = planned;
+            cm.OffsetZoom(planned);
             return;
         }
         if (CameraController.IsZoom)
             return;
-        float want = zoomPerRadius * MathF.Max(0, player.radius - 1);
+        float want = MathF.Min(maxZoom, zoomPerRadius * MathF.Max(0, player.radius - 1));
         float more = want - _zoomed;
         if (more < 1)
             return;
         _zoomed = want;
         float time = cm.zoomMagnitude > 0 ? more / cm.zoomMagnitude * cm.zoomDuration : 0;
         var lead = player.rb is { } body ? body.Velocity * time : V3.O;
-        var follow = cm.Offset + cm.DeltaOffset + player.tf.Position + lead;
-        cm.Zoom(follow - cm.tf.Forward * more);
+        _plannedDelta = cm.DeltaOffset - cm.tf.Forward * more;
+        cm.Zoom(cm.Offset + _plannedDelta + player.tf.Position + lead);
         _folding = true;
     }
 }

@@ -9,7 +9,7 @@ public sealed class Hole : MB
     /// <summary>Radius in world units; the object is scaled by it.</summary>
     public float radius = 1;
     /// <summary>Area gained per point of worth swallowed.</summary>
-    public float growth = 0.12f;
+    public float growth = 0.08f;
     /// <summary>Only props narrower than this share of the hole's width fit.</summary>
     public float fit = 0.85f;
     /// <summary>The rim, tinted with the competitor's colour.</summary>

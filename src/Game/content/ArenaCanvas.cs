@@ -25,7 +25,7 @@ public static class ArenaCanvas
 
         var hud = UiKit.Fill(root, "Hud");
         cc.hud = hud;
-        var time = UiKit.Text(hud, "Time", "00:00", HeadSize, Palette.Stripe, UiKit.Top, new V2(0, -110), new V2(400, 130));
+        var time = UiKit.Text(hud, "Time", "00:00", HeadSize, Palette.Stripe, UiKit.TopRight, new V2(-190, -100), new V2(320, 130));
         cc.hudTime = time.SceneObject.AddComponent<HudTime>();
         cc.hudTime.txt = time;
         var board = Board(hud, "LeaderBoard", UiKit.TopLeft, new V2(30 + HudBoardSize.x / 2, -60 - HudBoardSize.y / 2), HudRows, RowHeight, HudBoardSize.x, true);
@@ -83,16 +83,18 @@ public static class ArenaCanvas
             var row = UiKit.Rect(o, "Row" + i, UiKit.Top, new V2(0, -(i + 0.5f) * rowHeight), new V2(width, rowHeight - 6));
             UiKit.Image(row, new Col(0, 0, 0, 0.4f), UiSprites.Pill);
             float size = rowHeight * 0.55f;
-            if (!hud)
-                UiKit.Text(row, "Place", NumText.Int(i + 1) + ".", size, Palette.Stripe, new V2(0, 0.5f), new V2(50, 0), new V2(80, rowHeight), TextAnchor.MiddleRight);
             float nameX = hud ? 24 : 110;
             UiKit.Text(row, "Name", "", size, Palette.Stripe, new V2(0, 0.5f), new V2(nameX + width * 0.3f, 0), new V2(width * 0.6f, rowHeight), TextAnchor.MiddleLeft);
             UiKit.Text(row, "Score", "", size, Palette.Gold, new V2(1, 0.5f), new V2(-24 - width * 0.12f, 0), new V2(width * 0.24f, rowHeight), TextAnchor.MiddleRight);
+            // The end screen fills its rows without places: each row carries its own number.
+            if (!hud)
+                UiKit.Text(row, "Place", NumText.Int(i + 1) + ".", size, Palette.Stripe, new V2(0, 0.5f), new V2(50, 0), new V2(80, rowHeight), TextAnchor.MiddleRight);
         }
         var board = o.AddComponent<LeaderBoard>();
         board.isHud = hud;
-        board.nameChild = "Name";
-        board.scoreChild = "Score";
+        // Child paths are indices: the name is each row's first child, the score its second.
+        board.nameChild = "0";
+        board.scoreChild = "1";
         board.nameFormat = hud ? "(place). (name)" : "(name)";
         board.scoreFormat = "(score)";
         return board;

@@ -91,6 +91,8 @@ public static class ArenaSceneBuilder
     static void Floor(float half)
     {
         var floor = new SceneObject("Floor");
+        // The land around the walls, so a camera backed off near an edge does not look into the void.
+        Game.Build.Part(floor, "Land", Shapes.Box, Palette.Solid(Palette.Hex(0x6FB552)), new V3(0, -0.6f, 0), new V3(half * 2 + 120, 1, half * 2 + 120));
         Game.Build.Part(floor, "Ground", Shapes.Box, Palette.Solid(Palette.Hex(0x9ACD6B)), new V3(0, -0.5f, 0), new V3(half * 2, 1, half * 2));
         // A paler checker of tiles, so motion reads on the open floor.
         var tile = Palette.Solid(Palette.Hex(0xA9D87C));

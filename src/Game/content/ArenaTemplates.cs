@@ -89,7 +89,7 @@ public static class ArenaTemplates
     private static Hole HoleModel(SceneObject root)
     {
         Build.Part(root, "Disc", Shapes.Cylinder, Palette.Solid(Palette.Hex(0x0B0D12)), new V3(0, 0.02f, 0), new V3(2, 0.04f, 2));
-        var rim = Build.Part(root, "Rim", Shapes.Ring, Palette.Solid(Palette.Stripe), new V3(0, 0.05f, 0), new V3(2.3f, 1.2f, 2.3f));
+        var rim = Build.Part(root, "Rim", Shapes.Ring, Palette.Solid(Palette.Stripe), new V3(0, 0.05f, 0), new V3(2.16f, 0.8f, 2.16f));
         var body = root.AddComponent<RigidBody>();
         body.UseGravity = false;
         root.AddComponent<SphereCollider>().Radius = 1;

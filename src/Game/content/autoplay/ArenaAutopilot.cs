@@ -134,6 +134,11 @@ public sealed class ArenaAutopilot : IInputSource
             if (!p.IsIdle || !hole.Fits(p))
                 continue;
             var q = p.tf.Position;
+            // The walls keep the hole a radius from them: a prop in a corner may stay out of its reach.
+            float edge = _game.half.x - hole.radius, reach = hole.radius - p.size * 0.25f - 0.1f;
+            float cx = q.x - M.Clamp(q.x, -edge, edge), cz = q.z - M.Clamp(q.z, -_game.half.y + hole.radius, _game.half.y - hole.radius);
+            if (reach <= 0 || cx * cx + cz * cz >= reach * reach)
+                continue;
             float d = (q.x - at.x) * (q.x - at.x) + (q.z - at.z) * (q.z - at.z) - p.value * 4;
             if (d < bestD)
             {

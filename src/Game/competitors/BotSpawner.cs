@@ -17,8 +17,8 @@ public sealed class BotSpawner : Singleton<BotSpawner>
     /// <summary>All competitors: those found in the scene, then the bots in creation order.</summary>
     public List<Character> characters = [];
 
-    Bot? _botPf;
-    int _loadCount;
+    private Bot? _botPf;
+    private int _loadCount;
 
     /// <summary>The competitors, collected again first when a scene was loaded since they were last collected.</summary>
     internal List<Character> Characters
@@ -60,7 +60,7 @@ public sealed class BotSpawner : Singleton<BotSpawner>
 
     public void GetCharacter() { }
 
-    void Refresh()
+    private void Refresh()
     {
         if (_loadCount == Scenes.LoadCount)
             return;
@@ -74,7 +74,7 @@ public sealed class BotSpawner : Singleton<BotSpawner>
         RunnerFirst();
     }
 
-    void RunnerFirst()
+    private void RunnerFirst()
     {
         int i = characters.FindIndex(static c => c is Player);
         if (i <= 0)

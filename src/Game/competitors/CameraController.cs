@@ -33,6 +33,8 @@ public sealed class CameraController : Singleton<CameraController>
     internal V3 Offset => _offset;
     internal V3 DeltaOffset => _deltaOffset;
 
+    internal static void ResetZoom() => IsZoom = false;
+
     protected override void OnStart()
     {
         IsZoom = false;

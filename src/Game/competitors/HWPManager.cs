@@ -37,6 +37,8 @@ public sealed partial class HWPManager : MB
         }
     }
 
+    internal static void Forget() => _instance = null;
+
     protected override void OnDestroyed()
     {
         if (ReferenceEquals(_instance, this))

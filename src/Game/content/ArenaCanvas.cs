@@ -8,9 +8,9 @@ public static class ArenaCanvas
 {
     /// <summary>Rows of the HUD leaderboard: the three leaders and the player's own place.</summary>
     public const int HudRows = 4;
-    const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40, RowHeight = 64, EndRowHeight = 62;
-    static readonly V2 ButtonSize = new(520, 150), HudBoardSize = new(460, HudRows * RowHeight);
-    static readonly V2 CardSize = new(900, 1300);
+    private const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40, RowHeight = 64, EndRowHeight = 62;
+    private static readonly V2 ButtonSize = new(520, 150), HudBoardSize = new(460, HudRows * RowHeight);
+    private static readonly V2 CardSize = new(900, 1300);
 
     /// <summary>What the scene wires elsewhere: the HUD leaderboard and the end screen's result.</summary>
     public readonly record struct Parts(CanvasController Controller, LeaderBoard HudBoard, ArenaResult Result);
@@ -40,7 +40,7 @@ public static class ArenaCanvas
         return new Parts(cc, board, result);
     }
 
-    static SceneObject Menu(SceneObject root)
+    private static SceneObject Menu(SceneObject root)
     {
         var menu = UiKit.Fill(root, "Menu");
         // First child, so the buttons lie above it: a tap anywhere else plays.
@@ -55,7 +55,7 @@ public static class ArenaCanvas
         return menu;
     }
 
-    static (GameOver, ArenaResult) EndScreen(SceneObject root, int competitors)
+    private static (GameOver, ArenaResult) EndScreen(SceneObject root, int competitors)
     {
         var o = UiKit.Fill(root, "TimeUp");
         UiKit.Image(o, Palette.Dim, raycast: true);
@@ -75,7 +75,7 @@ public static class ArenaCanvas
     }
 
     /// <summary>A panel of <paramref name="rows"/> rows: a place, a name and a score on a tinted strip.</summary>
-    static LeaderBoard Board(SceneObject parent, string name, V2 anchor, V2 pos, int rows, float rowHeight, float width, bool hud)
+    private static LeaderBoard Board(SceneObject parent, string name, V2 anchor, V2 pos, int rows, float rowHeight, float width, bool hud)
     {
         var o = UiKit.Rect(parent, name, anchor, pos, new V2(width, rows * rowHeight));
         for (int i = 0; i < rows; i++)

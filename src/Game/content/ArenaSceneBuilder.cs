@@ -14,8 +14,8 @@ public static class ArenaSceneBuilder
         public static readonly Setup Play = new(9, 220, 30, 45);
     }
 
-    static readonly V3 CameraOffset = new(0, 17, -11);
-    const float CameraPitch = 57, FieldOfView = 60, BotRing = 15, WallHeight = 1.2f, WallThickness = 1;
+    private static readonly V3 CameraOffset = new(0, 17, -11);
+    private const float CameraPitch = 57, FieldOfView = 60, BotRing = 15, WallHeight = 1.2f, WallThickness = 1;
 
     public static void Build() => Build(Setup.Play);
 
@@ -68,7 +68,7 @@ public static class ArenaSceneBuilder
         _ = rig;
     }
 
-    static CameraController Camera(Hole player)
+    private static CameraController Camera(Hole player)
     {
         var rig = new SceneObject("CameraRig");
         rig.Transform.Position = player.tf.Position + CameraOffset;
@@ -88,7 +88,7 @@ public static class ArenaSceneBuilder
         return cm;
     }
 
-    static void Floor(float half)
+    private static void Floor(float half)
     {
         var floor = new SceneObject("Floor");
         // The land around the walls, so a camera backed off near an edge does not look into the void.
@@ -109,14 +109,14 @@ public static class ArenaSceneBuilder
         Wall(floor, wall, new V3(-edge, y, 0), new V3(WallThickness, WallHeight, len));
     }
 
-    static void Wall(SceneObject floor, Material mat, V3 pos, V3 size)
+    private static void Wall(SceneObject floor, Material mat, V3 pos, V3 size)
     {
         var o = Game.Build.Part(floor, "Wall", Shapes.Box, mat, pos, size);
         o.AddComponent<BoxCollider>().Size = V3.I;
     }
 
     /// <summary>Props on a grid of cells, each kind in its share, none at the start points; the big ones first, where they fit.</summary>
-    static List<Prop> Props(Setup setup, V3 playerAt, List<V3> botSpawns)
+    private static List<Prop> Props(Setup setup, V3 playerAt, List<V3> botSpawns)
     {
         var parent = new SceneObject("Props");
         var list = new List<Prop>(setup.Props);
@@ -151,9 +151,9 @@ public static class ArenaSceneBuilder
         return list;
     }
 
-    static bool Near(V3 a, V3 b, float r) => (a.x - b.x) * (a.x - b.x) + (a.z - b.z) * (a.z - b.z) < r * r;
+    private static bool Near(V3 a, V3 b, float r) => (a.x - b.x) * (a.x - b.x) + (a.z - b.z) * (a.z - b.z) < r * r;
 
-    static bool Taken(bool[,] taken, V2I c, int span)
+    private static bool Taken(bool[,] taken, V2I c, int span)
     {
         for (int i = 0; i < span; i++)
             for (int j = 0; j < span; j++)
@@ -162,7 +162,7 @@ public static class ArenaSceneBuilder
         return false;
     }
 
-    static void Take(bool[,] taken, V2I c, int span)
+    private static void Take(bool[,] taken, V2I c, int span)
     {
         for (int i = 0; i < span; i++)
             for (int j = 0; j < span; j++)

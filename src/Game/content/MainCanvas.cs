@@ -9,13 +9,13 @@ public static class MainCanvas
     /// <summary>What the scene wires to other objects: the money text.</summary>
     public readonly record struct Parts(CanvasController Controller, UIText Money);
 
-    const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
-    static readonly V2 ButtonSize = new(560, 170), SmallButton = new(130, 130);
+    private const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
+    private static readonly V2 ButtonSize = new(560, 170), SmallButton = new(130, 130);
     // End-screen cards: the card, its title near the top, its lines, and the one button near the bottom.
-    static readonly V2 CardSize = new(860, 760), CardTitlePos = new(0, -130), CardTitleBox = new(820, 140),
+    private static readonly V2 CardSize = new(860, 760), CardTitlePos = new(0, -130), CardTitleBox = new(820, 140),
         CardLineBox = new(760, 90), CardButtonPos = new(0, 130);
     // The other games' row sits between the name card and the middle of the screen, where the first tap lands.
-    const float MoreGamesY = 760;
+    private const float MoreGamesY = 760;
 
     public static Parts Make()
     {
@@ -44,7 +44,7 @@ public static class MainCanvas
         return new Parts(cc, money);
     }
 
-    static UIText Hud(SceneObject hud, CanvasController cc)
+    private static UIText Hud(SceneObject hud, CanvasController cc)
     {
         // Level bar across the top: the two level badges and the fill between them.
         var bar = UiKit.Rect(hud, "LevelBar", UiKit.Top, new V2(0, -120), new V2(620, 44));
@@ -75,14 +75,14 @@ public static class MainCanvas
         return money;
     }
 
-    static UIText Badge(SceneObject bar, string name, float x, Col col)
+    private static UIText Badge(SceneObject bar, string name, float x, Col col)
     {
         var o = UiKit.Rect(bar, name, UiKit.Center, new V2(x, 0), new V2(96, 96));
         UiKit.Image(o, col, UiSprites.Disc);
         return UiKit.Text(UiKit.Fill(o, "Number"), "1", BodySize, Palette.Ink, shadow: false);
     }
 
-    static FormatTxt Format(SceneObject o, UIText text, string format)
+    private static FormatTxt Format(SceneObject o, UIText text, string format)
     {
         var f = o.AddComponent<FormatTxt>();
         f.txt = text;
@@ -90,7 +90,7 @@ public static class MainCanvas
         return f;
     }
 
-    static SceneObject Menu(SceneObject root)
+    private static SceneObject Menu(SceneObject root)
     {
         var menu = UiKit.Fill(root, "Menu");
         // First child, so everything else on the menu lies above it: a tap anywhere else plays.
@@ -121,7 +121,7 @@ public static class MainCanvas
         return menu;
     }
 
-    static SceneObject Pause(SceneObject root)
+    private static SceneObject Pause(SceneObject root)
     {
         var pause = Dim(root, "Pause");
         UiKit.Text(pause, "Title", "PAUSED", TitleSize, Palette.Stripe, UiKit.Center, new V2(0, 260), new V2(1000, 200));
@@ -130,7 +130,7 @@ public static class MainCanvas
         return pause;
     }
 
-    static GameOver GameOverScreen(SceneObject root, string name, string title)
+    private static GameOver GameOverScreen(SceneObject root, string name, string title)
     {
         var o = Dim(root, name);
         var card = Card(o, title, Palette.Loss);
@@ -141,7 +141,7 @@ public static class MainCanvas
         return screen;
     }
 
-    static NewBest NewBestScreen(SceneObject root)
+    private static NewBest NewBestScreen(SceneObject root)
     {
         var o = Dim(root, "NewBest");
         var card = Card(o, "NEW BEST!", Palette.Gold);
@@ -151,7 +151,7 @@ public static class MainCanvas
         return screen;
     }
 
-    static LevelCompleted LevelCompletedScreen(SceneObject root)
+    private static LevelCompleted LevelCompletedScreen(SceneObject root)
     {
         var o = Dim(root, "LevelCompleted");
         var card = Card(o, "COMPLETED!", Palette.Gain);
@@ -165,7 +165,7 @@ public static class MainCanvas
         return screen;
     }
 
-    static SceneObject Dim(SceneObject root, string name)
+    private static SceneObject Dim(SceneObject root, string name)
     {
         var o = UiKit.Fill(root, name);
         // Catches the pointer, so a tap on an end screen does not reach the game below.
@@ -173,7 +173,7 @@ public static class MainCanvas
         return o;
     }
 
-    static SceneObject Card(SceneObject screen, string title, Col accent)
+    private static SceneObject Card(SceneObject screen, string title, Col accent)
     {
         var card = UiKit.Rect(screen, "Card", UiKit.Center, V2.O, CardSize);
         UiKit.Image(card, Palette.Panel, UiSprites.Panel(CardSize, 72));
@@ -182,17 +182,17 @@ public static class MainCanvas
     }
 
     // Every end screen's button reloads the play; after a completed level that is the next level.
-    static void CardButton(SceneObject card, string name, string label, Col col) =>
+    private static void CardButton(SceneObject card, string name, string label, Col col) =>
         UiKit.Button(card, name, label, UIButtonType.Replay, UiKit.Bottom, CardButtonPos, ButtonSize, col);
 
-    static FormatTxt Line(SceneObject card, string name, string format, float y)
+    private static FormatTxt Line(SceneObject card, string name, string format, float y)
     {
         var o = UiKit.Rect(card, name, UiKit.Center, new V2(0, y), CardLineBox);
         return Format(o, UiKit.Text(o, A.Format(format, ["(data)", "0"]), BodySize + 8, Palette.Stripe), format);
     }
 
     /// <summary>The "+1" that pops by the coin counter on every coin; it removes itself.</summary>
-    static SceneObject CoinPop()
+    private static SceneObject CoinPop()
     {
         var root = SceneObject.CreateTemplate("CoinPop");
         var r = root.AddComponent<UIRect>();

@@ -11,7 +11,7 @@ public static class MoreGames
         ("HOLE ARENA", ArenaSceneBuilder.Scene),
     ];
 
-    const float ButtonWidth = 300, ButtonHeight = 84, Gap = 24;
+    private const float ButtonWidth = 300, ButtonHeight = 84, Gap = 24;
 
     /// <summary>The "MORE GAMES" caption and a row of buttons, one per entry, centred at <paramref name="y"/> above the bottom.</summary>
     public static void Make(SceneObject menu, float y)

@@ -2,10 +2,10 @@ namespace Game.Tests.Competitors;
 
 public class HWPManagerTests
 {
-    static readonly Texture Icon = new(16, 16, "icon"), Arrow = new(8, 8, "arrow");
+    private static readonly Texture Icon = new(16, 16, "icon"), Arrow = new(8, 8, "arrow");
 
     /// <summary>A playing scene: a camera at the origin looking along +z, the viewer on it, and a pointer manager.</summary>
-    static (HeadlessHost Host, HWPManager Manager, GameController Gc) Scene(FollowType mode = FollowType.HudPointer)
+    private static (HeadlessHost Host, HWPManager Manager, GameController Gc) Scene(FollowType mode = FollowType.HudPointer)
     {
         var host = TestWorld.Host();
         var gc = TestWorld.Add<GameController>("GameController");
@@ -19,7 +19,7 @@ public class HWPManagerTests
         return (host, manager, gc);
     }
 
-    static HWP Marker(V3 at, string name = "Marker")
+    private static HWP Marker(V3 at, string name = "Marker")
     {
         var o = new SceneObject(name);
         o.Transform.Position = at;
@@ -30,7 +30,7 @@ public class HWPManagerTests
         return hwp;
     }
 
-    static List<GuiCommand> Drawn(Texture t) => Gui.Commands.Where(c => c.Kind == GuiCommandKind.Texture && c.Texture == t).ToList();
+    private static List<GuiCommand> Drawn(Texture t) => Gui.Commands.Where(c => c.Kind == GuiCommandKind.Texture && c.Texture == t).ToList();
 
     [Theory]
     [InlineData(40, 0, 1, 0)]   // right of the view: the arrow points right

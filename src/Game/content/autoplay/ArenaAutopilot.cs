@@ -7,14 +7,14 @@ namespace Game;
 /// </summary>
 public sealed class ArenaAutopilot : IInputSource
 {
-    const float Reach = 2.5f;
+    private const float Reach = 2.5f;
 
-    readonly IInputSource? _inner;
-    ArenaGame? _game;
-    PlayerHoleIoController? _stick;
-    int _sceneLoads = -1, _sceneFrames, _endFrames;
-    bool _held;
-    V2 _anchor, _pos;
+    private readonly IInputSource? _inner;
+    private ArenaGame? _game;
+    private PlayerHoleIoController? _stick;
+    private int _sceneLoads = -1, _sceneFrames, _endFrames;
+    private bool _held;
+    private V2 _anchor, _pos;
 
     public ArenaAutopilot(IInputSource? inner = null, bool keepPlaying = false)
     {
@@ -47,7 +47,7 @@ public sealed class ArenaAutopilot : IInputSource
         frame.PointerPosition = _pos;
     }
 
-    void Decide(int w, int h, ref bool pressed, ref bool released)
+    private void Decide(int w, int h, ref bool pressed, ref bool released)
     {
         switch (GameController.State)
         {
@@ -70,7 +70,7 @@ public sealed class ArenaAutopilot : IInputSource
         }
     }
 
-    void Tap(V2 at, ref bool pressed, ref bool released)
+    private void Tap(V2 at, ref bool pressed, ref bool released)
     {
         _pos = at;
         if (_held)
@@ -85,7 +85,7 @@ public sealed class ArenaAutopilot : IInputSource
         }
     }
 
-    void Lift(ref bool released)
+    private void Lift(ref bool released)
     {
         if (!_held)
             return;
@@ -93,7 +93,7 @@ public sealed class ArenaAutopilot : IInputSource
         released = true;
     }
 
-    void Steer(int w, int h, ref bool pressed)
+    private void Steer(int w, int h, ref bool pressed)
     {
         if (_game is null)
         {
@@ -125,7 +125,7 @@ public sealed class ArenaAutopilot : IInputSource
     }
 
     // The nearest prop that fits, else the middle of the floor.
-    V3 Target(Hole hole, V3 at)
+    private V3 Target(Hole hole, V3 at)
     {
         var best = V3.O;
         float bestD = float.MaxValue;
@@ -149,7 +149,7 @@ public sealed class ArenaAutopilot : IInputSource
         return best;
     }
 
-    static UISelectable? ReplayButton()
+    private static UIPushButton? ReplayButton()
     {
         foreach (var b in SceneObject.FindAll<UIButton>())
             if (b.type == UIButtonType.Replay && b.SceneObject.ActiveInHierarchy && b.GetComponent<UIPushButton>() is { } push)

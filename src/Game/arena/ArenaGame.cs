@@ -82,7 +82,6 @@ public sealed class ArenaGame : MB
 
     protected override void OnLateUpdate()
     {
-        Keep();
         if (IsPlaying)
             ZoomOut();
     }
@@ -178,22 +177,6 @@ public sealed class ArenaGame : MB
         p._from = at;
         p.tf.Position = at;
         return true;
-    }
-
-    // Every hole stays on the floor.
-    private void Keep()
-    {
-        for (int h = 0; h < _holes.Count; h++)
-        {
-            var hole = _holes[h];
-            if (!hole.IsAlive())
-                continue;
-            var p = hole.tf.Position;
-            float r = hole.radius;
-            float x = M.Clamp(p.x, -half.x + r, half.x - r), z = M.Clamp(p.z, -half.y + r, half.y - r);
-            if (x != p.x || z != p.z)
-                hole.tf.Position = new V3(x, p.y, z);
-        }
     }
 
     // The rig backs off along its view as the hole grows: a quick zoom to where the follow point will be, then the

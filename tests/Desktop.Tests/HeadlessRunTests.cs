@@ -44,4 +44,29 @@ public class HeadlessRunTests
         Assert.True(r.GetProperty("money").GetSingle() > 0);
         Assert.True(r.TryGetProperty("coins", out _) && r.TryGetProperty("levelAfter", out _));
     }
+
+    [Fact]
+    public void The_arena_plays_itself_headless_to_its_ranking_and_an_unknown_scene_is_refused()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, Program.MainWith(["--scene", "arena", "--headless", "--autoplay", "--seed", "1"], output, TextWriter.Null));
+        using var json = System.Text.Json.JsonDocument.Parse(output.ToString().Trim());
+        var r = json.RootElement;
+        Assert.Contains(r.GetProperty("outcome").GetString(), new[] { "Won", "Lost" });
+        Assert.InRange(r.GetProperty("rank").GetInt32(), 1, 10);
+        Assert.True(r.GetProperty("score").GetSingle() > 0 && r.GetProperty("frames").GetInt32() > 0);
+
+        var error = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Program.MainWith(["--scene", "nowhere", "--headless"], TextWriter.Null, TextWriter.Null));
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+        Assert.Contains("arena", error.ToString());
+    }
 }

@@ -210,21 +210,23 @@ public sealed partial class HWPManager
             return;
         var size = LabelSize(hud, d, spaced);
         var k = scaled ? HWPUtility.RetineAspect : 1;
-        float top = centre.y - size.y * 0.5f * k, left = centre.x - size.x * 0.5f * k;
+        float top = centre.y - size.y * 0.5f * k;
+        // Each line in a box of its own size, centred: a distance text is then laid out once for every pointer showing it.
         if (hasName)
         {
             var ns = _plain.CalcSize(name);
-            Gui.Label(new Rect(left, top, size.x * k, ns.y * k), name, _plain);
+            Gui.Label(new Rect(centre.x - ns.x * 0.5f * k, top, ns.x * k, ns.y * k), name, _plain);
             top += ns.y * k;
         }
         if (hud.ShowDistance)
         {
             var dist = Distance(hud, d, spaced);
-            Gui.Label(new Rect(left, top, size.x * k, TextStyle.CalcSize(dist).y * k), dist, TextStyle);
+            var ds = TextStyle.CalcSize(dist);
+            Gui.Label(new Rect(centre.x - ds.x * 0.5f * k, top, ds.x * k, ds.y * k), dist, TextStyle);
         }
     }
 
-    /// <summary>"[12m]" in white (with a blank before it off screen), built again only when the metres change.</summary>
+    /// <summary>"[12m]" in white (with a blank before it off screen); the texts of the usual distances are made once and shared.</summary>
     private static string Distance(HWPInfo hud, float d, bool spaced)
     {
         int metres = (int)MathF.Round(d);
@@ -232,10 +234,20 @@ public sealed partial class HWPManager
         {
             hud._labelMetres = metres;
             hud._labelSpaced = spaced;
-            hud._label = (spaced ? " <color=white>[" : "<color=white>[") + metres.ToString("N0", CultureInfo.InvariantCulture) + "m]</color>";
+            var table = spaced ? SpacedLabels : Labels;
+            if ((uint)metres < (uint)table.Length)
+                hud._label = table[metres] ??= DistanceText(metres, spaced);
+            else
+                hud._label = DistanceText(metres, spaced);
         }
         return hud._label;
     }
+
+    private const int SharedLabels = 1000;
+    private static readonly string?[] Labels = new string?[SharedLabels], SpacedLabels = new string?[SharedLabels];
+
+    private static string DistanceText(int metres, bool spaced) =>
+        (spaced ? " <color=white>[" : "<color=white>[") + metres.ToString("N0", CultureInfo.InvariantCulture) + "m]</color>";
 
     private void SyncPlainStyle()
     {

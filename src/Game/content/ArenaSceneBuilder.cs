@@ -148,6 +148,16 @@ public static class ArenaSceneBuilder
                 want--;
             }
         }
+        // Whatever the draws left short is made up with small things in the free cells, from a random start.
+        for (int k = 0, start = Rnd.Idx(cells.Count); k < cells.Count && list.Count < setup.Props; k++)
+        {
+            var c = cells[(start + k) % cells.Count];
+            var at = new V3(-setup.Half + (c.x + 0.5f) * cell, 0, -setup.Half + (c.y + 0.5f) * cell);
+            if (taken[c.x, c.y] || Near(at, playerAt, 4) || botSpawns.Exists(b => Near(at, b, 3)))
+                continue;
+            taken[c.x, c.y] = true;
+            list.Add(ArenaTemplates.Prop(parent, kinds[k % 6], at, Rnd.Ang));
+        }
         return list;
     }
 

@@ -54,8 +54,8 @@ public static class ArenaTemplates
         var move = root.AddComponent<BotRandomMoveController>();
         move.velocity = BotSpeed;
         var hwp = root.AddComponent<HWP>();
-        hwp.info.m_Icon = ArenaSprites.Dot;
-        hwp.info.arrow.ArrowIcon = ArenaSprites.Arrow;
+        hwp.info.m_Icon = PointerSprites.Dot;
+        hwp.info.arrow.ArrowIcon = PointerSprites.Arrow;
         hwp.info.m_MaxSize = 26;
         hwp.info.Offset = new V3(0, 0.2f, 0);
         hwp.info.isPalpitin = false;

@@ -21,7 +21,7 @@ internal static class GameStatics
         World.RegisterReset(Palette.Reset);
         World.RegisterReset(Shapes.Reset);
         World.RegisterReset(UiSprites.Reset);
-        World.RegisterReset(ArenaSprites.Reset);
+        World.RegisterReset(PointerSprites.Reset);
         World.RegisterReset(HWPManager.Forget);
         World.RegisterReset(CameraController.ResetZoom);
     }

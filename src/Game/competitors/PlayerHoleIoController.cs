@@ -19,14 +19,7 @@ public sealed class PlayerHoleIoController : MB
 
     internal float Deflection => _dis;
 
-    protected override void OnStart()
-    {
-        var body = rb;
-        if (body is null)
-            return;
-        body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
-    }
+    protected override void OnStart() => HoldOnGround();
 
     protected override void OnUpdate()
     {

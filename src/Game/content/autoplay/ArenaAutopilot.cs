@@ -13,8 +13,8 @@ public sealed class ArenaAutopilot : IInputSource
     private ArenaGame? _game;
     private PlayerHoleIoController? _stick;
     private int _sceneLoads = -1, _sceneFrames, _endFrames;
-    private bool _held;
-    private V2 _anchor, _pos;
+    private readonly PilotFinger _finger = new();
+    private V2 _anchor;
 
     public ArenaAutopilot(IInputSource? inner = null, bool keepPlaying = false)
     {
@@ -43,8 +43,8 @@ public sealed class ArenaAutopilot : IInputSource
             Decide(w, h, ref pressed, ref released);
         frame.PointerPressed = pressed;
         frame.PointerReleased = released;
-        frame.PointerHeld = _held;
-        frame.PointerPosition = _pos;
+        frame.PointerHeld = _finger.Held;
+        frame.PointerPosition = _finger.Pos;
     }
 
     private void Decide(int w, int h, ref bool pressed, ref bool released)
@@ -53,45 +53,24 @@ public sealed class ArenaAutopilot : IInputSource
         {
             case GameState.Starting:
                 if (_sceneFrames >= Autopilot.StartDelay)
-                    Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
+                    _finger.Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
                 break;
             case GameState.Playing:
                 Steer(w, h, ref pressed);
                 break;
             case GameState.GameOver or GameState.LevelCompleted:
-                Lift(ref released);
+                _finger.Lift(ref released);
                 _endFrames++;
-                if (KeepPlaying && _endFrames >= Autopilot.EndScreenDelay && ReplayButton() is { } button)
-                    Tap(button.ScreenRect.center, ref pressed, ref released);
+                if (KeepPlaying && _endFrames >= Autopilot.EndScreenDelay && PilotFinger.ReplayButton() is { } button)
+                    _finger.Tap(button.ScreenRect.center, ref pressed, ref released);
                 break;
             default:
-                Lift(ref released);
+                _finger.Lift(ref released);
                 break;
         }
     }
 
-    private void Tap(V2 at, ref bool pressed, ref bool released)
-    {
-        _pos = at;
-        if (_held)
-        {
-            _held = false;
-            released = true;
-        }
-        else
-        {
-            _held = true;
-            pressed = true;
-        }
-    }
 
-    private void Lift(ref bool released)
-    {
-        if (!_held)
-            return;
-        _held = false;
-        released = true;
-    }
 
     private void Steer(int w, int h, ref bool pressed)
     {
@@ -103,11 +82,11 @@ public sealed class ArenaAutopilot : IInputSource
         var hole = _game.IsAlive() ? _game.player : null;
         if (!hole.IsAlive() || !_stick.IsAlive())
             return;
-        if (!_held)
+        if (!_finger.Held)
         {
             // A fresh press is the joystick's anchor.
-            _anchor = _pos = new V2(w * 0.5f, h * 0.4f);
-            _held = true;
+            _anchor = _finger.Pos = new V2(w * 0.5f, h * 0.4f);
+            _finger.Held = true;
             pressed = true;
             return;
         }
@@ -116,12 +95,12 @@ public sealed class ArenaAutopilot : IInputSource
         float dx = target.x - at.x, dz = target.z - at.z, d = MathF.Sqrt(dx * dx + dz * dz);
         if (d < 0.05f)
         {
-            _pos = _anchor;
+            _finger.Pos = _anchor;
             return;
         }
         // Full lean while far, easing off on the last stretch; never past the radius, so the anchor stays put.
         float lean = _stick.radius * 0.98f * M.Clamp01(d / Reach);
-        _pos = new V2(_anchor.x + dx / d * lean, _anchor.y + dz / d * lean);
+        _finger.Pos = new V2(_anchor.x + dx / d * lean, _anchor.y + dz / d * lean);
     }
 
     // The nearest prop that fits, else the middle of the floor.
@@ -149,11 +128,4 @@ public sealed class ArenaAutopilot : IInputSource
         return best;
     }
 
-    private static UIPushButton? ReplayButton()
-    {
-        foreach (var b in SceneObject.FindAll<UIButton>())
-            if (b.type == UIButtonType.Replay && b.SceneObject.ActiveInHierarchy && b.GetComponent<UIPushButton>() is { } push)
-                return push;
-        return null;
-    }
 }

@@ -23,14 +23,14 @@ public static class ArenaCanvas
         canvas.MatchWidthOrHeight = 0.5f;
         var cc = root.AddComponent<CanvasController>();
 
-        var hud = UiKit.Fill(root, "Hud");
+        var hud = UIKit.Fill(root, "Hud");
         cc.hud = hud;
-        var time = UiKit.Text(hud, "Time", "00:00", HeadSize, Palette.Stripe, UiKit.TopRight, new V2(-190, -100), new V2(320, 130));
+        var time = UIKit.Text(hud, "Time", "00:00", HeadSize, Palette.Stripe, UIKit.TopRight, new V2(-190, -100), new V2(320, 130));
         cc.hudTime = time.SceneObject.AddComponent<HudTime>();
         cc.hudTime.txt = time;
-        var board = Board(hud, "LeaderBoard", UiKit.TopLeft, new V2(30 + HudBoardSize.x / 2, -60 - HudBoardSize.y / 2), HudRows, RowHeight, HudBoardSize.x, true);
-        var hint = UiKit.Rect(hud, "Hint", UiKit.Bottom, new V2(0, 90), new V2(1000, 70));
-        UiKit.Text(hint, "DRAG TO MOVE · SWALLOW SMALLER THINGS", SmallSize * 0.8f, new Col(1, 1, 1, 0.85f));
+        var board = Board(hud, "LeaderBoard", UIKit.TopLeft, new V2(30 + HudBoardSize.x / 2, -60 - HudBoardSize.y / 2), HudRows, RowHeight, HudBoardSize.x, true);
+        var hint = UIPlacement.Rect(hud, "Hint", UIKit.Bottom, new V2(0, 90), new V2(1000, 70));
+        UIKit.Text(hint, "DRAG TO MOVE · SWALLOW SMALLER THINGS", SmallSize * 0.8f, new Col(1, 1, 1, 0.85f));
 
         cc.menu = Menu(root);
         var (screen, result) = EndScreen(root, competitors);
@@ -42,31 +42,31 @@ public static class ArenaCanvas
 
     private static SceneObject Menu(SceneObject root)
     {
-        var menu = UiKit.Fill(root, "Menu");
+        var menu = UIKit.Fill(root, "Menu");
         // First child, so the buttons lie above it: a tap anywhere else plays.
-        UiKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
-        UiKit.Text(menu, "Title", "HOLE\nARENA", TitleSize, Palette.Gold, UiKit.Top, new V2(0, -420), new V2(1000, 400));
-        UiKit.Text(menu, "Subtitle", "Swallow what is smaller than you; be the biggest when time runs out",
-            SmallSize * 0.8f, Palette.Stripe, UiKit.Top, new V2(0, -680), new V2(1040, 60), bold: false);
-        UiKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", GameContent.MainScene, UiKit.Bottom, new V2(0, 260));
-        var hint = UiKit.Rect(menu, "Hint", UiKit.Bottom, new V2(0, 85), new V2(1000, 70));
-        UiKit.Text(hint, "TAP TO PLAY  ·  DRAG TO MOVE", SmallSize, Palette.Stripe);
+        UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
+        UIKit.Text(menu, "Title", "HOLE\nARENA", TitleSize, Palette.Gold, UIKit.Top, new V2(0, -420), new V2(1000, 400));
+        UIKit.Text(menu, "Subtitle", "Swallow what is smaller than you; be the biggest when time runs out",
+            SmallSize * 0.8f, Palette.Stripe, UIKit.Top, new V2(0, -680), new V2(1040, 60), bold: false);
+        UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", GameContent.MainScene, UIKit.Bottom, new V2(0, 260));
+        var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(1000, 70));
+        UIKit.Text(hint, "TAP TO PLAY  ·  DRAG TO MOVE", SmallSize, Palette.Stripe);
         hint.AddComponent<BlinkText>().duration = 0.9f;
         return menu;
     }
 
     private static (GameOver, ArenaResult) EndScreen(SceneObject root, int competitors)
     {
-        var o = UiKit.Fill(root, "TimeUp");
-        UiKit.Image(o, Palette.Dim, raycast: true);
-        var card = UiKit.Rect(o, "Card", UiKit.Center, V2.O, CardSize);
-        UiKit.Image(card, Palette.Panel, UiSprites.Panel(CardSize, 72));
-        var title = UiKit.Text(card, "Title", "TIME'S UP", HeadSize, Palette.Gold, UiKit.Top, new V2(0, -110), new V2(860, 140));
+        var o = UIKit.Fill(root, "TimeUp");
+        UIKit.Image(o, Palette.Dim, raycast: true);
+        var card = UIPlacement.Rect(o, "Card", UIKit.Center, V2.O, CardSize);
+        UIKit.Image(card, Palette.Panel, UISprites.Panel(CardSize, 72));
+        var title = UIKit.Text(card, "Title", "TIME'S UP", HeadSize, Palette.Gold, UIKit.Top, new V2(0, -110), new V2(860, 140));
         int rows = Math.Min(competitors, 12);
         float boardHeight = rows * EndRowHeight;
-        var board = Board(card, "Ranking", UiKit.Top, new V2(0, -220 - boardHeight / 2), rows, EndRowHeight, 760, false);
-        UiKit.Button(card, "ReplayButton", "PLAY AGAIN", UIButtonType.Replay, UiKit.Bottom, new V2(0, 230), ButtonSize, Palette.Button);
-        UiKit.SceneLink(card, "RunnerButton", "MONEY RUNNER", GameContent.MainScene, UiKit.Bottom, new V2(0, 80));
+        var board = Board(card, "Ranking", UIKit.Top, new V2(0, -220 - boardHeight / 2), rows, EndRowHeight, 760, false);
+        UIKit.Button(card, "ReplayButton", "PLAY AGAIN", UIButtonType.Replay, UIKit.Bottom, new V2(0, 230), ButtonSize, Palette.Button);
+        UIKit.SceneLink(card, "RunnerButton", "MONEY RUNNER", GameContent.MainScene, UIKit.Bottom, new V2(0, 80));
         var screen = o.AddComponent<GameOver>();
         var result = o.AddComponent<ArenaResult>();
         result.title = title;
@@ -77,18 +77,18 @@ public static class ArenaCanvas
     /// <summary>A panel of <paramref name="rows"/> rows: a place, a name and a score on a tinted strip.</summary>
     private static LeaderBoard Board(SceneObject parent, string name, V2 anchor, V2 pos, int rows, float rowHeight, float width, bool hud)
     {
-        var o = UiKit.Rect(parent, name, anchor, pos, new V2(width, rows * rowHeight));
+        var o = UIPlacement.Rect(parent, name, anchor, pos, new V2(width, rows * rowHeight));
         for (int i = 0; i < rows; i++)
         {
-            var row = UiKit.Rect(o, "Row" + i, UiKit.Top, new V2(0, -(i + 0.5f) * rowHeight), new V2(width, rowHeight - 6));
-            UiKit.Image(row, new Col(0, 0, 0, 0.4f), UiSprites.Pill);
+            var row = UIPlacement.Rect(o, "Row" + i, UIKit.Top, new V2(0, -(i + 0.5f) * rowHeight), new V2(width, rowHeight - 6));
+            UIKit.Image(row, new Col(0, 0, 0, 0.4f), UISprites.Pill);
             float size = rowHeight * 0.55f;
             float nameX = hud ? 24 : 110;
-            UiKit.Text(row, "Name", "", size, Palette.Stripe, new V2(0, 0.5f), new V2(nameX + width * 0.3f, 0), new V2(width * 0.6f, rowHeight), TextAnchor.MiddleLeft);
-            UiKit.Text(row, "Score", "", size, Palette.Gold, new V2(1, 0.5f), new V2(-24 - width * 0.12f, 0), new V2(width * 0.24f, rowHeight), TextAnchor.MiddleRight);
+            UIKit.Text(row, "Name", "", size, Palette.Stripe, new V2(0, 0.5f), new V2(nameX + width * 0.3f, 0), new V2(width * 0.6f, rowHeight), TextAnchor.MiddleLeft);
+            UIKit.Text(row, "Score", "", size, Palette.Gold, new V2(1, 0.5f), new V2(-24 - width * 0.12f, 0), new V2(width * 0.24f, rowHeight), TextAnchor.MiddleRight);
             // The end screen fills its rows without places: each row carries its own number.
             if (!hud)
-                UiKit.Text(row, "Place", NumText.Int(i + 1) + ".", size, Palette.Stripe, new V2(0, 0.5f), new V2(50, 0), new V2(80, rowHeight), TextAnchor.MiddleRight);
+                UIKit.Text(row, "Place", NumText.Int(i + 1) + ".", size, Palette.Stripe, new V2(0, 0.5f), new V2(50, 0), new V2(80, rowHeight), TextAnchor.MiddleRight);
         }
         var board = o.AddComponent<LeaderBoard>();
         board.isHud = hud;

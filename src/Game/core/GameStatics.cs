@@ -20,7 +20,7 @@ internal static class GameStatics
         World.RegisterReset(ABTestManager.Forget);
         World.RegisterReset(Palette.Reset);
         World.RegisterReset(Shapes.Reset);
-        World.RegisterReset(UiSprites.Reset);
+        World.RegisterReset(UISprites.Reset);
         World.RegisterReset(PointerSprites.Reset);
         World.RegisterReset(HWPManager.Forget);
         World.RegisterReset(CameraController.ResetZoom);

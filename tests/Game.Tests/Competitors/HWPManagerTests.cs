@@ -174,4 +174,49 @@ public class HWPManagerTests
         host.StepFrames(60);
         Assert.Equal(before - 0.5f, m.info.color.a, 0.02f);
     }
+
+    [Fact]
+    public void A_fixed_reference_resolution_scales_sizes_and_the_edge_views_keep_their_anchor_points()
+    {
+        var (host, manager, _) = Scene();
+        manager.AutoScale = false;
+        manager.m_ReferenceResolution = new V2(540, 960); // the screen is 1080 × 1920: a scale of 2
+        var rect = new Rect(100, 200, 30, 40);
+        Assert.Equal(new Rect(200, 400, 60, 80), HWPUtility.ScalerRect(rect));
+        Assert.Equal(new Rect(100, 200, 60, 80), HWPUtility.ScaleSize(rect, V2.O));
+        Assert.Equal(new Rect(85, 180, 60, 80), HWPUtility.ScaleSize(rect, new V2(0.5f, 0.5f)));
+
+        manager.AutoScale = true;
+        host.Step();
+        Assert.Equal(rect, HWPUtility.ScalerRect(rect));
+    }
+
+    [Fact]
+    public void The_ray_helper_shows_the_pointer_it_hits_and_hides_it_when_it_moves_on()
+    {
+        var (host, _, _) = Scene();
+        HWP Dynamic(float x)
+        {
+            var m = Marker(new V3(x, 0, 10));
+            m.info.ShowDynamically = true;
+            m.go.AddComponent<BoxCollider>().Size = V3.I;
+            return m;
+        }
+        var a = Dynamic(0);
+        var b = Dynamic(5);
+        var eye = TestWorld.Add<HWPRayHelper>("Eye");
+        host.Step();
+        Assert.False(a.info.Hide);
+        Assert.True(b.info.Hide);
+
+        // Straight from one to the other: the first hides as the second shows.
+        eye.tf.LookAt(new V3(5, 0, 10));
+        host.Step();
+        Assert.True(a.info.Hide);
+        Assert.False(b.info.Hide);
+
+        eye.tf.LookAt(new V3(0, 10, 0));
+        host.Step();
+        Assert.True(b.info.Hide);
+    }
 }

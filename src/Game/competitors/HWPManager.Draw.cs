@@ -4,15 +4,17 @@ namespace Game;
 
 public sealed partial class HWPManager
 {
-    // The same look as TextStyle with markup off: names are shown exactly as typed.
+    // TextStyle's look, laid out from the top-left corner (each line is placed by its own measured width): one
+    // with markup off, so names show exactly as typed, and one with markup on for the white distance.
     private readonly GuiStyle _plain = new() { RichText = false };
+    private readonly GuiStyle _rich = new() { RichText = true };
 
     protected override void OnGui()
     {
         var cam = HWPUtility.mCamera;
         if (cam is null || !LocalPlayer.IsAlive() || A.FollowType == FollowType.None)
             return;
-        SyncPlainStyle();
+        SyncStyles();
         var matrix = Gui.Matrix;
         try
         {
@@ -182,7 +184,8 @@ public sealed partial class HWPManager
                 var n = e - cs * offScreenNameDis;
                 // The name turns with the literal angle: upright on the bottom edge.
                 Gui.RotateAroundPivot(theta - 90, n);
-                Gui.Label(HWPUtility.ScaleSize(new Rect(n.x - size.x * 0.5f, n.y - size.y * 0.5f, size.x, size.y), new V2(0.5f, 0.5f)), hud.text, _plain);
+                var box = HWPUtility.ScaleSize(new Rect(n.x - size.x * 0.5f, n.y - size.y * 0.5f, size.x, size.y), new V2(0.5f, 0.5f));
+                Gui.Label(new Rect(box.x, box.y, 0, 0), hud.text, _plain);
                 Gui.Matrix = matrix;
             }
         }
@@ -194,7 +197,7 @@ public sealed partial class HWPManager
     {
         var name = hud.text;
         var ns = string.IsNullOrEmpty(name) ? V2.O : _plain.CalcSize(name);
-        var ds = hud.ShowDistance ? TextStyle.CalcSize(Distance(hud, d, spaced)) : V2.O;
+        var ds = hud.ShowDistance ? _rich.CalcSize(Distance(hud, d, spaced)) : V2.O;
         return new V2(MathF.Max(ns.x, ds.x), ns.y + ds.y);
     }
 
@@ -215,14 +218,15 @@ public sealed partial class HWPManager
         if (hasName)
         {
             var ns = _plain.CalcSize(name);
-            Gui.Label(new Rect(centre.x - ns.x * 0.5f * k, top, ns.x * k, ns.y * k), name, _plain);
+            // A box of no size: the layout is the one measuring made, so each text is laid out once.
+            Gui.Label(new Rect(centre.x - ns.x * 0.5f * k, top, 0, 0), name, _plain);
             top += ns.y * k;
         }
         if (hud.ShowDistance)
         {
             var dist = Distance(hud, d, spaced);
-            var ds = TextStyle.CalcSize(dist);
-            Gui.Label(new Rect(centre.x - ds.x * 0.5f * k, top, ds.x * k, ds.y * k), dist, TextStyle);
+            var ds = _rich.CalcSize(dist);
+            Gui.Label(new Rect(centre.x - ds.x * 0.5f * k, top, 0, 0), dist, _rich);
         }
     }
 
@@ -249,15 +253,21 @@ public sealed partial class HWPManager
     private static string DistanceText(int metres, bool spaced) =>
         (spaced ? " <color=white>[" : "<color=white>[") + metres.ToString("N0", CultureInfo.InvariantCulture) + "m]</color>";
 
-    private void SyncPlainStyle()
+    private void SyncStyles()
+    {
+        Sync(_plain);
+        Sync(_rich);
+    }
+
+    private void Sync(GuiStyle to)
     {
         var s = TextStyle;
-        _plain.FontSize = s.FontSize;
-        _plain.Font = s.Font;
-        _plain.TextColor = s.TextColor;
-        _plain.Background = s.Background;
-        _plain.ContentOffset = s.ContentOffset;
-        _plain.WordWrap = s.WordWrap;
-        _plain.Alignment = s.Alignment;
+        to.FontSize = s.FontSize;
+        to.Font = s.Font;
+        to.TextColor = s.TextColor;
+        to.Background = s.Background;
+        to.ContentOffset = s.ContentOffset;
+        to.WordWrap = false;
+        to.Alignment = TextAnchor.UpperLeft;
     }
 }

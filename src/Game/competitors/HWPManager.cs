@@ -24,7 +24,7 @@ public sealed partial class HWPManager : MB
     public float m_MatchWidthOrHeight;
     /// <summary>Follow the screen size every frame, which keeps the GUI scale at 1.</summary>
     public bool AutoScale = true;
-    public GuiStyle TextStyle = new() { Alignment = TextAnchor.UpperCenter };
+    public GuiStyle TextStyle = new();
 
     /// <summary>The scene's manager, found on first use and again once the cached one is gone; none when there is none.</summary>
     public static HWPManager? instance

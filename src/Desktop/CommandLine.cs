@@ -18,7 +18,8 @@ internal static class CommandLine
     private static readonly Option<int?> Width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
     private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
-    private static readonly Option<string?> Scene = new("--scene") { Description = "Start another playable scene (default: the runner): Main or arena.", HelpName = "NAME" };
+    private static readonly Option<string?> Scene = new("--scene") { Description = "Start another playable scene: arena or city (default: the runner).", HelpName = "NAME" };
+    private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
 
     private static readonly RootCommand Root = Build();
@@ -26,7 +27,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Scene, TestScene })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Housekeeping, Scene, TestScene })
             root.Options.Add(o);
         AtLeast(Frames, 1);
         AtLeast(AtFrame, 1);
@@ -115,6 +116,7 @@ internal static class CommandLine
             TestScene = result.GetValue(TestScene),
             BenchRender = result.GetValue(BenchRender),
             Scene = result.GetValue(Scene),
+            Housekeeping = result.GetValue(Housekeeping),
         };
         return o with
         {

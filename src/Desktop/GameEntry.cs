@@ -6,17 +6,6 @@ namespace Desktop;
 /// </summary>
 internal static class GameEntry
 {
-    /// <summary>Registers the game with the (freshly created) engine and returns <paramref name="scene"/> to start with (the startup scene when none is asked for).</summary>
-    public static string Register(string? scene)
-    {
-        string first = Game.GameContent.Register();
-        return scene ?? first;
-    }
-
-    /// <summary>Whether <paramref name="scene"/> names a playable scene (any name when none was asked for).</summary>
-    public static bool IsPlayable(string? scene) => scene is null || Game.GameContent.PlayableScenes.Contains(scene);
-
-    /// <summary>The message for a --scene that names no playable scene.</summary>
-    public static string UnknownScene(string scene) =>
-        $"--scene: there is no scene named '{scene}'. Playable scenes: {string.Join(", ", Game.GameContent.PlayableScenes)}.";
+    /// <summary>Registers the game with the (freshly created) engine and returns the first scene.</summary>
+    public static string Register() => Game.GameContent.Register();
 }

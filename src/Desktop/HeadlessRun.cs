@@ -9,15 +9,11 @@ internal static class HeadlessRun
 
     public static int Run(RunOptions options, TextWriter output)
     {
-        if (!GameEntry.IsPlayable(options.Scene))
-        {
-            Console.Error.WriteLine(GameEntry.UnknownScene(options.Scene!));
-            return CommandLine.ExitUsage;
-        }
         int frames = options.Frames ?? (options.Autoplay ? Game.Autoplays.DefaultFrames(options.Scene) : RunOptions.DefaultHeadlessFrames);
-        var host = HostSetup.Create(options, options.Width, options.Height, () => GameEntry.Register(options.Scene));
+        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register);
         var input = new ScriptedInput(options.Width, options.Height);
-        if (options.Autoplay)
+        // The runner and the arena have autopilots; other scenes play themselves.
+        if (options.Autoplay && Game.Autoplays.Plays(options.Scene))
         {
             // The autopilot plays the first play to its end (or until the frames run out) and reports it on one
             // line of its own: the log goes quiet, and only warnings and errors still reach the error stream.

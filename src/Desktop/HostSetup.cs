@@ -31,7 +31,16 @@ internal static class HostSetup
     public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register)
     {
         var host = EngineHost.Create(Options(run, screenWidth, screenHeight));
-        if (register() is string first) Scenes.Load(first);
+        string? first = register();
+        if (run.Scene is { } scene)
+        {
+            if (!Scenes.Exists(scene)) throw new UnknownSceneException(scene);
+            first = scene;
+        }
+        if (first is not null) Scenes.Load(first);
         return host;
     }
 }
+
+/// <summary>The command line named a scene the game does not have.</summary>
+internal sealed class UnknownSceneException(string scene) : Exception($"There is no scene '{scene}'.");

@@ -20,6 +20,7 @@ internal sealed record RunOptions
     /// <summary>Internal: a built-in scene of the renderer's own tests instead of the game.</summary>
     public string? TestScene { get; init; }
     public bool BenchRender { get; init; }
-    /// <summary>The playable scene to start with instead of the startup scene and the runner.</summary>
+    public bool Housekeeping { get; init; }
+    /// <summary>A playable scene to start in place of the runner ("city"); null: the runner.</summary>
     public string? Scene { get; init; }
 }

@@ -9,11 +9,6 @@ internal static class WindowRun
 
     public static int Run(RunOptions options)
     {
-        if (!GameEntry.IsPlayable(options.Scene))
-        {
-            Console.Error.WriteLine(GameEntry.UnknownScene(options.Scene!));
-            return CommandLine.ExitUsage;
-        }
         if (!DisplayAvailable())
         {
             Console.Error.WriteLine("No display to open a window on (DISPLAY is not set). Use --headless to run without one.");
@@ -34,10 +29,13 @@ internal static class WindowRun
         int code;
         using (var renderer = new RaylibRenderer())
         {
-            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : () => GameEntry.Register(options.Scene);
+            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameEntry.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
-            // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
-            host.InputSource = options.Autoplay ? Game.Autoplays.Pilot(options.Scene, new WindowInput(), keepPlaying: true) : new WindowInput();
+            // --autoplay: the autopilot steers the runner or the arena (a demo; other scenes play themselves); the window still feeds
+            // the keys and the screen size.
+            host.InputSource = options.Autoplay && Game.Autoplays.Plays(options.Scene) ? Game.Autoplays.Pilot(options.Scene, new WindowInput(), keepPlaying: true)
+                : options.TestScene == TestScenes.Settings ? new Game.PanelPilot(new WindowInput()) { CaptureBeforeDrag = TestScenes.BeforePath(options.ScreenshotPath) }
+                : new WindowInput();
             host.Renderer = renderer;
             code = Loop(host, options, renderer);
             // Closing the window is quitting: quit hooks run and the store is saved.

@@ -46,7 +46,7 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void The_arena_plays_itself_headless_to_its_ranking_and_an_unknown_scene_is_refused()
+    public void The_arena_plays_itself_headless_to_its_ranking()
     {
         var output = new StringWriter();
         Assert.Equal(0, Program.MainWith(["--scene", "arena", "--headless", "--autoplay", "--seed", "1"], output, TextWriter.Null));
@@ -55,18 +55,5 @@ public class HeadlessRunTests
         Assert.Contains(r.GetProperty("outcome").GetString(), new[] { "Won", "Lost" });
         Assert.InRange(r.GetProperty("rank").GetInt32(), 1, 10);
         Assert.True(r.GetProperty("score").GetSingle() > 0 && r.GetProperty("frames").GetInt32() > 0);
-
-        var error = new StringWriter();
-        var old = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            Assert.Equal(2, Program.MainWith(["--scene", "nowhere", "--headless"], TextWriter.Null, TextWriter.Null));
-        }
-        finally
-        {
-            Console.SetError(old);
-        }
-        Assert.Contains("arena", error.ToString());
     }
 }

@@ -3,6 +3,9 @@ namespace Game;
 /// <summary>The automated play of each playable scene: the pilot that plays it and the line that sums it up.</summary>
 public static class Autoplays
 {
+    /// <summary>Whether <paramref name="scene"/> (none: the runner) has a pilot of its own.</summary>
+    public static bool Plays(string? scene) => scene is null or GameContent.MainScene or ArenaSceneBuilder.Scene;
+
     /// <summary>The pilot for <paramref name="scene"/> (none or the runner's name: the runner's pilot).</summary>
     public static IInputSource Pilot(string? scene, IInputSource? inner, bool keepPlaying) => scene switch
     {

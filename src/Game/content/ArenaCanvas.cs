@@ -4,7 +4,7 @@ namespace Game;
 /// The arena's canvas: a menu, a HUD with the countdown and the leaderboard, and one end screen with the final
 /// ranking, all wired into a <see cref="CanvasController"/>.
 /// </summary>
-public static class ArenaCanvas
+internal static class ArenaCanvas
 {
     /// <summary>Rows of the HUD leaderboard: the three leaders and the player's own place.</summary>
     public const int HudRows = 4;

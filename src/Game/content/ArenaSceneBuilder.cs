@@ -4,7 +4,7 @@ namespace Game;
 /// "arena": a second game on the framework. The player's hole and the bots' holes roam a walled floor and
 /// swallow the props smaller than themselves; the biggest score when the countdown ends wins.
 /// </summary>
-public static class ArenaSceneBuilder
+internal static class ArenaSceneBuilder
 {
     public const string Scene = "arena";
 

@@ -4,7 +4,7 @@ namespace Game;
 /// The hole arena's pieces: the competitors' holes (the bot template "Arena/Bot" and the player's), and the
 /// props they swallow, each built from the shared meshes of the mesh builder.
 /// </summary>
-public static class ArenaTemplates
+internal static class ArenaTemplates
 {
     public const string BotPath = "Arena/Bot";
     public const float BotSpeed = 4.5f, PlayerSpeed = 8;

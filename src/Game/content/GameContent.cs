@@ -1,15 +1,12 @@
 namespace Game;
 
 /// <summary>
-/// The game's content: every template by resource path and the scenes (the startup, the runner's "Main" and the arena). Register once per engine host
+/// The game's content: every template by resource path and the scenes ("Startup", "Main", "arena", "city"). Register once per engine host
 /// (each host starts with empty registries); the returned name is the scene to start with.
 /// </summary>
 public static class GameContent
 {
     public const string StartupScene = "Startup", MainScene = Initializer.MainScene;
-
-    /// <summary>The scenes a player can start with <c>--scene</c>: the runner and the other games.</summary>
-    public static readonly IReadOnlyList<string> PlayableScenes = [MainScene, ArenaSceneBuilder.Scene];
 
     public static string Register()
     {
@@ -26,11 +23,13 @@ public static class GameContent
         Resources.Register(Character.AddScorePath, CompetitorTemplates.AddScore());
         Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
         Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
+        CityTemplates.Register();
         Resources.Register(ArenaTemplates.BotPath, ArenaTemplates.Bot());
 
         Scenes.Register(StartupScene, StartupSceneBuilder.Build);
         Scenes.Register(MainScene, MainSceneBuilder.Build);
         Scenes.Register(ArenaSceneBuilder.Scene, ArenaSceneBuilder.Build);
+        Scenes.Register(CitySceneBuilder.Scene, CitySceneBuilder.Build);
         return StartupScene;
     }
 }

@@ -4,7 +4,7 @@ namespace Game;
 /// The other games built on the framework, as the runner's menu lists them: add a line to <see cref="Entries"/>
 /// (a label and the registered scene name) and the menu shows a button for it.
 /// </summary>
-public static class MoreGames
+internal static class MoreGames
 {
     public static readonly IReadOnlyList<(string Label, string Scene)> Entries =
     [

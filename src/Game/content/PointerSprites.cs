@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>The world pointers' pictures, drawn once per world: a ringed dot and an arrow pointing up.</summary>
-public static class PointerSprites
+internal static class PointerSprites
 {
     private const int Size = 64;
     private static Texture? _dot, _arrow;

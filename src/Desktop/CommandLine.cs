@@ -25,7 +25,7 @@ internal static class CommandLine
     private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {HostSetup.LogFileName} in the data folder)." };
-    private static readonly Option<string?> Scene = new("--scene") { Description = "Start another playable scene: city (default: the runner).", HelpName = "NAME" };
+    private static readonly Option<string?> Scene = new("--scene") { Description = "Start another playable scene: arena or city (default: the runner).", HelpName = "NAME" };
     private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
 

@@ -246,6 +246,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     {
         yield return Wait(time);
         Time.TimeScale = 1;
-        Scenes.Load("Main");
+        // The scene being played starts again: the runner's "Main", or another game's own.
+        Scenes.Load(Scenes.Exists(Scenes.CurrentName) && Scenes.CurrentName != GameContent.StartupScene ? Scenes.CurrentName : Initializer.MainScene);
     }
 }

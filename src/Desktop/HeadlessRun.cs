@@ -7,23 +7,24 @@ internal static class HeadlessRun
 {
     public const float FrameDelta = 1f / 60f;
 
-    public static int Run(RunOptions options, TextWriter output, TextWriter? error = null)
+    public static int Run(RunOptions options, TextWriter output, CloseSignals? signals = null, TextWriter? error = null)
     {
         var err = error ?? Console.Error;
-        if (options.Replay != null) return Replay(options, output, err);
-        int frames = options.Frames ?? (options.Autoplay ? Game.AutoplayRun.DefaultFrames : RunOptions.DefaultHeadlessFrames);
-        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register, out var first);
+        if (options.Replay != null) return Replay(options, output, err, signals);
+        int frames = options.Frames ?? (options.Autoplay ? Game.Autoplays.DefaultFrames(options.Scene) : RunOptions.DefaultHeadlessFrames);
+        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register, out string? notSaved, out string? first);
         var input = new ScriptedInput(options.Width, options.Height);
-        if (options.Autoplay)
+        // The runner and the arena have autopilots; other scenes play themselves.
+        if (options.Autoplay && Game.Autoplays.Plays(options.Scene))
         {
             // The autopilot plays the first play to its end (or until the frames run out) and reports it on one
             // line of its own: the log goes quiet, and only warnings and errors still reach the error stream.
             QuietLog();
-            host.InputSource = new Game.Autopilot(input);
+            host.InputSource = Game.Autoplays.Pilot(options.Scene, input, keepPlaying: false);
             var replays = Replays.Start(host, options, first ?? "");
-            var result = Recorded(replays, err, () => Game.AutoplayRun.Play(host, frames, FrameDelta));
+            var line = Recorded(replays, err, () => Game.Autoplays.Play(options.Scene, host, frames, FrameDelta, () => signals?.Requested == true, saved: notSaved == null ? null : false));
             host.Stop();
-            output.WriteLine(result.ToJson());
+            output.WriteLine(line);
             return replays.Finish(err) ? 0 : 1;
         }
         host.InputSource = input;
@@ -33,7 +34,7 @@ internal static class HeadlessRun
         int played = Recorded(recorded, err, () =>
         {
             int n = 0;
-            for (; n < frames && !host.IsStopped && !Application.IsQuitRequested; n++) host.Step(FrameDelta);
+            for (; n < frames && !host.IsStopped && !Application.IsQuitRequested && signals?.Requested != true; n++) host.Step(FrameDelta);
             return n;
         });
         host.Stop();
@@ -44,16 +45,16 @@ internal static class HeadlessRun
     }
 
     /// <summary>Plays the recording --replay named, with its own frame times, and prints the run's summary line.</summary>
-    private static int Replay(RunOptions options, TextWriter output, TextWriter error)
+    private static int Replay(RunOptions options, TextWriter output, TextWriter error, CloseSignals? signals)
     {
         var recording = options.Replay!;
-        var host = HostSetup.Create(options, recording.ScreenWidth, recording.ScreenHeight, GameEntry.Register, out var first);
+        var host = HostSetup.Create(options, recording.ScreenWidth, recording.ScreenHeight, GameEntry.Register, out _, out string? first);
         if (!Replays.SameScene(recording, first, options.ReplayPath!, error)) return CommandLine.ExitUsage;
         QuietLog();
         var replay = new ReplayInput(recording, Game.PlayCheck.Value);
         host.InputSource = replay;
         var run = new Game.PlayTracker();
-        bool same = Replays.Play(host, replay, run, options.ReplayPath!, error);
+        bool same = Replays.Play(host, replay, run, options.ReplayPath!, error, () => signals?.Requested != true);
         host.Stop();
         if (!same) return CommandLine.ExitUsage;
         output.WriteLine(run.Result().ToJson());

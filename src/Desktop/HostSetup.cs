@@ -5,25 +5,13 @@ internal static class HostSetup
 {
     /// <summary>The program's names for its data folder; the engine has none of its own.</summary>
     public const string AppFolderName = "money-runner", DataFolderVariable = "MONEY_RUNNER_DATA_DIR";
+    public const string LogFileName = "money-runner.log";
 
     public static HostOptions Options(RunOptions run, int screenWidth, int screenHeight)
     {
         // Without --data-dir only the game played by hand in a window uses the player's data folder; headless runs,
         // autoplays, test scenes and the benchmark keep their store in memory, so they never touch saved progress.
         bool playerRun = !run.Headless && !run.Autoplay && run.TestScene == null && !run.BenchRender;
-        if (run.Replay is { } replay)
-        {
-            // A replay starts from what the recorded play started from, in memory: saved progress stays as it is.
-            return new HostOptions
-            {
-                AppFolderName = AppFolderName,
-                DataFolderVariable = DataFolderVariable,
-                Seed = replay.Seed,
-                ScreenWidth = screenWidth,
-                ScreenHeight = screenHeight,
-                Store = replay.StoreAtStart(),
-            };
-        }
         var options = new HostOptions
         {
             AppFolderName = AppFolderName,
@@ -32,11 +20,14 @@ internal static class HostSetup
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
         };
+        // A replay starts from what the recorded play started from, in memory: saved progress stays as it is.
+        if (run.Replay is { } replay) return options with { Seed = replay.Seed, Store = replay.StoreAtStart() };
         string? folder = run.DataDir != null || playerRun ? DataFolder.Resolve(options, run.DataDir) : null;
+        bool readOnly = folder != null && DataFolder.Unwritable(folder) != null;
         return options with
         {
             DataFolder = folder,
-            Store = folder != null ? JsonFileStore.InFolder(folder) : new MemoryStore(),
+            Store = folder != null ? new JsonFileStore(Path.Combine(folder, JsonFileStore.FileName)) { ReadOnly = readOnly } : new MemoryStore(),
         };
     }
 
@@ -44,12 +35,40 @@ internal static class HostSetup
     public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register) =>
         Create(run, screenWidth, screenHeight, register, out _);
 
+    /// <summary>As <see cref="Create(RunOptions, int, int, Func{string?})"/>; <paramref name="notSaved"/> says why the data folder cannot be written, or is null.</summary>
+    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register, out string? notSaved) =>
+        Create(run, screenWidth, screenHeight, register, out notSaved, out _);
+
     /// <summary>As above, and tells the scene the run starts with.</summary>
-    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register, out string? firstScene)
+    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register, out string? notSaved, out string? firstScene)
     {
-        var host = EngineHost.Create(Options(run, screenWidth, screenHeight));
-        firstScene = register();
-        if (firstScene != null) Scenes.Load(firstScene);
+        var options = Options(run, screenWidth, screenHeight);
+        var host = EngineHost.Create(options);
+        // The log goes to the data folder, where a player can find it and send it; the terminal shows warnings
+        // and errors only, unless --verbose asks for every line.
+        Log.ConsoleInfo = run.Verbose;
+        notSaved = options.DataFolder != null ? DataFolder.Unwritable(options.DataFolder) : null;
+        if (notSaved != null)
+        {
+            // Said once, here; the store, log file and events then stay silent about the folder.
+            Console.Error.WriteLine($"progress will not be saved: {notSaved}");
+            Services.Analytics = new LocalAnalytics(options.DataFolder, options.RemoteConfig) { WritesEvents = false };
+        }
+        else if (options.DataFolder != null)
+        {
+            Log.WriteToFile(Path.Combine(options.DataFolder, LogFileName));
+        }
+        string? first = register();
+        if (run.Scene is { } scene)
+        {
+            if (!Scenes.Exists(scene)) throw new UnknownSceneException(scene);
+            first = scene;
+        }
+        firstScene = first;
+        if (first is not null) Scenes.Load(first);
         return host;
     }
 }
+
+/// <summary>The command line named a scene the game does not have.</summary>
+internal sealed class UnknownSceneException(string scene) : Exception($"There is no scene '{scene}'.");

@@ -8,15 +8,30 @@ public static class Program
     {
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
+        if (options.Housekeeping) return HousekeepingRun.Run(output, error);
         if (options.ReplayPath != null)
         {
             var recording = Replays.Open(options.ReplayPath, error);
             if (recording == null) return CommandLine.ExitUsage;
-            options = options with { Replay = recording, Width = recording.ScreenWidth, Height = recording.ScreenHeight };
+            // The recording says where the run starts; a --scene that says otherwise is refused below.
+            options = options with { Replay = recording, Width = recording.ScreenWidth, Height = recording.ScreenHeight, Scene = options.Scene ?? recording.Scene };
         }
+        using var signals = new CloseSignals();
         // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
-        if (options.Headless) return HeadlessRun.Run(options, output, error);
-        if (options.BenchRender) return RenderBench.Run(options, output);
-        return WindowRun.Run(options);
+        try
+        {
+            if (options.Headless) return HeadlessRun.Run(options, output, signals, error);
+            if (options.BenchRender) return RenderBench.Run(options, output);
+            return WindowRun.Run(options, signals);
+        }
+        catch (UnknownSceneException e)
+        {
+            error.WriteLine(e.Message);
+            return CommandLine.ExitUsage;
+        }
+        finally
+        {
+            Log.WriteToFile(null);
+        }
     }
 }

@@ -37,7 +37,7 @@ public sealed class ReplayTests : IDisposable
     {
         { "cut", "truncated" },
         { "version", "format version is 9" },
-        { "scene", "recorded in scene 'Elsewhere'" },
+        { "scene", "There is no scene 'Elsewhere'" },
         { "garbage", "line 40: 'not a frame'" },
         { "steer", "diverged from the recording after frame " },
         { "game", "recorded by game version 0.0.1" },
@@ -70,6 +70,14 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(2, code);
         Assert.Equal("", output);
         Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void A_replay_is_refused_in_another_scene_than_it_was_recorded_in()
+    {
+        var (code, output, error) = Run("--headless", "--replay", Recorded(frames: "60"), "--scene", "arena");
+        Assert.Equal((2, ""), (code, output));
+        Assert.Contains("recorded in scene 'Startup', and this run starts in 'arena'", error);
     }
 
     [Fact]

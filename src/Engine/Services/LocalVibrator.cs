@@ -1,20 +1,32 @@
 namespace Engine;
 
-/// <summary>The desktop has no vibrator: calls have no effect and are recorded for tests.</summary>
+/// <summary>
+/// The desktop has no vibrator: calls have no effect and are recorded for tests, the latest
+/// <see cref="CallLimit"/> of them at most, so a long play (a buzz per gate) neither grows nor allocates.
+/// </summary>
 public sealed class LocalVibrator : IVibrator
 {
+    /// <summary>How many calls <see cref="Calls"/> keeps; past it the older half goes.</summary>
+    public const int CallLimit = 256;
+
     private readonly List<VibrationCall> _calls = [];
 
     public bool HasVibrator => false;
 
     public IReadOnlyList<VibrationCall> Calls => _calls;
 
-    public void Vibrate(long milliseconds) => _calls.Add(new VibrationCall(milliseconds, null, -1));
+    public void Vibrate(long milliseconds) => Record(new VibrationCall(milliseconds, null, -1));
 
     public void Vibrate(long[] pattern, int repeat)
     {
         ArgumentNullException.ThrowIfNull(pattern);
         // Copied: the caller may reuse its array.
-        _calls.Add(new VibrationCall(0, [.. pattern], repeat));
+        Record(new VibrationCall(0, [.. pattern], repeat));
+    }
+
+    private void Record(VibrationCall call)
+    {
+        if (_calls.Count == CallLimit) _calls.RemoveRange(0, CallLimit / 2);
+        _calls.Add(call);
     }
 }

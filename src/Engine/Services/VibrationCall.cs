@@ -1,4 +1,4 @@
 namespace Engine;
 
-/// <summary>A recorded vibrator call: a duration, or a pattern with its repeat index.</summary>
-public sealed record VibrationCall(long Milliseconds, IReadOnlyList<long>? Pattern, int Repeat);
+/// <summary>A recorded vibrator call: a duration, or a pattern with its repeat index (a value: recording one allocates nothing).</summary>
+public readonly record struct VibrationCall(long Milliseconds, IReadOnlyList<long>? Pattern, int Repeat);

@@ -22,6 +22,6 @@ public sealed class PlayTracker
         }
     }
 
-    /// <summary>The summary of the run as it stands.</summary>
-    public AutoplayResult Result() => AutoplayRun.Result(_started ? _levelBefore : GameController.Level, Frames);
+    /// <summary>The summary of the run as it stands; a play that never started reports the level it would have loaded.</summary>
+    public AutoplayResult Result() => AutoplayRun.Result(_started ? _levelBefore : GameController.StoredLevel, Frames);
 }

@@ -22,7 +22,8 @@ public abstract class Collider : Component
     internal RigidBody? _body;
     internal int _dynamicIndex = -1;
     internal int _solidIndex = -1;
-    internal bool _dirty;
+    // The placing pass that last placed this collider (see PhysicsWorld.PlaceMoved).
+    internal int _placedPass;
     private bool _isTrigger;
 
     private V3 _center;
@@ -100,6 +101,6 @@ public abstract class Collider : Component
         _body = null;
         _dynamicIndex = -1;
         _solidIndex = -1;
-        _dirty = false;
+        _placedPass = 0;
     }
 }

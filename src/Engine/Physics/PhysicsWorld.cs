@@ -19,7 +19,7 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> _dynamic = [];
     private readonly List<Collider> _solids = [];
     private readonly List<Transform> _moved = [];
-    private readonly List<Collider> _dirty = [];
+    private int _pass;
     private readonly List<Collider> _candidates = [];
     private readonly List<Contact> _contacts = [];
     private readonly Dictionary<long, int> _contactIndex = [];
@@ -163,22 +163,19 @@ internal sealed class PhysicsWorld
 
     private void PlaceMoved()
     {
-        // Gather first: placing cannot queue more, but a tree may be reached from several moved transforms.
-        for (var i = 0; i < _moved.Count; i++)
+        // Each collider is placed while its object is at hand (once per pass, though a tree may be reached from
+        // several moved transforms): every move happened before, so the order of placing does not matter.
+        if (_moved.Count > 0)
         {
-            var t = _moved[i];
-            t._physicsQueued = false;
-            MarkTree(t, t._physicsTurnOnly);
+            _pass++;
+            for (var i = 0; i < _moved.Count; i++)
+            {
+                var t = _moved[i];
+                t._physicsQueued = false;
+                PlaceTree(t, t._physicsTurnOnly);
+            }
+            _moved.Clear();
         }
-        _moved.Clear();
-        for (var i = 0; i < _dirty.Count; i++)
-        {
-            var c = _dirty[i];
-            c._dirty = false;
-            if (c._liveIndex >= 0)
-                Replace(c);
-        }
-        _dirty.Clear();
 
         _bodyBounds = default;
         for (var i = 0; i < _dynamic.Count; i++)
@@ -189,22 +186,22 @@ internal sealed class PhysicsWorld
         }
     }
 
-    private void MarkTree(Transform t, bool turnOnly = false)
+    private void PlaceTree(Transform t, bool turnOnly = false)
     {
         if (t._colliderCount <= 0)
             return;
         var comps = t.SceneObject._components;
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Collider { _liveIndex: >= 0, _dirty: false } c && !(turnOnly && KeepsPlaceWhenTurned(c)))
+            if (comps[i] is Collider { _liveIndex: >= 0 } c && c._placedPass != _pass && !(turnOnly && KeepsPlaceWhenTurned(c)))
             {
-                c._dirty = true;
-                _dirty.Add(c);
+                c._placedPass = _pass;
+                Replace(c);
             }
         }
         var children = t._children;
         for (var i = 0; i < children.Count; i++)
-            MarkTree(children[i]);
+            PlaceTree(children[i]);
     }
 
     // A sphere round its object's origin covers the same ground however the object turns, as long as nothing

@@ -91,14 +91,8 @@ public sealed partial class Player : Character
     private void TrophyRot()
     {
         _childrot += 1;
-        var models = Models;
-        if (models is null)
-            return;
         bool moving = !_playerMovement.IsAlive() || _playerMovement.isMove;
-        var rot = Q.Euler(0, moving ? _childrot : 180, 0);
-        var t = models.Transform;
-        for (int i = 0; i < t.ChildCount; i++)
-            t.GetChild(i).Rotation = rot;
+        TurnModels(Q.Euler(0, moving ? _childrot : 180, 0));
     }
 
     private void PlaceModelsAt(V3 pos)

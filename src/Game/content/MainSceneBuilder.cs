@@ -22,13 +22,12 @@ internal static class MainSceneBuilder
         gc.levelCompletedWaitTime = 0.5f;
         gc.SceneObject.AddComponent<ExceptionHandler>();
 
-        var ui = MainCanvas.Make();
+        MainCanvas.Make();
 
         var runner = SceneObject.Instantiate(Load(RunnerTemplate.Path));
 
         var money = new SceneObject("GameManagers").AddComponent<GameManagers>();
         money.score = StartMoney;
-        money.scoreText = ui.Money;
 
         Camera(runner);
 

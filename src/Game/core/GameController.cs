@@ -48,6 +48,7 @@ public sealed partial class GameController : Singleton<GameController>
         [Data.IsVibration] = true,
         [Data.PlayerSkinIdx] = 0,
         [Data.LevelIdx] = -1,
+        [Data.BestMoney] = 0f,
     };
 
     public static float Best => Data.Best.F();

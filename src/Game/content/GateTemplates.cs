@@ -95,7 +95,27 @@ internal static class GateTemplates
         g.material = [gain, loss];
         g.GateText();
         g.GateMaterial();
+        Burst(parent, o, kind.Value >= 0 ? Palette.Gain : Palette.Loss);
         return o;
+    }
+
+    /// <summary>The flash and burst a taken gate leaves where it stood (see <see cref="GateBurst"/>).</summary>
+    private static void Burst(SceneObject parent, SceneObject gate, Col col)
+    {
+        var o = Build.Node(parent, gate.Name + "Burst", gate.Transform.LocalPosition);
+        var flash = Build.Part(o, "Flash", Shapes.Box, Palette.Clear(Palette.WithAlpha(Palette.Stripe, 0.9f)),
+            new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
+        var sparks = Build.Node(o, "Sparks", new V3(0, GateHeight / 2, 0));
+        var ps = Effects.Burst(sparks, col, 40, 9f, 0.6f);
+        ps.Radius = 1.4f;
+        ps.Direction = new V3(0, 0.3f, -1);
+        ps.ConeAngle = 80;
+        ps.StartSize = 0.3f;
+        ps.EndSize = 0.08f;
+        var b = o.AddComponent<GateBurst>();
+        b.gate = gate;
+        b.burst = ps;
+        b.flash = flash.GetComponent<MeshRenderer>();
     }
 
     /// <summary>Anything tagged "Obstacle" with a trigger costs the runner (see <see cref="Player"/>): kind 0 a barrier, kind 1 spikes.</summary>

@@ -43,6 +43,7 @@ internal static class MainCanvas
         var pop = gain.AddComponent<PopIn>();
         pop.from = 0.4f;
         pop.rise = 130;
+        pop.followText = true;
         gain.SetActive(false);
         cc.gainTxt = gain;
         cc.coinAnimCollect = CoinPop();

@@ -29,7 +29,12 @@ internal static class MainSceneBuilder
         var money = new SceneObject("GameManagers").AddComponent<GameManagers>();
         money.score = StartMoney;
 
-        Camera(runner);
+        var cameraAnimator = Camera(runner);
+        var feedback = new SceneObject("HitFeedback").AddComponent<HitFeedback>();
+        feedback.cameraAnimator = cameraAnimator;
+        feedback.carryingFigure = runner.ChildGo("4");
+        feedback.emptyFigure = runner.ChildGo("1");
+        feedback.emptyFigure?.GetComponent<Animator>()?.SetResponse("Fail", AnimMotion.Squash, 0.6f, 0.3f);
 
         var spawner = new SceneObject("LevelSpawner").AddComponent<LevelSpawner>();
         spawner.Player = runner;
@@ -53,7 +58,8 @@ internal static class MainSceneBuilder
         Scenery.Make();
     }
 
-    private static void Camera(SceneObject runner)
+    /// <summary>The following camera with its two end viewpoints; its animator shakes it on a loss.</summary>
+    private static Animator Camera(SceneObject runner)
     {
         var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
         o.Transform.Position = runner.Transform.Position + CameraOffset;
@@ -71,6 +77,9 @@ internal static class MainSceneBuilder
         follow.firstRot = first;
         follow.lastPos = last;
         follow.lastRot = last;
+        var shake = o.AddComponent<Animator>();
+        shake.SetResponse("Shake", AnimMotion.Shake, 0.3f, 0.35f);
+        return shake;
     }
 
     private static SceneObject Marker(string name, V3 pos, V3 lookAt)

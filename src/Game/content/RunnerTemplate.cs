@@ -44,6 +44,7 @@ internal static class RunnerTemplate
 
         var finishFigure = Models.FinishFigure(root);
         Respond(finishFigure, "Stop", AnimMotion.Squash, 0.45f, 0.25f);
+        Respond(finishFigure, "Land", AnimMotion.Squash, 0.3f, 0.3f);
         finishFigure.SetActive(false);
 
         var bar = ProgressBar(root);
@@ -72,6 +73,7 @@ internal static class RunnerTemplate
         player.psChange = ps;
         player.player1Hand = hand;
         player.ProgressCanvas = bar;
+        root.AddComponent<DropFall>().lander = finishFigure;
         var move = root.AddComponent<PlayerMovement>();
         move.speed = Speed;
         move.sideScrollSpeed = SideScrollSpeed;

@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>
 /// The HUD's money badge: its text counts up or down to the money the runner carries over
 /// <see cref="countTime"/> and the badge gives a short scale punch on every change. It never shows less than 0$.
+/// Once the runner has stopped at the finish the badge goes, so it never hides the drop and the hand-off.
 /// </summary>
 public sealed class MoneyCounter : MB
 {
@@ -14,6 +15,8 @@ public sealed class MoneyCounter : MB
     public float punchTime = 0.25f;
 
     private GameManagers? _money;
+    private PlayerMovement? _movement;
+    private bool _ran;
     private float _from, _to, _value;
     private float _t = 1, _punchT = 1;
     private float _written = float.NaN;
@@ -24,12 +27,23 @@ public sealed class MoneyCounter : MB
     protected override void OnStart()
     {
         _money = SceneObject.FindFirst<GameManagers>();
+        _movement = SceneObject.FindFirst<PlayerMovement>();
         _from = _to = _value = Target();
         Write();
     }
 
     protected override void OnUpdate()
     {
+        if (_movement.IsAlive())
+        {
+            if (_movement.isMove)
+                _ran = true;
+            else if (_ran)
+            {
+                (badge ?? go).SetActive(false);
+                return;
+            }
+        }
         float target = Target();
         if (!target.Equals(_to))
         {

@@ -11,11 +11,18 @@ public sealed class PopIn : MB
     public float growTime = 0.22f;
     public float rise;
     public float riseTime = 0.5f;
+    /// <summary>
+    /// For a reused pop-up: comes in again whenever its text is rewritten while shown, and shows the text at
+    /// full strength whatever alpha its colour was given (a pop-up tinted by a see-through gate).
+    /// </summary>
+    public bool followText;
 
     private UIRect? _rect;
     private V2 _rest;
     private bool _hasRest;
     private float _t;
+    private UIText? _text;
+    private string? _lastText;
 
     protected override void OnEnable()
     {
@@ -29,12 +36,24 @@ public sealed class PopIn : MB
             }
             _rect.AnchoredPosition = _rest;
         }
+        Restart();
+    }
+
+    private void Restart()
+    {
         _t = 0;
+        if (followText && (_text ??= GetComponent<UIText>()) is { } text)
+        {
+            text.Color = new Col(text.Color.r, text.Color.g, text.Color.b, 1);
+            _lastText = text.Text;
+        }
         Pose();
     }
 
     protected override void OnUpdate()
     {
+        if (followText && _text is not null && !ReferenceEquals(_text.Text, _lastText))
+            Restart();
         if (_t >= MathF.Max(growTime, riseTime))
             return;
         _t += Time.UnscaledDeltaTime;

@@ -115,6 +115,7 @@ internal static class CommandLine
             AtFrame = result.GetValue(AtFrame) ?? 1,
             Width = result.GetValue(Width) ?? RunOptions.DefaultWidth,
             Height = result.GetValue(Height) ?? RunOptions.DefaultHeight,
+            SizeGiven = result.GetValue(Width) is not null || result.GetValue(Height) is not null,
         };
     }
 }

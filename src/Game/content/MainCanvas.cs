@@ -143,6 +143,10 @@ internal static class MainCanvas
         input.CharacterLimit = 16;
         input.Placeholder = "Player";
         UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Bottom, new V2(0, 130), ButtonSize, Palette.Button);
+        // On a wide window the card moves to the right edge, clear of the title and of the runner in the middle.
+        var wide = card.AddComponent<AspectPlacement>();
+        wide.widePos = new V2(-(cardSize.x * 0.75f / 2 + 40), -60);
+        wide.wideScale = 0.75f;
 
         var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(760, 84));
         UIKit.Image(hint, HudPlate, UISprites.Pill);

@@ -16,6 +16,6 @@ internal static class WindowFit
             return (width, height);
         float usableW = monitorWidth, usableH = Math.Max(1, monitorHeight - Reserved);
         float k = MathF.Min(1, MathF.Min(usableW / width, usableH / height));
-        return k >= 1 ? (width, height) : (Math.Max(1, (int)(width * k)), Math.Max(1, (int)(height * k)));
+        return k >= 1 ? (width, height) : (Math.Max(1, (int)MathF.Round(width * k)), Math.Max(1, (int)MathF.Round(height * k)));
     }
 }

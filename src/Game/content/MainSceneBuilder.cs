@@ -10,7 +10,7 @@ internal static class MainSceneBuilder
     private static readonly V3 CameraOffset = new(0, 10, -12.5f);
     private const float CameraPitch = 31, FieldOfView = 60;
     private static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
-    private static readonly V3 LastViewPos = new(-1.2f, -4.9f, 381), LastViewAt = new(0.6f, -8.7f, 397.5f);
+    private static readonly V3 LastViewPos = new(0.4f, -4.6f, 382.5f), LastViewAt = new(0.9f, -7.4f, 402);
 
     public static void Build()
     {

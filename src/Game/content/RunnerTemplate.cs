@@ -45,6 +45,7 @@ internal static class RunnerTemplate
         var finishFigure = Models.FinishFigure(root);
         Respond(finishFigure, "Stop", AnimMotion.Squash, 0.45f, 0.25f);
         Respond(finishFigure, "Land", AnimMotion.Squash, 0.3f, 0.3f);
+        Respond(finishFigure, "Cheer", AnimMotion.Jump, 0.45f, 0.45f);
         finishFigure.SetActive(false);
 
         var bar = ProgressBar(root);
@@ -74,6 +75,7 @@ internal static class RunnerTemplate
         player.player1Hand = hand;
         player.ProgressCanvas = bar;
         root.AddComponent<DropFall>().lander = finishFigure;
+        root.AddComponent<HandOffShow>().runnerFigure = finishFigure;
         var move = root.AddComponent<PlayerMovement>();
         move.speed = Speed;
         move.sideScrollSpeed = SideScrollSpeed;

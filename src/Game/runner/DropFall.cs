@@ -9,7 +9,8 @@ namespace Game;
 public sealed class DropFall : MB
 {
     public float minDrop = 3;
-    public float fallTime = 0.2f;
+    // Short enough to land before the runner glides on (a fifth of a second after the drop).
+    public float fallTime = 0.15f;
     public SceneObject? lander;
 
     private float _lastY = float.NaN;

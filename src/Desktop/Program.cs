@@ -8,9 +8,23 @@ public static class Program
     {
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
+        if (options.Housekeeping) return HousekeepingRun.Run(output, error);
+        using var signals = new CloseSignals();
         // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
-        if (options.Headless) return HeadlessRun.Run(options, output);
-        if (options.BenchRender) return RenderBench.Run(options, output);
-        return WindowRun.Run(options);
+        try
+        {
+            if (options.Headless) return HeadlessRun.Run(options, output, signals);
+            if (options.BenchRender) return RenderBench.Run(options, output);
+            return WindowRun.Run(options, signals);
+        }
+        catch (UnknownSceneException e)
+        {
+            error.WriteLine(e.Message);
+            return CommandLine.ExitUsage;
+        }
+        finally
+        {
+            Log.WriteToFile(null);
+        }
     }
 }

@@ -25,8 +25,8 @@ public sealed class Autopilot : IInputSource
     private PlayerMovement? _movement;
     private GameManagers? _money;
     private int _sceneLoads = -1, _sceneFrames, _endFrames;
-    private bool _held, _release, _scanned;
-    private V2 _pos;
+    private bool _release, _scanned;
+    private readonly PilotFinger _finger = new();
 
     public Autopilot(IInputSource? inner = null, Choice choice = Choice.Best, bool keepPlaying = false)
     {
@@ -62,8 +62,8 @@ public sealed class Autopilot : IInputSource
         {
             // A drag that ran out of screen lifts this frame; the next one starts afresh in the middle.
             _release = false;
-            released = _held;
-            _held = false;
+            released = _finger.Held;
+            _finger.Held = false;
         }
         else
         {
@@ -71,8 +71,8 @@ public sealed class Autopilot : IInputSource
         }
         frame.PointerPressed = pressed;
         frame.PointerReleased = released;
-        frame.PointerHeld = _held;
-        frame.PointerPosition = _pos;
+        frame.PointerHeld = _finger.Held;
+        frame.PointerPosition = _finger.Pos;
     }
 
     private void Decide(int w, int h, ref bool pressed, ref bool released)
@@ -83,46 +83,24 @@ public sealed class Autopilot : IInputSource
         {
             case GameState.Starting:
                 if (_sceneFrames >= StartDelay)
-                    Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
+                    _finger.Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
                 break;
             case GameState.Playing:
                 Steer(w, h, ref pressed, ref released);
                 break;
             case GameState.LevelCompleted or GameState.GameOver:
-                Lift(ref released);
+                _finger.Lift(ref released);
                 _endFrames++;
-                if (KeepPlaying && _endFrames >= EndScreenDelay && EndButton() is { } button)
-                    Tap(button.ScreenRect.center, ref pressed, ref released);
+                if (KeepPlaying && _endFrames >= EndScreenDelay && PilotFinger.ReplayButton() is { } button)
+                    _finger.Tap(button.ScreenRect.center, ref pressed, ref released);
                 break;
             default:
-                Lift(ref released);
+                _finger.Lift(ref released);
                 break;
         }
     }
 
-    // Down in one frame, up in the next: a click on whatever lies there.
-    private void Tap(V2 at, ref bool pressed, ref bool released)
-    {
-        _pos = at;
-        if (_held)
-        {
-            _held = false;
-            released = true;
-        }
-        else
-        {
-            _held = true;
-            pressed = true;
-        }
-    }
 
-    private void Lift(ref bool released)
-    {
-        if (!_held)
-            return;
-        _held = false;
-        released = true;
-    }
 
     private void Steer(int w, int h, ref bool pressed, ref bool released)
     {
@@ -131,17 +109,17 @@ public sealed class Autopilot : IInputSource
         var movement = _movement;
         if (!movement.IsAlive() || !movement.SceneObject.ActiveInHierarchy || !movement.isMove)
         {
-            Lift(ref released);
+            _finger.Lift(ref released);
             return;
         }
         var at = movement.Transform.Position;
         TargetX = Target(at, _money.IsAlive() ? _money.score : 0);
 
-        if (!_held)
+        if (!_finger.Held)
         {
             // A fresh press: the first frame of a drag never moves the runner.
-            _pos = new V2(w * 0.5f, h * 0.45f);
-            _held = true;
+            _finger.Pos = new V2(w * 0.5f, h * 0.45f);
+            _finger.Held = true;
             pressed = true;
             return;
         }
@@ -152,13 +130,13 @@ public sealed class Autopilot : IInputSource
         int steps = Math.Clamp((int)MathF.Round(MathF.Abs(delta) / step), 1, MaxStepsPerFrame);
         // A move of (steps - 0.5) thresholds is counted as exactly `steps` steps.
         float px = (steps - 0.5f) * (w / 2000f) * MathF.Sign(delta);
-        float x = _pos.x + px;
+        float x = _finger.Pos.x + px;
         if (x < w * 0.05f || x > w * 0.95f)
         {
             _release = true;
             return;
         }
-        _pos = new V2(x, _pos.y);
+        _finger.Pos = new V2(x, _finger.Pos.y);
     }
 
     private void Scan()
@@ -249,11 +227,4 @@ public sealed class Autopilot : IInputSource
 
     private static bool Live(SceneObject o) => o.IsAlive() && o.ActiveInHierarchy;
 
-    private static UIPushButton? EndButton()
-    {
-        foreach (var b in SceneObject.FindAll<UIButton>())
-            if (b.type == UIButtonType.Replay && b.SceneObject.ActiveInHierarchy && b.GetComponent<UIPushButton>() is { } push)
-                return push;
-        return null;
-    }
 }

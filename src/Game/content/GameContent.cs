@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The game's content: every template by resource path and the two scenes. Register once per engine host
+/// The game's content: every template by resource path and the scenes ("Startup", "Main", "arena", "city"). Register once per engine host
 /// (each host starts with empty registries); the returned name is the scene to start with.
 /// </summary>
 public static class GameContent
@@ -23,9 +23,13 @@ public static class GameContent
         Resources.Register(Character.AddScorePath, CompetitorTemplates.AddScore());
         Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
         Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
+        CityTemplates.Register();
+        Resources.Register(ArenaTemplates.BotPath, ArenaTemplates.Bot());
 
         Scenes.Register(StartupScene, StartupSceneBuilder.Build);
         Scenes.Register(MainScene, MainSceneBuilder.Build);
+        Scenes.Register(ArenaSceneBuilder.Scene, ArenaSceneBuilder.Build);
+        Scenes.Register(CitySceneBuilder.Scene, CitySceneBuilder.Build);
         return StartupScene;
     }
 }

@@ -15,8 +15,11 @@ internal static class MainCanvas
     // behind the runner, where no gate, label or pop-up ahead of the runner ever reaches.
     private const float NotchMargin = 40;
     private static readonly V2 MoneyBadgePos = new(0, 200), MoneyBadgeSize = new(560, 150), GainPos = new(0, 360);
-    private static readonly Col HudPlate = new(0.118f, 0.141f, 0.188f, 0.88f), Opaque = new(0.118f, 0.141f, 0.188f, 1),
-        Outline = new(0.08f, 0.09f, 0.12f, 0.9f), Soft = new(1, 1, 1, 0.85f);
+    // Plates wear the skin's panel colour, cards its (opaque) ink; the outline stays dark in every skin.
+    private static readonly Col HudPlate = Palette.Panel, Opaque = Palette.Ink, Outline = new(0.08f, 0.09f, 0.12f, 0.9f),
+        Soft = new(1, 1, 1, 0.85f);
+    // The other games' row sits between the name card and the middle of the screen, where the first tap lands.
+    private const float MoreGamesY = 760;
 
     public static CanvasController Make()
     {
@@ -36,6 +39,11 @@ internal static class MainCanvas
         cc.gameOverUnCompleted = GameOverScreen(root, "TimeUp", "TIME'S UP");
         cc.newBest = NewBestScreen(root);
         cc.levelCompleted = LevelCompletedScreen(root);
+
+        var skin = root.AddComponent<UISkin>();
+        skin.skins = Skins.All;
+        TutorialHud.Make(hud);
+        SettingsPanel.Make(root, cc, skin);
 
         // Rises from just above the money badge, so it never covers the badge, the road ahead or another pop-up.
         var gain = UIPlacement.Rect(root, "GainText", UIKit.Bottom, GainPos, new V2(900, 170));
@@ -77,7 +85,7 @@ internal static class MainCanvas
 
         var best = UIPlacement.Rect(hud, "Best", UIKit.TopLeft, new V2(200, row - 110), new V2(340, 76));
         UIKit.Image(best, HudPlate, UISprites.Pill);
-        var bestText = UIKit.Text(best, "Text", "", SmallSize, Palette.GoldLight, UIKit.Center, V2.O, new V2(310, 64));
+        var bestText = UIKit.Text(best, "Text", "", SmallSize, Palette.Gold, UIKit.Center, V2.O, new V2(310, 64));
         var showBest = hud.AddComponent<ShowBestMoney>();
         showBest.txt = bestText;
         showBest.holder = best;
@@ -124,15 +132,15 @@ internal static class MainCanvas
         // One line at the very top: the first gate row starts just below it.
         Outlined(UIKit.Text(menu, "Title", "MONEY RUNNER", 128, Palette.Gold, UIKit.Top, new V2(0, -NotchMargin - 100), new V2(1040, 170)), 7);
 
-        var cardSize = new V2(800, 620);
-        var card = UIPlacement.Rect(menu, "Card", UIKit.Bottom, new V2(0, 470), cardSize);
+        var cardSize = new V2(800, 540);
+        var card = UIPlacement.Rect(menu, "Card", UIKit.Bottom, new V2(0, 400), cardSize);
         UIKit.Image(card, HudPlate, UISprites.Panel(cardSize, 64));
-        UIKit.Text(card, "Subtitle", "Pick the best gates, carry the most money!", SmallSize * 0.9f, Palette.GoldLight, UIKit.Top, new V2(0, -62), new V2(760, 60));
-        UIKit.Text(card, "NameCaption", "YOUR NAME", SmallSize * 0.8f, Soft, UIKit.Top, new V2(0, -140), new V2(600, 50));
+        UIKit.Text(card, "Subtitle", "Pick the best gates, carry the most money!", SmallSize * 0.9f, Palette.Gold, UIKit.Top, new V2(0, -52), new V2(760, 60));
+        UIKit.Text(card, "NameCaption", "YOUR NAME", SmallSize * 0.8f, Soft, UIKit.Top, new V2(0, -118), new V2(600, 50));
         // The name plate: a gold rim around a dark inset, the name in bold white.
-        var rim = UIPlacement.Rect(card, "NameRim", UIKit.Top, new V2(0, -235), new V2(620, 124));
+        var rim = UIPlacement.Rect(card, "NameRim", UIKit.Top, new V2(0, -205), new V2(620, 124));
         UIKit.Image(rim, Palette.Gold, UISprites.Pill);
-        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -235), new V2(600, 106));
+        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -205), new V2(600, 106));
         UIKit.Image(nameBox, Palette.Ink, UISprites.Pill, raycast: true);
         var input = nameBox.AddComponent<UIInputField>();
         input.Font = Fonts.Bold;
@@ -142,16 +150,23 @@ internal static class MainCanvas
         input.Alignment = TextAnchor.MiddleCenter;
         input.CharacterLimit = 16;
         input.Placeholder = "Player";
-        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Bottom, new V2(0, 130), ButtonSize, Palette.Button);
+        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Bottom, new V2(0, 110), ButtonSize, Palette.Button);
         // On a wide window the card moves to the right edge, clear of the title and of the runner in the middle.
         var wide = card.AddComponent<AspectPlacement>();
         wide.widePos = new V2(-(cardSize.x * 0.75f / 2 + 40), -60);
         wide.wideScale = 0.75f;
 
+        var more = MoreGames.Make(menu, MoreGamesY);
+        var moreWide = more.AddComponent<AspectPlacement>();
+        moreWide.widePos = new V2(-(1000 * 0.75f / 2 + 40), -60 - cardSize.y * 0.75f / 2 - 80);
+        moreWide.wideScale = 0.75f;
+
         var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(760, 84));
         UIKit.Image(hint, HudPlate, UISprites.Pill);
         var hintText = UIKit.Text(UIKit.Fill(hint, "Text"), "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);
-        hintText.SceneObject.AddComponent<BlinkText>().duration = 0.9f;
+        var blink = hintText.SceneObject.AddComponent<BlinkText>();
+        blink.duration = 0.9f;
+        blink.minAlpha = 0.55f;
         return menu;
     }
 
@@ -172,7 +187,7 @@ internal static class MainCanvas
         // What this play earned: the level reached and its coins; the best money only once there is one.
         screen.level = Line(card, "Level", "LEVEL (data)", 170);
         CoinsRow(card, 40);
-        var best = UIKit.Text(card, "Best", "", BodySize, Palette.GoldLight, UIKit.Center, new V2(0, -80), CardLineBox);
+        var best = UIKit.Text(card, "Best", "", BodySize, Palette.Gold, UIKit.Center, new V2(0, -80), CardLineBox);
         var showBest = card.AddComponent<ShowBestMoney>();
         showBest.txt = best;
         showBest.holder = best.SceneObject;

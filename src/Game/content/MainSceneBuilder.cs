@@ -9,6 +9,7 @@ internal static class MainSceneBuilder
     public const float StartMoney = 100;
     private static readonly V3 CameraOffset = new(0, 10, -12.5f);
     private const float CameraPitch = 31, FieldOfView = 60;
+    private const int PointerFontSize = 30;
     private static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
     private static readonly V3 LastViewPos = new(0.4f, -4.6f, 382.5f), LastViewAt = new(0.9f, -7.4f, 402);
 
@@ -20,6 +21,9 @@ internal static class MainSceneBuilder
         gc.isStartButton = true;
         gc.gameOverWaitTime = 0.8f;
         gc.levelCompletedWaitTime = 0.5f;
+        // The pointers draw in a follow mode other than None: the finish line's marker; a bot placed on this road
+        // would show its name over it.
+        gc.followType = FollowType.Hud;
         gc.SceneObject.AddComponent<ExceptionHandler>();
 
         MainCanvas.Make();
@@ -35,6 +39,11 @@ internal static class MainSceneBuilder
         feedback.carryingFigure = runner.ChildGo("4");
         feedback.emptyFigure = runner.ChildGo("1");
         feedback.emptyFigure?.GetComponent<Animator>()?.SetResponse("Fail", AnimMotion.Squash, 0.6f, 0.3f);
+
+        var pointers = new SceneObject("HWPManager").AddComponent<HWPManager>();
+        pointers.LocalPlayer = runner.Transform;
+        pointers.TextStyle.Font = Fonts.Bold;
+        pointers.TextStyle.FontSize = PointerFontSize;
 
         var spawner = new SceneObject("LevelSpawner").AddComponent<LevelSpawner>();
         spawner.Player = runner;

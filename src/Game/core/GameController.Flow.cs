@@ -16,7 +16,7 @@ public sealed partial class GameController
         Score = Data.Score.F();
         Coin = Data.Coin.I();
         Diamond = Data.Diamond.I();
-        Level = Data.Level.I();
+        Level = StoredLevel;
         IsVibration = Data.IsVibration.B();
         PlayerSkinIdx = Data.PlayerSkinIdx.I();
         Kills = 0;
@@ -46,8 +46,13 @@ public sealed partial class GameController
         if (State == GameState.Pause && !isPauseButton && Input.PointerDown) A.CC.Resume(0);
     }
 
+    /// <summary>The level the next play loads: the stored one, where one below 1 (a damaged store) plays as the first.</summary>
+    public static int StoredLevel => Math.Max(1, Data.Level.I());
+
     protected override void OnQuit()
     {
+        // Coins collected in a play that is quit before its end are still the player's.
+        if (State == GameState.Playing) StoreCoins();
         Time.TimeScale = 1;
         Data.Score.Set(0f);
     }
@@ -71,6 +76,8 @@ public sealed partial class GameController
         if (State != GameState.Playing) return;
         Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, LevelName(Level), (int)Score);
         State = GameState.GameOver;
+        A.Vibrate(Vib.Error);
+        StoreCoins();
         Data.IsWin.Set(false);
         Data.Score.Set(0f);
 
@@ -88,10 +95,21 @@ public sealed partial class GameController
         if (State != GameState.Playing) return;
         Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, LevelName(Level), (int)Score);
         State = GameState.LevelCompleted;
+        A.Vibrate(Vib.Success);
+        StoreCoins();
         Data.IsWin.Set(true);
         Data.Score.Set(Score);
-        Data.Level.Set(Level + 1);
+        // The last int is the last level: the count never wraps round to negative levels.
+        Data.Level.Set(Level == int.MaxValue ? Level : Level + 1);
         A.CC.LevelCompleted(levelCompletedWaitTime, Level, datas);
+    }
+
+    // The carried coins plus this play's, saturating: a huge store must not wrap to a debt.
+    private static void StoreCoins()
+    {
+        var cc = A.CC;
+        long collected = cc is null ? 0 : (long)cc.coin;
+        Data.Coin.Set((int)Math.Clamp(Coin + collected, 0, int.MaxValue));
     }
 
     /// <summary>"level_" and the level with at least three digits: level_007, level_1234.</summary>

@@ -58,6 +58,13 @@ public sealed class CanvasController : Singleton<CanvasController>
         _playerNameInp.Text = GameController.PlayerName;
     }
 
+    /// <summary>Puts the live player name into the menu's name field (after the settings changed it).</summary>
+    public void ShowPlayerName()
+    {
+        if (_playerNameInp.IsAlive())
+            _playerNameInp.Text = GameController.PlayerName;
+    }
+
     protected override void OnUpdate()
     {
         if (IsPlaying)
@@ -89,7 +96,12 @@ public sealed class CanvasController : Singleton<CanvasController>
     public void Play()
     {
         if (_playerNameInp.IsAlive())
-            GameController.PlayerName = _playerNameInp.Text;
+        {
+            // A name of only blanks would show as nothing on the leaderboard: it stands for the default name.
+            var typed = _playerNameInp.Text;
+            GameController.PlayerName = string.IsNullOrWhiteSpace(typed) ? (string)GameController.Datas[Data.PlayerName] : typed;
+            _playerNameInp.SetTextWithoutNotify(GameController.PlayerName);
+        }
         Data.PlayerName.Set(GameController.PlayerName);
         LeaderBoardData.SetPlayerData(GameController.PlayerName);
         A.GC.Play();
@@ -234,6 +246,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     {
         yield return Wait(time);
         Time.TimeScale = 1;
-        Scenes.Load("Main");
+        // The scene being played starts again: the runner's "Main", or another game's own.
+        Scenes.Load(Scenes.Exists(Scenes.CurrentName) && Scenes.CurrentName != GameContent.StartupScene ? Scenes.CurrentName : Initializer.MainScene);
     }
 }

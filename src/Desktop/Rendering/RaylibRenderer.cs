@@ -35,6 +35,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Background when no camera renders (a scene without one still shows something calm).</summary>
     public static readonly Col EmptyBackground = new(0.12f, 0.12f, 0.14f, 1f);
 
+    private const float FogFrom = 0.25f, FogTo = 0.95f;
+
     public void RenderWorld()
     {
         _meshes.Sweep();
@@ -51,6 +53,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var projection = ViewMath.ToRaylib(cam.Projection);
         var ct = cam.Transform;
         V3 camPos = ct.Position, camFwd = ct.Forward;
+
+        // Distance fog in the camera's background colour over the last three quarters of its reach.
+        _pass.FogColor = new V3(cam.Background.r, cam.Background.g, cam.Background.b);
+        _pass.FogStart = cam.FarClip * FogFrom;
+        _pass.FogEnd = cam.FarClip * FogTo;
 
         Begin3D(view, projection);
         // The engine's front faces are clockwise on screen (left-handed world): cull the other side.

@@ -96,6 +96,11 @@ internal static class RunnerTemplate
         fill.Type = ImageType.Filled;
         // Money starts at the top of the first tier.
         fill.FillAmount = 1;
+        // The player's name over the bar: it is the player's runner and its money.
+        var plate = UIPlacement.Rect(o, "NamePlate", UIKit.Center, new V2(0, 44), new V2(200, 44));
+        UIKit.Image(plate, Palette.Panel, UISprites.Pill);
+        var name = UIKit.Text(plate, "Name", "", 28, Palette.Stripe, UIKit.Center, V2.O, new V2(190, 40), shadow: false);
+        o.AddComponent<ShowPlayerName>().txt = name;
         o.AddComponent<HideAtFinish>();
         return o;
     }

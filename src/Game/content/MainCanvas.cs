@@ -191,6 +191,7 @@ internal static class MainCanvas
         var showBest = card.AddComponent<ShowBestMoney>();
         showBest.txt = best;
         showBest.holder = best.SceneObject;
+        UIKit.Text(card, "Tip", "Steer for the green gates!", SmallSize, Soft, UIKit.Center, new V2(0, -175), CardLineBox, bold: false);
         CardButton(card, "ReplayButton", "TRY AGAIN", Palette.ButtonWarm);
         return screen;
     }

@@ -199,8 +199,8 @@ internal static class MainCanvas
     private static NewBest NewBestScreen(SceneObject root)
     {
         var o = Dim(root, "NewBest");
-        Celebrate(o);
         var card = Card(o, "NEW BEST!", Palette.Gold, CardSize);
+        Celebrate(o);
         var screen = o.AddComponent<NewBest>();
         screen.score = Line(card, "Score", "SCORE (data)", 60);
         CoinsRow(card, -70);
@@ -211,8 +211,8 @@ internal static class MainCanvas
     private static LevelCompleted LevelCompletedScreen(SceneObject root)
     {
         var o = Dim(root, "LevelCompleted");
-        var confetti = Celebrate(o);
         var card = Card(o, "COMPLETED!", Palette.Gain, CardSize);
+        var confetti = Celebrate(o);
         var screen = o.AddComponent<LevelCompleted>();
         screen.level = Line(card, "Level", "LEVEL (data)", 190);
         var carried = Outlined(UIKit.Text(card, "Money", "", TitleSize * 0.85f, Palette.Gold, UIKit.Center, new V2(0, 75), new V2(780, 150)), 6);
@@ -249,7 +249,7 @@ internal static class MainCanvas
         return o;
     }
 
-    /// <summary>Confetti over the whole screen, thrown each time it opens.</summary>
+    /// <summary>Confetti over the whole screen and its card, thrown each time it opens.</summary>
     private static Confetti Celebrate(SceneObject screen)
     {
         var c = UIKit.Fill(screen, "Confetti").AddComponent<Confetti>();

@@ -72,6 +72,8 @@ public sealed class Confetti : MB
             r.Anchor = new V2(0.5f, 0.5f);
             r.SizeDelta = pieceSize * (0.7f + 0.6f * Frac(i * 0.31f));
             var img = o.AddComponent<UIImage>();
+            // Strips fall over the card's button: they must never take its tap.
+            img.RaycastTarget = false;
             img.Color = colors.Length > 0 ? colors[i % colors.Length] : new Col(1, 1, 1, 1);
             _pieces[i] = r;
         }

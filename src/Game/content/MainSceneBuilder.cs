@@ -11,7 +11,7 @@ internal static class MainSceneBuilder
     private const float CameraPitch = 31, FieldOfView = 60;
     private const int PointerFontSize = 30;
     private static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
-    private static readonly V3 LastViewPos = new(0.4f, -4.6f, 382.5f), LastViewAt = new(0.9f, -7.4f, 402);
+    private static readonly V3 LastViewPos = new(0.3f, -4.4f, 381.5f), LastViewAt = new(0.5f, -7.4f, 402);
 
     public static void Build()
     {

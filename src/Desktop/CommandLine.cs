@@ -18,6 +18,8 @@ internal static class CommandLine
     private static readonly Option<int?> _width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
     private static readonly Option<int?> _height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> _benchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
+    private static readonly Option<string?> _scene = new("--scene") { Description = $"Start this scene instead of the runner: {string.Join(", ", Game.GameContent.PlayableScenes)}.", HelpName = "NAME" };
+    private static readonly Option<string?> _levelSheet = new("--level-sheet") { Description = "Play the levels of this PNG sheet in the tile games (blocks, cubes) instead of the shipped ones.", HelpName = "FILE" };
     private static readonly Option<string?> _testScene = new("--test-scene") { Hidden = true };
 
     private static readonly RootCommand _root = Build();
@@ -25,7 +27,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { _headless, _autoplay, _frames, _seed, _screenshot, _atFrame, _dataDir, _width, _height, _benchRender, _testScene })
+        foreach (var o in new Option[] { _headless, _autoplay, _frames, _seed, _screenshot, _atFrame, _dataDir, _width, _height, _benchRender, _scene, _levelSheet, _testScene })
             root.Options.Add(o);
         AtLeast(_frames, 1);
         AtLeast(_atFrame, 1);
@@ -34,6 +36,16 @@ internal static class CommandLine
         _screenshot.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--screenshot needs a file path.");
+        });
+        _scene.Validators.Add(r =>
+        {
+            var name = r.GetValueOrDefault<string?>();
+            if (!Game.GameContent.PlayableScenes.Contains(name))
+                r.AddError($"--scene must be one of {string.Join(", ", Game.GameContent.PlayableScenes)} (got '{name}').");
+        });
+        _levelSheet.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--level-sheet needs a file path.");
         });
         _dataDir.Validators.Add(r =>
         {
@@ -108,6 +120,8 @@ internal static class CommandLine
             ScreenshotPath = result.GetValue(_screenshot),
             DataDir = result.GetValue(_dataDir),
             TestScene = result.GetValue(_testScene),
+            Scene = result.GetValue(_scene),
+            LevelSheetPath = result.GetValue(_levelSheet),
             BenchRender = result.GetValue(_benchRender),
         };
         return o with

@@ -18,10 +18,11 @@ internal static class HeadlessRun
             // line of its own: the log goes quiet, and only warnings and errors still reach the error stream.
             Log.Quiet = true;
             Log.MessageLogged += e => { if (e.Kind != LogKind.Log) Console.Error.WriteLine(e.Kind + ": " + e.Text); };
-            host.InputSource = new Game.Autopilot(input);
-            var result = Game.AutoplayRun.Play(host, frames, FrameDelta);
+            var scene = options.Scene ?? Game.GameContent.MainScene;
+            host.InputSource = Game.Autoplays.Pilot(scene, input, keepPlaying: false);
+            var line = Game.Autoplays.Play(host, scene, frames, FrameDelta);
             host.Stop();
-            output.WriteLine(result.ToJson());
+            output.WriteLine(line);
             return 0;
         }
         host.InputSource = input;

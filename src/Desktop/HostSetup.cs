@@ -23,7 +23,16 @@ internal static class HostSetup
     public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register)
     {
         var host = EngineHost.Create(Options(run, screenWidth, screenHeight));
-        if (register() is string first) Scenes.Load(first);
+        if (register() is string first)
+        {
+            if (run.TestScene == null && run.Scene != null) first = run.Scene;
+            if (run.LevelSheet != null)
+            {
+                Resources.Register(Game.LevelSheets.BlocksPath, run.LevelSheet);
+                Resources.Register(Game.LevelSheets.CubesPath, run.LevelSheet);
+            }
+            Scenes.Load(first);
+        }
         return host;
     }
 }

@@ -32,7 +32,7 @@ internal static class WindowRun
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameEntry.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
             // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
-            host.InputSource = options.Autoplay ? new Game.Autopilot(new WindowInput(), keepPlaying: true) : new WindowInput();
+            host.InputSource = options.Autoplay ? Game.Autoplays.Pilot(options.Scene ?? Game.GameContent.MainScene, new WindowInput(), keepPlaying: true) : new WindowInput();
             host.Renderer = renderer;
             code = Loop(host, options, renderer);
             // Closing the window is quitting: quit hooks run and the store is saved.

@@ -1,12 +1,15 @@
 namespace Game;
 
 /// <summary>
-/// The game's content: every template by resource path and the two scenes. Register once per engine host
+/// The game's content: every template by resource path and the scenes. Register once per engine host
 /// (each host starts with empty registries); the returned name is the scene to start with.
 /// </summary>
 public static class GameContent
 {
     public const string StartupScene = "Startup", MainScene = Initializer.MainScene;
+
+    /// <summary>The scenes a player can start straight away by name (the runner, then the games on its framework).</summary>
+    public static readonly IReadOnlyList<string> PlayableScenes = [MainScene, BlocksSceneBuilder.SceneName, CubesSceneBuilder.SceneName];
 
     public static string Register()
     {
@@ -30,6 +33,8 @@ public static class GameContent
 
         Scenes.Register(StartupScene, StartupSceneBuilder.Build);
         Scenes.Register(MainScene, MainSceneBuilder.Build);
+        Scenes.Register(BlocksSceneBuilder.SceneName, BlocksSceneBuilder.Build);
+        Scenes.Register(CubesSceneBuilder.SceneName, CubesSceneBuilder.Build);
         return StartupScene;
     }
 }

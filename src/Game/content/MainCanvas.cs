@@ -80,7 +80,7 @@ public static class MainCanvas
         return UiKit.Text(UiKit.Fill(o, "Number"), "1", BodySize, Palette.Ink, shadow: false);
     }
 
-    static FormatTxt Format(SceneObject o, UIText text, string format)
+    internal static FormatTxt Format(SceneObject o, UIText text, string format)
     {
         var f = o.AddComponent<FormatTxt>();
         f.txt = text;
@@ -117,7 +117,7 @@ public static class MainCanvas
         return menu;
     }
 
-    static SceneObject Pause(SceneObject root)
+    internal static SceneObject Pause(SceneObject root)
     {
         var pause = Dim(root, "Pause");
         UiKit.Text(pause, "Title", "PAUSED", TitleSize, Palette.Stripe, UiKit.Center, new V2(0, 260), new V2(1000, 200));
@@ -126,7 +126,7 @@ public static class MainCanvas
         return pause;
     }
 
-    static GameOver GameOverScreen(SceneObject root, string name, string title)
+    internal static GameOver GameOverScreen(SceneObject root, string name, string title)
     {
         var o = Dim(root, name);
         var card = Card(o, title, Palette.Loss);
@@ -147,7 +147,7 @@ public static class MainCanvas
         return screen;
     }
 
-    static LevelCompleted LevelCompletedScreen(SceneObject root)
+    internal static LevelCompleted LevelCompletedScreen(SceneObject root)
     {
         var o = Dim(root, "LevelCompleted");
         var card = Card(o, "COMPLETED!", Palette.Gain);
@@ -188,7 +188,7 @@ public static class MainCanvas
     }
 
     /// <summary>The "+1" that pops by the coin counter on every coin; it removes itself.</summary>
-    static SceneObject CoinPop()
+    internal static SceneObject CoinPop()
     {
         var root = SceneObject.CreateTemplate("CoinPop");
         var r = root.AddComponent<UIRect>();

@@ -16,7 +16,7 @@ public sealed partial class GameController
         Score = Data.Score.F();
         Coin = Data.Coin.I();
         Diamond = Data.Diamond.I();
-        Level = Data.Level.I();
+        Level = levelKey.Length > 0 ? Prefs.GetInt(levelKey, 1) : Data.Level.I();
         IsVibration = Data.IsVibration.B();
         PlayerSkinIdx = Data.PlayerSkinIdx.I();
         Kills = 0;
@@ -30,7 +30,8 @@ public sealed partial class GameController
         cc.FtData(cc.hudKills, Kills);
         cc.HudLevelBar(Level, 0, 0, "", 1);
 
-        A.LS.CreatePath();
+        if (levelKey.Length == 0)
+            A.LS.CreatePath();
 
         if (Prefs.GetInt(LevelZeroKey, 0) != 1)
         {
@@ -90,7 +91,10 @@ public sealed partial class GameController
         State = GameState.LevelCompleted;
         Data.IsWin.Set(true);
         Data.Score.Set(Score);
-        Data.Level.Set(Level + 1);
+        if (levelKey.Length > 0)
+            Prefs.SetInt(levelKey, Level + 1);
+        else
+            Data.Level.Set(Level + 1);
         A.CC.LevelCompleted(levelCompletedWaitTime, Level, datas);
     }
 

@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// Owns the game's screens: shows and hides them as the play moves on, runs the countdown and the HUD
-/// leaderboard, keeps the coin text current, and restarts the play by reloading the main scene.
+/// leaderboard, keeps the coin text current, and restarts the play by reloading the scene that is playing.
 /// </summary>
 public sealed class CanvasController : Singleton<CanvasController>
 {
@@ -234,6 +234,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     {
         yield return Wait(time);
         Time.TimeScale = 1;
-        Scenes.Load("Main");
+        // The scene that is playing: the runner's "Main", or another game built on the same screens.
+        Scenes.Load(Scenes.CurrentName.Length > 0 ? Scenes.CurrentName : Initializer.MainScene);
     }
 }

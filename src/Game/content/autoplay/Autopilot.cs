@@ -256,7 +256,7 @@ public sealed class Autopilot : IInputSource
 
     static bool Live(SceneObject o) => o.IsAlive() && o.ActiveInHierarchy;
 
-    static UISelectable? EndButton()
+    internal static UISelectable? EndButton()
     {
         foreach (var b in SceneObject.FindAll<UIButton>())
             if (b.type == UIButtonType.Replay && b.SceneObject.ActiveInHierarchy && b.GetComponent<UIPushButton>() is { } push)

@@ -1,0 +1,65 @@
+namespace Game;
+
+/// <summary>
+/// The canvas of the tile games: their own menu and HUD (the level, and for the cube collector the countdown,
+/// the cubes and the score) on the runner's pause and end screens.
+/// </summary>
+public static class TileGameCanvas
+{
+    /// <summary>What the scene fills in: the level caption.</summary>
+    public readonly record struct Parts(CanvasController Controller, UIText Level);
+
+    const float TitleSize = 130, BodySize = 52, SmallSize = 40;
+
+    public static Parts Make(string title, string subtitle, string hint, bool countsCubes)
+    {
+        var root = new SceneObject("Canvas");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new V2(1080, 1920);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var cc = root.AddComponent<CanvasController>();
+        root.AddComponent<PauseKey>();
+
+        var hud = UiKit.Fill(root, "Hud");
+        cc.hud = hud;
+        var level = UiKit.Text(hud, "Level", "LEVEL 1", 72, Palette.Stripe, UiKit.Top, new V2(0, -100), new V2(700, 100));
+        UiKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UiKit.TopRight, new V2(-85, -100), new V2(130, 130), new Col(0, 0, 0, 0.3f), UiSprites.Disc);
+        if (countsCubes) CubeHud(hud, cc);
+
+        cc.menu = Menu(root, title, subtitle, hint);
+        cc.pause = MainCanvas.Pause(root);
+        cc.gameOverComplete = MainCanvas.GameOverScreen(root, "TimeUp", "TIME'S UP");
+        cc.levelCompleted = MainCanvas.LevelCompletedScreen(root);
+        cc.coinAnimCollect = MainCanvas.CoinPop();
+        return new Parts(cc, level);
+    }
+
+    static void CubeHud(SceneObject hud, CanvasController cc)
+    {
+        var time = UiKit.Rect(hud, "Time", UiKit.TopLeft, new V2(150, -100), new V2(240, 90));
+        var clock = time.AddComponent<HudTime>();
+        clock.txt = UiKit.Text(time, "00:00", BodySize, Palette.Stripe);
+        cc.hudTime = clock;
+
+        var score = UiKit.Rect(hud, "Score", UiKit.Top, new V2(0, -200), new V2(600, 80));
+        cc.hudScore = MainCanvas.Format(score, UiKit.Text(score, "SCORE 0", SmallSize + 8, Palette.Gold), "SCORE (data)");
+
+        var coins = UiKit.Rect(hud, "Coins", UiKit.TopRight, new V2(-250, -220), new V2(220, 80));
+        UiKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(30, 0), new V2(64, 64), Palette.Gold, UiSprites.Disc);
+        cc.coinTxt = UiKit.Text(coins, "Count", "0", BodySize, Palette.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(140, 70), TextAnchor.MiddleLeft);
+    }
+
+    static SceneObject Menu(SceneObject root, string title, string subtitle, string hint)
+    {
+        var menu = UiKit.Fill(root, "Menu");
+        UiKit.Image(menu, Palette.Dim, raycast: true);
+        // A tap anywhere on the menu plays.
+        UiKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
+        UiKit.Text(menu, "Title", title, TitleSize, Palette.Gold, UiKit.Top, new V2(0, -460), new V2(1000, 400));
+        UiKit.Text(menu, "Subtitle", subtitle, SmallSize, Palette.Stripe, UiKit.Top, new V2(0, -720), new V2(1000, 140), bold: false);
+        var tap = UiKit.Rect(menu, "Hint", UiKit.Bottom, new V2(0, 260), new V2(1000, 80));
+        UiKit.Text(tap, hint, BodySize, Palette.Stripe);
+        tap.AddComponent<BlinkText>().duration = 0.9f;
+        return menu;
+    }
+}

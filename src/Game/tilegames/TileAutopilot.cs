@@ -1,0 +1,224 @@
+namespace Game;
+
+/// <summary>
+/// Plays a tile game through the pointer, as a player would: taps the menu, then in the block buster drags
+/// the block along the shortest route to the goal, and in the cube collector steers from cube to nearest cube.
+/// It decides from the scene alone, so the same level always gives the same play.
+/// </summary>
+public sealed class TileAutopilot : IInputSource
+{
+    /// <summary>Frames the menu stays on screen before the tap.</summary>
+    public const int StartDelay = 60;
+    /// <summary>Frames an end screen stays up before its button is pressed.</summary>
+    public const int EndScreenDelay = 90;
+    /// <summary>Pointer pixels the block is dragged by per frame at most.</summary>
+    const float DragStep = 6;
+    /// <summary>How far ahead the collector's target is put, in world units (its speed follows the distance).</summary>
+    const float Pursuit = 4;
+
+    readonly IInputSource? _inner;
+    readonly List<V3> _route = [];
+    readonly List<CubePickup> _cubes = [];
+    PlayerBlocksBusterController? _block;
+    PlayerCollectCubesController? _collector;
+    TileMap? _map;
+    bool _scanned;
+    int _sceneLoads = -1, _sceneFrames, _endFrames, _next;
+    bool _held, _rePress;
+    V2 _pos, _press;
+    V3 _startAt;
+
+    public TileAutopilot(IInputSource? inner = null, bool keepPlaying = false)
+    {
+        _inner = inner;
+        KeepPlaying = keepPlaying;
+    }
+
+    /// <summary>After a play ends, press the end screen's button and play the next level.</summary>
+    public bool KeepPlaying { get; }
+
+    public void Fill(InputFrame frame)
+    {
+        _inner?.Fill(frame);
+        int w = frame.ScreenWidth > 0 ? frame.ScreenWidth : Input.ScreenWidth;
+        int h = frame.ScreenHeight > 0 ? frame.ScreenHeight : Input.ScreenHeight;
+        if (Scenes.LoadCount != _sceneLoads)
+        {
+            _sceneLoads = Scenes.LoadCount;
+            _sceneFrames = 0;
+            _endFrames = 0;
+            _route.Clear();
+            _next = 0;
+            _scanned = false;
+        }
+        _sceneFrames++;
+        bool pressed = false, released = false;
+        switch (GameController.State)
+        {
+            case GameState.Starting:
+                if (_sceneFrames >= StartDelay) Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
+                break;
+            case GameState.Playing:
+                Play(w, h, ref pressed, ref released);
+                break;
+            case GameState.LevelCompleted or GameState.GameOver:
+                Lift(ref released);
+                if (KeepPlaying && ++_endFrames >= EndScreenDelay && Autopilot.EndButton() is { } button)
+                    Tap(button.ScreenRect.center, ref pressed, ref released);
+                break;
+            default:
+                Lift(ref released);
+                break;
+        }
+        frame.PointerPressed = pressed;
+        frame.PointerReleased = released;
+        frame.PointerHeld = _held;
+        frame.PointerPosition = _pos;
+    }
+
+    void Tap(V2 at, ref bool pressed, ref bool released)
+    {
+        _pos = at;
+        if (_held)
+        {
+            _held = false;
+            released = true;
+        }
+        else
+        {
+            _held = true;
+            pressed = true;
+        }
+    }
+
+    void Lift(ref bool released)
+    {
+        if (!_held) return;
+        _held = false;
+        released = true;
+    }
+
+    void Press(V2 at, V3 bodyAt, ref bool pressed)
+    {
+        _pos = _press = at;
+        _startAt = bodyAt;
+        _held = true;
+        pressed = true;
+    }
+
+    void Play(int w, int h, ref bool pressed, ref bool released)
+    {
+        var centre = new V2(w * 0.5f, h * 0.45f);
+        if (_rePress)
+        {
+            // The drag ran out of screen last frame; it lifted, and starts again from the middle.
+            _rePress = false;
+            return;
+        }
+        if (!_scanned) Scan();
+        if (_block.IsAlive())
+            Drag(_block, centre, w, h, ref pressed, ref released);
+        else if (_collector.IsAlive())
+            Steer(_collector, centre, w, h, ref pressed, ref released);
+        else
+            Lift(ref released);
+    }
+
+    void Drag(PlayerBlocksBusterController block, V2 centre, int w, int h, ref bool pressed, ref bool released)
+    {
+        var map = Map();
+        if (map is null) return;
+        if (_route.Count == 0)
+        {
+            var goal = TilePath.At(map, map.Centre(TileKind.Goal), 2);
+            Route(map, TilePath.Find(map, TilePath.At(map, block.Transform.Position, 2), 2, c => c == goal), 2, block.Transform.Position.y);
+            if (_route.Count == 0) return;
+        }
+        if (!_held)
+        {
+            Press(centre, block.Transform.Position, ref pressed);
+            return;
+        }
+        var target = block.Target;
+        while (_next < _route.Count - 1 && Flat(_route[_next] - target).magnitude < 0.01f) _next++;
+        var d = Flat(_route[_next] - target);
+        float px = MathF.Min(DragStep, d.magnitude / block.posScl);
+        if (px <= 0) return;
+        var step = d.normalized * px;
+        Move(new V2(_pos.x + step.x, _pos.y + step.z), w, h, ref released);
+    }
+
+    void Steer(PlayerCollectCubesController collector, V2 centre, int w, int h, ref bool pressed, ref bool released)
+    {
+        var map = Map();
+        if (map is null) return;
+        var at = collector.Transform.Position;
+        if (_route.Count == 0 || _next >= _route.Count || !CubeAt(_route[^1]))
+        {
+            var path = TilePath.Find(map, map.CellAt(at), 1, c => map[c.x, c.y] == TileKind.Cube && CubeAt(map.Cell(c.x, c.y)));
+            Route(map, path, 1, at.y);
+            if (_route.Count == 0)
+            {
+                Lift(ref released);
+                return;
+            }
+        }
+        while (_next < _route.Count - 1 && Flat(_route[_next] - at).magnitude < 1.2f) _next++;
+        // Pursue the next cell of the route from far enough away to run at a steady pace, as a player drags long to go fast.
+        var to = Flat(_route[_next] - at);
+        var aim = to.magnitude > 1e-4f ? at + to.normalized * MathF.Max(to.magnitude, Pursuit) : _route[_next];
+        if (!_held)
+        {
+            Press(centre, at, ref pressed);
+            return;
+        }
+        // The target is the touch-start position moved by the whole drag: point the drag at the aim.
+        var off = Flat(aim - _startAt) * (1f / collector.posScl);
+        Move(new V2(_press.x + off.x, _press.y + off.z), w, h, ref released);
+    }
+
+    void Move(V2 to, int w, int h, ref bool released)
+    {
+        if (to.x < 0 || to.x > w || to.y < 0 || to.y > h)
+        {
+            _held = false;
+            released = true;
+            _rePress = true;
+            return;
+        }
+        _pos = to;
+    }
+
+    void Route(TileMap map, List<V2I> cells, int n, float y)
+    {
+        _route.Clear();
+        _next = 0;
+        foreach (var c in cells)
+        {
+            var p = TilePath.Centre(map, c, n);
+            _route.Add(new V3(p.x, y, p.z));
+        }
+    }
+
+    // The scene's pieces are looked up once per scene load, not every frame.
+    void Scan()
+    {
+        _scanned = true;
+        _block = SceneObject.FindFirst<PlayerBlocksBusterController>();
+        _collector = SceneObject.FindFirst<PlayerCollectCubesController>();
+        _map = SceneObject.FindFirst<TileBoard>()?.map;
+        _cubes.Clear();
+        _cubes.AddRange(SceneObject.FindAll<CubePickup>());
+    }
+
+    bool CubeAt(V3 p)
+    {
+        foreach (var pick in _cubes)
+            if (pick.IsAlive() && pick.SceneObject.ActiveInHierarchy && Flat(pick.Transform.Position - p).magnitude < 0.3f) return true;
+        return false;
+    }
+
+    TileMap? Map() => _map;
+
+    static V3 Flat(V3 v) => new(v.x, 0, v.z);
+}

@@ -8,55 +8,55 @@ internal static class CommandLine
 {
     public const int ExitUsage = 2;
 
-    private static readonly Option<bool> _headless = new("--headless") { Description = "Run without a window (no display or GL needed) and print a summary at the end." };
-    private static readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the game play itself." };
-    private static readonly Option<int?> _frames = Whole("--frames", $"Stop after N frames (headless default: {RunOptions.DefaultHeadlessFrames}).", "N");
-    private static readonly Option<int?> _seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs.", "S");
-    private static readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the frame given by --at-frame as a PNG at FILE, then exit.", HelpName = "FILE" };
-    private static readonly Option<int?> _atFrame = Whole("--at-frame", "Frame that --screenshot saves (default 1).", "N");
-    private static readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder of the saved progress, logs and events (default: the user's data folder).", HelpName = "DIR" };
-    private static readonly Option<int?> _width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
-    private static readonly Option<int?> _height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
-    private static readonly Option<bool> _benchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
-    private static readonly Option<string?> _scene = new("--scene") { Description = $"Start this scene instead of the runner: {string.Join(", ", Game.GameContent.PlayableScenes)}.", HelpName = "NAME" };
-    private static readonly Option<string?> _levelSheet = new("--level-sheet") { Description = "Play the levels of this PNG sheet in the tile games (blocks, cubes) instead of the shipped ones.", HelpName = "FILE" };
-    private static readonly Option<string?> _testScene = new("--test-scene") { Hidden = true };
+    private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (no display or GL needed) and print a summary at the end." };
+    private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the game play itself." };
+    private static readonly Option<int?> Frames = Whole("--frames", $"Stop after N frames (headless default: {RunOptions.DefaultHeadlessFrames}).", "N");
+    private static readonly Option<int?> Seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs.", "S");
+    private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the frame given by --at-frame as a PNG at FILE, then exit.", HelpName = "FILE" };
+    private static readonly Option<int?> AtFrame = Whole("--at-frame", "Frame that --screenshot saves (default 1).", "N");
+    private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder of the saved progress, logs and events (default: the user's data folder).", HelpName = "DIR" };
+    private static readonly Option<int?> Width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
+    private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
+    private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
+    private static readonly Option<string?> Scene = new("--scene") { Description = $"Start this scene instead of the runner: {string.Join(", ", Game.GameContent.PlayableScenes)}.", HelpName = "NAME" };
+    private static readonly Option<string?> LevelSheet = new("--level-sheet") { Description = "Play the levels of this PNG sheet in the tile games (blocks, cubes) instead of the shipped ones.", HelpName = "FILE" };
+    private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
 
-    private static readonly RootCommand _root = Build();
+    private static readonly RootCommand Root = Build();
 
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { _headless, _autoplay, _frames, _seed, _screenshot, _atFrame, _dataDir, _width, _height, _benchRender, _scene, _levelSheet, _testScene })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Scene, LevelSheet, TestScene })
             root.Options.Add(o);
-        AtLeast(_frames, 1);
-        AtLeast(_atFrame, 1);
-        Between(_width, 64, 8192);
-        Between(_height, 64, 8192);
-        _screenshot.Validators.Add(r =>
+        AtLeast(Frames, 1);
+        AtLeast(AtFrame, 1);
+        Between(Width, 64, 8192);
+        Between(Height, 64, 8192);
+        Screenshot.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--screenshot needs a file path.");
         });
-        _scene.Validators.Add(r =>
+        Scene.Validators.Add(r =>
         {
             var name = r.GetValueOrDefault<string?>();
             if (!Game.GameContent.PlayableScenes.Contains(name))
                 r.AddError($"--scene must be one of {string.Join(", ", Game.GameContent.PlayableScenes)} (got '{name}').");
         });
-        _levelSheet.Validators.Add(r =>
+        LevelSheet.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--level-sheet needs a file path.");
         });
-        _dataDir.Validators.Add(r =>
+        DataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--data-dir needs a folder path.");
         });
         root.Validators.Add(r =>
         {
-            bool headless = r.GetValue(_headless);
-            if (headless && r.GetResult(_screenshot) != null) r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
-            if (r.GetResult(_atFrame) != null && r.GetResult(_screenshot) == null) r.AddError("--at-frame only makes sense with --screenshot.");
-            if (headless && r.GetValue(_benchRender)) r.AddError("--bench-render needs a window; it cannot be combined with --headless.");
+            bool headless = r.GetValue(Headless);
+            if (headless && r.GetResult(Screenshot) != null) r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
+            if (r.GetResult(AtFrame) != null && r.GetResult(Screenshot) == null) r.AddError("--at-frame only makes sense with --screenshot.");
+            if (headless && r.GetValue(BenchRender)) r.AddError("--bench-render needs a window; it cannot be combined with --headless.");
         });
         return root;
     }
@@ -96,7 +96,7 @@ internal static class CommandLine
     /// </summary>
     public static RunOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
-        var result = _root.Parse(args);
+        var result = Root.Parse(args);
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) error.WriteLine(e.Message);
@@ -113,22 +113,22 @@ internal static class CommandLine
         exitCode = 0;
         var o = new RunOptions
         {
-            Headless = result.GetValue(_headless),
-            Autoplay = result.GetValue(_autoplay),
-            Frames = result.GetValue(_frames),
-            Seed = result.GetValue(_seed),
-            ScreenshotPath = result.GetValue(_screenshot),
-            DataDir = result.GetValue(_dataDir),
-            TestScene = result.GetValue(_testScene),
-            Scene = result.GetValue(_scene),
-            LevelSheetPath = result.GetValue(_levelSheet),
-            BenchRender = result.GetValue(_benchRender),
+            Headless = result.GetValue(Headless),
+            Autoplay = result.GetValue(Autoplay),
+            Frames = result.GetValue(Frames),
+            Seed = result.GetValue(Seed),
+            ScreenshotPath = result.GetValue(Screenshot),
+            DataDir = result.GetValue(DataDir),
+            TestScene = result.GetValue(TestScene),
+            Scene = result.GetValue(Scene),
+            LevelSheetPath = result.GetValue(LevelSheet),
+            BenchRender = result.GetValue(BenchRender),
         };
         return o with
         {
-            AtFrame = result.GetValue(_atFrame) ?? 1,
-            Width = result.GetValue(_width) ?? RunOptions.DefaultWidth,
-            Height = result.GetValue(_height) ?? RunOptions.DefaultHeight,
+            AtFrame = result.GetValue(AtFrame) ?? 1,
+            Width = result.GetValue(Width) ?? RunOptions.DefaultWidth,
+            Height = result.GetValue(Height) ?? RunOptions.DefaultHeight,
         };
     }
 }

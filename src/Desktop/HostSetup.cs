@@ -3,19 +3,27 @@ namespace Desktop;
 /// <summary>The engine host options both run modes share, from the command line.</summary>
 internal static class HostSetup
 {
+    /// <summary>The program's names for its data folder; the engine has none of its own.</summary>
+    public const string AppFolderName = "money-runner", DataFolderVariable = "MONEY_RUNNER_DATA_DIR";
+
     public static HostOptions Options(RunOptions run, int screenWidth, int screenHeight)
     {
         // Without --data-dir only the game played by hand in a window uses the player's data folder; headless runs,
         // autoplays, test scenes and the benchmark keep their store in memory, so they never touch saved progress.
         bool playerRun = !run.Headless && !run.Autoplay && run.TestScene == null && !run.BenchRender;
-        string? folder = run.DataDir != null || playerRun ? DataFolder.Resolve(run.DataDir) : null;
-        return new HostOptions
+        var options = new HostOptions
         {
+            AppFolderName = AppFolderName,
+            DataFolderVariable = DataFolderVariable,
             Seed = run.Seed ?? Environment.TickCount,
-            DataFolder = folder,
-            Store = folder != null ? JsonFileStore.InFolder(folder) : new MemoryStore(),
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
+        };
+        string? folder = run.DataDir != null || playerRun ? DataFolder.Resolve(options, run.DataDir) : null;
+        return options with
+        {
+            DataFolder = folder,
+            Store = folder != null ? JsonFileStore.InFolder(folder) : new MemoryStore(),
         };
     }
 

@@ -16,7 +16,7 @@ internal static class ShapesScene
     private const float ColumnGap = 2.1f, RowGap = 2.4f;
 
     // The three spheres: round from every side, so the side towards the light must be the bright one.
-    private static readonly SceneObject?[] _spheres = new SceneObject?[3];
+    private static readonly SceneObject?[] Spheres = new SceneObject?[3];
 
     public static void Build()
     {
@@ -27,15 +27,15 @@ internal static class ShapesScene
         Primitive(0, PrimitiveShapeType.Box, new Col(0.9f, 0.3f, 0.3f, 1), s => s.boxSize = new V3(1.2f, 1.2f, 1.2f));
         Primitive(1, PrimitiveShapeType.Cone, new Col(0.95f, 0.6f, 0.2f, 1), s => s.coneRadius1 = 0.7f);
         Primitive(2, PrimitiveShapeType.Cylinder, new Col(0.9f, 0.85f, 0.25f, 1), s => s.cylinderRadius = 0.6f);
-        _spheres[0] = Primitive(3, PrimitiveShapeType.UvSphere, new Col(0.4f, 0.85f, 0.35f, 1), s => s.uvSphereRadius = 0.75f);
-        _spheres[1] = Primitive(4, PrimitiveShapeType.UvSphere, new Col(0.3f, 0.75f, 0.7f, 1), s =>
+        Spheres[0] = Primitive(3, PrimitiveShapeType.UvSphere, new Col(0.4f, 0.85f, 0.35f, 1), s => s.uvSphereRadius = 0.75f);
+        Spheres[1] = Primitive(4, PrimitiveShapeType.UvSphere, new Col(0.3f, 0.75f, 0.7f, 1), s =>
         {
             s.uvSphereRadius = 0.75f;
             s.uvSphereSegments = 12;
             s.uvSphereRings = 8;
             s.isVertexNormal = false;
         });
-        _spheres[2] = Primitive(5, PrimitiveShapeType.IcoSphere, new Col(0.3f, 0.6f, 0.95f, 1), s => s.icoSphereRadius = 0.75f);
+        Spheres[2] = Primitive(5, PrimitiveShapeType.IcoSphere, new Col(0.3f, 0.6f, 0.95f, 1), s => s.icoSphereRadius = 0.75f);
         Primitive(6, PrimitiveShapeType.Torus, new Col(0.6f, 0.4f, 0.95f, 1), s =>
         {
             s.torusMajorRadius = 0.6f;
@@ -93,10 +93,10 @@ internal static class ShapesScene
     {
         if (Camera.Main is not { } cam) return;
         var toLight = V3.Nor(new V3(-lightDirection.x, -lightDirection.y, 0));
-        for (int i = 0; i < _spheres.Length; i++)
+        for (int i = 0; i < Spheres.Length; i++)
         {
-            if (!_spheres[i].IsAlive()) continue;
-            var centre = _spheres[i]!.Transform.Position;
+            if (!Spheres[i].IsAlive()) continue;
+            var centre = Spheres[i]!.Transform.Position;
             var lit = cam.WorldToScreenPoint(centre + toLight * 0.4f);
             var dark = cam.WorldToScreenPoint(centre - toLight * 0.4f);
             output.WriteLine(FormattableString.Invariant($"report sphere{i}={lit.x:0.##},{lit.y:0.##},{dark.x:0.##},{dark.y:0.##}"));

@@ -22,7 +22,7 @@ internal static class TestScenes
     private static SceneObject? _plane;
     private static SceneObject? _label;
     private static UIText? _title;
-    private static readonly SceneObject?[] _quads = new SceneObject?[3];
+    private static readonly SceneObject?[] Quads = new SceneObject?[3];
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
     public static string? Register(string name, string? screenshotPath = null)
@@ -258,7 +258,7 @@ internal static class TestScenes
             var m = new Material { Name = q.Name, MainTexture = tex };
             if (i == 1) m.MainTextureOffset = new V2(0.5f, 0);
             q.AddComponent<MeshRenderer>().SharedMaterial = m;
-            _quads[i] = q;
+            Quads[i] = q;
         }
     }
 
@@ -298,7 +298,7 @@ internal static class TestScenes
             var lo = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(-2, -3, 0)));
             var hi = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(2, 3, 0)));
             output.WriteLine(FormattableString.Invariant($"report plane={lo.x:0.##},{lo.y:0.##},{hi.x - lo.x:0.##},{hi.y - lo.y:0.##}"));
-            foreach (var q in _quads)
+            foreach (var q in Quads)
             {
                 if (!q.IsAlive()) continue;
                 var mid = c.WorldToScreenPoint(q.Transform.Position);

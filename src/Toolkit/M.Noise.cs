@@ -4,7 +4,7 @@ public static partial class M
 {
     // Lattice hash: a fixed shuffle of 0 … 255, doubled so corner lookups need no wrap. Fixed so the same
     // coordinates give the same noise in every run.
-    private static readonly byte[] _perm = BuildPerm();
+    private static readonly byte[] Perm = BuildPerm();
 
     private static byte[] BuildPerm()
     {
@@ -30,8 +30,8 @@ public static partial class M
         int xi = (int)fx & 255, yi = (int)fy & 255;
         float dx = x - fx, dy = y - fy;
         float u = Fade(dx), v = Fade(dy);
-        int aa = _perm[_perm[xi] + yi], ab = _perm[_perm[xi] + yi + 1];
-        int ba = _perm[_perm[xi + 1] + yi], bb = _perm[_perm[xi + 1] + yi + 1];
+        int aa = Perm[Perm[xi] + yi], ab = Perm[Perm[xi] + yi + 1];
+        int ba = Perm[Perm[xi + 1] + yi], bb = Perm[Perm[xi + 1] + yi + 1];
         float x1 = UncLerp(Grad(aa, dx, dy), Grad(ba, dx - 1, dy), u);
         float x2 = UncLerp(Grad(ab, dx, dy - 1), Grad(bb, dx - 1, dy - 1), u);
         // The corner gradients reach at most about ±0.71 in between; scale that to fill 0 … 1.

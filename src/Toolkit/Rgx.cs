@@ -11,9 +11,9 @@ public static class Rgx
     public static readonly string HexColor = "#?(([0-9A-Fa-f]{6})|([0-9A-Fa-f]{8}))";
 
     // Patterns come from code, not from players, but a runaway expression must still not freeze a frame.
-    private static readonly TimeSpan _timeout = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(1);
 
-    public static bool IsMatch(string input, string pattern) => Regex.IsMatch(input, pattern, RegexOptions.None, _timeout);
-    public static string Replace(string input, string pattern, string replacement) => Regex.Replace(input, pattern, replacement, RegexOptions.None, _timeout);
-    public static string[] Split(string input, string pattern) => Regex.Split(input, pattern, RegexOptions.None, _timeout);
+    public static bool IsMatch(string input, string pattern) => Regex.IsMatch(input, pattern, RegexOptions.None, Timeout);
+    public static string Replace(string input, string pattern, string replacement) => Regex.Replace(input, pattern, replacement, RegexOptions.None, Timeout);
+    public static string[] Split(string input, string pattern) => Regex.Split(input, pattern, RegexOptions.None, Timeout);
 }

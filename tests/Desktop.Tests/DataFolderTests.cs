@@ -3,9 +3,9 @@ namespace Desktop.Tests;
 /// <summary>Runs pointed at a data folder write there and nowhere else; the player's own folder stays untouched.</summary>
 public sealed class DataFolderTests : IDisposable
 {
-    static readonly string[] Variables = ["MONEY_RUNNER_DATA_DIR", "XDG_DATA_HOME", "HOME"];
-    readonly string _root = Path.Combine(Path.GetTempPath(), "mr-folders-" + Guid.NewGuid().ToString("N"));
-    readonly Dictionary<string, string?> _saved = [];
+    private static readonly string[] Variables = ["MONEY_RUNNER_DATA_DIR", "XDG_DATA_HOME", "HOME"];
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "mr-folders-" + Guid.NewGuid().ToString("N"));
+    private readonly Dictionary<string, string?> _saved = [];
 
     public DataFolderTests()
     {
@@ -17,8 +17,8 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
-    string Real => Path.Combine(_root, "real");
-    string Override => Path.Combine(_root, "override");
+    private string Real => Path.Combine(_root, "real");
+    private string Override => Path.Combine(_root, "override");
 
     public void Dispose()
     {

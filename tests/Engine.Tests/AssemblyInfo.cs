@@ -1,2 +1,2 @@
-// Engine tests share static engine state (input, time, the loaded scene), so they run one at a time.
+// One world is current per process (each test creates its own host, and with it a fresh world), so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,2 +1,2 @@
-// Engine and game statics (the host, the store, the game state) are shared, so tests run one at a time.
+// One world is current per process, and the game's own statics are process-wide (each new world resets them), so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

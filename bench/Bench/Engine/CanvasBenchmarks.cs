@@ -78,7 +78,7 @@ public class CanvasBenchmarks
             case 5: _input.PointerUp(); break;
         }
         Input.BeginFrame(_input);
-        UiInput.Process();
+        UIInput.Process();
         float sum = 0;
         for (int i = 0; i < _rects.Count; i++) sum += _rects[i].ScreenRect.x;
         for (int i = 0; i < _texts.Count; i++) sum += _texts[i].ScreenLayout.Size.x;

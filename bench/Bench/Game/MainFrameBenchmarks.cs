@@ -16,7 +16,6 @@ public class MainFrameBenchmarks
     public void Setup()
     {
         _host = HeadlessHost.Create(new HostOptions { QuietLog = true, Seed = 1 });
-        GameController.State = GameState.Starting;
         Scenes.Load(GameContent.Register());
         _host.Engine.InputSource = new Autopilot(new ScriptedInput(1080, 1920));
         _host.RunUntil(() => GameController.State == GameState.Playing, 600);

@@ -25,7 +25,6 @@ public class MainPlayBenchmarks
     public int WholeAutoplay()
     {
         var host = HeadlessHost.Create(new HostOptions { QuietLog = true, Seed = 1 });
-        GameController.State = GameState.Starting;
         Scenes.Load(GameContent.Register());
         host.Engine.InputSource = new Autopilot(new ScriptedInput(1080, 1920));
         return AutoplayRun.Play(host.Engine, AutoplayRun.DefaultFrames).Frames;

@@ -19,7 +19,6 @@ public class RunnerFrameBenchmarks
     public void Setup()
     {
         _host = HeadlessHost.Create(new HostOptions { QuietLog = true });
-        Prefs.Store = new MemoryStore();
         new SceneObject("GameController").AddComponent<GameController>();
         var runner = new SceneObject("Runner").AddComponent<PlayerMovement>();
         runner.speed = 10;

@@ -18,7 +18,6 @@ public class TrackFrameBenchmarks
     public void Setup()
     {
         _host = HeadlessHost.Create(new HostOptions { QuietLog = true });
-        Prefs.Store = new MemoryStore();
         new SceneObject("GameController").AddComponent<GameController>();
         var runner = new SceneObject("Runner") { Tag = "Player" };
         var models = new SceneObject("Models", runner.Transform);
@@ -41,7 +40,7 @@ public class TrackFrameBenchmarks
         _host.StepFrames(2);
     }
 
-    static void Door(DoorType type, int i)
+    private static void Door(DoorType type, int i)
     {
         var door = new SceneObject("Door").AddComponent<Doors>();
         door.type = type;

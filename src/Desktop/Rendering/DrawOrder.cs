@@ -30,9 +30,9 @@ internal static class DrawOrder
     public static bool IsTransparent(int queue) => queue > LastOpaqueQueue;
 
     // A cached delegate: sorting with an IComparer would allocate a new delegate on every call.
-    private static readonly Comparison<DrawItem> _compare = Compare;
+    private static readonly Comparison<DrawItem> ByKey = Compare;
 
-    public static void Sort(Span<DrawItem> items) => items.Sort(_compare);
+    public static void Sort(Span<DrawItem> items) => items.Sort(ByKey);
 
     private static int Compare(DrawItem a, DrawItem b)
     {

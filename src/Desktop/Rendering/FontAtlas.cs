@@ -10,7 +10,7 @@ namespace Desktop;
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
-    private static readonly int[] _bakeSizes = [40, 112];
+    private static readonly int[] BakeSizes = [40, 112];
 
     private readonly Font[] _regular;
     private readonly Font[] _bold;
@@ -28,7 +28,7 @@ internal sealed class FontAtlas : IDisposable
     {
         var set = bold ? _bold : _regular;
         for (int i = 0; i < set.Length; i++)
-            if (pixelSize <= _bakeSizes[i] * 1.1f) return set[i];
+            if (pixelSize <= BakeSizes[i] * 1.1f) return set[i];
         return set[^1];
     }
 
@@ -44,11 +44,11 @@ internal sealed class FontAtlas : IDisposable
 
     private static Font[] Load(string path, int[] codepoints)
     {
-        var fonts = new Font[_bakeSizes.Length];
+        var fonts = new Font[BakeSizes.Length];
         for (int i = 0; i < fonts.Length; i++)
         {
             // raylib falls back to its built-in font when the file is missing; keep going rather than crash.
-            var font = File.Exists(path) ? Raylib.LoadFontEx(path, _bakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
+            var font = File.Exists(path) ? Raylib.LoadFontEx(path, BakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
             if (File.Exists(path))
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);

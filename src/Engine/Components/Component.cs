@@ -37,7 +37,7 @@ public abstract class Component : EngineObject
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (_owner is not null) SceneWorld.RefreshComponent(this);
+            if (_owner is not null) SceneWorld.Current.RefreshComponent(this);
         }
     }
 
@@ -86,7 +86,7 @@ public abstract class Component : EngineObject
         if (_owner is { _destroying: true }) return; // going with its object, which tells every component once
         _destroying = true;
         if (_owner is null) { IsDestroyed = true; return; }
-        SceneWorld.RefreshComponent(this);
+        SceneWorld.Current.RefreshComponent(this);
         NotifyDestroyed();
         _owner.RemoveComponent(this);
         IsDestroyed = true;

@@ -113,7 +113,7 @@ internal sealed class HookList(int slot)
 /// <summary>One per-frame hook, as a struct so that <see cref="HookList.Run{THook}"/> compiles to a direct loop.</summary>
 internal interface IHook
 {
-    void Call(Script s);
+    public void Call(Script s);
 }
 
 internal readonly struct UpdateHook : IHook { public void Call(Script s) => s.CallUpdate(); }

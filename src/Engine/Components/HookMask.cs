@@ -16,9 +16,9 @@ internal enum HookMask
 
 internal static class HookMasks
 {
-    private static readonly ConcurrentDictionary<Type, HookMask> _byType = new();
+    private static readonly ConcurrentDictionary<Type, HookMask> ByType = new();
 
-    public static HookMask Of(Type t) => _byType.GetOrAdd(t, static type =>
+    public static HookMask Of(Type t) => ByType.GetOrAdd(t, static type =>
     {
         var m = HookMask.None;
         if (Overrides(type, "OnUpdate")) m |= HookMask.Update;

@@ -80,7 +80,7 @@ public abstract class Script : Component
             return r;
         }
         (_routines ??= []).Add(r);
-        SceneWorld.Routines.Add(r);
+        SceneWorld.Current.Routines.Add(r);
         r.Advance();
         return r;
     }

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A key placed at a time, as curve-like assets keep them.</summary>
 internal interface IKeyframe
 {
-    float Time { get; }
+    public float Time { get; }
 }
 
 /// <summary>The key list of the curve-like assets: kept in time order, searched for the pair around a time.</summary>

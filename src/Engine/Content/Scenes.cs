@@ -7,48 +7,58 @@ namespace Engine;
 /// </summary>
 public static class Scenes
 {
-    private static readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
-    private static string? _pending;
+    /// <summary>One world's scene builders and loads.</summary>
+    internal sealed class State
+    {
+        public readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal);
+        public string? Pending;
+        public string CurrentName = "";
+        public int LoadCount;
+    }
+
+    private static State S => World.Current.Scenes;
 
     /// <summary>The scene loaded last ("" before any).</summary>
-    public static string CurrentName { get; private set; } = "";
+    public static string CurrentName => S.CurrentName;
 
     /// <summary>Loads done since the host started.</summary>
-    public static int LoadCount { get; private set; }
+    public static int LoadCount => S.LoadCount;
 
     public static void Register(string name, Action build)
     {
         ArgumentNullException.ThrowIfNull(build);
-        _builders[name] = build;
+        S.Builders[name] = build;
     }
 
-    public static bool Exists(string name) => _builders.ContainsKey(name);
+    public static bool Exists(string name) => S.Builders.ContainsKey(name);
 
     /// <summary>Asks for <paramref name="name"/> to be loaded at the start of the next frame. An unknown name is logged and ignored.</summary>
     public static void Load(string name)
     {
-        if (!_builders.ContainsKey(name))
+        if (!S.Builders.ContainsKey(name))
         {
             Log.Error($"Scene '{name}' is not registered.");
             return;
         }
-        _pending = name;
+        S.Pending = name;
     }
 
-    internal static bool HasPendingLoad => _pending is not null;
+    internal static bool HasPendingLoad => S.Pending is not null;
 
     internal static void RunPendingLoad()
     {
-        if (_pending is null) return;
-        var name = _pending;
-        _pending = null;
-        SceneWorld.UnloadScene();
-        CurrentName = name;
-        LoadCount++;
-        SceneWorld.BeginDefer();
+        var s = S;
+        if (s.Pending is null) return;
+        var name = s.Pending;
+        s.Pending = null;
+        var scene = SceneWorld.Current;
+        scene.UnloadScene();
+        s.CurrentName = name;
+        s.LoadCount++;
+        scene.BeginDefer();
         try
         {
-            _builders[name]();
+            s.Builders[name]();
         }
         catch (Exception e)
         {
@@ -56,15 +66,7 @@ public static class Scenes
         }
         finally
         {
-            SceneWorld.EndDefer();
+            scene.EndDefer();
         }
-    }
-
-    internal static void Reset()
-    {
-        _builders.Clear();
-        _pending = null;
-        CurrentName = "";
-        LoadCount = 0;
     }
 }

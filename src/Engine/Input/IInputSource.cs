@@ -7,5 +7,5 @@ namespace Engine;
 /// </summary>
 public interface IInputSource
 {
-    void Fill(InputFrame frame);
+    public void Fill(InputFrame frame);
 }

@@ -9,29 +9,35 @@ public static class Input
 {
     private const int DefaultWidth = 1080, DefaultHeight = 1920;
 
-    private static readonly InputFrame _frame = new();
-    private static string _typed = "";
+    /// <summary>One world's input: this frame's snapshot and its typed text.</summary>
+    internal sealed class State
+    {
+        public readonly InputFrame Frame = new();
+        public string Typed = "";
+    }
+
+    private static InputFrame Frame => World.Current.Input.Frame;
 
     /// <summary>The primary pointer (first mouse button or first touch) is down.</summary>
-    public static bool PointerHeld => _frame.PointerHeld;
+    public static bool PointerHeld => Frame.PointerHeld;
     /// <summary>The primary pointer went down during this frame.</summary>
-    public static bool PointerDown => _frame.PointerPressed;
+    public static bool PointerDown => Frame.PointerPressed;
     /// <summary>The primary pointer was released during this frame.</summary>
-    public static bool PointerUp => _frame.PointerReleased;
+    public static bool PointerUp => Frame.PointerReleased;
     /// <summary>Pointer position in pixels, origin bottom-left, y up.</summary>
-    public static V2 PointerPosition => _frame.PointerPosition;
+    public static V2 PointerPosition => Frame.PointerPosition;
 
     /// <summary>Screen size in pixels; before the first frame, the host's.</summary>
-    public static int ScreenWidth => _frame.ScreenWidth > 0 ? _frame.ScreenWidth : EngineHost.Current?.ScreenWidth is > 0 and var w ? w : DefaultWidth;
-    public static int ScreenHeight => _frame.ScreenHeight > 0 ? _frame.ScreenHeight : EngineHost.Current?.ScreenHeight is > 0 and var h ? h : DefaultHeight;
+    public static int ScreenWidth => Frame.ScreenWidth > 0 ? Frame.ScreenWidth : World.Current.Host?.ScreenWidth is > 0 and var w ? w : DefaultWidth;
+    public static int ScreenHeight => Frame.ScreenHeight > 0 ? Frame.ScreenHeight : World.Current.Host?.ScreenHeight is > 0 and var h ? h : DefaultHeight;
 
     /// <summary>The key went down during this frame.</summary>
-    public static bool KeyDown(KeyCode key) => _frame.KeyPressed(key);
-    public static bool KeyHeld(KeyCode key) => _frame.KeyHeld(key);
-    public static bool KeyUp(KeyCode key) => _frame.KeyReleased(key);
+    public static bool KeyDown(KeyCode key) => Frame.KeyPressed(key);
+    public static bool KeyHeld(KeyCode key) => Frame.KeyHeld(key);
+    public static bool KeyUp(KeyCode key) => Frame.KeyReleased(key);
 
     /// <summary>Characters typed during this frame ("" when none).</summary>
-    public static string TypedText => _typed;
+    public static string TypedText => World.Current.Input.Typed;
 
     /// <summary>
     /// Takes this frame's snapshot from <paramref name="source"/> (none: held state stays, edges clear). The screen
@@ -39,21 +45,16 @@ public static class Input
     /// </summary>
     public static void BeginFrame(IInputSource? source, int screenWidth = 0, int screenHeight = 0)
     {
-        _frame.BeginFrame();
+        var s = World.Current.Input;
+        var frame = s.Frame;
+        frame.BeginFrame();
         if (screenWidth > 0 && screenHeight > 0)
         {
-            _frame.ScreenWidth = screenWidth;
-            _frame.ScreenHeight = screenHeight;
+            frame.ScreenWidth = screenWidth;
+            frame.ScreenHeight = screenHeight;
         }
-        source?.Fill(_frame);
+        source?.Fill(frame);
         // One string per frame that has typing; none otherwise.
-        _typed = _frame.Typed.Length == 0 ? "" : _frame.Typed.ToString();
-    }
-
-    /// <summary>Forgets everything (a new host starts from a released pointer and no keys).</summary>
-    public static void Reset()
-    {
-        _frame.Reset();
-        _typed = "";
+        s.Typed = frame.Typed.Length == 0 ? "" : frame.Typed.ToString();
     }
 }

@@ -1,24 +1,29 @@
 namespace Engine;
 
 /// <summary>
-/// The frame loop. One host is current at a time; creating one resets every engine static, so runs
-/// (and tests) start from nothing. The desktop calls <see cref="Step"/> with its real frame time;
-/// the headless host calls it with a fixed delta.
+/// The frame loop. One host is current at a time; creating one makes a fresh <see cref="World"/> (and drops
+/// the old one whole), so runs and tests start from nothing. The desktop calls <see cref="Step"/> with its
+/// real frame time; the headless host calls it with a fixed delta.
 /// </summary>
 public sealed class EngineHost
 {
     private bool _stopped;
 
-    private EngineHost(HostOptions options)
+    private readonly World _world;
+
+    private EngineHost(World world)
     {
-        Options = options;
-        ScreenWidth = options.ScreenWidth;
-        ScreenHeight = options.ScreenHeight;
+        _world = world;
+        ScreenWidth = world.Options.ScreenWidth;
+        ScreenHeight = world.Options.ScreenHeight;
     }
 
     public static EngineHost? Current { get; private set; }
 
-    public HostOptions Options { get; }
+    public HostOptions Options => _world.Options;
+
+    /// <summary>The engine state this host runs.</summary>
+    public World World => _world;
 
     public int ScreenWidth { get; set; }
 
@@ -34,36 +39,19 @@ public sealed class EngineHost
 
     public static EngineHost Create(HostOptions? options = null)
     {
-        options ??= new HostOptions();
         Current?.StopQuietly();
-        ResetStatics(options);
-        var host = new EngineHost(options);
+        var host = new EngineHost(World.Begin(options ?? new HostOptions()));
+        host._world.Host = host;
         Current = host;
         return host;
-    }
-
-    private static void ResetStatics(HostOptions options)
-    {
-        SceneWorld.Reset();
-        RenderScene.Reset();
-        Time.Reset();
-        Layers.Reset();
-        Physics.Reset();
-        Resources.Reset();
-        Scenes.Reset();
-        Log.Reset();
-        Log.Quiet = options.QuietLog;
-        Input.Reset();
-        // The shared generator starts from the run's seed, so the same seed plays the same game.
-        Rnd.Seed(options.Seed);
-        Prefs.Store = options.Store ?? new MemoryStore();
-        Services.UseLocal(options.DataFolder, options.RemoteConfig);
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)
     {
         if (_stopped) return;
+        var w = _world;
+        var scene = w.Scene;
         Time.BeginFrame(realDelta);
 
         // 1. input snapshot; the UI takes the pointer and keys
@@ -76,30 +64,31 @@ public sealed class EngineHost
         Scenes.RunPendingLoad();
 
         // 3. before first frame
-        SceneWorld.RunStarts();
+        scene.RunStarts();
 
         // 4. physics steps due
-        while (Time.FixedAccumulator >= Time.FixedStep - 1e-7)
+        var clock = w.Clock;
+        while (clock.FixedAccumulator >= Time.FixedStep - 1e-7)
         {
-            Time.FixedAccumulator -= Time.FixedStep;
-            Time.SetFixedStep(true);
-            SceneWorld.FixedUpdates.Run<FixedUpdateHook>();
+            clock.FixedAccumulator -= Time.FixedStep;
+            clock.InFixedStep = true;
+            scene.FixedUpdates.Run<FixedUpdateHook>();
             Physics.Step(Time.FixedStep);
-            Time.SetFixedStep(false);
+            clock.InFixedStep = false;
         }
 
         // 5. every frame, routines, after updates
-        SceneWorld.Updates.Run<UpdateHook>();
-        SceneWorld.RunRoutines();
-        SceneWorld.LateUpdates.Run<LateUpdateHook>();
+        scene.Updates.Run<UpdateHook>();
+        scene.RunRoutines();
+        scene.LateUpdates.Run<LateUpdateHook>();
 
         // 6. render, GUI pass, then what was destroyed this frame
         RenderScene.BeforeRender();
         Renderer?.RenderWorld();
         RenderScene.BeforeGui();
-        SceneWorld.Guis.Run<GuiHook>();
+        scene.Guis.Run<GuiHook>();
         Renderer?.RenderGui();
-        SceneWorld.RunDestroys();
+        scene.RunDestroys();
 
         // 7. what changed in the store this frame reaches the disk
         Prefs.Flush();
@@ -111,7 +100,7 @@ public sealed class EngineHost
     public void Stop()
     {
         if (_stopped) return;
-        SceneWorld.RunQuit();
+        _world.Scene.RunQuit();
         _stopped = true;
         Prefs.Save();
     }

@@ -1,13 +1,19 @@
 namespace Engine;
 
 /// <summary>How to create an engine host.</summary>
-public sealed class HostOptions
+public sealed record HostOptions
 {
     /// <summary>Seed of the shared random generator, so runs repeat exactly.</summary>
     public int Seed { get; init; }
 
     /// <summary>Where preferences live; null gives an in-memory store (tests never touch real data).</summary>
     public IPreferenceStore? Store { get; init; }
+
+    /// <summary>The program's folder name under the user's data home (see <see cref="Engine.DataFolder"/>); the program sets it.</summary>
+    public string AppFolderName { get; init; } = "";
+
+    /// <summary>The environment variable that points the data folder elsewhere; none when empty.</summary>
+    public string DataFolderVariable { get; init; } = "";
 
     /// <summary>Folder for analytics events and the remote configuration; null keeps them in memory only.</summary>
     public string? DataFolder { get; init; }

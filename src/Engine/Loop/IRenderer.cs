@@ -7,7 +7,7 @@ namespace Engine;
 /// </summary>
 public interface IRenderer
 {
-    void RenderWorld();
+    public void RenderWorld();
 
-    void RenderGui();
+    public void RenderGui();
 }

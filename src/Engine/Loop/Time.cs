@@ -9,16 +9,35 @@ public static class Time
     /// <summary>Scaled seconds per physics step.</summary>
     public const float FixedStep = 0.02f;
 
-    private static float _timeScale = 1;
-    private static float _delta;
-    private static float _unscaledDelta;
-    private static bool _inFixedStep;
+    /// <summary>The clock of one world.</summary>
+    internal sealed class State
+    {
+        public float TimeScale = 1;
+        public float Delta;
+        public float UnscaledDelta;
+        public bool InFixedStep;
+        public int FrameCount;
+        public int TargetFrameRate = 60;
+        // Sums are kept in double so that long sessions do not lose waits to float rounding.
+        public double GameTime;
+        public double RealTime;
+        public double FixedAccumulator;
+    }
+
+    private static State S => World.Current.Clock;
 
     /// <summary>Scaled seconds of this frame (the fixed step during physics-step hooks).</summary>
-    public static float DeltaTime => _inFixedStep ? FixedStep : _delta;
+    public static float DeltaTime
+    {
+        get
+        {
+            var s = S;
+            return s.InFixedStep ? FixedStep : s.Delta;
+        }
+    }
 
     /// <summary>Real seconds of this frame (capped like <see cref="DeltaTime"/>), ignoring the time scale.</summary>
-    public static float UnscaledDeltaTime => _unscaledDelta;
+    public static float UnscaledDeltaTime => S.UnscaledDelta;
 
     public static float FixedDeltaTime => FixedStep;
 
@@ -31,46 +50,34 @@ public static class Time
     /// <summary>1 runs normally, 0 freezes game time; negative or non-finite values are taken as 0.</summary>
     public static float TimeScale
     {
-        get => _timeScale;
-        set => _timeScale = float.IsFinite(value) && value > 0 ? value : 0;
+        get => S.TimeScale;
+        set => S.TimeScale = float.IsFinite(value) && value > 0 ? value : 0;
     }
 
     /// <summary>Frames begun since the host started (1 during the first frame).</summary>
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => S.FrameCount;
 
     /// <summary>Frames per second the window aims for.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
-
-    public static bool InFixedStep => _inFixedStep;
-
-    // Sums are kept in double so that long sessions do not lose waits to float rounding.
-    internal static double GameTimeD { get; private set; }
-    internal static double RealTimeD { get; private set; }
-    internal static double FixedAccumulator { get; set; }
-
-    internal static void Reset()
+    public static int TargetFrameRate
     {
-        _timeScale = 1;
-        _delta = 0;
-        _unscaledDelta = 0;
-        _inFixedStep = false;
-        FrameCount = 0;
-        TargetFrameRate = 60;
-        GameTimeD = 0;
-        RealTimeD = 0;
-        FixedAccumulator = 0;
+        get => S.TargetFrameRate;
+        set => S.TargetFrameRate = value;
     }
+
+    public static bool InFixedStep => S.InFixedStep;
+
+    internal static double GameTimeD => S.GameTime;
+    internal static double RealTimeD => S.RealTime;
 
     internal static void BeginFrame(float realDelta)
     {
         float real = float.IsFinite(realDelta) ? Math.Clamp(realDelta, 0, MaxFrameTime) : 0;
-        FrameCount++;
-        _unscaledDelta = real;
-        _delta = real * _timeScale;
-        GameTimeD += _delta;
-        RealTimeD += real;
-        FixedAccumulator += _delta;
+        var s = S;
+        s.FrameCount++;
+        s.UnscaledDelta = real;
+        s.Delta = real * s.TimeScale;
+        s.GameTime += s.Delta;
+        s.RealTime += real;
+        s.FixedAccumulator += s.Delta;
     }
-
-    internal static void SetFixedStep(bool inStep) => _inFixedStep = inStep;
 }

@@ -10,6 +10,12 @@ public static class Physics
 {
     public static readonly V3 DefaultGravity = new(0, -9.81f, 0);
 
+    /// <summary>One world's physics settings (gravity itself is the toolkit's, which the world resets).</summary>
+    internal sealed class Settings
+    {
+        public bool QueriesHitTriggers = true;
+    }
+
     /// <summary>Acceleration of bodies that use gravity; the toolkit's trajectory helpers read the same value.</summary>
     public static V3 Gravity
     {
@@ -18,7 +24,11 @@ public static class Physics
     }
 
     /// <summary>Whether ray casts hit trigger volumes (they do by default).</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers
+    {
+        get => World.Current.PhysicsSettings.QueriesHitTriggers;
+        set => World.Current.PhysicsSettings.QueriesHitTriggers = value;
+    }
 
     /// <summary>The first collider along the ray, within <paramref name="maxDistance"/>, on a layer of <paramref name="layerMask"/>.
     /// A ray that starts inside a collider does not hit that collider.</summary>
@@ -37,12 +47,4 @@ public static class Physics
     /// <summary>Places every collider where its object is now. Steps and ray casts place what moved by themselves;
     /// this full pass is for code that changed placements behind the transforms' backs.</summary>
     public static void SyncTransforms() => PhysicsWorld.SyncTransforms();
-
-    /// <summary>Back to an empty world with default settings; a new host calls it.</summary>
-    public static void Reset()
-    {
-        PhysicsWorld.Reset();
-        Gravity = DefaultGravity;
-        QueriesHitTriggers = true;
-    }
 }

@@ -1,3 +1,6 @@
+// The tables below become instance fields once physics joins the world object; until then they keep their names.
+#pragma warning disable IDE1006
+
 namespace Engine;
 
 /// <summary>

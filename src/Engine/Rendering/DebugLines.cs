@@ -6,14 +6,20 @@ namespace Engine;
 /// </summary>
 public static class DebugLines
 {
-    private static readonly List<DebugLine> _lines = [];
+    /// <summary>One world's lines.</summary>
+    internal sealed class State
+    {
+        public readonly List<DebugLine> Lines = [];
+    }
 
-    public static IReadOnlyList<DebugLine> Lines => _lines;
+    private static List<DebugLine> Current => World.Current.DebugLines.Lines;
+
+    public static IReadOnlyList<DebugLine> Lines => Current;
 
     public static void DrawLine(V3 a, V3 b, Col color, float duration = 0)
     {
         color.a = 1;
-        _lines.Add(new DebugLine(a, b, color, Time.RealTime + MathF.Max(0, duration), Time.FrameCount));
+        Current.Add(new DebugLine(a, b, color, Time.RealTime + MathF.Max(0, duration), Time.FrameCount));
     }
 
     public static void DrawRay(V3 start, V3 dir, Col color, float duration = 0) => DrawLine(start, start + dir, color, duration);
@@ -23,15 +29,14 @@ public static class DebugLines
     {
         float now = Time.RealTime;
         int frame = Time.FrameCount;
+        var lines = Current;
         int w = 0;
-        for (int i = 0; i < _lines.Count; i++)
+        for (int i = 0; i < lines.Count; i++)
         {
-            var l = _lines[i];
+            var l = lines[i];
             if (l.Frame < frame && l.ExpiresAt < now) continue;
-            _lines[w++] = l;
+            lines[w++] = l;
         }
-        _lines.RemoveRange(w, _lines.Count - w);
+        lines.RemoveRange(w, lines.Count - w);
     }
-
-    internal static void Clear() => _lines.Clear();
 }

@@ -13,7 +13,7 @@ public sealed class Font : EngineObject
     public const string DefaultFileName = "Inter-Regular.otf";
     public const string BoldFileName = "Inter-Bold.otf";
 
-    private static readonly Dictionary<string, Font> _byPath = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Font> ByPath = new(StringComparer.Ordinal);
     private static Font? _default;
 
     private readonly StbTrueType.stbtt_fontinfo? _info;
@@ -38,7 +38,7 @@ public sealed class Font : EngineObject
     /// <summary>Loads a font file once per path; a missing or bad file gives a fallback font named after it.</summary>
     public static Font Load(string path)
     {
-        if (_byPath.TryGetValue(path, out var f)) return f;
+        if (ByPath.TryGetValue(path, out var f)) return f;
         byte[]? data = null;
         try
         {
@@ -47,7 +47,7 @@ public sealed class Font : EngineObject
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
         f = data is null ? Fallback(Path.GetFileNameWithoutExtension(path)) : FromBytes(data, Path.GetFileNameWithoutExtension(path), path);
-        _byPath[path] = f;
+        ByPath[path] = f;
         return f;
     }
 

@@ -27,7 +27,7 @@ public partial struct Matrix4 : IEquatable<Matrix4>
             4 => m10, 5 => m11, 6 => m12, 7 => m13,
             8 => m20, 9 => m21, 10 => m22, 11 => m23,
             12 => m30, 13 => m31, 14 => m32, 15 => m33,
-            _ => throw new IndexOutOfRangeException(),
+            _ => throw new ArgumentOutOfRangeException(nameof(row)),
         };
         set
         {
@@ -37,7 +37,7 @@ public partial struct Matrix4 : IEquatable<Matrix4>
                 case 4: m10 = value; break; case 5: m11 = value; break; case 6: m12 = value; break; case 7: m13 = value; break;
                 case 8: m20 = value; break; case 9: m21 = value; break; case 10: m22 = value; break; case 11: m23 = value; break;
                 case 12: m30 = value; break; case 13: m31 = value; break; case 14: m32 = value; break; case 15: m33 = value; break;
-                default: throw new IndexOutOfRangeException();
+                default: throw new ArgumentOutOfRangeException(nameof(row));
             }
         }
     }

@@ -9,7 +9,6 @@ namespace Engine;
 /// </summary>
 public sealed class ParticleEffect : Component
 {
-    private static uint _seedCounter;
 
     private Particle[] _particles = [];
     private int _count;
@@ -188,11 +187,9 @@ public sealed class ParticleEffect : Component
 
     private static uint NextSeed()
     {
-        uint s = ++_seedCounter * 2654435761u;
+        uint s = ++World.Current.ParticleSeeds * 2654435761u;
         return s == 0 ? 1u : s;
     }
-
-    internal static void ResetSeeds() => _seedCounter = 0;
 
     internal override void ResetCopiedState()
     {

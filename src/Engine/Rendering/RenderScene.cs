@@ -8,100 +8,94 @@ namespace Engine;
 /// </summary>
 public static class RenderScene
 {
-    private static readonly List<Camera> _cameras = [];
-    private static readonly List<MeshRenderer> _meshRenderers = [];
-    private static readonly List<WorldText> _worldTexts = [];
-    private static readonly List<ParticleEffect> _particles = [];
-    private static readonly List<Animator> _animators = [];
-    private static readonly List<Canvas> _canvases = [];
-    private static bool _canvasOrderDirty;
+    /// <summary>What one world draws.</summary>
+    internal sealed class State
+    {
+        public readonly List<Camera> Cameras = [];
+        public readonly List<MeshRenderer> MeshRenderers = [];
+        public readonly List<WorldText> WorldTexts = [];
+        public readonly List<ParticleEffect> Particles = [];
+        public readonly List<Animator> Animators = [];
+        public readonly List<Canvas> Canvases = [];
+        public bool CanvasOrderDirty;
+    }
 
-    public static IReadOnlyList<Camera> Cameras => _cameras;
-    public static IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers;
-    public static IReadOnlyList<WorldText> WorldTexts => _worldTexts;
-    public static IReadOnlyList<ParticleEffect> ParticleEffects => _particles;
-    public static IReadOnlyList<Animator> Animators => _animators;
+    private static State S => World.Current.Render;
+
+    public static IReadOnlyList<Camera> Cameras => S.Cameras;
+    public static IReadOnlyList<MeshRenderer> MeshRenderers => S.MeshRenderers;
+    public static IReadOnlyList<WorldText> WorldTexts => S.WorldTexts;
+    public static IReadOnlyList<ParticleEffect> ParticleEffects => S.Particles;
+    public static IReadOnlyList<Animator> Animators => S.Animators;
 
     /// <summary>Live canvases, back to front (by <see cref="Canvas.SortingOrder"/>, then in the order they appeared).</summary>
     public static IReadOnlyList<Canvas> Canvases
     {
         get
         {
-            if (_canvasOrderDirty) SortCanvases();
-            return _canvases;
+            var s = S;
+            if (s.CanvasOrderDirty) SortCanvases(s);
+            return s.Canvases;
         }
     }
 
-    internal static void Add(Camera c) => _cameras.Add(c);
-    internal static void Remove(Camera c) => _cameras.Remove(c);
-    internal static void Add(MeshRenderer r) => _meshRenderers.Add(r);
-    internal static void Remove(MeshRenderer r) => _meshRenderers.Remove(r);
-    internal static void Add(WorldText t) => _worldTexts.Add(t);
-    internal static void Remove(WorldText t) => _worldTexts.Remove(t);
-    internal static void Add(ParticleEffect p) => _particles.Add(p);
-    internal static void Remove(ParticleEffect p) => _particles.Remove(p);
-    internal static void Add(Animator a) => _animators.Add(a);
-    internal static void Remove(Animator a) => _animators.Remove(a);
+    internal static void Add(Camera c) => S.Cameras.Add(c);
+    internal static void Remove(Camera c) => S.Cameras.Remove(c);
+    internal static void Add(MeshRenderer r) => S.MeshRenderers.Add(r);
+    internal static void Remove(MeshRenderer r) => S.MeshRenderers.Remove(r);
+    internal static void Add(WorldText t) => S.WorldTexts.Add(t);
+    internal static void Remove(WorldText t) => S.WorldTexts.Remove(t);
+    internal static void Add(ParticleEffect p) => S.Particles.Add(p);
+    internal static void Remove(ParticleEffect p) => S.Particles.Remove(p);
+    internal static void Add(Animator a) => S.Animators.Add(a);
+    internal static void Remove(Animator a) => S.Animators.Remove(a);
 
     internal static void Add(Canvas c)
     {
-        _canvases.Add(c);
-        _canvasOrderDirty = true;
+        var s = S;
+        s.Canvases.Add(c);
+        s.CanvasOrderDirty = true;
     }
 
-    internal static void Remove(Canvas c) => _canvases.Remove(c);
-    internal static void CanvasOrderChanged() => _canvasOrderDirty = true;
+    internal static void Remove(Canvas c) => S.Canvases.Remove(c);
+    internal static void CanvasOrderChanged() => S.CanvasOrderDirty = true;
 
-    private static void SortCanvases()
+    private static void SortCanvases(State s)
     {
-        _canvasOrderDirty = false;
+        s.CanvasOrderDirty = false;
+        var canvases = s.Canvases;
         // Insertion sort: stable, allocation-free, and the list is short and nearly sorted.
-        for (int i = 1; i < _canvases.Count; i++)
+        for (int i = 1; i < canvases.Count; i++)
         {
-            var c = _canvases[i];
+            var c = canvases[i];
             int j = i - 1;
-            while (j >= 0 && _canvases[j].SortingOrder > c.SortingOrder)
+            while (j >= 0 && canvases[j].SortingOrder > c.SortingOrder)
             {
-                _canvases[j + 1] = _canvases[j];
+                canvases[j + 1] = canvases[j];
                 j--;
             }
-            _canvases[j + 1] = c;
+            canvases[j + 1] = c;
         }
     }
 
     /// <summary>Start of the frame, right after the input snapshot: animation offsets come off, the UI takes the pointer and keys.</summary>
     internal static void AfterInput()
     {
-        for (int i = 0; i < _animators.Count; i++) _animators[i].RestorePose();
-        UiInput.Process();
+        var animators = S.Animators;
+        for (int i = 0; i < animators.Count; i++) animators[i].RestorePose();
+        UIInput.Process();
     }
 
     /// <summary>At the render point: particles and animation responses advance by the frame's scaled time.</summary>
     internal static void BeforeRender()
     {
         float dt = Time.DeltaTime;
-        for (int i = 0; i < _particles.Count; i++) _particles[i].Simulate(dt);
-        for (int i = 0; i < _animators.Count; i++) _animators[i].ApplyPose(dt);
+        var s = S;
+        for (int i = 0; i < s.Particles.Count; i++) s.Particles[i].Simulate(dt);
+        for (int i = 0; i < s.Animators.Count; i++) s.Animators[i].ApplyPose(dt);
         DebugLines.Prune();
     }
 
     /// <summary>Before the GUI hooks run.</summary>
     internal static void BeforeGui() => Gui.BeginPass();
-
-    /// <summary>A new host starts with nothing registered.</summary>
-    internal static void Reset()
-    {
-        _cameras.Clear();
-        _meshRenderers.Clear();
-        _worldTexts.Clear();
-        _particles.Clear();
-        _animators.Clear();
-        _canvases.Clear();
-        _canvasOrderDirty = false;
-        UiInput.Reset();
-        Gui.Reset();
-        DebugLines.Clear();
-        ScreenCapture.Reset();
-        ParticleEffect.ResetSeeds();
-    }
 }

@@ -30,9 +30,15 @@ public static class ScreenCapture
 {
     public const string NoFrameMessage = "no frame is rendered when running headless";
 
-    private static readonly Queue<ScreenshotRequest> _pending = new();
+    /// <summary>One world's requests waiting for a frame.</summary>
+    internal sealed class State
+    {
+        public readonly Queue<ScreenshotRequest> Pending = new();
+    }
 
-    public static int PendingCount => _pending.Count;
+    private static Queue<ScreenshotRequest> Pending => World.Current.Captures.Pending;
+
+    public static int PendingCount => Pending.Count;
 
     public static ScreenshotRequest Request(string path)
     {
@@ -41,21 +47,20 @@ public static class ScreenCapture
         catch (ArgumentException) { full = path; }
         var r = new ScreenshotRequest(full);
         if (full.Contains('\0')) r.Complete(false, "the path is not valid");
-        else if (EngineHost.Current?.Renderer is null) r.Complete(false, NoFrameMessage);
-        else _pending.Enqueue(r);
+        else if (World.Current.Host?.Renderer is null) r.Complete(false, NoFrameMessage);
+        else Pending.Enqueue(r);
         return r;
     }
 
     public static bool TryTake(out ScreenshotRequest request)
     {
-        if (_pending.Count > 0)
+        var pending = Pending;
+        if (pending.Count > 0)
         {
-            request = _pending.Dequeue();
+            request = pending.Dequeue();
             return true;
         }
         request = null!;
         return false;
     }
-
-    internal static void Reset() => _pending.Clear();
 }

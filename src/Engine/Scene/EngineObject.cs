@@ -19,7 +19,7 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? o, float delay = 0)
     {
         if (!o.IsAlive()) return;
-        SceneWorld.ScheduleDestroy(o, delay);
+        SceneWorld.Current.ScheduleDestroy(o, delay);
     }
 
     /// <summary>Destroys at once: hooks of the object run now and it is gone when this returns.</summary>

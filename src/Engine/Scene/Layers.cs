@@ -5,18 +5,29 @@ public static class Layers
 {
     public const int Count = 32;
 
-    private static readonly string[] _names = new string[Count];
+    /// <summary>One world's layer names.</summary>
+    internal sealed class State
+    {
+        public readonly string[] Names = new string[Count];
 
-    static Layers() => Reset();
+        public State()
+        {
+            Array.Fill(Names, "");
+            Names[0] = "Default";
+        }
+    }
 
-    public static string NameOf(int layer) => (uint)layer < Count ? _names[layer] : "";
+    private static string[] Names => World.Current.Layers.Names;
+
+    public static string NameOf(int layer) => (uint)layer < Count ? Names[layer] : "";
 
     /// <summary>The layer with that name, or -1.</summary>
     public static int ToLayer(string name)
     {
         if (string.IsNullOrEmpty(name)) return -1;
+        var names = Names;
         for (int i = 0; i < Count; i++)
-            if (_names[i] == name) return i;
+            if (names[i] == name) return i;
         return -1;
     }
 
@@ -25,7 +36,7 @@ public static class Layers
     {
         ArgumentOutOfRangeException.ThrowIfNegative(layer);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, Count);
-        _names[layer] = name ?? "";
+        Names[layer] = name ?? "";
     }
 
     /// <summary>Bit mask of the named layers (unknown names are ignored).</summary>
@@ -38,11 +49,5 @@ public static class Layers
             if (l >= 0) m |= 1 << l;
         }
         return m;
-    }
-
-    internal static void Reset()
-    {
-        Array.Fill(_names, "");
-        _names[0] = "Default";
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed; no component can be added.");
         c.AttachTo(this);
         _components.Add(c);
-        SceneWorld.RefreshComponent(c);
+        SceneWorld.Current.RefreshComponent(c);
         return c;
     }
 

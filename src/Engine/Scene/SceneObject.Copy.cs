@@ -61,6 +61,6 @@ public sealed partial class SceneObject
     {
         var parent = Transform.Parent;
         if (!(parent?.SceneObject.IsTemplate ?? false)) SetTemplateTree(false);
-        SceneWorld.RefreshTree(this);
+        SceneWorld.Current.RefreshTree(this);
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class SceneObject
     /// <summary>The first active object of the loaded scene with that name, or null.</summary>
     public static SceneObject? Find(string name)
     {
-        var all = SceneWorld.Objects;
+        var all = SceneWorld.Current.Objects;
         for (int i = 0; i < all.Count; i++)
         {
             var o = all[i];
@@ -18,14 +18,14 @@ public sealed partial class SceneObject
     public static List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        foreach (var o in SceneWorld.Objects)
+        foreach (var o in SceneWorld.Current.Objects)
             if (o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
         return list;
     }
 
     public static SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in SceneWorld.Objects)
+        foreach (var o in SceneWorld.Current.Objects)
             if (o.Tag == tag && o.ActiveInHierarchy) return o;
         return null;
     }
@@ -33,7 +33,7 @@ public sealed partial class SceneObject
     /// <summary>The first component of the type on an active object of the loaded scene.</summary>
     public static T? FindFirst<T>() where T : class
     {
-        foreach (var o in SceneWorld.Objects)
+        foreach (var o in SceneWorld.Current.Objects)
         {
             if (!o.ActiveInHierarchy) continue;
             var c = o.GetComponent<T>();
@@ -46,7 +46,7 @@ public sealed partial class SceneObject
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var o in SceneWorld.Objects)
+        foreach (var o in SceneWorld.Current.Objects)
         {
             if (!includeInactive && !o.ActiveInHierarchy) continue;
             foreach (var c in o._components)
@@ -56,5 +56,5 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Every object of the loaded scene, top level and children, in creation order.</summary>
-    public static IReadOnlyList<SceneObject> All => SceneWorld.Objects;
+    public static IReadOnlyList<SceneObject> All => SceneWorld.Current.Objects;
 }

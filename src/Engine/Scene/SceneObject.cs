@@ -26,7 +26,7 @@ public sealed partial class SceneObject : EngineObject
         Transform = new Transform(this);
         IsTemplate = template;
         if (parent is not null) Transform.AttachRaw(parent);
-        if (!template) SceneWorld.AddObject(this);
+        if (!template) SceneWorld.Current.AddObject(this);
     }
 
     /// <summary>Creates a template: an object held as a model, outside every scene.</summary>
@@ -78,27 +78,27 @@ public sealed partial class SceneObject : EngineObject
     {
         if (_activeSelf == value || IsDestroyed) return;
         _activeSelf = value;
-        SceneWorld.RefreshTree(this);
+        SceneWorld.Current.RefreshTree(this);
     }
 
     /// <summary>Marks the object's top-level object to survive scene loads.</summary>
     public static void KeepOnLoad(SceneObject o) => o.Transform.Root.SceneObject._keepOnLoad = true;
 
-    internal int RootIndex() => SceneWorld.RootIndexOf(this);
+    internal int RootIndex() => SceneWorld.Current.RootIndexOf(this);
 
     internal void OnParentChanged()
     {
         var parent = Transform.Parent;
         bool template = parent is null ? IsTemplate : parent.SceneObject.IsTemplate;
         if (template != IsTemplate) SetTemplateTree(template);
-        SceneWorld.RefreshTree(this);
+        SceneWorld.Current.RefreshTree(this);
     }
 
     private void SetTemplateTree(bool template)
     {
         IsTemplate = template;
-        if (template) SceneWorld.RemoveObject(this);
-        else SceneWorld.AddObject(this);
+        if (template) SceneWorld.Current.RemoveObject(this);
+        else SceneWorld.Current.AddObject(this);
         foreach (var c in Transform._children) c.SceneObject.SetTemplateTree(template);
     }
 
@@ -108,7 +108,7 @@ public sealed partial class SceneObject : EngineObject
         if (IsTemplate) return;
         Transform.SetParent(null, keepWorld: true);
         SetTemplateTree(true);
-        SceneWorld.RefreshTree(this);
+        SceneWorld.Current.RefreshTree(this);
     }
 
     internal override void DestroyCore()
@@ -117,7 +117,7 @@ public sealed partial class SceneObject : EngineObject
         SetDestroying(true);
         // Disable the whole tree first, then tell every component it is going: hooks of a dying tree
         // can still read their siblings and parents.
-        SceneWorld.RefreshTree(this);
+        SceneWorld.Current.RefreshTree(this);
         NotifyDestroyed();
         Transform.DetachForDestroy();
         MarkDestroyed();
@@ -148,7 +148,7 @@ public sealed partial class SceneObject : EngineObject
     {
         foreach (var c in Transform._children) c.SceneObject.MarkDestroyed();
         foreach (var c in _components) c.IsDestroyed = true;
-        if (!IsTemplate) SceneWorld.RemoveObject(this);
+        if (!IsTemplate) SceneWorld.Current.RemoveObject(this);
         IsDestroyed = true;
         Transform.IsDestroyed = true;
     }

@@ -2,50 +2,43 @@ namespace Engine;
 
 /// <summary>
 /// The engine's scene state: the objects of the loaded scene, the per-hook lists, pending starts,
-/// routines and destroys. One per process; a new host resets it.
+/// routines and destroys. One per <see cref="World"/>.
 /// </summary>
-internal static class SceneWorld
+internal sealed class SceneWorld
 {
-    public static readonly List<SceneObject> Objects = [];
-    public static readonly HookList Updates = new(0);
-    public static readonly HookList LateUpdates = new(1);
-    public static readonly HookList FixedUpdates = new(2);
-    public static readonly HookList Guis = new(3);
-    public static readonly StartQueue PendingStart = new();
-    public static readonly List<Routine> Routines = [];
+    public readonly List<SceneObject> Objects = [];
+    public readonly HookList Updates = new(0);
+    public readonly HookList LateUpdates = new(1);
+    public readonly HookList FixedUpdates = new(2);
+    public readonly HookList Guis = new(3);
+    public readonly StartQueue PendingStart = new();
+    public readonly List<Routine> Routines = [];
 
-    private static readonly List<EngineObject> _destroyAtEnd = [];
-    private static readonly List<(EngineObject obj, double due)> _destroyLater = [];
-    private static readonly List<SceneObject> _deferred = [];
-    private static int _deferDepth;
+    private readonly List<EngineObject> _destroyAtEnd = [];
+    private readonly List<(EngineObject obj, double due)> _destroyLater = [];
+    private readonly List<SceneObject> _deferred = [];
+    private int _deferDepth;
 
-    public static void Reset()
+    /// <summary>The scene reached through the static vocabulary: the current world's.</summary>
+    public static SceneWorld Current => World.Current.Scene;
+
+    /// <summary>The world is being dropped: its objects test as destroyed from now on.</summary>
+    public void MarkAllGone()
     {
         foreach (var o in Objects) o.MarkGoneOnReset();
-        Objects.Clear();
-        Updates.Clear();
-        LateUpdates.Clear();
-        FixedUpdates.Clear();
-        Guis.Clear();
-        PendingStart.Clear();
-        Routines.Clear();
-        _destroyAtEnd.Clear();
-        _destroyLater.Clear();
-        _deferred.Clear();
-        _deferDepth = 0;
     }
 
-    public static void AddObject(SceneObject o) => Objects.Add(o);
+    public void AddObject(SceneObject o) => Objects.Add(o);
 
-    public static void RemoveObject(SceneObject o)
+    public void RemoveObject(SceneObject o)
     {
         // A scene unload sweeps the list once at the end instead of searching it per object.
         if (!_unloading) Objects.Remove(o);
     }
 
-    private static bool _unloading;
+    private bool _unloading;
 
-    public static int RootIndexOf(SceneObject o)
+    public int RootIndexOf(SceneObject o)
     {
         int i = 0;
         foreach (var x in Objects)
@@ -59,9 +52,9 @@ internal static class SceneWorld
     // ---- activation ----
 
     /// <summary>Holds creation and enable hooks back until the matching <see cref="EndDefer"/> (scene builds, copies).</summary>
-    public static void BeginDefer() => _deferDepth++;
+    public void BeginDefer() => _deferDepth++;
 
-    public static void EndDefer()
+    public void EndDefer()
     {
         if (--_deferDepth > 0) return;
         // Hooks may create and defer more; run until nothing is left.
@@ -73,7 +66,7 @@ internal static class SceneWorld
     /// Brings every component of the tree in line with its object's state, running the hooks that change implies.
     /// While hooks are held back, only switching on waits; switching off (deactivation, destroy) happens at once.
     /// </summary>
-    public static void RefreshTree(SceneObject o)
+    public void RefreshTree(SceneObject o)
     {
         var comps = o._components;
         for (int i = 0; i < comps.Count; i++)
@@ -101,7 +94,7 @@ internal static class SceneWorld
         return list.IndexOf(current) is var j and >= 0 ? j : i - 1;
     }
 
-    public static void RefreshComponent(Component c)
+    public void RefreshComponent(Component c)
     {
         if (c.IsDestroyed) return;
         var o = c.SceneObject;
@@ -140,12 +133,12 @@ internal static class SceneWorld
         if (c is Script script && script._routines is { Count: > 0 } && (c._destroying || !o.LiveInScene)) script.StopAllRoutines();
     }
 
-    private static void Defer(SceneObject o)
+    private void Defer(SceneObject o)
     {
         if (_deferred.Count == 0 || _deferred[^1] != o) _deferred.Add(o);
     }
 
-    private static void Register(Script s)
+    private void Register(Script s)
     {
         if (s._registered) return;
         s._registered = true;
@@ -156,7 +149,7 @@ internal static class SceneWorld
         if ((m & HookMask.Gui) != 0) Guis.Add(s);
     }
 
-    private static void Unregister(Script s)
+    private void Unregister(Script s)
     {
         if (!s._registered) return;
         s._registered = false;
@@ -169,9 +162,11 @@ internal static class SceneWorld
     // ---- frame phases ----
 
     /// <summary>"Before first frame" for every live script that has not had it; scripts created meanwhile are included.</summary>
-    public static void RunStarts() => PendingStart.RunAll(_start);
+    public void RunStarts() => PendingStart.RunAll(_start);
 
-    private static readonly Action<Script> _start = static s =>
+    private readonly Action<Script> _start;
+
+    public SceneWorld() => _start = s =>
     {
         if (!s._live || s._started) return;
         s._started = true;
@@ -179,7 +174,7 @@ internal static class SceneWorld
         if (s._live) Register(s);
     };
 
-    public static void RunRoutines()
+    public void RunRoutines()
     {
         int n = Routines.Count;
         for (int i = 0; i < n; i++) Routines[i].Tick();
@@ -191,7 +186,7 @@ internal static class SceneWorld
         });
     }
 
-    public static void ScheduleDestroy(EngineObject o, float delay)
+    public void ScheduleDestroy(EngineObject o, float delay)
     {
         if (float.IsPositiveInfinity(delay)) return; // never comes due
         if (delay > 0) _destroyLater.Add((o, Time.GameTimeD + delay));
@@ -199,7 +194,7 @@ internal static class SceneWorld
     }
 
     /// <summary>End of frame: what was destroyed this frame, and delayed destroys that have come due.</summary>
-    public static void RunDestroys()
+    public void RunDestroys()
     {
         for (int i = 0; i < _destroyAtEnd.Count; i++) EngineObject.DestroyNow(_destroyAtEnd[i]);
         _destroyAtEnd.Clear();
@@ -215,7 +210,7 @@ internal static class SceneWorld
     }
 
     /// <summary>Destroys every object of the scene except those kept across loads.</summary>
-    public static void UnloadScene()
+    public void UnloadScene()
     {
         var roots = new List<SceneObject>();
         foreach (var o in Objects)
@@ -234,7 +229,7 @@ internal static class SceneWorld
         _destroyLater.RemoveAll(static e => e.obj.IsDestroyed);
     }
 
-    public static void RunQuit()
+    public void RunQuit()
     {
         var scripts = SceneObject.FindAll<Script>(includeInactive: true);
         foreach (var s in scripts)

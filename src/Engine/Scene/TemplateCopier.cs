@@ -17,9 +17,9 @@ internal static class TemplateCopier
 
     private sealed record TypeInfo(Kind Kind, FieldInfo[] Fields, Func<object, CopyContext, object>? Copy, bool DeepElements);
 
-    private static readonly ConcurrentDictionary<Type, TypeInfo> _types = new();
-    private static readonly ConcurrentDictionary<Type, bool> _needsFix = new();
-    private static readonly Func<object, object> _memberwiseClone =
+    private static readonly ConcurrentDictionary<Type, TypeInfo> Types = new();
+    private static readonly ConcurrentDictionary<Type, bool> NeedsFixByType = new();
+    private static readonly Func<object, object> ShallowCopy =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
 
     internal sealed class CopyContext(int objects, int components)
@@ -43,7 +43,7 @@ internal static class TemplateCopier
                     return Rebind((Delegate)v);
                 case Kind.Struct:
                 {
-                    var boxed = _memberwiseClone(v);
+                    var boxed = ShallowCopy(v);
                     FixFields(boxed, info.Fields);
                     return boxed;
                 }
@@ -59,7 +59,7 @@ internal static class TemplateCopier
                     copy = info.Copy!(v, this);
                     break;
                 default:
-                    copy = _memberwiseClone(v);
+                    copy = ShallowCopy(v);
                     Copied[v] = copy; // before the fields, so cycles end here
                     FixFields(copy, info.Fields);
                     return copy;
@@ -137,7 +137,7 @@ internal static class TemplateCopier
         foreach (var c in src._components)
         {
             if (c.IsDestroyed || c._destroying) continue;
-            var copy = (Component)_memberwiseClone(c);
+            var copy = (Component)ShallowCopy(c);
             copy.ResetCopiedState();
             o.AttachRaw(copy);
             ctx.Map[c] = copy;
@@ -148,7 +148,7 @@ internal static class TemplateCopier
         return o;
     }
 
-    private static TypeInfo InfoOf(Type t) => _types.GetOrAdd(t, Build);
+    private static TypeInfo InfoOf(Type t) => Types.GetOrAdd(t, Build);
 
     private static TypeInfo Build(Type t)
     {
@@ -208,15 +208,16 @@ internal static class TemplateCopier
     {
         if (t.IsPrimitive || t.IsEnum || t.IsPointer || t == typeof(string) || t == typeof(decimal)) return false;
         if (!t.IsValueType) return !(t.IsSealed && IsShared(t));
-        if (_needsFix.TryGetValue(t, out var known)) return known;
-        _needsFix[t] = false; // guards against recursive struct definitions while this one is worked out
+        if (NeedsFixByType.TryGetValue(t, out var known)) return known;
+        NeedsFixByType[t] = false; // guards against recursive struct definitions while this one is worked out
         bool any = false;
         foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
             if (NeedsFix(f.FieldType)) { any = true; break; }
-        _needsFix[t] = any;
+        NeedsFixByType[t] = any;
         return any;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1859", Justification = "Bound to one delegate type for every collection.")]
     private static object CopyList<T>(object src, CopyContext ctx, bool deep)
     {
         var l = (List<T>)src;
@@ -226,6 +227,7 @@ internal static class TemplateCopier
         return c;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1859", Justification = "Bound to one delegate type for every collection.")]
     private static object CopyDictionary<TKey, TValue>(object src, CopyContext ctx, bool deep) where TKey : notnull
     {
         var d = (Dictionary<TKey, TValue>)src;
@@ -235,6 +237,7 @@ internal static class TemplateCopier
         return c;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1859", Justification = "Bound to one delegate type for every collection.")]
     private static object CopySet<T>(object src, CopyContext ctx, bool deep)
     {
         var s = (HashSet<T>)src;

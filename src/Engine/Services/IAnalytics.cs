@@ -3,20 +3,20 @@ namespace Engine;
 /// <summary>The analytics service: initialisation, remote configuration and progression events.</summary>
 public interface IAnalytics
 {
-    bool IsInitialized { get; }
+    public bool IsInitialized { get; }
 
-    void Initialize();
+    public void Initialize();
 
     /// <summary>True once the remote configuration has been fetched.</summary>
-    bool IsRemoteConfigReady { get; }
+    public bool IsRemoteConfigReady { get; }
 
     /// <summary>The whole remote configuration as one JSON text ("{}" when there is none).</summary>
-    string RemoteConfigText { get; }
+    public string RemoteConfigText { get; }
 
     /// <summary>One remote value as text, or <paramref name="fallback"/> when the configuration lacks it.</summary>
-    string GetRemoteValue(string key, string fallback);
+    public string GetRemoteValue(string key, string fallback);
 
-    void ProgressionEvent(ProgressionStatus status, string progression);
+    public void ProgressionEvent(ProgressionStatus status, string progression);
 
-    void ProgressionEvent(ProgressionStatus status, string progression, int score);
+    public void ProgressionEvent(ProgressionStatus status, string progression, int score);
 }

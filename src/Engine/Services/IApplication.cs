@@ -4,30 +4,30 @@ namespace Engine;
 public interface IApplication
 {
     /// <summary>Always false: there is no editor around the desktop game.</summary>
-    bool IsEditor { get; }
+    public bool IsEditor { get; }
 
-    int TargetFrameRate { get; set; }
+    public int TargetFrameRate { get; set; }
 
-    bool IsQuitRequested { get; }
+    public bool IsQuitRequested { get; }
 
     /// <summary>Asks the host to stop after the current frame (quit hooks run, the store is saved).</summary>
-    void Quit();
+    public void Quit();
 
-    event Action? QuitRequested;
+    public event Action? QuitRequested;
 
-    bool IsFocused { get; }
+    public bool IsFocused { get; }
 
-    bool IsPaused { get; }
+    public bool IsPaused { get; }
 
     /// <summary>Raised with true when the window gains focus, false when it loses it.</summary>
-    event Action<bool>? FocusChanged;
+    public event Action<bool>? FocusChanged;
 
     /// <summary>Raised with true when the game goes to the background (minimised), false when it comes back.</summary>
-    event Action<bool>? PauseChanged;
+    public event Action<bool>? PauseChanged;
 
     /// <summary>Called by the host or the desktop window; raises <see cref="FocusChanged"/> on a change only.</summary>
-    void NotifyFocus(bool focused);
+    public void NotifyFocus(bool focused);
 
     /// <summary>Called by the host or the desktop window; raises <see cref="PauseChanged"/> on a change only.</summary>
-    void NotifyPause(bool paused);
+    public void NotifyPause(bool paused);
 }

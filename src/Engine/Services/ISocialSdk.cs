@@ -3,17 +3,17 @@ namespace Engine;
 /// <summary>The social SDK the build carries: initialisation, two switches and app activation.</summary>
 public interface ISocialSdk
 {
-    bool IsInitialized { get; }
+    public bool IsInitialized { get; }
 
     /// <summary>
     /// Initialises the SDK; <paramref name="onInitialized"/> runs when that is done, and
     /// <paramref name="onVisibilityChanged"/> whenever the game is hidden (false) or shown again (true).
     /// </summary>
-    void Initialize(Action? onInitialized = null, Action<bool>? onVisibilityChanged = null);
+    public void Initialize(Action? onInitialized = null, Action<bool>? onVisibilityChanged = null);
 
-    bool AdvertiserTrackingEnabled { get; set; }
+    public bool AdvertiserTrackingEnabled { get; set; }
 
-    bool AutoLogAppEventsEnabled { get; set; }
+    public bool AutoLogAppEventsEnabled { get; set; }
 
-    void ActivateApp();
+    public void ActivateApp();
 }

@@ -3,19 +3,31 @@ using System.Diagnostics;
 namespace Engine;
 
 /// <summary>
-/// The process log. Every message goes to the console (plain messages to stdout, the rest to stderr),
-/// to the last <see cref="Capacity"/> entries kept in memory, and to every <see cref="MessageLogged"/> subscriber.
-/// Safe to call from any thread; subscribers run on the thread that logged.
+/// The log. Every message goes to the console (plain messages to stdout, the rest to stderr), to the log file
+/// when one is open, to the last <see cref="Capacity"/> entries kept in memory, and to every
+/// <see cref="MessageLogged"/> subscriber. The kept entries, the subscribers and <see cref="Quiet"/> belong to
+/// the current world; the console and the file belong to the process. Safe to call from any thread;
+/// subscribers run on the thread that logged.
 /// </summary>
 public static class Log
 {
     public const int DefaultCapacity = 512;
 
-    private static readonly object _gate = new();
-    private static LogEntry[] _ring = new LogEntry[DefaultCapacity];
-    private static int _start;
-    private static int _count;
-    private static Action<LogEntry>? _subscribers;
+    /// <summary>One world's kept entries and subscribers.</summary>
+    internal sealed class State
+    {
+        public readonly object Gate = new();
+        public LogEntry[] Ring = new LogEntry[DefaultCapacity];
+        public int Start;
+        public int Count;
+        public Action<LogEntry>? Subscribers;
+        public bool Quiet;
+    }
+
+    // The file is the process's: one writer, whichever world logs.
+    private static readonly object FileGate = new();
+
+    private static State S => World.Current.Log;
 
     // A subscriber that logs would otherwise recurse without end.
     [ThreadStatic] private static bool _dispatching;
@@ -23,12 +35,24 @@ public static class Log
     /// <summary>Raised for every message, whatever <see cref="Quiet"/> says.</summary>
     public static event Action<LogEntry> MessageLogged
     {
-        add { lock (_gate) _subscribers += value; }
-        remove { lock (_gate) _subscribers -= value; }
+        add
+        {
+            var s = S;
+            lock (s.Gate) s.Subscribers += value;
+        }
+        remove
+        {
+            var s = S;
+            lock (s.Gate) s.Subscribers -= value;
+        }
     }
 
     /// <summary>When set, nothing is written to the console (tests, benchmarks); entries are still kept and raised.</summary>
-    public static bool Quiet { get; set; }
+    public static bool Quiet
+    {
+        get => S.Quiet;
+        set => S.Quiet = value;
+    }
 
     /// <summary>Plain messages go to stderr too, leaving stdout to a program's own output (a headless run's summary).</summary>
     public static bool AllToStandardError { get; set; }
@@ -44,7 +68,7 @@ public static class Log
     /// </summary>
     public static void WriteToFile(string? path)
     {
-        lock (_gate)
+        lock (FileGate)
         {
             _file?.Dispose();
             _file = null;
@@ -71,14 +95,19 @@ public static class Log
     /// <summary>How many recent entries are kept in memory. Setting it clears them.</summary>
     public static int Capacity
     {
-        get { lock (_gate) return _ring.Length; }
+        get
+        {
+            var s = S;
+            lock (s.Gate) return s.Ring.Length;
+        }
         set
         {
             ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
-            lock (_gate)
+            var s = S;
+            lock (s.Gate)
             {
-                _ring = new LogEntry[value];
-                _start = _count = 0;
+                s.Ring = new LogEntry[value];
+                s.Start = s.Count = 0;
             }
         }
     }
@@ -111,11 +140,12 @@ public static class Log
     /// <summary>A copy of the kept entries, oldest first.</summary>
     public static List<LogEntry> Recent()
     {
-        lock (_gate)
+        var s = S;
+        lock (s.Gate)
         {
-            var list = new List<LogEntry>(_count);
-            for (var i = 0; i < _count; i++)
-                list.Add(_ring[(_start + i) % _ring.Length]);
+            var list = new List<LogEntry>(s.Count);
+            for (var i = 0; i < s.Count; i++)
+                list.Add(s.Ring[(s.Start + i) % s.Ring.Length]);
             return list;
         }
     }
@@ -130,38 +160,35 @@ public static class Log
 
     public static void ClearRecent()
     {
-        lock (_gate)
-            _start = _count = 0;
-    }
-
-    /// <summary>Back to a fresh process: no kept entries, no subscribers (the log file stays). Called when a host is created.</summary>
-    public static void Reset()
-    {
-        lock (_gate)
-        {
-            _start = _count = 0;
-            _subscribers = null;
-        }
+        var s = S;
+        lock (s.Gate)
+            s.Start = s.Count = 0;
     }
 
     private static void Write(LogEntry entry)
     {
+        var s = S;
         Action<LogEntry>? subscribers;
-        lock (_gate)
+        lock (s.Gate)
         {
-            if (_count < _ring.Length)
-                _ring[(_start + _count++) % _ring.Length] = entry;
+            var ring = s.Ring;
+            if (s.Count < ring.Length)
+                ring[(s.Start + s.Count++) % ring.Length] = entry;
             else
             {
-                _ring[_start] = entry;
-                _start = (_start + 1) % _ring.Length;
+                ring[s.Start] = entry;
+                s.Start = (s.Start + 1) % ring.Length;
             }
-            subscribers = _subscribers;
+            subscribers = s.Subscribers;
+        }
+        lock (FileGate)
+        {
             if (_file is not null)
                 WriteFile(entry);
         }
 
-        if (!Quiet)
+        bool quiet = s.Quiet;
+        if (!quiet)
             WriteConsole(entry);
 
         if (subscribers is null || _dispatching)
@@ -175,7 +202,7 @@ public static class Log
                 {
                     ((Action<LogEntry>)d)(entry);
                 }
-                catch (Exception e) when (!Quiet)
+                catch (Exception e) when (!quiet)
                 {
                     // A broken subscriber must not take the log, or the other subscribers, down with it.
                     Console.Error.WriteLine($"[log] subscriber failed: {e.GetType().Name}: {e.Message}");

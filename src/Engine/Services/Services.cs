@@ -1,46 +1,62 @@
 namespace Engine;
 
 /// <summary>
-/// Where the game finds its platform services. The host installs the local ones (<see cref="UseLocal"/>);
-/// tests may swap any of them for a fake.
+/// Where the game finds its platform services: the current world's. Each world starts with the local ones
+/// (analytics into the host's data folder); tests may swap any of them for a fake.
 /// </summary>
 public static class Services
 {
-    private static IApplication _application = new LocalApplication();
-    private static IAnalytics _analytics = new LocalAnalytics();
-    private static IVibrator _vibrator = new LocalVibrator();
-    private static ISocialSdk _social = new LocalSocialSdk(_application);
+    /// <summary>One world's services.</summary>
+    internal sealed class State
+    {
+        public IApplication Application;
+        public IAnalytics Analytics;
+        public IVibrator Vibrator;
+        public ISocialSdk Social;
+
+        public State(string? dataFolder, RemoteConfigReadiness readiness)
+        {
+            Application = new LocalApplication();
+            Analytics = new LocalAnalytics(dataFolder, readiness);
+            Vibrator = new LocalVibrator();
+            Social = new LocalSocialSdk(Application);
+        }
+    }
+
+    private static State S => World.Current.Services;
 
     public static IApplication Application
     {
-        get => _application;
-        set => _application = value ?? throw new ArgumentNullException(nameof(value));
+        get => S.Application;
+        set => S.Application = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static IAnalytics Analytics
     {
-        get => _analytics;
-        set => _analytics = value ?? throw new ArgumentNullException(nameof(value));
+        get => S.Analytics;
+        set => S.Analytics = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static IVibrator Vibrator
     {
-        get => _vibrator;
-        set => _vibrator = value ?? throw new ArgumentNullException(nameof(value));
+        get => S.Vibrator;
+        set => S.Vibrator = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static ISocialSdk Social
     {
-        get => _social;
-        set => _social = value ?? throw new ArgumentNullException(nameof(value));
+        get => S.Social;
+        set => S.Social = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>Fresh local services; analytics writes its events into <paramref name="dataFolder"/> when one is given.</summary>
     public static void UseLocal(string? dataFolder = null, RemoteConfigReadiness readiness = RemoteConfigReadiness.OnInitialize)
     {
-        _application = new LocalApplication();
-        _analytics = new LocalAnalytics(dataFolder, readiness);
-        _vibrator = new LocalVibrator();
-        _social = new LocalSocialSdk(_application);
+        var fresh = new State(dataFolder, readiness);
+        var s = S;
+        s.Application = fresh.Application;
+        s.Analytics = fresh.Analytics;
+        s.Vibrator = fresh.Vibrator;
+        s.Social = fresh.Social;
     }
 }

@@ -1,32 +1,33 @@
 namespace Engine;
 
 /// <summary>
-/// Where the store, logs and analytics events live. In order: the command-line option, the
-/// <c>MONEY_RUNNER_DATA_DIR</c> variable, <c>$XDG_DATA_HOME/money-runner</c>, <c>~/.local/share/money-runner</c>.
+/// Where the store, logs and analytics events live. In order: the command-line option, the program's
+/// environment variable, <c>$XDG_DATA_HOME/&lt;app&gt;</c>, <c>~/.local/share/&lt;app&gt;</c>; the program names
+/// the variable and the folder in its host options.
 /// </summary>
 public static class DataFolder
 {
-    public const string EnvironmentVariable = "MONEY_RUNNER_DATA_DIR";
-    public const string AppFolderName = "money-runner";
-
-    public static string Resolve(string? option = null) => Resolve(option, Environment.GetEnvironmentVariable);
+    public static string Resolve(HostOptions names, string? option = null) => Resolve(names, option, Environment.GetEnvironmentVariable);
 
     /// <summary>Resolves with a given environment (tests pass their own).</summary>
-    public static string Resolve(string? option, Func<string, string?> environment)
+    public static string Resolve(HostOptions names, string? option, Func<string, string?> environment)
     {
+        ArgumentNullException.ThrowIfNull(names);
         ArgumentNullException.ThrowIfNull(environment);
         if (!string.IsNullOrWhiteSpace(option))
             return Path.GetFullPath(option);
-        var env = environment(EnvironmentVariable);
+        if (string.IsNullOrWhiteSpace(names.AppFolderName))
+            throw new ArgumentException("The host options name no application folder.", nameof(names));
+        var env = names.DataFolderVariable.Length > 0 ? environment(names.DataFolderVariable) : null;
         if (!string.IsNullOrWhiteSpace(env))
             return Path.GetFullPath(env);
         // A relative XDG_DATA_HOME is invalid and is ignored, as the base-directory rules say.
         var xdg = environment("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
-            return Path.Combine(xdg, AppFolderName);
+            return Path.Combine(xdg, names.AppFolderName);
         var home = environment("HOME");
         if (string.IsNullOrWhiteSpace(home))
             home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", AppFolderName);
+        return Path.Combine(home, ".local", "share", names.AppFolderName);
     }
 }

@@ -6,29 +6,29 @@ namespace Engine;
 /// </summary>
 public interface IPreferenceStore
 {
-    int GetInt(string key, int fallback = 0);
-    float GetFloat(string key, float fallback = 0f);
-    string GetString(string key, string fallback = "");
+    public int GetInt(string key, int fallback = 0);
+    public float GetFloat(string key, float fallback = 0f);
+    public string GetString(string key, string fallback = "");
 
-    bool TryGetInt(string key, out int value);
-    bool TryGetFloat(string key, out float value);
-    bool TryGetString(string key, out string value);
+    public bool TryGetInt(string key, out int value);
+    public bool TryGetFloat(string key, out float value);
+    public bool TryGetString(string key, out string value);
 
-    void SetInt(string key, int value);
-    void SetFloat(string key, float value);
-    void SetString(string key, string value);
+    public void SetInt(string key, int value);
+    public void SetFloat(string key, float value);
+    public void SetString(string key, string value);
 
-    bool HasKey(string key);
-    PrefKind KindOf(string key);
-    void DeleteKey(string key);
-    void DeleteAll();
+    public bool HasKey(string key);
+    public PrefKind KindOf(string key);
+    public void DeleteKey(string key);
+    public void DeleteAll();
 
     /// <summary>True when something changed since the last write.</summary>
-    bool IsDirty { get; }
+    public bool IsDirty { get; }
 
     /// <summary>Writes now, changed or not. False when the write failed (the failure is logged and the store stays dirty).</summary>
-    bool Save();
+    public bool Save();
 
     /// <summary>Writes only when dirty; the frame loop calls it at the end of every frame.</summary>
-    bool Flush();
+    public bool Flush();
 }

@@ -10,6 +10,7 @@ namespace Engine;
 /// A file that cannot be read is renamed aside (<c>prefs.json.corrupt-1</c>, …), logged as an error, and the
 /// store starts empty. Each entry keeps its kind in the file.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The write buffer is a MemoryStream: nothing to release.")]
 public sealed class JsonFileStore : PreferenceStore
 {
     public const string FileName = "prefs.json";

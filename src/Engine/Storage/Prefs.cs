@@ -1,9 +1,13 @@
 namespace Engine;
 
-/// <summary>The preference store the running game uses. The host sets <see cref="Store"/>; tests start from a fresh <see cref="MemoryStore"/>.</summary>
+/// <summary>The preference store the running game uses: the current world's (its host's options say which; an in-memory one by default).</summary>
 public static class Prefs
 {
-    public static IPreferenceStore Store { get; set; } = new MemoryStore();
+    public static IPreferenceStore Store
+    {
+        get => World.Current.Store;
+        set => World.Current.Store = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);
     public static float GetFloat(string key, float fallback = 0f) => Store.GetFloat(key, fallback);

@@ -15,22 +15,22 @@ public interface IPointerHandler;
 
 public interface IPointerDownHandler : IPointerHandler
 {
-    void OnPointerDown(PointerEvent e);
+    public void OnPointerDown(PointerEvent e);
 }
 
 public interface IPointerUpHandler : IPointerHandler
 {
-    void OnPointerUp(PointerEvent e);
+    public void OnPointerUp(PointerEvent e);
 }
 
 /// <summary>Pressed and released over the same handler.</summary>
 public interface IPointerClickHandler : IPointerHandler
 {
-    void OnPointerClick(PointerEvent e);
+    public void OnPointerClick(PointerEvent e);
 }
 
 /// <summary>The pointer moved while pressed on this handler (wherever it is now).</summary>
 public interface IDragHandler : IPointerHandler
 {
-    void OnDrag(PointerEvent e);
+    public void OnDrag(PointerEvent e);
 }

@@ -39,13 +39,13 @@ public sealed class UIDropdown : UISelectable
     {
         if (!Interactable || Options.Count == 0) return;
         IsOpen = true;
-        UiInput.SetOpen(this);
+        UIInput.SetOpen(this);
     }
 
     public void Hide()
     {
         IsOpen = false;
-        if (UiInput.OpenDropdown == this) UiInput.SetOpen(null);
+        if (UIInput.OpenDropdown == this) UIInput.SetOpen(null);
     }
 
     internal void SelectFromList(int index)

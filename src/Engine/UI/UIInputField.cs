@@ -27,7 +27,7 @@ public sealed class UIInputField : UISelectable
     /// <summary>Space kept free inside the rect's left and right edges, canvas units.</summary>
     public float Padding { get; set; } = 10f;
 
-    public bool IsFocused => UiInput.Focused == this;
+    public bool IsFocused => UIInput.Focused == this;
 
     public string Text
     {
@@ -59,14 +59,14 @@ public sealed class UIInputField : UISelectable
     public void Focus()
     {
         if (!Interactable) return;
-        UiInput.SetFocus(this);
+        UIInput.SetFocus(this);
         _caret = _text.Length;
         _lastEdit = Time.RealTime;
     }
 
     public void Blur()
     {
-        if (IsFocused) UiInput.SetFocus(null);
+        if (IsFocused) UIInput.SetFocus(null);
     }
 
     /// <summary>What the field shows, laid out in screen pixels inside the padded rect (the placeholder while empty).</summary>

@@ -11,10 +11,10 @@ public sealed class BotRandomMoveController : MB
     public float minTime = 1.5f;
     public float maxTime = 3;
 
-    float _curAngle;
-    float _angle;
-    float _t;
-    float _dt;
+    private float _curAngle;
+    private float _angle;
+    private float _t;
+    private float _dt;
 
     internal float CurAngle => _curAngle;
     internal float Angle => _angle;

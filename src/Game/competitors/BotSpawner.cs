@@ -15,8 +15,8 @@ public sealed class BotSpawner : Singleton<BotSpawner>
     /// <summary>All competitors: those found in the scene, then the bots in creation order.</summary>
     public List<Character> characters = [];
 
-    Bot? _botPf;
-    int _loadCount;
+    private Bot? _botPf;
+    private int _loadCount;
 
     /// <summary>The competitors, collected again first when a scene was loaded since they were last collected.</summary>
     internal List<Character> Characters
@@ -58,7 +58,7 @@ public sealed class BotSpawner : Singleton<BotSpawner>
 
     public void GetCharacter() { }
 
-    void Refresh()
+    private void Refresh()
     {
         if (_loadCount == Scenes.LoadCount)
             return;
@@ -72,7 +72,7 @@ public sealed class BotSpawner : Singleton<BotSpawner>
         RunnerFirst();
     }
 
-    void RunnerFirst()
+    private void RunnerFirst()
     {
         int i = characters.FindIndex(static c => c is Player);
         if (i <= 0)

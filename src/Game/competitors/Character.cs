@@ -7,7 +7,7 @@ public class Character : MB
     public const string FollowNamePath = "Main/FollowName", AddScorePath = "Main/AddScore";
 
     public LeaderBoardData? data;
-    WorldText? _followTmp;
+    private WorldText? _followTmp;
 
     internal WorldText? FollowText => _followTmp;
 
@@ -30,7 +30,7 @@ public class Character : MB
             ShowLabel(lbd);
     }
 
-    void ShowLabel(LeaderBoardData lbd)
+    private void ShowLabel(LeaderBoardData lbd)
     {
         // A second record replaces the label's text; it never stacks another label over the first.
         if (!_followTmp.IsAlive())
@@ -72,5 +72,5 @@ public class Character : MB
             txt.Text = "+" + NumText.General(dScore);
     }
 
-    string DisplayName(string? name) => A.GC.isNameUppercase ? (name ?? "").ToUpperInvariant() : name ?? "";
+    private string DisplayName(string? name) => A.GC.isNameUppercase ? (name ?? "").ToUpperInvariant() : name ?? "";
 }

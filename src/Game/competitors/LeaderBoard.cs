@@ -6,7 +6,7 @@ namespace Game;
 /// </summary>
 public sealed class LeaderBoard : MB
 {
-    static readonly Col Clear = new(0, 0, 0, 0);
+    private static readonly Col Clear = new(0, 0, 0, 0);
 
     public bool isHud;
     public string nameChild = "";
@@ -16,11 +16,11 @@ public sealed class LeaderBoard : MB
     public string score2Child = "";
     public string score2Format = "(score2)";
 
-    readonly List<LeaderBoardUIData> _places = [];
+    private readonly List<LeaderBoardUIData> _places = [];
     // The sorted copy of the records, reused so the HUD panel does not allocate every frame.
-    readonly List<LeaderBoardData> _sorted = [];
+    private readonly List<LeaderBoardData> _sorted = [];
     // The panel's height as built: each fill sizes it from this, not from what the last fill left.
-    float _fullHeight;
+    private float _fullHeight;
 
     internal IReadOnlyList<LeaderBoardUIData> Places => _places;
 
@@ -52,7 +52,7 @@ public sealed class LeaderBoard : MB
             FillEnd(_sorted);
     }
 
-    void FillHud(List<LeaderBoardData> c)
+    private void FillHud(List<LeaderBoardData> c)
     {
         int rows = _places.Count, last = rows - 1;
         int p = LeaderBoardData.PlayerIdx(c);
@@ -73,7 +73,7 @@ public sealed class LeaderBoard : MB
         }
     }
 
-    void FillEnd(List<LeaderBoardData> c)
+    private void FillEnd(List<LeaderBoardData> c)
     {
         int rows = _places.Count;
         if (rows > 0)
@@ -140,5 +140,5 @@ public sealed class LeaderBoard : MB
             row.score2Txt.Text = data.Format(score2Format, place);
     }
 
-    static bool IsClear(Col c) => c.r * c.r + c.g * c.g + c.b * c.b + c.a * c.a < 1e-10f;
+    private static bool IsClear(Col c) => c.r * c.r + c.g * c.g + c.b * c.b + c.a * c.a < 1e-10f;
 }

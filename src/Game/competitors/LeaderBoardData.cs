@@ -21,7 +21,7 @@ public sealed class LeaderBoardData
     }
 
     // Reused by Format: records are formatted on the main thread only, every frame for the HUD rows.
-    static readonly string[] FormatPairs = new string[8];
+    private static readonly string[] FormatPairs = new string[8];
 
     /// <summary>
     /// Live records first, each part by score, highest first. Stable (an insertion sort in place), so equal
@@ -42,7 +42,7 @@ public sealed class LeaderBoardData
         }
     }
 
-    static bool Before(LeaderBoardData a, LeaderBoardData b) => a.isLive != b.isLive ? a.isLive : a.score > b.score;
+    private static bool Before(LeaderBoardData a, LeaderBoardData b) => a.isLive != b.isLive ? a.isLive : a.score > b.score;
 
     /// <summary>Index of the first player record; -1 when there is none.</summary>
     public static int PlayerIdx(List<LeaderBoardData> datas)
@@ -64,7 +64,7 @@ public sealed class LeaderBoardData
             player.CreateName(PlayerRecord(name));
     }
 
-    static LeaderBoardData PlayerRecord(string name) => new(name, 0, 0, true, true, A.GC.playerCol);
+    private static LeaderBoardData PlayerRecord(string name) => new(name, 0, 0, true, true, A.GC.playerCol);
 
     /// <summary>
     /// Gives every competitor a fresh record: the player its stored name, every other a random name and colour.

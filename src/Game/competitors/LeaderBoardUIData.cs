@@ -11,10 +11,10 @@ public sealed class LeaderBoardUIData
     public SceneObject? row;
 
     // What the texts show now, so a refill with the same record and place rewrites nothing (the HUD refills every frame).
-    LeaderBoardData? _data;
-    int _place;
-    string? _name, _nameFormat, _scoreFormat, _score2Format;
-    float _score, _score2;
+    private LeaderBoardData? _data;
+    private int _place;
+    private string? _name, _nameFormat, _scoreFormat, _score2Format;
+    private float _score, _score2;
 
     public LeaderBoardUIData(UIImage? bgImg, UIText? nameTxt, UIText? scoreTxt, UIText? score2Txt)
     {

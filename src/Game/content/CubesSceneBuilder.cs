@@ -11,7 +11,7 @@ public static class CubesSceneBuilder
         var scene = TileScene.Build(LevelKey, LevelSheets.CubesPath, "CUBE\nCOLLECTOR", "Drag from where you touch to steer; pick up every cube in time", "TAP TO PLAY", true);
         scene.Controller.gameTime = TimeLimit;
 
-        var collection = scene.Level.Root.AddComponent<CubeCollection>();
+        var collection = scene.Level.Root.AddComponent<CubeTally>();
         collection.total = scene.Level.Cubes.Count;
         foreach (var cube in scene.Level.Cubes) cube.AddComponent<CubePickup>().collection = collection;
 

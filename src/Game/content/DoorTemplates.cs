@@ -6,8 +6,8 @@ namespace Game;
 /// </summary>
 public static class DoorTemplates
 {
-    static readonly V3 LeafScale = new(2.4f, 2.6f, 0.3f);
-    const float DoubleLeafX = 3, DoubleLeafWidth = 3.6f;
+    private static readonly V3 LeafScale = new(2.4f, 2.6f, 0.3f);
+    private const float DoubleLeafX = 3, DoubleLeafWidth = 3.6f;
 
     public static SceneObject DoorSet(SceneObject parent, V3 pos)
     {
@@ -20,7 +20,7 @@ public static class DoorTemplates
         return set;
     }
 
-    static SceneObject Sliding(SceneObject set, string name, bool mirrored)
+    private static SceneObject Sliding(SceneObject set, string name, bool mirrored)
     {
         var o = Build.Node(set, name);
         var a = Leaf(o, "Leaf", V3.O, LeafScale);
@@ -31,7 +31,7 @@ public static class DoorTemplates
         return o;
     }
 
-    static SceneObject Double(SceneObject set)
+    private static SceneObject Double(SceneObject set)
     {
         var o = Build.Node(set, "Double");
         var scale = new V3(DoubleLeafWidth, LeafScale.y, LeafScale.z);
@@ -42,7 +42,7 @@ public static class DoorTemplates
     }
 
     /// <summary>A door leaf: an obstacle whose object carries the leaf's size; its collider is in leaf units (the door resizes it).</summary>
-    static SceneObject Leaf(SceneObject parent, string name, V3 pos, V3 scale)
+    private static SceneObject Leaf(SceneObject parent, string name, V3 pos, V3 scale)
     {
         var o = Build.Node(parent, name, pos + new V3(0, scale.y / 2, 0));
         o.Transform.LocalScale = scale;

@@ -13,10 +13,6 @@ public static class GameContent
 
     public static string Register()
     {
-        Palette.Reset();
-        Shapes.Reset();
-        UiSprites.Reset();
-
         Resources.Register(TrackTemplates.TrackPath, TrackTemplates.Track());
         Resources.Register(TrackTemplates.LowerTrackPath, TrackTemplates.LowerTrack());
         Resources.Register(TrackTemplates.FinishLinePath, TrackTemplates.FinishLine());

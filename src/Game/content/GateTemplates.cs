@@ -9,25 +9,25 @@ public static class GateTemplates
 {
     public const string Path = "Main/Gates";
     public const float FirstRowZ = 40, RowSpacing = 40, LaneX = 2.6f, CoinHeight = 1;
-    const float GateWidth = 4.6f, GateHeight = 3.2f, PanelDepth = 0.12f, LabelSize = 1.05f;
+    private const float GateWidth = 4.6f, GateHeight = 3.2f, PanelDepth = 0.12f, LabelSize = 1.05f;
     /// <summary>
     /// The trigger is narrower than the frame: a row's two triggers leave a gap of 2 × (LaneX − TriggerWidth / 2) = 1.3
     /// between them, wider than the runner (0.9), so a runner can take only one gate of a row, and one running
     /// down the middle takes none.
     /// </summary>
     public const float TriggerWidth = 3.9f;
-    const float PatrolZ = 352, PatrolReach = 3;
-    const int CoinsPerLine = 5;
-    const float CoinSpacing = 2;
+    private const float PatrolZ = 352, PatrolReach = 3;
+    private const int CoinsPerLine = 5;
+    private const float CoinSpacing = 2;
 
     /// <summary>A level's gates: the rows, left gate then right gate, and the value of the patrolling gate.</summary>
-    sealed record GateSet((GateType Type, float Value)[][] Rows, float Patrol);
+    private sealed record GateSet((GateType Type, float Value)[][] Rows, float Patrol);
 
     /// <summary>
     /// One set per entry of the level list, each on the same road: a play that picks well climbs through every
     /// tier, and the better gate of row 5 is on the right, away from the box.
     /// </summary>
-    static readonly GateSet[] Sets =
+    private static readonly GateSet[] Sets =
     [
         new([
             [(GateType.Add, 50), (GateType.Add, -30)],
@@ -66,21 +66,21 @@ public static class GateTemplates
     /// <summary>Resource path of gate set <paramref name="set"/> (0 …): "Main/Gates", "Main/Gates2", …</summary>
     public static string SetPath(int set) => set == 0 ? Path : Path + (set + 1);
 
-    static readonly (float X, float Z, bool Spikes)[] Obstacles =
+    private static readonly (float X, float Z, bool Spikes)[] Obstacles =
     [
         (-LaneX, 60, false), (LaneX, 100, true), (0, 140, false), (-3.2f, 180, false), (3.2f, 180, false),
         (-LaneX, 262, false), (LaneX, 300, true), (0, 336, false),
     ];
 
-    static readonly (float X, float Z)[] CoinLines =
+    private static readonly (float X, float Z)[] CoinLines =
     [
         (0, 18), (LaneX, 66), (-LaneX, 106), (LaneX, 146), (0, 186), (LaneX, 268), (-LaneX, 306), (0, 362),
     ];
 
     public const float DoorSetZ = 222;
     /// <summary>A box at the left edge before row 5, whose better gate is on the right; a key to pick up before the last gate.</summary>
-    static readonly V3 BoxPos = new(-3.6f, 0, 196), KeyPos = new(LaneX, 1.2f, 344);
-    const float BoxSize = 1.6f, BoxLift = 9;
+    private static readonly V3 BoxPos = new(-3.6f, 0, 196), KeyPos = new(LaneX, 1.2f, 344);
+    private const float BoxSize = 1.6f, BoxLift = 9;
 
     public static SceneObject Make(int set)
     {
@@ -119,7 +119,7 @@ public static class GateTemplates
     }
 
     /// <summary>A gate: a tinted panel in its frame with its label, the trigger on the root.</summary>
-    static SceneObject Gate(SceneObject parent, string name, V3 pos, (GateType Type, float Value) kind, Material gain, Material loss)
+    private static SceneObject Gate(SceneObject parent, string name, V3 pos, (GateType Type, float Value) kind, Material gain, Material loss)
     {
         var o = Build.Node(parent, name, pos);
         o.Tag = "Gate";
@@ -141,7 +141,7 @@ public static class GateTemplates
     }
 
     /// <summary>Anything tagged "Obstacle" with a trigger costs the runner 20: kind 0 a barrier, kind 1 spikes.</summary>
-    static void Obstacle(SceneObject parent, V3 pos, int kind)
+    private static void Obstacle(SceneObject parent, V3 pos, int kind)
     {
         var o = Build.Node(parent, kind == 0 ? "Barrier" : "Spikes", pos);
         o.Tag = "Obstacle";
@@ -150,7 +150,7 @@ public static class GateTemplates
     }
 
     /// <summary>A box that swallows a runner who runs into it, closes and lifts it away: the play is lost.</summary>
-    static void Trap(SceneObject parent, V3 pos)
+    private static void Trap(SceneObject parent, V3 pos)
     {
         var o = Build.Node(parent, "Box", pos);
         Build.Trigger(o, V3.I * BoxSize, new V3(0, BoxSize / 2, 0));
@@ -161,7 +161,7 @@ public static class GateTemplates
         o.AddComponent<Box>().toPos = pos + new V3(0, BoxLift, 0);
     }
 
-    static void Key(SceneObject parent, V3 pos)
+    private static void Key(SceneObject parent, V3 pos)
     {
         var o = Build.Node(parent, "Key", pos);
         Build.Trigger(o, new V3(0.9f, 0.9f, 0.5f));
@@ -169,7 +169,7 @@ public static class GateTemplates
         o.AddComponent<Key>();
     }
 
-    static void Coin(SceneObject parent, V3 pos)
+    private static void Coin(SceneObject parent, V3 pos)
     {
         var o = Build.Node(parent, "Coin", pos);
         o.Tag = "Coin";

@@ -7,10 +7,10 @@ namespace Game;
 public static class HandOffTemplate
 {
     public const string Path = "Main/Player2";
-    static readonly V3 GlideEnd = new(-2, 0, -11);
-    static readonly V3 VolumeSize = new(5, 3, 6);
+    private static readonly V3 GlideEnd = new(-2, 0, -11);
+    private static readonly V3 VolumeSize = new(5, 3, 6);
     // Where the figure's held-out right hand is (it faces the runner, so that is to the runner's left).
-    static readonly V3 HandPos = new(-Models.HandX, Models.HandHeight, -Models.HandReach);
+    private static readonly V3 HandPos = new(-Models.HandX, Models.HandHeight, -Models.HandReach);
 
     public static SceneObject Make()
     {

@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>Hides its object once the runner stops at the finish line (the bar over its head has done its job).</summary>
 public sealed class HideAtFinish : MB
 {
-    PlayerMovement? _movement;
+    private PlayerMovement? _movement;
 
     protected override void OnStart() => _movement = GetComponentInParent<PlayerMovement>();
 

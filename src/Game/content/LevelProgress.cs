@@ -11,8 +11,8 @@ public sealed class LevelProgress : MB
     /// <summary>The smallest change of the fill worth a redraw: about three pixels of the HUD bar.</summary>
     public float step = 0.005f;
 
-    float _startZ;
-    float _shown = -1;
+    private float _startZ;
+    private float _shown = -1;
 
     protected override void OnStart()
     {

@@ -9,10 +9,10 @@ public static class MainCanvas
     /// <summary>What the scene wires to other objects: the money text.</summary>
     public readonly record struct Parts(CanvasController Controller, UIText Money);
 
-    const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
-    static readonly V2 ButtonSize = new(560, 170), SmallButton = new(130, 130);
+    private const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
+    private static readonly V2 ButtonSize = new(560, 170), SmallButton = new(130, 130);
     // End-screen cards: the card, its title near the top, its lines, and the one button near the bottom.
-    static readonly V2 CardSize = new(860, 760), CardTitlePos = new(0, -130), CardTitleBox = new(820, 140),
+    private static readonly V2 CardSize = new(860, 760), CardTitlePos = new(0, -130), CardTitleBox = new(820, 140),
         CardLineBox = new(760, 90), CardButtonPos = new(0, 130);
 
     public static Parts Make()
@@ -42,7 +42,7 @@ public static class MainCanvas
         return new Parts(cc, money);
     }
 
-    static UIText Hud(SceneObject hud, CanvasController cc)
+    private static UIText Hud(SceneObject hud, CanvasController cc)
     {
         // Level bar across the top: the two level badges and the fill between them.
         var bar = UiKit.Rect(hud, "LevelBar", UiKit.Top, new V2(0, -120), new V2(620, 44));
@@ -73,7 +73,7 @@ public static class MainCanvas
         return money;
     }
 
-    static UIText Badge(SceneObject bar, string name, float x, Col col)
+    private static UIText Badge(SceneObject bar, string name, float x, Col col)
     {
         var o = UiKit.Rect(bar, name, UiKit.Center, new V2(x, 0), new V2(96, 96));
         UiKit.Image(o, col, UiSprites.Disc);
@@ -88,7 +88,7 @@ public static class MainCanvas
         return f;
     }
 
-    static SceneObject Menu(SceneObject root)
+    private static SceneObject Menu(SceneObject root)
     {
         var menu = UiKit.Fill(root, "Menu");
         // First child, so everything else on the menu lies above it: a tap anywhere else plays.
@@ -137,7 +137,7 @@ public static class MainCanvas
         return screen;
     }
 
-    static NewBest NewBestScreen(SceneObject root)
+    private static NewBest NewBestScreen(SceneObject root)
     {
         var o = Dim(root, "NewBest");
         var card = Card(o, "NEW BEST!", Palette.Gold);
@@ -161,7 +161,7 @@ public static class MainCanvas
         return screen;
     }
 
-    static SceneObject Dim(SceneObject root, string name)
+    private static SceneObject Dim(SceneObject root, string name)
     {
         var o = UiKit.Fill(root, name);
         // Catches the pointer, so a tap on an end screen does not reach the game below.
@@ -169,7 +169,7 @@ public static class MainCanvas
         return o;
     }
 
-    static SceneObject Card(SceneObject screen, string title, Col accent)
+    private static SceneObject Card(SceneObject screen, string title, Col accent)
     {
         var card = UiKit.Rect(screen, "Card", UiKit.Center, V2.O, CardSize);
         UiKit.Image(card, Palette.Panel, UiSprites.Panel(CardSize, 72));
@@ -178,10 +178,10 @@ public static class MainCanvas
     }
 
     // Every end screen's button reloads the play; after a completed level that is the next level.
-    static void CardButton(SceneObject card, string name, string label, Col col) =>
+    private static void CardButton(SceneObject card, string name, string label, Col col) =>
         UiKit.Button(card, name, label, UIButtonType.Replay, UiKit.Bottom, CardButtonPos, ButtonSize, col);
 
-    static FormatTxt Line(SceneObject card, string name, string format, float y)
+    private static FormatTxt Line(SceneObject card, string name, string format, float y)
     {
         var o = UiKit.Rect(card, name, UiKit.Center, new V2(0, y), CardLineBox);
         return Format(o, UiKit.Text(o, A.Format(format, ["(data)", "0"]), BodySize + 8, Palette.Stripe), format);

@@ -7,10 +7,10 @@ namespace Game;
 public static class MainSceneBuilder
 {
     public const float StartMoney = 100;
-    static readonly V3 CameraOffset = new(0, 10, -12.5f);
-    const float CameraPitch = 31, FieldOfView = 60;
-    static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
-    static readonly V3 LastViewPos = new(-1.2f, -4.9f, 381), LastViewAt = new(0.6f, -8.7f, 397.5f);
+    private static readonly V3 CameraOffset = new(0, 10, -12.5f);
+    private const float CameraPitch = 31, FieldOfView = 60;
+    private static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
+    private static readonly V3 LastViewPos = new(-1.2f, -4.9f, 381), LastViewAt = new(0.6f, -8.7f, 397.5f);
 
     public static void Build()
     {
@@ -54,7 +54,7 @@ public static class MainSceneBuilder
         Scenery.Make();
     }
 
-    static void Camera(SceneObject runner)
+    private static void Camera(SceneObject runner)
     {
         var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
         o.Transform.Position = runner.Transform.Position + CameraOffset;
@@ -74,7 +74,7 @@ public static class MainSceneBuilder
         follow.lastRot = last;
     }
 
-    static SceneObject Marker(string name, V3 pos, V3 lookAt)
+    private static SceneObject Marker(string name, V3 pos, V3 lookAt)
     {
         var m = new SceneObject(name);
         m.Transform.Position = pos;
@@ -82,6 +82,6 @@ public static class MainSceneBuilder
         return m;
     }
 
-    static SceneObject Load(string path) =>
+    private static SceneObject Load(string path) =>
         Resources.Load<SceneObject>(path) ?? throw new InvalidOperationException("Template missing: " + path);
 }

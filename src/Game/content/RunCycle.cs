@@ -3,11 +3,11 @@ namespace Game;
 /// <summary>Swings a figure's legs while the runner runs; the figure stands still otherwise. Drawing only.</summary>
 public sealed class RunCycle : MB
 {
-    const float StepsPerSecond = 2.2f, Swing = 32;
+    private const float StepsPerSecond = 2.2f, Swing = 32;
 
-    Transform? _legL, _legR;
-    PlayerMovement? _movement;
-    float _phase;
+    private Transform? _legL, _legR;
+    private PlayerMovement? _movement;
+    private float _phase;
 
     protected override void OnStart()
     {

@@ -16,10 +16,10 @@ public static class RunnerTemplate
     public const float CarryHeight = 2.2f;
     /// <summary>The model container's rest scale: where the obstacle squash settles.</summary>
     public const float ContainerScale = 0.05f;
-    const int Tiers = Models.TierCount;
+    private const int Tiers = Models.TierCount;
     // Where the finish figure's held-out right hand is.
-    static readonly V3 HandPos = new(Models.HandX, Models.HandHeight, Models.HandReach);
-    static readonly V3 BodySize = new(0.9f, 2f, 0.9f);
+    private static readonly V3 HandPos = new(Models.HandX, Models.HandHeight, Models.HandReach);
+    private static readonly V3 BodySize = new(0.9f, 2f, 0.9f);
 
     public static SceneObject Make()
     {
@@ -79,7 +79,7 @@ public static class RunnerTemplate
     }
 
     /// <summary>A small world-space bar over the carried model: 0 rim, 1 track, 2 the fill the runner sets.</summary>
-    static SceneObject ProgressBar(SceneObject root)
+    private static SceneObject ProgressBar(SceneObject root)
     {
         var o = Build.Node(root, "ProgressBar", new V3(0, BarHeight, 0));
         var canvas = o.AddComponent<Canvas>();
@@ -96,9 +96,9 @@ public static class RunnerTemplate
         return o;
     }
 
-    static readonly V2 BarSize = new(180, 28);
-    const float BarHeight = 3.9f;
+    private static readonly V2 BarSize = new(180, 28);
+    private const float BarHeight = 3.9f;
 
-    static void Respond(SceneObject o, string trigger, AnimMotion motion, float duration, float amount) =>
+    private static void Respond(SceneObject o, string trigger, AnimMotion motion, float duration, float amount) =>
         (o.GetComponent<Animator>() ?? o.AddComponent<Animator>()).SetResponse(trigger, motion, duration, amount);
 }

@@ -3,8 +3,8 @@ namespace Game;
 /// <summary>The land below the road and the props beside it: meadow, sea, trees, clouds and billboards.</summary>
 public static class Scenery
 {
-    const float GroundY = -15, GroundDepth = 1;
-    const int Trees = 36, Clouds = 9;
+    private const float GroundY = -15, GroundDepth = 1;
+    private const int Trees = 36, Clouds = 9;
     public const string BillboardPath = "Main/Props/Billboard";
 
     public static void Make()
@@ -28,7 +28,7 @@ public static class Scenery
         }
     }
 
-    static void Tree(SceneObject parent, V3 pos, float size)
+    private static void Tree(SceneObject parent, V3 pos, float size)
     {
         var t = Build.Node(parent, "Tree", pos);
         t.Transform.LocalScale = V3.I * size * 2.2f;
@@ -36,7 +36,7 @@ public static class Scenery
         Build.Part(t, "Crown", Shapes.Cone, Palette.Solid(Palette.Hex(0x3FA34D)), new V3(0, 1.7f, 0), new V3(1.6f, 2.2f, 1.6f));
     }
 
-    static void Cloud(SceneObject parent, V3 pos)
+    private static void Cloud(SceneObject parent, V3 pos)
     {
         var c = Build.Node(parent, "Cloud", pos);
         var white = Palette.Solid(Palette.Hex(0xFFFFFF));

@@ -9,7 +9,7 @@ public static class TileGameCanvas
     /// <summary>What the scene fills in: the level caption.</summary>
     public readonly record struct Parts(CanvasController Controller, UIText Level);
 
-    const float TitleSize = 130, BodySize = 52, SmallSize = 40;
+    private const float TitleSize = 130, BodySize = 52, SmallSize = 40;
 
     public static Parts Make(string title, string subtitle, string hint, bool countsCubes)
     {
@@ -34,7 +34,7 @@ public static class TileGameCanvas
         return new Parts(cc, level);
     }
 
-    static void CubeHud(SceneObject hud, CanvasController cc)
+    private static void CubeHud(SceneObject hud, CanvasController cc)
     {
         var time = UiKit.Rect(hud, "Time", UiKit.TopLeft, new V2(150, -100), new V2(240, 90));
         var clock = time.AddComponent<HudTime>();
@@ -49,7 +49,7 @@ public static class TileGameCanvas
         cc.coinTxt = UiKit.Text(coins, "Count", "0", BodySize, Palette.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(140, 70), TextAnchor.MiddleLeft);
     }
 
-    static SceneObject Menu(SceneObject root, string title, string subtitle, string hint)
+    private static SceneObject Menu(SceneObject root, string title, string subtitle, string hint)
     {
         var menu = UiKit.Fill(root, "Menu");
         UiKit.Image(menu, Palette.Dim, raycast: true);

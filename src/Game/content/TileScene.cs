@@ -6,7 +6,7 @@ namespace Game;
 /// </summary>
 public static class TileScene
 {
-    const float Pitch = 62, FieldOfView = 50, Margin = 1.5f;
+    private const float Pitch = 62, FieldOfView = 50, Margin = 1.5f;
 
     /// <summary>The built scene's parts for the game's own pieces.</summary>
     public sealed record Parts(GameController Controller, CanvasController Canvas, TileMap Map, TileLevel.Parts Level, int LevelNumber);
@@ -31,7 +31,7 @@ public static class TileScene
         return new Parts(gc, ui.Controller, map, level, number);
     }
 
-    static void Camera(TileMap map)
+    private static void Camera(TileMap map)
     {
         var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var cam = o.AddComponent<Camera>();

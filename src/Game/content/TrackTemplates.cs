@@ -11,13 +11,13 @@ public static class TrackTemplates
 
     public const float RoadWidth = 10, RoadStart = -20, RoadEnd = 392;
     public const float LowerTop = 0.2f, LowerStart = 366, LowerEnd = 426, LowerWidth = 16;
-    const int FinishSteps = Models.FinishSteps;
-    const float CarpetX = 1, CarpetZ = 392, CarpetWidth = 3.2f, CarpetLength = 26;
+    private const int FinishSteps = Models.FinishSteps;
+    private const float CarpetX = 1, CarpetZ = 392, CarpetWidth = 3.2f, CarpetLength = 26;
     // Two pairs of confetti cannons beside the carpet, one pair behind the other.
-    const float CannonX = 6.5f, CannonZ = 384, CannonPairSpacing = 12;
-    static readonly V3 CannonSize = new(0.7f, 1.2f, 0.7f);
+    private const float CannonX = 6.5f, CannonZ = 384, CannonPairSpacing = 12;
+    private static readonly V3 CannonSize = new(0.7f, 1.2f, 0.7f);
     // The grandstand's first step and how far each further one stands behind it.
-    const float FirstStepZ = 8, StepDepth = 1.2f;
+    private const float FirstStepZ = 8, StepDepth = 1.2f;
 
     public static SceneObject Track()
     {

@@ -3,14 +3,14 @@ namespace Game;
 /// <summary>White shapes drawn once per registration for the canvas: a disc and a pill, with soft edges.</summary>
 public static class UiSprites
 {
-    const int DiscSize = 128, PillWidth = 384, PillHeight = 128;
-    static Sprite? _disc, _pill;
-    static readonly Dictionary<(int, int, int), Sprite> _panels = [];
+    private const int DiscSize = 128, PillWidth = 384, PillHeight = 128;
+    private static Sprite? _disc, _pill;
+    private static readonly Dictionary<(int, int, int), Sprite> Panels = [];
 
     internal static void Reset()
     {
         _disc = _pill = null;
-        _panels.Clear();
+        Panels.Clear();
     }
 
     public static Sprite Disc => _disc ??= Make("Disc", DiscSize, DiscSize, DiscSize / 2f);
@@ -21,13 +21,13 @@ public static class UiSprites
     public static Sprite Panel(V2 size, float radius)
     {
         var key = ((int)(size.x / 4), (int)(size.y / 4), (int)(radius / 4));
-        if (!_panels.TryGetValue(key, out var s))
-            _panels[key] = s = Make("Panel", key.Item1, key.Item2, key.Item3);
+        if (!Panels.TryGetValue(key, out var s))
+            Panels[key] = s = Make("Panel", key.Item1, key.Item2, key.Item3);
         return s;
     }
 
     // A rounded rectangle of corner radius r; alpha falls off over one texel at the edge.
-    static Sprite Make(string name, int w, int h, float r)
+    private static Sprite Make(string name, int w, int h, float r)
     {
         var tex = new Texture(w, h, name);
         var px = new Col[w * h];

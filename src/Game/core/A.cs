@@ -44,6 +44,8 @@ public static partial class A
         }
     }
 
+    internal static void ForgetPlayer() => _player = null;
+
     public static FollowType FollowType => GC.followType;
 
     public static void GameOver(bool isComplete = true) => GC.GameOver(isComplete);

@@ -19,6 +19,22 @@ public sealed partial class GameController : Singleton<GameController>
     public static string PlayerName = "";
     public static bool IsVibration;
 
+    /// <summary>Every play value back to its default (a new world starts here).</summary>
+    internal static void ResetPlay()
+    {
+        State = GameState.Starting;
+        Score = 0;
+        GameTime = 0;
+        Level = 0;
+        Diamond = 0;
+        Coin = 0;
+        Kills = 0;
+        Life = 0;
+        PlayerSkinIdx = 0;
+        PlayerName = "";
+        IsVibration = false;
+    }
+
     /// <summary>The persisted keys and their defaults; the kind of a default is the kind of its key.</summary>
     public static readonly IReadOnlyDictionary<Data, object> Datas = new Dictionary<Data, object>
     {

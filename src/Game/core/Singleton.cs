@@ -7,14 +7,20 @@ namespace Game;
 /// </summary>
 public abstract class Singleton<T> : MB where T : Component, new()
 {
-    private static readonly object _lock = new();
+    private static readonly object Lock = new();
     private static T? _instance;
+
+    // Each singleton type forgets its instance when a new world begins.
+    static Singleton() => World.RegisterReset(static () =>
+    {
+        lock (Lock) _instance = null;
+    });
 
     public static T Instance
     {
         get
         {
-            lock (_lock)
+            lock (Lock)
             {
                 if (!_instance.IsAlive() || !_instance.SceneObject.IsAlive())
                 {

@@ -17,5 +17,5 @@ public sealed class VarTime<T>
     }
 
     /// <summary>Sets the <see cref="VarTime{T}"/> field <paramref name="name"/> of <paramref name="obj"/> once <paramref name="time"/> seconds pass without another set.</summary>
-    public static void Set<V>(V obj, string name, T value, float time) => A.GC.VarTimeSet(obj, name, value, time);
+    public static void Set<TOwner>(TOwner obj, string name, T value, float time) => A.GC.VarTimeSet(obj, name, value, time);
 }

@@ -13,17 +13,17 @@ public static class ExtensionArray
 
     public static void Print<T>(this T[] a, string separator = ", ") => Log.Info(a.Str(separator));
 
-    public static V[] TypeCast<T, V>(this T[] a, Func<T, V> func)
+    public static TValue[] TypeCast<T, TValue>(this T[] a, Func<T, TValue> func)
     {
-        var r = new V[a.Length];
+        var r = new TValue[a.Length];
         for (int i = 0; i < a.Length; i++) r[i] = func(a[i]);
         return r;
     }
 
-    public static V?[] TypeCast<T, V>(this T[] a)
+    public static TValue?[] TypeCast<T, TValue>(this T[] a)
     {
-        var r = new V?[a.Length];
-        for (int i = 0; i < a.Length; i++) r[i] = a[i] is null ? default : (V)(object)a[i]!;
+        var r = new TValue?[a.Length];
+        for (int i = 0; i < a.Length; i++) r[i] = a[i] is null ? default : (TValue)(object)a[i]!;
         return r;
     }
 

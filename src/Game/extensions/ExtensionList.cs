@@ -15,17 +15,17 @@ public static class ExtensionList
 
     public static void Print<T>(this List<T> a, string separator = ", ") => Log.Info(a.Str(separator));
 
-    public static List<V> TypeCast<T, V>(this List<T> a, Func<T, V> func)
+    public static List<TValue> TypeCast<T, TValue>(this List<T> a, Func<T, TValue> func)
     {
-        var r = new List<V>(a.Count);
+        var r = new List<TValue>(a.Count);
         foreach (var x in a) r.Add(func(x));
         return r;
     }
 
-    public static List<V?> TypeCast<T, V>(this List<T> a)
+    public static List<TValue?> TypeCast<T, TValue>(this List<T> a)
     {
-        var r = new List<V?>(a.Count);
-        foreach (var x in a) r.Add(x is null ? default : (V)(object)x);
+        var r = new List<TValue?>(a.Count);
+        foreach (var x in a) r.Add(x is null ? default : (TValue)(object)x);
         return r;
     }
 

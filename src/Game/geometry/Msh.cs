@@ -10,14 +10,14 @@ namespace Game;
 /// </summary>
 public static partial class Msh
 {
-    private static readonly int[] _uvU = [0, 0, 1, 1, 0, 1];
-    private static readonly int[] _uvV = [0, 1, 0, 0, 1, 1];
+    private static readonly int[] UvU = [0, 0, 1, 1, 0, 1];
+    private static readonly int[] UvV = [0, 1, 0, 0, 1, 1];
 
     /// <summary>Column offset of the six corners of a quad split into two triangles.</summary>
-    public static ReadOnlySpan<int> UvUArr => _uvU;
+    public static ReadOnlySpan<int> UvUArr => UvU;
 
     /// <summary>Row offset of the six corners of a quad split into two triangles.</summary>
-    public static ReadOnlySpan<int> UvVArr => _uvV;
+    public static ReadOnlySpan<int> UvVArr => UvV;
 
     public static void VsTs(Mesh? mesh, List<V3> vs, List<int> ts)
     {

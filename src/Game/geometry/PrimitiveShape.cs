@@ -9,7 +9,7 @@ namespace Game;
 public sealed class PrimitiveShape : MB
 {
     // Stands in for a missing record; never handed out, so nothing can change it.
-    private static readonly Tf _identity = new();
+    private static readonly Tf Identity = new();
 
     public PrimitiveShapeType type = PrimitiveShapeType.Box;
     public bool isVertexNormal = true;
@@ -23,7 +23,7 @@ public sealed class PrimitiveShape : MB
 
     public int coneVertices = 32;
     public float coneRadius1 = 0.5f;
-    public float coneRadius2 = 0;
+    public float coneRadius2;
     public float coneDepth = 1;
 
     public int uvSphereSegments = 32;
@@ -74,6 +74,6 @@ public sealed class PrimitiveShape : MB
                 Msh.Torus(mesh, torusMajorSegments, torusMinorSegments, torusMajorRadius, torusMinorRadius, isVertexNormal);
                 break;
         }
-        Msh.UpdTf(mesh, t ?? _identity);
+        Msh.UpdTf(mesh, t ?? Identity);
     }
 }

@@ -5,7 +5,7 @@ namespace Game;
 public static partial class A
 {
     // Offsets of a cell's neighbours in block coordinates (y down); corner k lies between N[2k] and N[2k + 2].
-    private static readonly V2I[] _tileNeighbours =
+    private static readonly V2I[] TileNeighbours =
         [new(-1, 0), new(-1, 1), new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1)];
 
     /// <summary>The colour test of tile sheets: the squared differences of r, g, b and a sum to below 1e-10.</summary>
@@ -88,7 +88,7 @@ public static partial class A
             {
                 bool body = Filled(c, x, y, w, h, emptyCol);
                 for (int i = 0; i < 8; i++)
-                    n[i] = Filled(c, x + _tileNeighbours[i].x, y + _tileNeighbours[i].y, w, h, emptyCol);
+                    n[i] = Filled(c, x + TileNeighbours[i].x, y + TileNeighbours[i].y, w, h, emptyCol);
                 bool any = body;
                 for (int k = 0; k < 4; k++)
                 {

@@ -12,7 +12,7 @@ public sealed class TileModels
 
     // World side (x, z) of each corner's quarter of the cell, by LevelTile.actives index 1 … 4 (LF, RF, RB, LB):
     // block y grows down the picture, which is −z in the world.
-    private static readonly (int X, int Z)[] _quarters = [(0, 0), (-1, -1), (1, -1), (1, 1), (-1, 1)];
+    private static readonly (int X, int Z)[] Quarters = [(0, 0), (-1, -1), (1, -1), (1, 1), (-1, 1)];
 
     private readonly Mesh _body = new("tile body");
     private readonly Mesh _corner = new("tile corner");
@@ -28,7 +28,7 @@ public sealed class TileModels
         for (int k = 1; k < 5; k++)
         {
             _fillets[k] = new Mesh("tile fillet " + k);
-            Fillet(_fillets[k], _quarters[k].X, _quarters[k].Z, height);
+            Fillet(_fillets[k], Quarters[k].X, Quarters[k].Z, height);
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class TileModels
             for (int k = 1; k < 5; k++)
             {
                 if (!t.actives[k]) continue;
-                var (qx, qz) = _quarters[k];
+                var (qx, qz) = Quarters[k];
                 // A filled cell's corner squares its quarter; an empty cell's corner is an inner fillet.
                 if (body) Piece(parent, "Corner", _corner, material, centre + new V3(qx * 0.25f, 0, qz * 0.25f));
                 else Piece(parent, "Fillet", _fillets[k], material, centre);

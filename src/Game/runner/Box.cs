@@ -6,12 +6,12 @@ namespace Game;
 /// </summary>
 public sealed class Box : MB
 {
-    const float StepPerFrame = 0.3f;
+    private const float StepPerFrame = 0.3f;
 
     public V3 toPos;
     public bool isAttached;
 
-    bool _endsPlay;
+    private bool _endsPlay;
 
     protected override void OnStart() => isAttached = false;
 

@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>Spins a coin one degree per frame about the vertical axis.</summary>
 public sealed class Coin : MB
 {
-    float _j;
+    private float _j;
 
     protected override void OnUpdate()
     {

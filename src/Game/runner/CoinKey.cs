@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>A group of pieces that can fly to a point one after another.</summary>
 public sealed class CoinKey : MB
 {
-    PlayerMovement? _pL;
+    private PlayerMovement? _pL;
 
     internal PlayerMovement? PL => _pL;
 

@@ -6,18 +6,18 @@ namespace Game;
 /// </summary>
 public sealed class Doors : MB
 {
-    const float SlideLength = 3;
-    const float NearerBy = 0.02f;
-    static readonly V3 LeafColliderSize = new(1, 0.7f, 1);
+    private const float SlideLength = 3;
+    private const float NearerBy = 0.02f;
+    private static readonly V3 LeafColliderSize = new(1, 0.7f, 1);
 
     public DoorType type = DoorType.singleDoor;
 
-    float _spd;
-    Player? _plr;
-    float _defPosZ;
+    private float _spd;
+    private Player? _plr;
+    private float _defPosZ;
     // The sliding leaf's collider, looked up again only when the other leaf takes over.
-    Transform? _boxLeaf;
-    BoxCollider? _box;
+    private Transform? _boxLeaf;
+    private BoxCollider? _box;
 
     internal float Spd => _spd;
 
@@ -58,7 +58,7 @@ public sealed class Doors : MB
         SetZ(leaf0, right ? _defPosZ : _defPosZ - NearerBy);
     }
 
-    BoxCollider? LeafBox(Transform leaf)
+    private BoxCollider? LeafBox(Transform leaf)
     {
         if (!ReferenceEquals(leaf, _boxLeaf) || !_box.IsAlive())
         {
@@ -68,14 +68,14 @@ public sealed class Doors : MB
         return _box;
     }
 
-    static void SetZ(Transform t, float z)
+    private static void SetZ(Transform t, float z)
     {
         var p = t.Position;
         t.Position = new V3(p.x, p.y, z);
     }
 
     /// <summary>The first live runner among the competitors, else the scene's.</summary>
-    static Player? FindRunner()
+    private static Player? FindRunner()
     {
         foreach (var c in A.Characters)
             if (c is Player p && p.IsAlive())

@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>Labels the steps of the finish decoration 1973, 1974 … and colours them along a gradient.</summary>
 public sealed class Finish : MB
 {
-    const int FirstLabel = 1973;
+    private const int FirstLabel = 1973;
 
     public Gradient? gradient;
 

@@ -7,7 +7,7 @@ public sealed class GameManagers : MB
     public UIText? scoreText;
 
     // The text only changes when the rounded money does, so the label is not rebuilt every frame.
-    float _shown = float.NaN;
+    private float _shown = float.NaN;
 
     protected override void OnUpdate()
     {

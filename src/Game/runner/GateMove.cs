@@ -26,7 +26,7 @@ public sealed class GateMove : MB
         tf.Position = V3.Move(pos, waypoints[currentWaypointsIndex]!.Transform.Position, speed * DT);
     }
 
-    bool NextUsable(int from, out int idx)
+    private bool NextUsable(int from, out int idx)
     {
         int n = waypoints.Length;
         for (int k = 0; k < n; k++)

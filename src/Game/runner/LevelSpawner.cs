@@ -4,10 +4,10 @@ namespace Game;
 public sealed class LevelSpawner : Singleton<LevelSpawner>
 {
     // Where the finish line, the finish decoration and the hand-off character stand, whatever their templates say.
-    static readonly V3 FinishLinePos = new(0, 0, 379);
-    static readonly V3 FinishPos = new(0, -10, 398);
-    static readonly V3 Player2Pos = new(2, -10, 402);
-    const float LowerTrackDrop = 10.2f;
+    private static readonly V3 FinishLinePos = new(0, 0, 379);
+    private static readonly V3 FinishPos = new(0, -10, 398);
+    private static readonly V3 Player2Pos = new(2, -10, 402);
+    private const float LowerTrackDrop = 10.2f;
 
     public List<Level> levels = [];
     public SceneObject? Player;
@@ -25,8 +25,8 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
     public SceneObject? path;
     public SceneObject? fLine;
 
-    PlayerMovement? _playerMovement;
-    int _toolCount;
+    private PlayerMovement? _playerMovement;
+    private int _toolCount;
 
     protected override void OnStart()
     {
@@ -62,7 +62,7 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
     }
 
     /// <summary>Copies each tool template once under <paramref name="parent"/>, each on its own candidate position.</summary>
-    void RndTool(Transform parent)
+    private void RndTool(Transform parent)
     {
         foreach (var tool in tools)
         {
@@ -97,7 +97,7 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
     }
 
     /// <summary>The gate set of the level to play: its entry's own when the list has one, else <see cref="gate"/>.</summary>
-    SceneObject? LevelGate()
+    private SceneObject? LevelGate()
     {
         if (levels.Count == 0)
             return gate;
@@ -105,9 +105,9 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
         return own.IsAlive() ? own : gate;
     }
 
-    SceneObject? Copy(SceneObject? template) => template.IsAlive() ? SceneObject.Instantiate(template, tf) : null;
+    private SceneObject? Copy(SceneObject? template) => template.IsAlive() ? SceneObject.Instantiate(template, tf) : null;
 
-    static SceneObject? Place(SceneObject? o, V3 pos)
+    private static SceneObject? Place(SceneObject? o, V3 pos)
     {
         if (o is not null)
             o.Transform.Position = pos;

@@ -6,7 +6,7 @@ namespace Game;
 /// </summary>
 public sealed class MainCamera : MB
 {
-    const float FirstFlight = 0.5f, LastFlight = 1f;
+    private const float FirstFlight = 0.5f, LastFlight = 1f;
 
     public SceneObject? player;
     public SceneObject? firstPos;
@@ -14,9 +14,9 @@ public sealed class MainCamera : MB
     public SceneObject? firstRot;
     public SceneObject? lastRot;
 
-    V3 _offset;
-    PlayerMovement? _playerMovement;
-    bool _once;
+    private V3 _offset;
+    private PlayerMovement? _playerMovement;
+    private bool _once;
 
     internal bool FlightStarted => _once;
 
@@ -36,7 +36,7 @@ public sealed class MainCamera : MB
     }
 
     /// <summary>One frame of following: the runner's x exactly, its y and z at the kept offset; the rotation stays.</summary>
-    void MoveTrue()
+    private void MoveTrue()
     {
         if (!player.IsAlive())
             return;
@@ -44,7 +44,7 @@ public sealed class MainCamera : MB
         tf.Position = new V3(p.x, p.y + _offset.y, p.z + _offset.z);
     }
 
-    IEnumerator<object?> MoveFalse()
+    private IEnumerator<object?> MoveFalse()
     {
         _once = true;
         yield return MoveTo(PosOf(firstPos), RotOf(firstRot), FirstFlight,
@@ -52,7 +52,7 @@ public sealed class MainCamera : MB
     }
 
     /// <summary>Moves and turns the camera towards a pose; stops at the last frame before the time is up.</summary>
-    IEnumerator<object?> MoveTo(V3 targetPos, Q targetRot, float duration, Action? onComplete = null)
+    private IEnumerator<object?> MoveTo(V3 targetPos, Q targetRot, float duration, Action? onComplete = null)
     {
         var s = tf.Position;
         var r = tf.Rotation;
@@ -66,6 +66,6 @@ public sealed class MainCamera : MB
     }
 
     // A missing marker leaves that part of the pose where the camera is.
-    V3 PosOf(SceneObject? marker) => marker.IsAlive() ? marker.Transform.Position : tf.Position;
-    Q RotOf(SceneObject? marker) => marker.IsAlive() ? marker.Transform.Rotation : tf.Rotation;
+    private V3 PosOf(SceneObject? marker) => marker.IsAlive() ? marker.Transform.Position : tf.Position;
+    private Q RotOf(SceneObject? marker) => marker.IsAlive() ? marker.Transform.Rotation : tf.Rotation;
 }

@@ -17,7 +17,7 @@ public sealed partial class Player
             CollectCoin(o);
     }
 
-    void PassGate(SceneObject o)
+    private void PassGate(SceneObject o)
     {
         var gate = o.GetComponent<Gate>();
         if (gate is null)
@@ -34,7 +34,7 @@ public sealed partial class Player
         ProgVal(Money);
     }
 
-    void ReachFinishLine()
+    private void ReachFinishLine()
     {
         if (_playerMovement.IsAlive())
             _playerMovement.isMove = false;
@@ -44,7 +44,7 @@ public sealed partial class Player
             StartRoutine(FinishLiner(handOff.Transform.Position, 1));
     }
 
-    void ReachHandOff()
+    private void ReachHandOff()
     {
         _isHand1 = false;
         var handOff = HandOffCharacter();
@@ -55,7 +55,7 @@ public sealed partial class Player
         StartRoutine(GComplete());
     }
 
-    void HitObstacle(SceneObject o)
+    private void HitObstacle(SceneObject o)
     {
         Obs();
         var models = Models;
@@ -67,7 +67,7 @@ public sealed partial class Player
         ProgVal(Money);
     }
 
-    void CollectCoin(SceneObject o)
+    private void CollectCoin(SceneObject o)
     {
         var cc = A.CC;
         if (cc.coinAnimCollect.IsAlive())

@@ -2,23 +2,23 @@ namespace Game;
 
 public sealed partial class Player
 {
-    static readonly WaitSeconds FlashTime = new(0.2f);
-    static readonly WaitSeconds GainTextTime = new(0.5f);
-    static readonly WaitSeconds DropDelay = new(0.5f);
-    static readonly WaitSeconds GlideDelay = new(0.7f);
-    static readonly WaitSeconds HandOverDelay = new(0.85f);
-    static readonly WaitSeconds CompleteDelay = new(2f);
-    static readonly Col White = new(1, 1, 1, 1);
-    const float DropHeight = 10;
+    private static readonly WaitSeconds FlashTime = new(0.2f);
+    private static readonly WaitSeconds GainTextTime = new(0.5f);
+    private static readonly WaitSeconds DropDelay = new(0.5f);
+    private static readonly WaitSeconds GlideDelay = new(0.7f);
+    private static readonly WaitSeconds HandOverDelay = new(0.85f);
+    private static readonly WaitSeconds CompleteDelay = new(2f);
+    private static readonly Col White = new(1, 1, 1, 1);
+    private const float DropHeight = 10;
     // The glide ends this far to the left of and before the hand-off character.
-    const float GlideLeft = 2, GlideShort = 11;
+    private const float GlideLeft = 2, GlideShort = 11;
 
     // Every show of the gain text and every flash counts up; a hide or restore step acts only for the latest.
-    int _gainShows;
-    SceneObject? _shownGainTxt;
-    int _flashes;
-    bool _flashing;
-    Col _restCol;
+    private int _gainShows;
+    private SceneObject? _shownGainTxt;
+    private int _flashes;
+    private bool _flashing;
+    private Col _restCol;
 
     protected override void OnDisable()
     {
@@ -35,11 +35,11 @@ public sealed partial class Player
     internal static string GainText(float gain) => (gain < 0 ? "" : "+") + NumText.General(gain) + "$";
 
     /// <summary>The running figure's flash material (child 4, its child 1), this runner's own copy.</summary>
-    Material? FlashMaterial() => go.Child<MeshRenderer>("4/1")?.Material;
+    private Material? FlashMaterial() => go.Child<MeshRenderer>("4/1")?.Material;
 
-    static Col? RendererColour(MeshRenderer? r) => r.IsAlive() && r.SharedMaterial.IsAlive() ? r.SharedMaterial.Color : null;
+    private static Col? RendererColour(MeshRenderer? r) => r.IsAlive() && r.SharedMaterial.IsAlive() ? r.SharedMaterial.Color : null;
 
-    IEnumerator<object?> ObsAn(SceneObject me, V3 endValue, float duration)
+    private IEnumerator<object?> ObsAn(SceneObject me, V3 endValue, float duration)
     {
         var t = me.Transform;
         for (float e = 0; e < duration; e += DT)
@@ -50,7 +50,7 @@ public sealed partial class Player
         t.LocalScale = endValue;
     }
 
-    IEnumerator<object?> PlRot(SceneObject me, float duration)
+    private IEnumerator<object?> PlRot(SceneObject me, float duration)
     {
         if (psChange.IsAlive())
             psChange.Play();
@@ -65,7 +65,7 @@ public sealed partial class Player
         t.Rotation = end;
     }
 
-    IEnumerator<object?> GainTxtCol(SceneObject other)
+    private IEnumerator<object?> GainTxtCol(SceneObject other)
     {
         var txtGo = A.CC.gainTxt;
         if (!txtGo.IsAlive())
@@ -92,7 +92,7 @@ public sealed partial class Player
         _shownGainTxt = null;
     }
 
-    IEnumerator<object?> GainLoseAnim(SceneObject other)
+    private IEnumerator<object?> GainLoseAnim(SceneObject other)
     {
         var gate = other.GetComponent<Gate>();
         var flash = FlashMaterial();
@@ -113,7 +113,7 @@ public sealed partial class Player
         _flashing = false;
     }
 
-    IEnumerator<object?> PlayerChange()
+    private IEnumerator<object?> PlayerChange()
     {
         yield return DropDelay;
         tf.Position += new V3(0, -DropHeight, 0);
@@ -135,13 +135,13 @@ public sealed partial class Player
         go.ChildGo("6")?.SetActive(false);
     }
 
-    IEnumerator<object?> FinishLiner(V3 tarPos, float dur)
+    private IEnumerator<object?> FinishLiner(V3 tarPos, float dur)
     {
         yield return GlideDelay;
         StartRoutine(FinishLine(tarPos, dur));
     }
 
-    IEnumerator<object?> FinishLine(V3 targetPosition, float duration)
+    private IEnumerator<object?> FinishLine(V3 targetPosition, float duration)
     {
         var start = tf.Position;
         var end = new V3(targetPosition.x - GlideLeft, targetPosition.y, targetPosition.z - GlideShort);
@@ -154,7 +154,7 @@ public sealed partial class Player
         tf.Position = end;
     }
 
-    IEnumerator<object?> NextPosition()
+    private IEnumerator<object?> NextPosition()
     {
         yield return HandOverDelay;
         _isHand1 = true;
@@ -164,7 +164,7 @@ public sealed partial class Player
         _isHand2 = false;
     }
 
-    IEnumerator<object?> GComplete()
+    private IEnumerator<object?> GComplete()
     {
         yield return CompleteDelay;
         // A pause or the settings panel holds the completion back until the play goes on.

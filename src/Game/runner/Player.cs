@@ -7,10 +7,10 @@ namespace Game;
 /// </summary>
 public sealed partial class Player : Character
 {
-    const float ObstacleCost = 20;
-    const float TierWidth = 100;
-    const int TierCount = 6;
-    static readonly V3 SquashedScale = new(0.05f, 0.05f, 0.05f);
+    private const float ObstacleCost = 20;
+    private const float TierWidth = 100;
+    private const int TierCount = 6;
+    private static readonly V3 SquashedScale = new(0.05f, 0.05f, 0.05f);
 
     /// <summary>Played when the carried model changes.</summary>
     public ParticleEffect? psChange;
@@ -25,23 +25,23 @@ public sealed partial class Player : Character
     /// <summary>Duration of the obstacle squash, seconds.</summary>
     public float timeToLerp = 0.15f;
 
-    float _startVal;
-    float _childrot;
-    bool _isHand1 = true;
-    bool _isHand2 = true;
-    Player2? _pl2;
-    LevelSpawner? _levelSpawner;
-    GameManagers? _manager;
-    PlayerMovement? _playerMovement;
-    SceneObject? _currentModel;
-    UIImage? _progImage;
-    float _progress;
+    private float _startVal;
+    private float _childrot;
+    private bool _isHand1 = true;
+    private bool _isHand2 = true;
+    private Player2? _pl2;
+    private LevelSpawner? _levelSpawner;
+    private GameManagers? _manager;
+    private PlayerMovement? _playerMovement;
+    private SceneObject? _currentModel;
+    private UIImage? _progImage;
+    private float _progress;
 
     internal bool IsHand1 => _isHand1;
     internal bool IsHand2 => _isHand2;
 
     /// <summary>The money the runner carries (0 when there is no money holder).</summary>
-    float Money
+    private float Money
     {
         get => _manager.IsAlive() ? _manager.score : 0;
         set
@@ -52,7 +52,7 @@ public sealed partial class Player : Character
     }
 
     /// <summary>Child 0: holds the six tier models, moved and turned together.</summary>
-    SceneObject? Models => tf.ChildCount > 0 ? tf.GetChild(0).SceneObject : null;
+    private SceneObject? Models => tf.ChildCount > 0 ? tf.GetChild(0).SceneObject : null;
 
     protected override void OnStart()
     {
@@ -87,7 +87,7 @@ public sealed partial class Player : Character
     /// <summary>Keeps the pointer position where the touch went down.</summary>
     public void MouseButtonDown() => mp = MP;
 
-    void TrophyRot()
+    private void TrophyRot()
     {
         _childrot += 1;
         var models = Models;
@@ -100,7 +100,7 @@ public sealed partial class Player : Character
             t.GetChild(i).Rotation = rot;
     }
 
-    void PlaceModelsAt(V3 pos)
+    private void PlaceModelsAt(V3 pos)
     {
         var models = Models;
         if (models is null)
@@ -111,7 +111,7 @@ public sealed partial class Player : Character
     }
 
     /// <summary>The hand-off character, found when needed: the level spawner's copy, else any in the scene.</summary>
-    SceneObject? HandOffCharacter()
+    private SceneObject? HandOffCharacter()
     {
         if (!_levelSpawner.IsAlive())
             _levelSpawner = SceneObject.FindFirst<LevelSpawner>();
@@ -122,7 +122,7 @@ public sealed partial class Player : Character
         return _pl2.IsAlive() ? _pl2.go : null;
     }
 
-    SceneObject? HandOffHand()
+    private SceneObject? HandOffHand()
     {
         if (!_pl2.IsAlive())
             _pl2 = HandOffCharacter()?.GetComponent<Player2>() ?? SceneObject.FindFirst<Player2>();
@@ -139,7 +139,7 @@ public sealed partial class Player : Character
     }
 
     /// <summary>Shows the tier model for <paramref name="score"/>; calls <paramref name="callback"/> when the shown model changed.</summary>
-    void ChangeChild(float score, Action? callback)
+    private void ChangeChild(float score, Action? callback)
     {
         var models = Models;
         if (models is null)
@@ -166,14 +166,14 @@ public sealed partial class Player : Character
     }
 
     /// <summary>Fills the bar with the money within its tier.</summary>
-    void ProgVal(float score)
+    private void ProgVal(float score)
     {
         _progress = score - Tier(score) * TierWidth;
         if (_progImage.IsAlive())
             _progImage.FillAmount = _progress / maxProgress;
     }
 
-    void ObsChildFalse()
+    private void ObsChildFalse()
     {
         if (Money > 0)
             return;
@@ -185,22 +185,22 @@ public sealed partial class Player : Character
             t.GetChild(i).SceneObject.SetActive(false);
     }
 
-    void CoinAnim(SceneObject coinAnim)
+    private void CoinAnim(SceneObject coinAnim)
     {
         var anim = coinAnim.Child<Animator>("0");
         if (anim.IsAlive())
             anim.Enabled = true;
     }
 
-    void Coins() => A.CC.coin += 1;
+    private void Coins() => A.CC.coin += 1;
 
-    void Obs() => Money -= ObstacleCost;
-    void PlayerScoreAdd(float value) => Money += value;
-    void PlayerScoreMulti(float value) => Money *= value;
-    void PlayerScoreDiv(float value) => Money /= value;
+    private void Obs() => Money -= ObstacleCost;
+    private void PlayerScoreAdd(float value) => Money += value;
+    private void PlayerScoreMulti(float value) => Money *= value;
+    private void PlayerScoreDiv(float value) => Money /= value;
 
     /// <summary>A half-turn of every carried model, started when the shown model changes.</summary>
-    void SpinModels()
+    private void SpinModels()
     {
         var models = Models;
         if (models is null)

@@ -3,17 +3,17 @@ namespace Game;
 /// <summary>Moves the runner forward along +z and shifts it sideways while the pointer is dragged.</summary>
 public sealed class PlayerMovement : MB
 {
-    const float Step = 0.04f;
+    private const float Step = 0.04f;
 
     public bool isMove = true;
     public float speed;
     public float sideScrollSpeed;
 
-    float _z;
-    float _shiftDest;
-    readonly float _max = 4;
+    private float _z;
+    private float _shiftDest;
+    private readonly float _max = 4;
     // The frame whose held pointer steering last processed; a held frame that does not follow it is a fresh touch.
-    int _steeredFrame = -1;
+    private int _steeredFrame = -1;
 
     protected override void OnUpdate()
     {

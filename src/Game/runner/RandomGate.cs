@@ -3,11 +3,11 @@ namespace Game;
 /// <summary>Scatters the first nine children of its object over candidate local positions when the level starts.</summary>
 public sealed class RandomGate : MB
 {
-    const int Scattered = 9;
+    private const int Scattered = 9;
 
     /// <summary>Candidate local positions; consumed as they are used.</summary>
     public List<V3> RandPos = [];
-    int _rndCount;
+    private int _rndCount;
 
     protected override void OnStart() => RndSpawner();
 

@@ -9,6 +9,8 @@ public sealed class ABTestManager : MB
 
     public string AskOnEnd { get; private set; } = "true";
 
+    internal static void Forget() => Instance = null;
+
     protected override void OnCreate()
     {
         if (Instance.IsAlive() && Instance != this)

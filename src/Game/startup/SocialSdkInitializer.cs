@@ -7,6 +7,12 @@ public sealed class SocialSdkInitializer : MB
     private static float _scaleWhenHidden = 1;
     private static bool _hidden;
 
+    internal static void ResetVisibility()
+    {
+        _scaleWhenHidden = 1;
+        _hidden = false;
+    }
+
     protected override void OnCreate()
     {
         var sdk = Services.Social;

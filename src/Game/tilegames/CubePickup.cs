@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>A cube of the cube collector: the collector driving over it picks it up.</summary>
 public sealed class CubePickup : MB
 {
-    public CubeCollection? collection;
+    public CubeTally? collection;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -12,21 +12,21 @@ public sealed class TileAutopilot : IInputSource
     /// <summary>Frames an end screen stays up before its button is pressed.</summary>
     public const int EndScreenDelay = 90;
     /// <summary>Pointer pixels the block is dragged by per frame at most.</summary>
-    const float DragStep = 6;
+    private const float DragStep = 6;
     /// <summary>How far ahead the collector's target is put, in world units (its speed follows the distance).</summary>
-    const float Pursuit = 4;
+    private const float Pursuit = 4;
 
-    readonly IInputSource? _inner;
-    readonly List<V3> _route = [];
-    readonly List<CubePickup> _cubes = [];
-    PlayerBlocksBusterController? _block;
-    PlayerCollectCubesController? _collector;
-    TileMap? _map;
-    bool _scanned;
-    int _sceneLoads = -1, _sceneFrames, _endFrames, _next;
-    bool _held, _rePress;
-    V2 _pos, _press;
-    V3 _startAt;
+    private readonly IInputSource? _inner;
+    private readonly List<V3> _route = [];
+    private readonly List<CubePickup> _cubes = [];
+    private PlayerBlocksBusterController? _block;
+    private PlayerCollectCubesController? _collector;
+    private TileMap? _map;
+    private bool _scanned;
+    private int _sceneLoads = -1, _sceneFrames, _endFrames, _next;
+    private bool _held, _rePress;
+    private V2 _pos, _press;
+    private V3 _startAt;
 
     public TileAutopilot(IInputSource? inner = null, bool keepPlaying = false)
     {
@@ -76,7 +76,7 @@ public sealed class TileAutopilot : IInputSource
         frame.PointerPosition = _pos;
     }
 
-    void Tap(V2 at, ref bool pressed, ref bool released)
+    private void Tap(V2 at, ref bool pressed, ref bool released)
     {
         _pos = at;
         if (_held)
@@ -91,14 +91,14 @@ public sealed class TileAutopilot : IInputSource
         }
     }
 
-    void Lift(ref bool released)
+    private void Lift(ref bool released)
     {
         if (!_held) return;
         _held = false;
         released = true;
     }
 
-    void Press(V2 at, V3 bodyAt, ref bool pressed)
+    private void Press(V2 at, V3 bodyAt, ref bool pressed)
     {
         _pos = _press = at;
         _startAt = bodyAt;
@@ -106,7 +106,7 @@ public sealed class TileAutopilot : IInputSource
         pressed = true;
     }
 
-    void Play(int w, int h, ref bool pressed, ref bool released)
+    private void Play(int w, int h, ref bool pressed, ref bool released)
     {
         var centre = new V2(w * 0.5f, h * 0.45f);
         if (_rePress)
@@ -124,7 +124,7 @@ public sealed class TileAutopilot : IInputSource
             Lift(ref released);
     }
 
-    void Drag(PlayerBlocksBusterController block, V2 centre, int w, int h, ref bool pressed, ref bool released)
+    private void Drag(PlayerBlocksBusterController block, V2 centre, int w, int h, ref bool pressed, ref bool released)
     {
         var map = Map();
         if (map is null) return;
@@ -148,7 +148,7 @@ public sealed class TileAutopilot : IInputSource
         Move(new V2(_pos.x + step.x, _pos.y + step.z), w, h, ref released);
     }
 
-    void Steer(PlayerCollectCubesController collector, V2 centre, int w, int h, ref bool pressed, ref bool released)
+    private void Steer(PlayerCollectCubesController collector, V2 centre, int w, int h, ref bool pressed, ref bool released)
     {
         var map = Map();
         if (map is null) return;
@@ -177,7 +177,7 @@ public sealed class TileAutopilot : IInputSource
         Move(new V2(_press.x + off.x, _press.y + off.z), w, h, ref released);
     }
 
-    void Move(V2 to, int w, int h, ref bool released)
+    private void Move(V2 to, int w, int h, ref bool released)
     {
         if (to.x < 0 || to.x > w || to.y < 0 || to.y > h)
         {
@@ -189,7 +189,7 @@ public sealed class TileAutopilot : IInputSource
         _pos = to;
     }
 
-    void Route(TileMap map, List<V2I> cells, int n, float y)
+    private void Route(TileMap map, List<V2I> cells, int n, float y)
     {
         _route.Clear();
         _next = 0;
@@ -201,7 +201,7 @@ public sealed class TileAutopilot : IInputSource
     }
 
     // The scene's pieces are looked up once per scene load, not every frame.
-    void Scan()
+    private void Scan()
     {
         _scanned = true;
         _block = SceneObject.FindFirst<PlayerBlocksBusterController>();
@@ -211,14 +211,14 @@ public sealed class TileAutopilot : IInputSource
         _cubes.AddRange(SceneObject.FindAll<CubePickup>());
     }
 
-    bool CubeAt(V3 p)
+    private bool CubeAt(V3 p)
     {
         foreach (var pick in _cubes)
             if (pick.IsAlive() && pick.SceneObject.ActiveInHierarchy && Flat(pick.Transform.Position - p).magnitude < 0.3f) return true;
         return false;
     }
 
-    TileMap? Map() => _map;
+    private TileMap? Map() => _map;
 
-    static V3 Flat(V3 v) => new(v.x, 0, v.z);
+    private static V3 Flat(V3 v) => new(v.x, 0, v.z);
 }

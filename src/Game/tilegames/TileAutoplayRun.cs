@@ -29,7 +29,7 @@ public static class TileAutoplayRun
             if (started && GameController.State is GameState.LevelCompleted or GameState.GameOver)
                 break;
         }
-        var cubes = SceneObject.FindFirst<CubeCollection>();
+        var cubes = SceneObject.FindFirst<CubeTally>();
         return new TileAutoplayResult(Scenes.CurrentName, GameController.State.ToString(), started ? levelBefore : GameController.Level,
             Math.Max(1, Prefs.GetInt(levelKey, 1)), frames, cubes?.Collected ?? 0, cubes?.Score ?? 0);
     }

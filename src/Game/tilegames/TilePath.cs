@@ -7,7 +7,7 @@ namespace Game;
 /// </summary>
 public static class TilePath
 {
-    private static readonly V2I[] _steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+    private static readonly V2I[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
     public static bool Fits(TileMap map, V2I at, int n)
     {
@@ -41,7 +41,7 @@ public static class TilePath
                 route.Reverse();
                 return route;
             }
-            foreach (var s in _steps)
+            foreach (var s in Steps)
             {
                 var next = c + s;
                 if ((uint)next.x >= (uint)w || (uint)next.y >= (uint)h || came[next.y * w + next.x] >= 0 || !Fits(map, next, n)) continue;

@@ -6,6 +6,8 @@ namespace Game;
 // utilities, enum listing, lookups by type and name, key-replacement formatting and clock text.
 public static partial class A
 {
+    // The two distance tables keep the facade's own names.
+#pragma warning disable IDE1006
     private static readonly Dictionary<Type, Func<object, object, float>> dicDisFunc = new()
     {
         [typeof(int)] = (a, b) => Math.Abs((int)a - (int)b),
@@ -27,6 +29,7 @@ public static partial class A
         [typeof(SceneObject)] = (a, p) => V3.Dis(((SceneObject)a).Transform.Position, p),
         [typeof(Component)] = (a, p) => V3.Dis(((Component)a).Transform.Position, p),
     };
+#pragma warning restore IDE1006
 
     private static float Mag4(V4 v) => MathF.Sqrt(v.x * v.x + v.y * v.y + v.z * v.z + v.w * v.w);
 

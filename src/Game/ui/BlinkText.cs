@@ -4,9 +4,9 @@ namespace Game;
 public sealed class BlinkText : MB
 {
     public float duration = 1;
-    UIText? _txt;
-    bool _isAlphaDown = true;
-    float _t;
+    private UIText? _txt;
+    private bool _isAlphaDown = true;
+    private float _t;
 
     protected override void OnStart()
     {

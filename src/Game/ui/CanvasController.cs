@@ -28,10 +28,10 @@ public sealed class CanvasController : Singleton<CanvasController>
     /// <summary>Coins collected in this play.</summary>
     public float coin;
 
-    GameState _tmpGs;
-    UIInputField? _playerNameInp;
-    float _time;
-    float _coinShown = float.NaN;
+    private GameState _tmpGs;
+    private UIInputField? _playerNameInp;
+    private float _time;
+    private float _coinShown = float.NaN;
 
     protected override void OnStart()
     {
@@ -45,7 +45,7 @@ public sealed class CanvasController : Singleton<CanvasController>
         ReadPlayerName();
     }
 
-    void ReadPlayerName()
+    private void ReadPlayerName()
     {
         // The stored name is the player's name even without an input, so starting a play never stores an empty one.
         GameController.PlayerName = Data.PlayerName.Str();
@@ -171,9 +171,9 @@ public sealed class CanvasController : Singleton<CanvasController>
 
     // The waits count real seconds: the game freezes time when a level is completed, and its screen,
     // the pause and the replays must still move on. A wait of 0 still ends on the next frame.
-    static WaitRealSeconds? Wait(float time) => time > 0 ? new WaitRealSeconds(time) : null;
+    private static WaitRealSeconds? Wait(float time) => time > 0 ? new WaitRealSeconds(time) : null;
 
-    IEnumerator<object?> GameOverRoutine(float time, float score, float best, int level, List<LeaderBoardData>? datas, bool isComplete)
+    private IEnumerator<object?> GameOverRoutine(float time, float score, float best, int level, List<LeaderBoardData>? datas, bool isComplete)
     {
         yield return Wait(time);
         var screen = isComplete ? gameOverComplete : gameOverUnCompleted;
@@ -184,7 +184,7 @@ public sealed class CanvasController : Singleton<CanvasController>
         screen.Data(score, best, level, datas);
     }
 
-    IEnumerator<object?> NewBestRoutine(float time, float score, int level, List<LeaderBoardData>? datas)
+    private IEnumerator<object?> NewBestRoutine(float time, float score, int level, List<LeaderBoardData>? datas)
     {
         yield return Wait(time);
         if (!newBest.IsAlive())
@@ -194,7 +194,7 @@ public sealed class CanvasController : Singleton<CanvasController>
         newBest.Data(score, level, datas);
     }
 
-    IEnumerator<object?> LevelCompletedRoutine(float time, int level, List<LeaderBoardData>? datas)
+    private IEnumerator<object?> LevelCompletedRoutine(float time, int level, List<LeaderBoardData>? datas)
     {
         yield return Wait(time);
         if (!levelCompleted.IsAlive())
@@ -204,7 +204,7 @@ public sealed class CanvasController : Singleton<CanvasController>
         levelCompleted.Data(level, datas);
     }
 
-    IEnumerator<object?> PauseRoutine(float time)
+    private IEnumerator<object?> PauseRoutine(float time)
     {
         yield return Wait(time);
         if (!pause.IsAlive())
@@ -219,7 +219,7 @@ public sealed class CanvasController : Singleton<CanvasController>
         }
     }
 
-    IEnumerator<object?> ResumeRoutine(float time)
+    private IEnumerator<object?> ResumeRoutine(float time)
     {
         yield return Wait(time);
         if (!pause.IsAlive())
@@ -230,7 +230,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             GameController.State = _tmpGs;
     }
 
-    IEnumerator<object?> ReplayRoutine(float time)
+    private IEnumerator<object?> ReplayRoutine(float time)
     {
         yield return Wait(time);
         Time.TimeScale = 1;

@@ -4,8 +4,8 @@ namespace Game;
 public sealed class FpsCounter : MB
 {
     public FormatTxt? fps;
-    int _n;
-    float _dt;
+    private int _n;
+    private float _dt;
 
     protected override void OnUpdate()
     {

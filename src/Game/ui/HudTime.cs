@@ -6,7 +6,7 @@ public sealed class HudTime : MB
     public UIText? txt;
 
     // The countdown is fed every frame; the text only changes once a second.
-    int _shownSeconds = int.MinValue;
+    private int _shownSeconds = int.MinValue;
 
     public void Data(float data)
     {

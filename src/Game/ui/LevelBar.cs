@@ -22,11 +22,11 @@ public sealed class LevelBar : MB
     public float spc = 80;
 
     // Only what this bar created is replaced on the next redraw; stages placed by hand stay.
-    readonly List<Stage> _created = [];
+    private readonly List<Stage> _created = [];
     // The caption last built, and what it was built from: the bar may be redrawn every frame, its level rarely changes.
-    string? _caption;
-    int _captionLevel;
-    string _captionFormat = "";
+    private string? _caption;
+    private int _captionLevel;
+    private string _captionFormat = "";
 
     /// <summary>Redraws the bar; progress values are fractions 0 … 1.</summary>
     public void Data(int level, float progressScore, float progressBest, string progressText, int stage)
@@ -37,7 +37,7 @@ public sealed class LevelBar : MB
             BarMode(level, progressScore, progressBest, progressText);
     }
 
-    void BarMode(int level, float progressScore, float progressBest, string progressText)
+    private void BarMode(int level, float progressScore, float progressBest, string progressText)
     {
         if (Usable(curLvlTxt))
             curLvlTxt.Text = NumText.Int(level);
@@ -63,7 +63,7 @@ public sealed class LevelBar : MB
             nxtLvlImg.Color = scrImg.Color;
     }
 
-    void StageMode(int level, float progressScore, int stage)
+    private void StageMode(int level, float progressScore, int stage)
     {
         foreach (var s in _created)
             if (s.IsAlive())
@@ -104,7 +104,7 @@ public sealed class LevelBar : MB
         nxt?.SetState(d >= stage ? StageState.Done : StageState.None);
     }
 
-    void Caption(int level)
+    private void Caption(int level)
     {
         if (!Usable(lvlTxt))
             return;
@@ -117,7 +117,7 @@ public sealed class LevelBar : MB
         lvlTxt.Text = _caption;
     }
 
-    Stage Create(Stage template, float x)
+    private Stage Create(Stage template, float x)
     {
         var copy = SceneObject.Instantiate(template.SceneObject, tf);
         copy.Transform.LocalRotation = Q.O;
@@ -127,7 +127,7 @@ public sealed class LevelBar : MB
         return s;
     }
 
-    static void MovePointer(UIImage? ptr, float progress, float width)
+    private static void MovePointer(UIImage? ptr, float progress, float width)
     {
         if (!Usable(ptr))
             return;
@@ -136,8 +136,8 @@ public sealed class LevelBar : MB
         r.AnchoredPosition = new V2((progress - 0.5f) * width, p.y);
     }
 
-    static UIRect Rect(Component c) => c.GetComponent<UIRect>()!;
+    private static UIRect Rect(Component c) => c.GetComponent<UIRect>()!;
 
     /// <summary>A slot is used only when it is set and its object is switched on.</summary>
-    static bool Usable([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Component? c) => c.IsAlive() && c.SceneObject.ActiveSelf;
+    private static bool Usable([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Component? c) => c.IsAlive() && c.SceneObject.ActiveSelf;
 }

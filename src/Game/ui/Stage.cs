@@ -4,7 +4,7 @@ namespace Game;
 public sealed class Stage : MB
 {
     // Animation state names, built once: "Stage" followed by the state's name.
-    static readonly string[] AnimStates = ["StageNone", "StageSelected", "StageDone"];
+    private static readonly string[] AnimStates = ["StageNone", "StageSelected", "StageDone"];
 
     public UIText? levelTxt;
     public StageState state = StageState.None;

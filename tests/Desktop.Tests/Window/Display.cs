@@ -8,11 +8,11 @@ namespace Desktop.Tests;
 /// </summary>
 internal static class Display
 {
-    private static readonly Lazy<(string? display, string reason)> _display = new(Find);
+    private static readonly Lazy<(string? display, string reason)> Found = new(Find);
     private static Process? _xvfb;
 
-    public static string? Name => _display.Value.display;
-    public static string Reason => _display.Value.reason;
+    public static string? Name => Found.Value.display;
+    public static string Reason => Found.Value.reason;
 
     private static (string?, string) Find()
     {

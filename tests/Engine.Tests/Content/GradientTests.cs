@@ -2,7 +2,7 @@ namespace Engine.Tests.Content;
 
 public class GradientTests
 {
-    static readonly Col Red = new(1, 0, 0, 1), Blue = new(0, 0, 1, 1), Green = new(0, 1, 0, 1);
+    private static readonly Col Red = new(1, 0, 0, 1), Blue = new(0, 0, 1, 1), Green = new(0, 1, 0, 1);
 
     [Theory]
     [InlineData(-1f, 1f, 0f, 0f)]

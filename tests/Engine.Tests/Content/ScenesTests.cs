@@ -18,7 +18,7 @@ public sealed class ScenesTests
             var o = new SceneObject("Controller");
             o.AddComponent<Configured>().speed = 5; // set after adding, as a scene file would have it
         });
-        Scenes.Register("Other", () => new SceneObject("OtherRoot"));
+        Scenes.Register("Other", () => _ = new SceneObject("OtherRoot"));
     }
 
     [Fact]

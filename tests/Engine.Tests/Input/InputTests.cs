@@ -5,7 +5,7 @@ public class InputTests
     [Fact]
     public void Pointer_edges_last_one_frame_and_held_state_carries_over()
     {
-        Engine.Input.Reset();
+        HeadlessHost.Create();
         var src = new ScriptedInput(540, 960);
 
         src.PointerDown(new V2(10, 20));
@@ -30,7 +30,7 @@ public class InputTests
     [Fact]
     public void A_tap_within_one_frame_shows_both_edges()
     {
-        Engine.Input.Reset();
+        HeadlessHost.Create();
         var src = new ScriptedInput();
         src.PointerDown(new V2(5, 5));
         src.PointerUp();
@@ -41,7 +41,7 @@ public class InputTests
     [Fact]
     public void Keys_and_typed_text_belong_to_one_frame()
     {
-        Engine.Input.Reset();
+        HeadlessHost.Create();
         var src = new ScriptedInput();
         src.Type("ab");
         src.Key(KeyCode.Backspace);

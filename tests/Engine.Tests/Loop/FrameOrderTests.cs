@@ -4,34 +4,34 @@ namespace Engine.Tests;
 
 public sealed class FrameOrderTests
 {
-    private static readonly List<string> _log = [];
+    private static readonly List<string> Calls = [];
 
-    private class Recorder : Script
+    private sealed class Recorder : Script
     {
         public string Id = "";
         public Action? OnFirstUpdate;
         private bool _updated;
 
-        protected override void OnCreate() => _log.Add(Id + ".create");
-        protected override void OnEnable() => _log.Add(Id + ".enable");
-        protected override void OnStart() => _log.Add(Id + ".start");
-        protected override void OnFixedUpdate() => _log.Add(Id + ".fixed");
+        protected override void OnCreate() => Calls.Add(Id + ".create");
+        protected override void OnEnable() => Calls.Add(Id + ".enable");
+        protected override void OnStart() => Calls.Add(Id + ".start");
+        protected override void OnFixedUpdate() => Calls.Add(Id + ".fixed");
         protected override void OnUpdate()
         {
-            _log.Add(Id + ".update");
+            Calls.Add(Id + ".update");
             if (!_updated) { _updated = true; OnFirstUpdate?.Invoke(); }
         }
-        protected override void OnLateUpdate() => _log.Add(Id + ".late");
-        protected override void OnGui() => _log.Add(Id + ".gui");
-        protected override void OnDisable() => _log.Add(Id + ".disable");
-        protected override void OnDestroyed() => _log.Add(Id + ".destroyed");
-        protected override void OnQuit() => _log.Add(Id + ".quit");
+        protected override void OnLateUpdate() => Calls.Add(Id + ".late");
+        protected override void OnGui() => Calls.Add(Id + ".gui");
+        protected override void OnDisable() => Calls.Add(Id + ".disable");
+        protected override void OnDestroyed() => Calls.Add(Id + ".destroyed");
+        protected override void OnQuit() => Calls.Add(Id + ".quit");
 
         public IEnumerator Tick()
         {
             while (true)
             {
-                _log.Add(Id + ".routine");
+                Calls.Add(Id + ".routine");
                 yield return null;
             }
         }
@@ -40,7 +40,7 @@ public sealed class FrameOrderTests
     [Fact]
     public void Hooks_run_in_frame_order_and_an_object_made_mid_frame_joins_next_frame()
     {
-        _log.Clear();
+        Calls.Clear();
         var host = HeadlessHost.Create();
         var a = new SceneObject("a").AddComponent<Recorder>();
         a.Id = "A"; // set after creation: the creation hooks already ran with an empty id
@@ -51,20 +51,20 @@ public sealed class FrameOrderTests
             b.Id = "B";
             EngineObject.Destroy(b.SceneObject, 0.02f);
         };
-        Assert.Equal([".create", ".enable", "A.routine"], _log);
-        _log.Clear();
+        Assert.Equal([".create", ".enable", "A.routine"], Calls);
+        Calls.Clear();
 
         host.Step(0.02f); // one physics step due
-        Assert.Equal(["A.start", "A.fixed", "A.update", ".create", ".enable", "A.routine", "A.late", "A.gui"], _log);
-        _log.Clear();
+        Assert.Equal(["A.start", "A.fixed", "A.update", ".create", ".enable", "A.routine", "A.late", "A.gui"], Calls);
+        Calls.Clear();
 
         host.Step(0.02f);
         Assert.Equal(["B.start", "A.fixed", "B.fixed", "A.update", "B.update", "A.routine", "A.late", "B.late", "A.gui", "B.gui",
-            "B.disable", "B.destroyed"], _log);
-        _log.Clear();
+            "B.disable", "B.destroyed"], Calls);
+        Calls.Clear();
 
         host.Stop();
-        Assert.Equal(["A.quit"], _log);
+        Assert.Equal(["A.quit"], Calls);
     }
 
     private sealed class Thrower : Script
@@ -103,13 +103,13 @@ public sealed class FrameOrderTests
     [Fact]
     public void Activation_changes_run_enable_and_disable_hooks_and_creation_waits_for_an_active_object()
     {
-        _log.Clear();
+        Calls.Clear();
         HeadlessHost.Create();
         var parent = new SceneObject("p");
         var child = new SceneObject("c", parent.Transform);
         parent.SetActive(false);
         var r = child.AddComponent<Recorder>();
-        Assert.Empty(_log); // added under an inactive parent: nothing yet
+        Assert.Empty(Calls); // added under an inactive parent: nothing yet
 
         parent.SetActive(true);
         r.Enabled = false;
@@ -117,7 +117,7 @@ public sealed class FrameOrderTests
         parent.SetActive(false);
         child.SetActive(false);
         parent.SetActive(true); // child itself still inactive: nothing
-        Assert.Equal([".create", ".enable", ".disable", ".enable", ".disable"], _log);
+        Assert.Equal([".create", ".enable", ".disable", ".enable", ".disable"], Calls);
         Assert.False(r.IsActiveAndEnabled);
     }
 
@@ -210,7 +210,7 @@ public sealed class FrameOrderTests
     [Fact]
     public void A_script_switched_off_before_its_first_frame_starts_when_it_is_back_and_only_once()
     {
-        _log.Clear();
+        Calls.Clear();
         var host = HeadlessHost.Create();
         var r = new SceneObject().AddComponent<Recorder>();
         r.Id = "R";
@@ -220,9 +220,9 @@ public sealed class FrameOrderTests
         r.Enabled = false;
         r.Enabled = true;
         host.StepFrames(2);
-        Assert.Equal(1, _log.Count(e => e == "R.start"));
-        Assert.Equal(2, _log.Count(e => e == "R.update"));
-        Assert.True(_log.IndexOf("R.start") < _log.IndexOf("R.update"));
+        Assert.Equal(1, Calls.Count(e => e == "R.start"));
+        Assert.Equal(2, Calls.Count(e => e == "R.update"));
+        Assert.True(Calls.IndexOf("R.start") < Calls.IndexOf("R.update"));
     }
 
     private sealed class DestroysItselfOnCreate : Script
@@ -233,7 +233,7 @@ public sealed class FrameOrderTests
     [Fact]
     public void A_component_removing_itself_during_activation_does_not_make_its_sibling_miss_its_hooks()
     {
-        _log.Clear();
+        Calls.Clear();
         HeadlessHost.Create();
         var t = SceneObject.CreateTemplate("t");
         t.AddComponent<DestroysItselfOnCreate>();
@@ -241,7 +241,7 @@ public sealed class FrameOrderTests
 
         var copy = SceneObject.Instantiate(t);
 
-        Assert.Equal(["S.create", "S.enable"], _log);
+        Assert.Equal(["S.create", "S.enable"], Calls);
         Assert.Single(copy.GetComponents<Component>());
     }
 }

@@ -4,7 +4,7 @@ public sealed class RaycastTests
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();
 
-    private static Collider Box(string name, V3 at, int layer = 0, bool trigger = false, V3? size = null)
+    private static BoxCollider Box(string name, V3 at, int layer = 0, bool trigger = false, V3? size = null)
     {
         var o = new SceneObject(name) { Layer = layer };
         o.Transform.Position = at;

@@ -6,7 +6,7 @@ namespace Engine.Tests.Rendering;
 /// <summary>Encodes small RGBA pictures as PNG files (rows top first, as the format stores them), for reader tests.</summary>
 internal static class PngBytes
 {
-    private static readonly uint[] _crcTable = MakeTable();
+    private static readonly uint[] CrcTable = MakeTable();
 
     public static byte[] Encode(int w, int h, Func<int, int, (byte R, byte G, byte B, byte A)> pixelAtTopLeft)
     {
@@ -53,7 +53,7 @@ internal static class PngBytes
     private static uint Crc(byte[] data)
     {
         uint c = 0xFFFFFFFF;
-        foreach (byte b in data) c = _crcTable[(c ^ b) & 0xFF] ^ (c >> 8);
+        foreach (byte b in data) c = CrcTable[(c ^ b) & 0xFF] ^ (c >> 8);
         return c ^ 0xFFFFFFFF;
     }
 

@@ -2,12 +2,12 @@ namespace Engine.Tests;
 
 public sealed class DestroyTests
 {
-    private static readonly List<string> _log = [];
+    private static readonly List<string> Log = [];
 
     private sealed class Watch : Script
     {
-        protected override void OnDisable() => _log.Add(Name + ".disable");
-        protected override void OnDestroyed() => _log.Add(Name + ".destroyed");
+        protected override void OnDisable() => Log.Add(Name + ".disable");
+        protected override void OnDestroyed() => Log.Add(Name + ".destroyed");
     }
 
     private sealed class SelfDestroyer : Script
@@ -54,7 +54,7 @@ public sealed class DestroyTests
     [Fact]
     public void Destroying_a_parent_takes_its_children_with_hooks_once_each()
     {
-        _log.Clear();
+        Log.Clear();
         HeadlessHost.Create();
         var parent = new SceneObject("P");
         var child = new SceneObject("C", parent.Transform);
@@ -64,7 +64,7 @@ public sealed class DestroyTests
         EngineObject.DestroyNow(parent);
         EngineObject.DestroyNow(parent);
 
-        Assert.Equal(["P.disable", "C.disable", "P.destroyed", "C.destroyed"], _log);
+        Assert.Equal(["P.disable", "C.disable", "P.destroyed", "C.destroyed"], Log);
         Assert.False(child.IsAlive());
         Assert.False(child.Transform.IsAlive());
         Assert.Empty(SceneObject.All);
@@ -90,7 +90,7 @@ public sealed class DestroyTests
         var host = HeadlessHost.Create();
         var parent = new SceneObject("P");
         var a = new SceneObject("a", parent.Transform);
-        new SceneObject("b", parent.Transform);
+        _ = new SceneObject("b", parent.Transform);
         EngineObject.Destroy(a);
         host.Step();
         Assert.Equal(1, parent.Transform.ChildCount);

@@ -6,14 +6,11 @@ public sealed class LocalServicesTests : IDisposable
 
     public LocalServicesTests()
     {
-        Log.Reset();
-        Log.Quiet = true;
+        HeadlessHost.Create();
     }
 
     public void Dispose()
     {
-        Log.Reset();
-        Engine.Services.UseLocal();
         Directory.Delete(_dir, recursive: true);
     }
 

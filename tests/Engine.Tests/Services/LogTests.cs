@@ -4,13 +4,11 @@ public sealed class LogTests : IDisposable
 {
     public LogTests()
     {
-        Log.Reset();
-        Log.Quiet = true;
+        HeadlessHost.Create();
     }
 
     public void Dispose()
     {
-        Log.Reset();
         Log.Capacity = Log.DefaultCapacity;
     }
 

@@ -9,15 +9,13 @@ public sealed class JsonFileStoreTests : IDisposable
 
     public JsonFileStoreTests()
     {
-        Log.Reset();
-        Log.Quiet = true;
+        HeadlessHost.Create();
     }
 
     private string File1 => Path.Combine(_dir, JsonFileStore.FileName);
 
     public void Dispose()
     {
-        Log.Reset();
         Directory.Delete(_dir, recursive: true);
     }
 

@@ -5,7 +5,7 @@ public class GuiTests
     [Fact]
     public void Pass_records_labels_and_textures_with_colour_matrix_and_style_copied()
     {
-        Gui.Reset();
+        HeadlessHost.Create();
         var bg = new Texture(1, 1);
         var style = new GuiStyle { FontSize = 30, TextColor = new Col(1, 0, 0, 1), Background = bg, ContentOffset = new V2(0, -48), WordWrap = true, Font = Font.Fallback() };
         Gui.BeginPass();

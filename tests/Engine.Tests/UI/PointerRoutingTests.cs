@@ -84,7 +84,7 @@ public class PointerRoutingTests
 
         Assert.Empty(log);
         Assert.Equal(["down", "drag (20, 10)", "up", "click"], rec.Events);
-        Assert.True(UiInput.HitTest(new V2(300, 300)) is UIImage img && img.SceneObject == o);
+        Assert.True(UIInput.HitTest(new V2(300, 300)) is UIImage img && img.SceneObject == o);
     }
 
     private sealed class Recorder : Script, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerClickHandler

@@ -84,6 +84,6 @@ public class WorldSpaceCanvasTests
         Assert.True(V3.Dis(new V3(-1, 2.8f, 5), corner) < 1e-4f);
 
         host.Tap(new V2(270, 480));
-        Assert.Null(UiInput.HitTest(new V2(270, 480)));
+        Assert.Null(UIInput.HitTest(new V2(270, 480)));
     }
 }

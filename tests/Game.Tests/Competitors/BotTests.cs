@@ -2,7 +2,7 @@ namespace Game.Tests.Competitors;
 
 public class BotTests
 {
-    static void RegisterBot()
+    private static void RegisterBot()
     {
         var t = SceneObject.CreateTemplate("Bot");
         t.AddComponent<Bot>();
@@ -12,7 +12,7 @@ public class BotTests
     }
 
     /// <summary>A scene "Level" with a runner and, on its first load only, a spawner of <paramref name="bots"/> kept across loads.</summary>
-    static void RegisterLevel(int bots, bool keepSpawner)
+    private static void RegisterLevel(int bots, bool keepSpawner)
     {
         Scenes.Register("Level", () =>
         {

@@ -2,7 +2,7 @@ namespace Game.Tests.Competitors;
 
 public class CharacterTests
 {
-    static GameController Controller(FollowType mode)
+    private static GameController Controller(FollowType mode)
     {
         var gc = TestWorld.Add<GameController>("GameController");
         gc.followType = mode;
@@ -13,7 +13,7 @@ public class CharacterTests
         return gc;
     }
 
-    static LeaderBoardData Record(string name) => new(name, 0, 0, false, true, Col.red);
+    private static LeaderBoardData Record(string name) => new(name, 0, 0, false, true, Col.red);
 
     [Fact]
     public void Without_a_follow_mode_only_the_record_is_kept()

@@ -2,7 +2,7 @@ namespace Game.Tests.Competitors;
 
 public class LeaderBoardDataTests
 {
-    static LeaderBoardData R(string name, float score, bool live = true, bool player = false) => new(name, score, 0, player, live, Col.white);
+    private static LeaderBoardData R(string name, float score, bool live = true, bool player = false) => new(name, score, 0, player, live, Col.white);
 
     [Theory]
     [InlineData("A5 B9- C7", "C A B")]          // live records first, each part highest first

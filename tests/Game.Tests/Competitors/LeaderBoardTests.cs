@@ -2,7 +2,7 @@ namespace Game.Tests.Competitors;
 
 public class LeaderBoardTests
 {
-    static LeaderBoard Panel(int rows, bool isHud, float height = 400, bool images = true)
+    private static LeaderBoard Panel(int rows, bool isHud, float height = 400, bool images = true)
     {
         // Built switched off, so the panel collects its rows with its fields set, as a scene copy does.
         var o = new SceneObject("Panel");
@@ -23,12 +23,12 @@ public class LeaderBoardTests
         return lb;
     }
 
-    static List<LeaderBoardData> Records(int count, int playerAt = -1, int notLive = 0) =>
+    private static List<LeaderBoardData> Records(int count, int playerAt = -1, int notLive = 0) =>
         Enumerable.Range(0, count)
             .Select(i => new LeaderBoardData(i == playerAt ? "Me" : "Bot" + i, 100 - i, 0, i == playerAt, i < count - notLive, Col.white))
             .ToList();
 
-    static string Shown(LeaderBoard lb) => string.Join(",", lb.Places.Select(p => p.bgImg!.SceneObject.ActiveSelf ? p.nameTxt!.Text : "-"));
+    private static string Shown(LeaderBoard lb) => string.Join(",", lb.Places.Select(p => p.bgImg!.SceneObject.ActiveSelf ? p.nameTxt!.Text : "-"));
 
     [Theory]
     [InlineData(5, -1, "1 Bot0,2 Bot1,3 Bot2,-")]       // no player: the last row stays hidden
@@ -129,5 +129,5 @@ public class LeaderBoardTests
         Assert.Equal(400f, lb.GetComponent<UIRect>()!.SizeDelta.y);
     }
 
-    static void Fill(LeaderBoard lb, List<LeaderBoardData> records) => lb.Data(records);
+    private static void Fill(LeaderBoard lb, List<LeaderBoardData> records) => lb.Data(records);
 }

@@ -3,7 +3,7 @@ namespace Game.Tests.Content;
 public class LevelGatesTests
 {
     /// <summary>Plays level <paramref name="level"/> with the autopilot; returns the row gates' labels, row by row, left first.</summary>
-    static string Play(int level)
+    private static string Play(int level)
     {
         var game = RealGame.Start(pilot: RealGame.Pilot());
         Data.Level.Set(level);

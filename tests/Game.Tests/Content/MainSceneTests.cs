@@ -97,7 +97,7 @@ public class MainSceneTests
         Assert.Contains(mostPerRow, taken);
     }
 
-    static void Steer(RealGame game, ref V2 at, float x)
+    private static void Steer(RealGame game, ref V2 at, float x)
     {
         float shift = x - RealGame.Movement.Transform.Position.x;
         int steps = (int)MathF.Round(MathF.Abs(shift) / (0.04f * RunnerTemplate.SideScrollSpeed));
@@ -107,7 +107,7 @@ public class MainSceneTests
         Assert.Equal(x, RealGame.Movement.Transform.Position.x, 3);
     }
 
-    static void Expect(RealGame game, float z, float money, int tier, float bar)
+    private static void Expect(RealGame game, float z, float money, int tier, float bar)
     {
         Assert.True(game.RunUntil(() => RealGame.RunnerZ > z));
         Assert.Equal(money, RealGame.Money.score, 3);

@@ -5,7 +5,7 @@ internal sealed class RealGame
 {
     public HeadlessHost Host { get; }
 
-    RealGame(HeadlessHost host) => Host = host;
+    private RealGame(HeadlessHost host) => Host = host;
 
     /// <summary>A fresh host with the game registered and "Startup" loading; <paramref name="pilot"/> drives the input when given.</summary>
     public static RealGame Start(int seed = 1, Autopilot? pilot = null)

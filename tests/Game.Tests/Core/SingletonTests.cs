@@ -12,7 +12,7 @@ public class SingletonTests
     public void An_instance_it_creates_is_named_after_the_type_and_survives_a_scene_reload()
     {
         var host = TestWorld.Host();
-        Scenes.Register("Main", () => new SceneObject("Floor"));
+        Scenes.Register("Main", () => _ = new SceneObject("Floor"));
         Reload(host);
         var ad = A.AD;
         Assert.Equal("AdManager", ad.SceneObject.Name);

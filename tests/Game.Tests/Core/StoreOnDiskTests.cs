@@ -1,6 +1,6 @@
 namespace Game.Tests.Core;
 
-public class StoreOnDiskTests : IDisposable
+public sealed class StoreOnDiskTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "mr-store-" + Guid.NewGuid().ToString("N"));
 

@@ -1,6 +1,6 @@
 namespace Game.Tests.Core;
 
-public class StoreTests : IDisposable
+public sealed class StoreTests : IDisposable
 {
     private readonly MemoryStore _store = new();
 

@@ -4,9 +4,12 @@ public class VarTimeTests
 {
     private sealed class Holder : MB
     {
-        public VarTime<int>? v = null;
+        // v and wrong are set only through reflection, by name, which is what the tests exercise.
+#pragma warning disable CS0649
+        public VarTime<int>? v;
         private VarTime<string> _s = new("a", 0);
-        public int wrong = 0;
+        public int wrong;
+#pragma warning restore CS0649
 
         public string S => _s.value;
     }

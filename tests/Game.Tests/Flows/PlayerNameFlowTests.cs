@@ -5,7 +5,7 @@ namespace Game.Tests.Flows;
 /// <summary>The name typed in the menu of the real "Main" goes through the store file into the next run.</summary>
 public sealed class PlayerNameFlowTests : IDisposable
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), "mr-name-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "mr-name-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
@@ -13,14 +13,14 @@ public sealed class PlayerNameFlowTests : IDisposable
             Directory.Delete(_dir, true);
     }
 
-    RealGame Run()
+    private RealGame Run()
     {
         var game = RealGame.Start();
         Prefs.Store = JsonFileStore.InFolder(_dir);
         return game.InMenu();
     }
 
-    static UIInputField NameInput => SceneObject.Find("PlayerName")!.GetComponent<UIInputField>()!;
+    private static UIInputField NameInput => SceneObject.Find("PlayerName")!.GetComponent<UIInputField>()!;
 
     [Fact]
     public void A_typed_name_is_stored_when_the_play_starts_and_fills_the_menu_of_the_next_run()

@@ -2,10 +2,10 @@ namespace Game.Tests.Runner;
 
 public class FinishSequenceTests
 {
-    const float Frame = 1f / 60;
+    private const float Frame = 1f / 60;
 
     /// <summary>A play that runs fast to the finish line; returns the frame count at the finish contact.</summary>
-    static int RunToFinish(RunnerScene s)
+    private static int RunToFinish(RunnerScene s)
     {
         s.Play();
         Assert.True(s.Host.RunUntil(() => !s.Movement.isMove, 300));

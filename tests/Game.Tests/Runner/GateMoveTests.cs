@@ -2,7 +2,7 @@ namespace Game.Tests.Runner;
 
 public class GateMoveTests
 {
-    static SceneObject Point(V3 p)
+    private static SceneObject Point(V3 p)
     {
         var o = new SceneObject("Waypoint");
         o.Transform.Position = p;

@@ -2,9 +2,9 @@ namespace Game.Tests.Runner;
 
 public class GateTests
 {
-    static readonly Material Gain = new() { Name = "Gain" }, Loss = new() { Name = "Loss" }, Old = new() { Name = "Old" };
+    private static readonly Material Gain = new() { Name = "Gain" }, Loss = new() { Name = "Loss" }, Old = new() { Name = "Old" };
 
-    static Gate NewGate(GateType type, float value)
+    private static Gate NewGate(GateType type, float value)
     {
         var gate = TestWorld.Add<Gate>("Gate");
         gate.gateType = type;

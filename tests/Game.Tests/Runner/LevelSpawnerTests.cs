@@ -2,7 +2,7 @@ namespace Game.Tests.Runner;
 
 public class LevelSpawnerTests
 {
-    static SceneObject Template(string name, V3 pos, bool active = true)
+    private static SceneObject Template(string name, V3 pos, bool active = true)
     {
         var t = SceneObject.CreateTemplate(name);
         t.Transform.LocalPosition = pos;

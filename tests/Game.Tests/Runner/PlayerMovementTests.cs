@@ -2,7 +2,7 @@ namespace Game.Tests.Runner;
 
 public class PlayerMovementTests
 {
-    static PlayerMovement Runner(float speed = 0, float side = 1)
+    private static PlayerMovement Runner(float speed = 0, float side = 1)
     {
         var pm = TestWorld.Add<PlayerMovement>("Runner");
         pm.speed = speed;

@@ -144,7 +144,7 @@ internal sealed class RunnerScene
         return c;
     }
 
-    static SceneObject HandOffTemplate()
+    private static SceneObject HandOffTemplate()
     {
         var t = SceneObject.CreateTemplate("Player2");
         // Deep enough to hold the end of the runner's glide, 11 units before the character.

@@ -2,7 +2,7 @@ namespace Game.Tests.Runner;
 
 public class TrackPieceTests
 {
-    static Doors Door(DoorType type)
+    private static Doors Door(DoorType type)
     {
         var door = TestWorld.Add<Doors>("Door");
         door.type = type;
@@ -15,7 +15,7 @@ public class TrackPieceTests
         return door;
     }
 
-    static Player Runner(float x)
+    private static Player Runner(float x)
     {
         var runner = TestWorld.Add<Player>("Runner");
         runner.tf.Position = new V3(x, 0, 0);

@@ -1,6 +1,6 @@
 namespace Game.Tests.Startup;
 
-public class StartupTests : IDisposable
+public sealed class StartupTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "mr-startup-" + Guid.NewGuid().ToString("N"));
 
@@ -12,7 +12,7 @@ public class StartupTests : IDisposable
     private HeadlessHost Host(RemoteConfigReadiness readiness, bool withManager = true)
     {
         var host = HeadlessHost.Create(new HostOptions { RemoteConfig = readiness, DataFolder = _data, QuietLog = true });
-        Scenes.Register("Main", () => new SceneObject("MainFloor"));
+        Scenes.Register("Main", () => _ = new SceneObject("MainFloor"));
         Scenes.Register("Startup", () =>
         {
             if (withManager) TestWorld.Add<ABTestManager>("AB");

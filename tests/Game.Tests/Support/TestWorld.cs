@@ -1,16 +1,11 @@
 namespace Game.Tests;
 
-/// <summary>A fresh headless engine with an in-memory store and the game's statics back at their start.</summary>
+/// <summary>A fresh headless engine: a new world with an in-memory store, and the game's statics back at their defaults.</summary>
 internal static class TestWorld
 {
     public static HeadlessHost Host(int width = 1080, int seed = 1)
     {
-        var host = HeadlessHost.Create(new HostOptions { ScreenWidth = width, Seed = seed, QuietLog = true });
-        Prefs.Store = new MemoryStore();
-        Services.UseLocal();
-        GameController.State = GameState.Starting;
-        GameController.PlayerName = "";
-        return host;
+        return HeadlessHost.Create(new HostOptions { ScreenWidth = width, Seed = seed, QuietLog = true });
     }
 
     public static T Add<T>(string name = "Object", SceneObject? parent = null) where T : Component, new()

@@ -3,7 +3,7 @@ namespace Game.Tests.Ui;
 public class CanvasControllerTests
 {
     /// <summary>A main scene with a game controller and a canvas controller whose screens are all set.</summary>
-    sealed class Screens
+    private sealed class Screens
     {
         public readonly HeadlessHost Host;
         public readonly GameController Gc;

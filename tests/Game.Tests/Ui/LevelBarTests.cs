@@ -2,7 +2,7 @@ namespace Game.Tests.Ui;
 
 public class LevelBarTests
 {
-    static UIImage Image(string name, LevelBar bar, float width = 100)
+    private static UIImage Image(string name, LevelBar bar, float width = 100)
     {
         var img = TestWorld.Add<UIImage>(name, bar.go);
         var rect = img.GetComponent<UIRect>() ?? img.SceneObject.AddComponent<UIRect>();
@@ -10,7 +10,7 @@ public class LevelBarTests
         return img;
     }
 
-    static V2 At(UIImage img) => img.GetComponent<UIRect>()!.AnchoredPosition;
+    private static V2 At(UIImage img) => img.GetComponent<UIRect>()!.AnchoredPosition;
 
     [Theory]
     [InlineData(0.25f, 0.75f, false)]
@@ -68,7 +68,7 @@ public class LevelBarTests
         Assert.Equal("-", bar.curLvlTxt.Text);
     }
 
-    static Stage StageTemplate(string name)
+    private static Stage StageTemplate(string name)
     {
         var t = SceneObject.CreateTemplate(name);
         var s = t.AddComponent<Stage>();

@@ -7,21 +7,39 @@ namespace Engine;
 /// </summary>
 public static class Gui
 {
-    private static readonly List<GuiCommand> _commands = [];
+    /// <summary>One world's GUI pass.</summary>
+    internal sealed class State
+    {
+        public readonly List<GuiCommand> Commands = [];
+        public readonly TextLayoutCache Layouts = new();
+        public readonly GuiStyle LabelStyle = new();
+        public Col Color = new(1, 1, 1, 1);
+        public Matrix4 Matrix = Matrix4.Identity;
+    }
 
-    internal static TextLayoutCache Layouts { get; } = new();
+    private static State S => World.Current.Gui;
+
+    internal static TextLayoutCache Layouts => S.Layouts;
 
     /// <summary>The default label style (white text, default size, no background).</summary>
-    public static GuiStyle LabelStyle { get; private set; } = new();
+    public static GuiStyle LabelStyle => S.LabelStyle;
 
     /// <summary>Tints everything drawn after it is set; white by default and again at every pass.</summary>
-    public static Col Color { get; set; } = new(1, 1, 1, 1);
+    public static Col Color
+    {
+        get => S.Color;
+        set => S.Color = value;
+    }
 
     /// <summary>Maps GUI coordinates to the screen for everything drawn after it is set; identity at every pass.</summary>
-    public static Matrix4 Matrix { get; set; } = Matrix4.Identity;
+    public static Matrix4 Matrix
+    {
+        get => S.Matrix;
+        set => S.Matrix = value;
+    }
 
     /// <summary>This pass's drawings, in call order.</summary>
-    public static IReadOnlyList<GuiCommand> Commands => _commands;
+    public static IReadOnlyList<GuiCommand> Commands => S.Commands;
 
     /// <summary>
     /// Rotates what is drawn next by <paramref name="angle"/> degrees about <paramref name="pivot"/> (GUI pixels);
@@ -38,15 +56,16 @@ public static class Gui
     public static void Label(Rect rect, string? text, GuiStyle style)
     {
         text ??= "";
-        var layout = Layouts.Get(text, style.EffectiveFont, style.EffectiveFontSize, rect.size, style.Alignment, style.WordWrap, style.RichText);
-        _commands.Add(new GuiCommand
+        var s = S;
+        var layout = s.Layouts.Get(text, style.EffectiveFont, style.EffectiveFontSize, rect.size, style.Alignment, style.WordWrap, style.RichText);
+        s.Commands.Add(new GuiCommand
         {
             Kind = GuiCommandKind.Label,
             Rect = rect,
-            Matrix = Matrix,
-            Color = Color,
+            Matrix = s.Matrix,
+            Color = s.Color,
             Texture = style.Background,
-            TextColor = style.TextColor * Color,
+            TextColor = style.TextColor * s.Color,
             Text = layout,
             TextOrigin = rect.min + style.ContentOffset,
         });
@@ -56,30 +75,25 @@ public static class Gui
     public static void DrawTexture(Rect rect, Texture? texture)
     {
         if (!texture.IsAlive()) return;
-        _commands.Add(new GuiCommand
+        var s = S;
+        s.Commands.Add(new GuiCommand
         {
             Kind = GuiCommandKind.Texture,
             Rect = rect,
-            Matrix = Matrix,
-            Color = Color,
+            Matrix = s.Matrix,
+            Color = s.Color,
             Texture = texture,
-            TextColor = Color,
+            TextColor = s.Color,
         });
     }
 
     /// <summary>Starts a GUI pass: clears the recorded commands and resets colour and matrix.</summary>
     public static void BeginPass()
     {
-        _commands.Clear();
-        Color = new Col(1, 1, 1, 1);
-        Matrix = Matrix4.Identity;
-        Layouts.NextPass();
-    }
-
-    internal static void Reset()
-    {
-        BeginPass();
-        Layouts.Clear();
-        LabelStyle = new GuiStyle();
+        var s = S;
+        s.Commands.Clear();
+        s.Color = new Col(1, 1, 1, 1);
+        s.Matrix = Matrix4.Identity;
+        s.Layouts.NextPass();
     }
 }

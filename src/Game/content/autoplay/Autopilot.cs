@@ -14,19 +14,19 @@ public sealed class Autopilot : IInputSource
     public const int StartDelay = 90;
     /// <summary>Frames an end screen stays up before its button is pressed.</summary>
     public const int EndScreenDelay = 90;
-    const int MaxStepsPerFrame = 24;
-    const float Deadband = 0.03f, RunnerHalfWidth = 0.55f, ObstacleMargin = 0.25f, Lookahead = 10;
-    const float CoinReach = 10, GateClearance = 14, RowTolerance = 2, SideLimit = 4;
+    private const int MaxStepsPerFrame = 24;
+    private const float Deadband = 0.03f, RunnerHalfWidth = 0.55f, ObstacleMargin = 0.25f, Lookahead = 10;
+    private const float CoinReach = 10, GateClearance = 14, RowTolerance = 2, SideLimit = 4;
 
-    readonly IInputSource? _inner;
-    readonly List<Gate> _gates = [];
-    readonly List<Collider> _obstacles = [];
-    readonly List<SceneObject> _coins = [];
-    PlayerMovement? _movement;
-    GameManagers? _money;
-    int _sceneLoads = -1, _sceneFrames, _endFrames;
-    bool _held, _release, _scanned;
-    V2 _pos;
+    private readonly IInputSource? _inner;
+    private readonly List<Gate> _gates = [];
+    private readonly List<Collider> _obstacles = [];
+    private readonly List<SceneObject> _coins = [];
+    private PlayerMovement? _movement;
+    private GameManagers? _money;
+    private int _sceneLoads = -1, _sceneFrames, _endFrames;
+    private bool _held, _release, _scanned;
+    private V2 _pos;
 
     public Autopilot(IInputSource? inner = null, Choice choice = Choice.Best, bool keepPlaying = false)
     {
@@ -75,7 +75,7 @@ public sealed class Autopilot : IInputSource
         frame.PointerPosition = _pos;
     }
 
-    void Decide(int w, int h, ref bool pressed, ref bool released)
+    private void Decide(int w, int h, ref bool pressed, ref bool released)
     {
         if (Scenes.CurrentName != GameContent.MainScene)
             return;
@@ -101,7 +101,7 @@ public sealed class Autopilot : IInputSource
     }
 
     // Down in one frame, up in the next: a click on whatever lies there.
-    void Tap(V2 at, ref bool pressed, ref bool released)
+    private void Tap(V2 at, ref bool pressed, ref bool released)
     {
         _pos = at;
         if (_held)
@@ -116,7 +116,7 @@ public sealed class Autopilot : IInputSource
         }
     }
 
-    void Lift(ref bool released)
+    private void Lift(ref bool released)
     {
         if (!_held)
             return;
@@ -124,7 +124,7 @@ public sealed class Autopilot : IInputSource
         released = true;
     }
 
-    void Steer(int w, int h, ref bool pressed, ref bool released)
+    private void Steer(int w, int h, ref bool pressed, ref bool released)
     {
         if (!_scanned)
             Scan();
@@ -161,7 +161,7 @@ public sealed class Autopilot : IInputSource
         _pos = new V2(x, _pos.y);
     }
 
-    void Scan()
+    private void Scan()
     {
         _scanned = true;
         _movement = SceneObject.FindFirst<PlayerMovement>();
@@ -180,7 +180,7 @@ public sealed class Autopilot : IInputSource
         _coins.AddRange(SceneObject.FindAllWithTag("Coin"));
     }
 
-    float Target(V3 at, float money)
+    private float Target(V3 at, float money)
     {
         float target = 0;
         float rowZ = float.MaxValue;
@@ -219,7 +219,7 @@ public sealed class Autopilot : IInputSource
     }
 
     /// <summary>The money after passing gate <paramref name="g"/>.</summary>
-    static float After(Gate g, float money) => g.gateType switch
+    private static float After(Gate g, float money) => g.gateType switch
     {
         GateType.Add => money + g.value,
         _ when g.value > 0 => money * g.value,
@@ -228,7 +228,7 @@ public sealed class Autopilot : IInputSource
     };
 
     /// <summary>Moves the target off any obstacle ahead, to the nearer side that keeps it on the road.</summary>
-    float Dodge(V3 at, float target)
+    private float Dodge(V3 at, float target)
     {
         for (int pass = 0; pass < 3; pass++)
         {
@@ -254,7 +254,7 @@ public sealed class Autopilot : IInputSource
         return target;
     }
 
-    static bool Live(SceneObject o) => o.IsAlive() && o.ActiveInHierarchy;
+    private static bool Live(SceneObject o) => o.IsAlive() && o.ActiveInHierarchy;
 
     internal static UISelectable? EndButton()
     {

@@ -80,7 +80,7 @@ public static class Palette
     /// <summary>Panel alpha of the gain and loss gates: the road still shows through.</summary>
     public const float GateAlpha = 0.7f;
 
-    private static readonly Dictionary<(float, float, float, float, bool), Material> _materials = [];
+    private static readonly Dictionary<(float, float, float, float, bool), Material> Materials = [];
 
     /// <summary>The see-through material of gain gates.</summary>
     public static Material GainMaterial => Clear(WithAlpha(Gain, GateAlpha));
@@ -95,7 +95,7 @@ public static class Palette
     public static Col WithAlpha(Col c, float a) => new(c.r, c.g, c.b, a);
 
     /// <summary>Forgets the materials made so far, so the next content registration starts with fresh ones.</summary>
-    public static void Reset() => _materials.Clear();
+    public static void Reset() => Materials.Clear();
 
     /// <summary>The shared opaque material of that colour.</summary>
     public static Material Solid(Col c) => Get(c, false);
@@ -109,10 +109,10 @@ public static class Palette
     private static Material Get(Col c, bool fade)
     {
         var key = (c.r, c.g, c.b, c.a, fade);
-        if (_materials.TryGetValue(key, out var m)) return m;
+        if (Materials.TryGetValue(key, out var m)) return m;
         m = new Material("Standard", fade ? "Fade" : "Solid") { Color = c };
         if (fade) Mat.RenMode(m, RenderingMode.Fade);
-        _materials[key] = m;
+        Materials[key] = m;
         return m;
     }
 }

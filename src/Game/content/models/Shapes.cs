@@ -10,10 +10,10 @@ public static class Shapes
 {
     private const int Round = 24;
 
-    private static readonly Dictionary<string, Mesh> _meshes = [];
+    private static readonly Dictionary<string, Mesh> Meshes = [];
 
     /// <summary>Forgets the meshes made so far (the next content registration builds fresh ones).</summary>
-    public static void Reset() => _meshes.Clear();
+    public static void Reset() => Meshes.Clear();
 
     /// <summary>A 1 × 1 × 1 cube.</summary>
     public static Mesh Box => Get("Box", m => Msh.Box(m, V3.I));
@@ -80,10 +80,10 @@ public static class Shapes
     /// <summary>A mesh kept under <paramref name="key"/>, built by <paramref name="build"/> on first use.</summary>
     public static Mesh Get(string key, Action<Mesh> build)
     {
-        if (_meshes.TryGetValue(key, out var mesh) && mesh.IsAlive()) return mesh;
+        if (Meshes.TryGetValue(key, out var mesh) && mesh.IsAlive()) return mesh;
         mesh = new Mesh(key);
         build(mesh);
-        _meshes[key] = mesh;
+        Meshes[key] = mesh;
         return mesh;
     }
 

@@ -7,42 +7,51 @@ namespace Engine;
 /// the drags and the release, and a click when the pointer is released over it again. An open drop-down's
 /// list sits above everything. The focused input field receives the typed text and editing keys.
 /// </summary>
-public static class UiInput
+public static class UIInput
 {
-    private static readonly PointerEvent _event = new();
-    private static Component? _pressed;
-    private static V2 _lastPosition;
+    /// <summary>One world's pointer routing.</summary>
+    internal sealed class State
+    {
+        public readonly PointerEvent Event = new();
+        public Component? Pressed;
+        public V2 LastPosition;
+        public UIInputField? Focused;
+        public UIDropdown? OpenDropdown;
+        public bool PointerOverUI;
+    }
+
+    private static State S => World.Current.Ui;
 
     /// <summary>The input field that has the keyboard.</summary>
-    public static UIInputField? Focused { get; private set; }
+    public static UIInputField? Focused => S.Focused;
 
-    public static UIDropdown? OpenDropdown { get; private set; }
+    public static UIDropdown? OpenDropdown => S.OpenDropdown;
 
     /// <summary>The handler the pointer is holding down (a button, slider … or a script implementing a pointer handler).</summary>
-    public static Component? Pressed => _pressed;
+    public static Component? Pressed => S.Pressed;
 
     /// <summary>The pointer is over a raycast target of some canvas this frame (game code may ignore such presses).</summary>
-    public static bool PointerOverUi { get; private set; }
+    public static bool PointerOverUI => S.PointerOverUI;
 
     internal static void Process()
     {
         var pos = Input.PointerPosition;
-        if (_pressed is not null && !_pressed.IsActiveAndEnabled) Release(null);
+        if (S.Pressed is not null && !S.Pressed.IsActiveAndEnabled) Release(null);
         if (Focused is not null && !Focused.IsActiveAndEnabled) SetFocus(null);
-        if (OpenDropdown is not null && !OpenDropdown.IsActiveAndEnabled) OpenDropdown = null;
+        if (OpenDropdown is not null && !OpenDropdown.IsActiveAndEnabled) S.OpenDropdown = null;
 
         var hit = HitTest(pos);
-        PointerOverUi = hit is not null || OpenDropdown is not null;
+        S.PointerOverUI = hit is not null || OpenDropdown is not null;
 
         if (Input.PointerDown) Press(pos, hit);
-        else if (_pressed is not null && Input.PointerHeld && pos != _lastPosition) Drag(pos);
+        else if (S.Pressed is not null && Input.PointerHeld && pos != S.LastPosition) Drag(pos);
 
-        if (Input.PointerUp && _pressed is not null)
+        if (Input.PointerUp && S.Pressed is not null)
         {
             var over = HandlerOf(HitTest(pos));
-            Release(ReferenceEquals(over, _pressed) ? pos : null);
+            Release(ReferenceEquals(over, S.Pressed) ? pos : null);
         }
-        _lastPosition = pos;
+        S.LastPosition = pos;
 
         var f = Focused;
         if (f is not null && f.IsActiveAndEnabled && f.Interactable) f.HandleKeys();
@@ -50,10 +59,10 @@ public static class UiInput
 
     private static void Press(V2 pos, Component? hit)
     {
-        if (_pressed is not null) Release(null);
-        _event.Position = pos;
-        _event.PressPosition = pos;
-        _event.Delta = V2.O;
+        if (S.Pressed is not null) Release(null);
+        S.Event.Position = pos;
+        S.Event.PressPosition = pos;
+        S.Event.Delta = V2.O;
 
         // An open list takes the press whatever lies below it; a press on the drop-down itself closes it by its click.
         var open = OpenDropdown;
@@ -72,41 +81,41 @@ public static class UiInput
         var handler = HandlerOf(hit);
         if (handler is not UIInputField) SetFocus(null);
         if (handler is null) return;
-        _pressed = handler;
+        S.Pressed = handler;
         if (handler is UISelectable s)
         {
             s.IsPressed = true;
-            s.PointerDown(_event);
+            s.PointerDown(S.Event);
         }
         if (handler is IPointerDownHandler d) Guard(d, static (h, e) => h.OnPointerDown(e));
     }
 
     private static void Drag(V2 pos)
     {
-        var h = _pressed!;
-        _event.Delta = pos - _event.Position;
-        _event.Position = pos;
-        if (h is UISelectable s) s.Drag(_event);
+        var h = S.Pressed!;
+        S.Event.Delta = pos - S.Event.Position;
+        S.Event.Position = pos;
+        if (h is UISelectable s) s.Drag(S.Event);
         if (h is IDragHandler d) Guard(d, static (x, e) => x.OnDrag(e));
     }
 
     // Ends the press; clickAt is set when the release happened over the pressed handler.
     private static void Release(V2? clickAt)
     {
-        var h = _pressed;
-        _pressed = null;
+        var h = S.Pressed;
+        S.Pressed = null;
         if (h is null) return;
         if (clickAt is V2 p)
         {
-            _event.Delta = p - _event.Position;
-            _event.Position = p;
+            S.Event.Delta = p - S.Event.Position;
+            S.Event.Position = p;
         }
         if (h is UISelectable s) s.IsPressed = false;
         if (!h.IsActiveAndEnabled) return;
-        if (h is UISelectable sel) sel.PointerUp(_event);
+        if (h is UISelectable sel) sel.PointerUp(S.Event);
         if (h is IPointerUpHandler u) Guard(u, static (x, e) => x.OnPointerUp(e));
         if (clickAt is null) return;
-        if (h is UISelectable sc) sc.Click(_event);
+        if (h is UISelectable sc) sc.Click(S.Event);
         if (h is IPointerClickHandler c) Guard(c, static (x, e) => x.OnPointerClick(e));
     }
 
@@ -114,14 +123,14 @@ public static class UiInput
     {
         if (ReferenceEquals(Focused, field)) return;
         var old = Focused;
-        Focused = field;
+        S.Focused = field;
         old?.EndEdit();
     }
 
     internal static void SetOpen(UIDropdown? dropdown)
     {
         if (OpenDropdown is not null && !ReferenceEquals(OpenDropdown, dropdown) && OpenDropdown.IsOpen) OpenDropdown.Hide();
-        OpenDropdown = dropdown;
+        S.OpenDropdown = dropdown;
     }
 
     /// <summary>The topmost raycast target under a screen point (pixels, origin bottom-left), or none.</summary>
@@ -191,16 +200,7 @@ public static class UiInput
 
     private static void Guard<T>(T handler, Action<T, PointerEvent> call)
     {
-        try { call(handler, _event); }
+        try { call(handler, S.Event); }
         catch (Exception ex) { Log.Exception(ex); }
-    }
-
-    internal static void Reset()
-    {
-        _pressed = null;
-        Focused = null;
-        OpenDropdown = null;
-        PointerOverUi = false;
-        _lastPosition = V2.O;
     }
 }

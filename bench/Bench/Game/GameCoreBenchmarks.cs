@@ -7,7 +7,7 @@ namespace Bench.Game;
 /// <c>A.GC</c> (a lock per call), the per-axis placement setters, and the pointer reads. None should allocate.
 /// </summary>
 [MemoryDiagnoser]
-public class GameCoreBench
+public class GameCoreBenchmarks
 {
     private SceneObject _child = null!;
     private float _y;

@@ -5,7 +5,7 @@ namespace Bench.Engine;
 
 /// <summary>A frame with N running routines, half waiting a frame and half on a shared scaled wait: no allocation expected.</summary>
 [MemoryDiagnoser]
-public class RoutineFrameBench
+public class RoutineFrameBenchmarks
 {
     [Params(100, 1000)]
     public int N;

@@ -4,7 +4,7 @@ namespace Game;
 /// Counts the cube collector's pickups: each one adds a coin and <see cref="points"/> to the score on the
 /// HUD; the last one completes the level.
 /// </summary>
-public sealed class CubeCollection : MB
+public sealed class CubeTally : MB
 {
     public int total;
     public int points = 10;

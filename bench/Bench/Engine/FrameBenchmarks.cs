@@ -7,7 +7,7 @@ namespace Bench.Engine;
 /// same N virtual calls. The loop should stay within 2x of the plain calls and allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class FrameBench
+public class FrameBenchmarks
 {
     [Params(10, 100, 1000, 10000)]
     public int N;

@@ -4,7 +4,7 @@ namespace Bench.Engine;
 
 /// <summary>Copying a 50-object template (a script with references, lists and a data record on each object) into the scene.</summary>
 [MemoryDiagnoser]
-public class TemplateCopyBench
+public class TemplateCopyBenchmarks
 {
     private SceneObject _template = null!;
 

@@ -36,6 +36,14 @@ public abstract class Script : Component
 
     protected virtual void OnTriggerExit(Collider other) { }
 
+    /// <summary>A solid contact began (the record is reused for the contact's stays and exit; read it during the call).</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
+    /// <summary>Every physics step after the first that a solid contact lasts.</summary>
+    protected virtual void OnCollisionStay(Collision collision) { }
+
+    protected virtual void OnCollisionExit(Collision collision) { }
+
     /// <summary>During the immediate-mode GUI pass.</summary>
     protected virtual void OnGui() { }
 
@@ -53,6 +61,9 @@ public abstract class Script : Component
     internal void CallQuit() => OnQuit();
     internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
     internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void CallCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+    internal void CallCollisionStay(Collision collision) => OnCollisionStay(collision);
+    internal void CallCollisionExit(Collision collision) => OnCollisionExit(collision);
 
     internal sealed override void OnEngineCreate() => OnCreate();
     internal sealed override void OnEngineEnable() => OnEnable();

@@ -8,6 +8,7 @@ namespace Engine;
 /// trigger contacts. Placement changes reach it from the transforms above live colliders, so a step
 /// re-places only what moved; it then tests only the colliders on rigid-body objects against their grid
 /// neighbours (pairs without a body never raise events) and delivers the exits and enters found, in that order.
+/// Solid contacts (<see cref="SolidContacts"/>) are solved after the bodies move and heard after the triggers.
 /// </summary>
 internal static class PhysicsWorld
 {
@@ -24,6 +25,7 @@ internal static class PhysicsWorld
     private static readonly List<Script> _scripts = [];
     private static readonly List<Collider> _siblings = [];
     private static readonly SpatialGrid _grid = new();
+    private static readonly SolidContacts _solid = new();
     private static int _step;
     private static bool _dispatching;
     // Bounds of the gridded colliders, for ray casts: grown by colliders without a body (they rarely move far),
@@ -56,6 +58,7 @@ internal static class PhysicsWorld
         _scripts.Clear();
         _siblings.Clear();
         _grid.Clear();
+        _solid.Clear();
         _static = default;
         _bodyBounds = default;
     }
@@ -135,7 +138,16 @@ internal static class PhysicsWorld
 
         // Index loops: a body's move cannot change the lists, but stay safe if it ever does.
         for (var i = 0; i < _bodies.Count; i++)
-            _bodies[i].Step(dt, gravity);
+            _bodies[i].BeginStep(dt, gravity);
+        PlaceMoved();
+        var parts = SolidContacts.Parts(dt, _dynamic);
+        for (var part = 0; part < parts; part++)
+        {
+            for (var i = 0; i < _bodies.Count; i++)
+                _bodies[i].Advance(dt / parts, parts - part);
+            PlaceMoved();
+            _solid.Solve(_dynamic, _grid, _step);
+        }
 
         PlaceMoved();
         FindContacts();
@@ -285,24 +297,25 @@ internal static class PhysicsWorld
         }
     }
 
-    // Exits first: a collider that jumped from one volume into another leaves before it enters.
+    // Trigger exits first (a collider that jumped from one volume into another leaves before it enters), then the solid contacts.
     private static void Dispatch()
     {
-        if (_exits.Count == 0 && _enters.Count == 0)
+        if (_exits.Count == 0 && _enters.Count == 0 && !_solid.HasEvents)
             return;
         _dispatching = true;
         try
         {
             for (var i = 0; i < _exits.Count; i++)
             {
-                Deliver(_exits[i].A, _exits[i].B, enter: false);
-                Deliver(_exits[i].B, _exits[i].A, enter: false);
+                Deliver(_exits[i].A, _exits[i].B, null, ContactHook.TriggerExit);
+                Deliver(_exits[i].B, _exits[i].A, null, ContactHook.TriggerExit);
             }
             for (var i = 0; i < _enters.Count; i++)
             {
-                Deliver(_enters[i].A, _enters[i].B, enter: true);
-                Deliver(_enters[i].B, _enters[i].A, enter: true);
+                Deliver(_enters[i].A, _enters[i].B, null, ContactHook.TriggerEnter);
+                Deliver(_enters[i].B, _enters[i].A, null, ContactHook.TriggerEnter);
             }
+            _solid.Dispatch(_step);
         }
         finally
         {
@@ -312,8 +325,10 @@ internal static class PhysicsWorld
         }
     }
 
+    public static void Deliver(Collider self, Collision collision, ContactHook hook) => Deliver(self, collision.Collider, collision, hook);
+
     // To the live scripts of `self`'s object; an object that was deactivated or destroyed hears nothing.
-    private static void Deliver(Collider self, Collider other, bool enter)
+    private static void Deliver(Collider self, Collider other, Collision? collision, ContactHook hook)
     {
         var o = self.SceneObject;
         if (o.IsDestroyed || !o.ActiveInHierarchy)
@@ -327,10 +342,14 @@ internal static class PhysicsWorld
                 continue;
             try
             {
-                if (enter)
-                    s.CallTriggerEnter(other);
-                else
-                    s.CallTriggerExit(other);
+                switch (hook)
+                {
+                    case ContactHook.TriggerEnter: s.CallTriggerEnter(other); break;
+                    case ContactHook.TriggerExit: s.CallTriggerExit(other); break;
+                    case ContactHook.CollisionEnter: s.CallCollisionEnter(collision!); break;
+                    case ContactHook.CollisionStay: s.CallCollisionStay(collision!); break;
+                    default: s.CallCollisionExit(collision!); break;
+                }
             }
             catch (Exception e)
             {
@@ -393,4 +412,14 @@ internal static class PhysicsWorld
     private readonly record struct Contact(Collider A, Collider B, long Key, int Step);
 
     private readonly record struct PendingEvent(Collider A, Collider B);
+}
+
+/// <summary>Which contact hook a delivery calls.</summary>
+internal enum ContactHook
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionEnter,
+    CollisionStay,
+    CollisionExit,
 }

@@ -2,8 +2,10 @@ namespace Engine;
 
 /// <summary>
 /// Moves its object every physics step: a dynamic body by its velocity (and gravity when <see cref="UseGravity"/>),
-/// a kinematic one only by <see cref="MovePosition"/>. Frozen position axes neither move nor keep a velocity;
-/// bodies do not turn by themselves, so the rotation flags only record what was asked.
+/// a kinematic one only by <see cref="MovePosition"/>. Solid colliders on the body's own object stop it at
+/// other solids and push other bodies (all of one weight; a kinematic body pushes and is not pushed).
+/// Frozen position axes neither move nor keep a velocity; bodies do not turn, so the rotation flags only
+/// record what was asked.
 /// </summary>
 public sealed class RigidBody : Component
 {
@@ -33,15 +35,25 @@ public sealed class RigidBody : Component
         _hasMove = true;
     }
 
-    internal void Step(float dt, V3 gravity)
+    // This step's motion: the velocity it moves by (a physics move's own pace), and a move's target.
+    internal V3 _stepVelocity;
+    private bool _moving;
+    // What the contacts of one pass push the body out by, gathered before it moves.
+    internal V3 _correction;
+    internal bool _corrected;
+
+    /// <summary>Takes this step's motion: a pending physics move, or the velocity after gravity.</summary>
+    internal void BeginStep(float dt, V3 gravity)
     {
         var frozen = Constraints;
         var position = Transform.Position;
-        V3 next;
+        _moving = false;
         if (_hasMove)
         {
             _hasMove = false;
-            next = Keep(_moveTarget, position, frozen);
+            _moving = true;
+            _moveTarget = Keep(_moveTarget, position, frozen);
+            _stepVelocity = dt > 0 ? (_moveTarget - position) / dt : V3.O;
         }
         else if (!IsKinematic)
         {
@@ -50,14 +62,49 @@ public sealed class RigidBody : Component
                 v += gravity * dt;
             v = Keep(v, V3.O, frozen);
             Velocity = v;
-            next = position + v * dt;
+            _stepVelocity = v;
         }
         else
         {
-            return;
+            _stepVelocity = V3.O;
         }
+    }
+
+    /// <summary>Moves by a part <paramref name="h"/> of the step; a physics move lands on its target in the last part.</summary>
+    internal void Advance(float h, int partsLeft)
+    {
+        var position = Transform.Position;
+        V3 next;
+        if (_moving)
+            next = partsLeft <= 1 ? _moveTarget : position + (_moveTarget - position) / partsLeft;
+        else if (!IsKinematic)
+            next = position + _stepVelocity * h;
+        else
+            return;
         if (next != position)
             Transform.Position = next;
+    }
+
+    /// <summary>How far this step's motion carries the body.</summary>
+    internal float StepDistance(float dt) => _moving ? (_moveTarget - Transform.Position).magnitude : _stepVelocity.magnitude * dt;
+
+    /// <summary>The part of <paramref name="v"/> along the axes the body may move on.</summary>
+    internal V3 Free(V3 v) => Keep(v, V3.O, Constraints);
+
+    /// <summary>A contact pushed the body out by <paramref name="d"/>; a physics move's target goes with it.</summary>
+    internal void Shift(V3 d)
+    {
+        Transform.Position += d;
+        if (_moving)
+            _moveTarget += d;
+    }
+
+    /// <summary>A contact changed the body's velocity (a physics move keeps its pace; only the contact sees the change).</summary>
+    internal void Push(V3 dv)
+    {
+        _stepVelocity += dv;
+        if (!_moving)
+            Velocity = _stepVelocity;
     }
 
     // Frozen axes take their value from `kept`.
@@ -75,5 +122,6 @@ public sealed class RigidBody : Component
         base.ResetCopiedState();
         _liveIndex = -1;
         _hasMove = false;
+        _moving = false;
     }
 }

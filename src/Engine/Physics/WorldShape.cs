@@ -51,6 +51,9 @@ internal struct WorldShape
     public readonly bool BoundsOverlap(in WorldShape o) =>
         Min.x <= o.Max.x && o.Min.x <= Max.x && Min.y <= o.Max.y && o.Min.y <= Max.y && Min.z <= o.Max.z && o.Min.z <= Max.z;
 
+    public readonly bool BoundsOverlapPadded(in WorldShape o, float pad) =>
+        Min.x <= o.Max.x + pad && o.Min.x <= Max.x + pad && Min.y <= o.Max.y + pad && o.Min.y <= Max.y + pad && Min.z <= o.Max.z + pad && o.Min.z <= Max.z + pad;
+
     /// <summary>The point of this shape nearest to <paramref name="p"/> (p itself when inside).</summary>
     public readonly V3 ClosestPoint(V3 p)
     {

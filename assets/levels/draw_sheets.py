@@ -53,7 +53,7 @@ BLOCKS = [
     """
 ###########
 #.........#
-#.GG..#...#
+#.GG......#
 #.GG..#...#
 #.....#...#
 #######...#
@@ -66,20 +66,22 @@ BLOCKS = [
 ###########
 """,
     """
-  ########
-  #......#
-  #..GG..#
-  #..GG..#
-###......###
-#..........#
-#...####...#
-#...#  #...#
-#...####...#
-#..........#
-###......###
-  #..SS..#
-  #..SS..#
-  ########
+  ##########
+  #........#
+  #...GG...#
+  #...GG...#
+###........###
+#............#
+#............#
+#...######...#
+#...#    #...#
+#...######...#
+#............#
+#............#
+###........###
+  #...SS...#
+  #...SS...#
+  ##########
 """,
     """
 ############
@@ -100,13 +102,14 @@ BLOCKS = [
     """
 #############
 #...........#
-#.###...###.#
-#.#GG...#...#
-#.#GG...#...#
-#.#######...#
+#...........#
+#..##...##..#
+#..#GG..#...#
+#..#GG..#...#
+#..######...#
 #...........#
 #...........#
-#...#######.#
+#....########
 #...........#
 #.SS........#
 #.SS........#
@@ -179,6 +182,23 @@ CUBES = [
 ]
 
 
+def reachable(pic, n, start, target):
+    """Whether an n x n square can slide from the first `start` cell to put its top-left on `target`."""
+    open_ = lambda x, y: 0 <= y < len(pic) and 0 <= x < len(pic[y]) and pic[y][x] in ".GoS"
+    fits = lambda x, y: all(open_(x + i, y + j) for i in range(n) for j in range(n))
+    find = lambda c: next((x, y) for y, row in enumerate(pic) for x, ch in enumerate(row) if ch == c)
+    todo, seen = [find(start)], {find(start)}
+    while todo:
+        x, y = todo.pop()
+        if (x, y) == target:
+            return True
+        for nx, ny in ((x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)):
+            if (nx, ny) not in seen and fits(nx, ny):
+                seen.add((nx, ny))
+                todo.append((nx, ny))
+    return False
+
+
 def rows_of(picture):
     lines = [l for l in picture.split("\n") if l.strip()]
     width = max(len(l) for l in lines)
@@ -218,6 +238,16 @@ def png(path, w, h, px):
     with open(path, "wb") as f:
         f.write(data)
 
+
+# Every level must be playable: the block reaches its goal, the collector every cube.
+for i, pic in enumerate(BLOCKS):
+    rows = rows_of(pic)
+    goal = next((x, y) for y, row in enumerate(rows) for x, ch in enumerate(row) if ch == "G")
+    assert reachable(rows, 2, "S", goal), f"blocks level {i + 1}: the block cannot reach the goal"
+for i, pic in enumerate(CUBES):
+    rows = rows_of(pic)
+    for cube in [(x, y) for y, row in enumerate(rows) for x, ch in enumerate(row) if ch == "o"]:
+        assert reachable(rows, 1, "S", cube), f"cubes level {i + 1}: the cube at {cube} cannot be reached"
 
 for name, levels in (("blocks.png", BLOCKS), ("cubes.png", CUBES)):
     png(name, *sheet(levels))

@@ -22,7 +22,7 @@ public static class TileGameCanvas
 
         var hud = UiKit.Fill(root, "Hud");
         cc.hud = hud;
-        var level = UiKit.Text(hud, "Level", "LEVEL 1", 72, Palette.Stripe, UiKit.Top, new V2(0, -100), new V2(700, 100));
+        var level = UiKit.Text(hud, "LevelCaption", "LEVEL 1", 72, Palette.Stripe, UiKit.Top, new V2(0, -100), new V2(700, 100));
         UiKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UiKit.TopRight, new V2(-85, -100), new V2(130, 130), new Col(0, 0, 0, 0.3f), UiSprites.Disc);
         if (countsCubes) CubeHud(hud, cc);
 

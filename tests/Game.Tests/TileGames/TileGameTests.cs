@@ -1,26 +1,90 @@
 namespace Game.Tests.TileGames;
 
-/// <summary>The two tile games from their shipped sheets, played headless by their autopilot and by hand.</summary>
+/// <summary>The two tile games from their shipped sheets, played headless by their autopilot.</summary>
 public class TileGameTests
 {
-    private static HeadlessHost Start(string scene, IInputSource? pilot = null)
+    private static HeadlessHost Start(string scene, int level = 1)
     {
         var host = TestWorld.Host();
         GameContent.Register();
+        var key = Autoplays.TileLevelKey(scene)!;
+        if (level != 1) Prefs.SetInt(key, level);
         Scenes.Load(scene);
-        if (pilot is not null) host.Engine.InputSource = pilot;
+        host.Engine.InputSource = Autoplays.Pilot(scene, new ScriptedInput(1080, 1920), keepPlaying: false);
         return host;
     }
 
-    [Fact]
-    public void Debug_cubes()
+    public static TheoryData<string, int> AllLevels()
     {
-        var host = Start(CubesSceneBuilder.SceneName, new TileAutopilot(new ScriptedInput(1080, 1920)));
-        for (int i = 0; i < 200; i++)
-        {
-            host.Step();
-            var c = SceneObject.FindFirst<PlayerCollectCubesController>();
-            if (i % 10 == 0 && c is not null) Console.WriteLine($"{i} {GameController.State} {c.Transform.Position} target {c.Target} v {c.GetComponent<RigidBody>()!.Velocity} ptr {Input.PointerPosition} held {Input.PointerHeld}");
-        }
+        var data = new TheoryData<string, int>();
+        for (int level = 1; level <= 6; level++) data.Add(BlocksSceneBuilder.SceneName, level);
+        for (int level = 1; level <= 5; level++) data.Add(CubesSceneBuilder.SceneName, level);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Every_shipped_level_can_be_completed_and_stores_the_next_level_under_its_own_key(string scene, int level)
+    {
+        var host = Start(scene, level);
+        var line = Autoplays.Play(host.Engine, scene, 3000);
+        Assert.Contains("\"outcome\":\"LevelCompleted\"", line);
+        Assert.Equal(level + 1, Prefs.GetInt(Autoplays.TileLevelKey(scene)!, 0));
+        // The runner's level is not touched.
+        Assert.Equal(1, Data.Level.I());
+        Assert.Empty(Log.Recent(LogKind.Error));
+    }
+
+    [Theory]
+    [InlineData("blocks")]
+    [InlineData("cubes")]
+    public void The_autoplay_line_is_the_same_for_the_same_seed(string scene)
+    {
+        string Run() => Autoplays.Play(Start(scene).Engine, scene, 3000);
+        var first = Run();
+        Assert.Equal(first, Run());
+        Assert.StartsWith($"{{\"scene\":\"{scene}\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,", first);
+    }
+
+    [Fact]
+    public void Completing_a_level_shows_the_completed_screen_whose_button_loads_the_next_level_of_the_sheet()
+    {
+        var host = Start(BlocksSceneBuilder.SceneName);
+        Autoplays.Play(host.Engine, BlocksSceneBuilder.SceneName, 3000);
+        var firstMap = SceneObject.FindFirst<TileBoard>()!.map!;
+        host.StepFrames(45);
+        var canvas = SceneObject.FindFirst<CanvasController>()!;
+        Assert.True(canvas.levelCompleted!.SceneObject.ActiveInHierarchy);
+        var next = SceneObject.Find("NextButton")!.GetComponent<UIPushButton>()!;
+        host.Engine.InputSource = host.Input;
+        host.Tap(next.ScreenRect.center);
+        Assert.True(host.RunUntil(() => GameController.State == GameState.Starting && SceneObject.FindFirst<TileBoard>()?.map != firstMap, 30));
+        Assert.Equal(2, GameController.Level);
+        Assert.Contains(SceneObject.FindAll<UIText>(includeInactive: true), t => t.Text == "LEVEL 2");
+    }
+
+    [Fact]
+    public void Escape_pauses_a_tile_game_and_resumes_it()
+    {
+        var host = Start(CubesSceneBuilder.SceneName);
+        Assert.True(host.RunUntil(() => GameController.State == GameState.Playing, 200));
+        host.Engine.InputSource = host.Input;
+        host.Key(KeyCode.Escape);
+        host.StepFrames(2);
+        Assert.Equal(GameState.Pause, GameController.State);
+        host.Key(KeyCode.Escape);
+        host.StepFrames(2);
+        Assert.Equal(GameState.Playing, GameController.State);
+    }
+
+    [Fact]
+    public void The_cube_collector_counts_down_and_shows_cubes_and_score()
+    {
+        var host = Start(CubesSceneBuilder.SceneName);
+        Assert.True(host.RunUntil(() => SceneObject.FindFirst<CubeTally>()?.Collected == 1, 600));
+        var cc = SceneObject.FindFirst<CanvasController>()!;
+        Assert.Equal("1", cc.coinTxt!.Text);
+        Assert.Equal("SCORE 10", cc.hudScore!.txt!.Text);
+        Assert.Matches("^00:5[0-9]$", cc.hudTime!.txt!.Text);
     }
 }

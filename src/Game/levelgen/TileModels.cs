@@ -24,7 +24,8 @@ public sealed class TileModels
     {
         Height = height;
         Msh.Cone(_body, 4 * ArcSteps, 0.5f, 0.5f, height, true);
-        Msh.Box(_corner, new V3(0.5f, height, 0.5f));
+        // A hair over a quarter, so neighbouring pieces overlap instead of leaving pinholes between them.
+        Msh.Box(_corner, new V3(0.502f, height, 0.502f));
         for (int k = 1; k < 5; k++)
         {
             _fillets[k] = new Mesh("tile fillet " + k);

@@ -7,7 +7,7 @@ namespace Game;
 public static class TileLevel
 {
     public const float FloorDepth = 0.3f, WallHeight = 1f, GoalDepth = 0.04f, CubeSize = 0.5f;
-    public static readonly Col FloorCol = new(0.86f, 0.87f, 0.9f, 1), WallCol = new(0.25f, 0.4f, 0.8f, 1),
+    public static readonly Col FloorCol = new(0.8f, 0.84f, 0.9f, 1), WallCol = new(0.25f, 0.4f, 0.8f, 1),
         GoalCol = new(0.19f, 0.78f, 0.38f, 1), CubeCol = new(1, 0.78f, 0.15f, 1);
 
     /// <summary>What the games wire to: the level's root, its goal trigger (if any) and its cubes.</summary>

@@ -17,12 +17,7 @@ public static class MainCanvas
 
     public static Parts Make()
     {
-        var root = new SceneObject("Canvas");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new V2(1080, 1920);
-        canvas.MatchWidthOrHeight = 0.5f;
-        var cc = root.AddComponent<CanvasController>();
-        root.AddComponent<PauseKey>();
+        var (root, cc) = Root();
 
         var hud = UiKit.Fill(root, "Hud");
         var money = Hud(hud, cc);
@@ -40,6 +35,18 @@ public static class MainCanvas
         cc.gainTxt = gain;
         cc.coinAnimCollect = CoinPop();
         return new Parts(cc, money);
+    }
+
+    /// <summary>The canvas object with its controller and the pause key, at the reference size every screen is laid out in.</summary>
+    internal static (SceneObject Root, CanvasController Controller) Root()
+    {
+        var root = new SceneObject("Canvas");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new V2(1080, 1920);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var cc = root.AddComponent<CanvasController>();
+        root.AddComponent<PauseKey>();
+        return (root, cc);
     }
 
     private static UIText Hud(SceneObject hud, CanvasController cc)

@@ -13,12 +13,7 @@ public static class TileGameCanvas
 
     public static Parts Make(string title, string subtitle, string hint, bool countsCubes)
     {
-        var root = new SceneObject("Canvas");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new V2(1080, 1920);
-        canvas.MatchWidthOrHeight = 0.5f;
-        var cc = root.AddComponent<CanvasController>();
-        root.AddComponent<PauseKey>();
+        var (root, cc) = MainCanvas.Root();
 
         var hud = UiKit.Fill(root, "Hud");
         cc.hud = hud;

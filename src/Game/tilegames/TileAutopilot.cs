@@ -24,8 +24,9 @@ public sealed class TileAutopilot : IInputSource
     private TileMap? _map;
     private bool _scanned;
     private int _sceneLoads = -1, _sceneFrames, _endFrames, _next;
-    private bool _held, _rePress;
-    private V2 _pos, _press;
+    private readonly PilotFinger _finger = new();
+    private bool _rePress;
+    private V2 _press;
     private V3 _startAt;
 
     public TileAutopilot(IInputSource? inner = null, bool keepPlaying = false)
@@ -52,61 +53,35 @@ public sealed class TileAutopilot : IInputSource
             _scanned = false;
         }
         _sceneFrames++;
-        bool pressed = false, released = false;
+        _finger.BeginFrame();
         switch (GameController.State)
         {
             case GameState.Starting:
-                if (_sceneFrames >= StartDelay) Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
+                if (_sceneFrames >= StartDelay) _finger.Tap(new V2(w * 0.5f, h * 0.5f));
                 break;
             case GameState.Playing:
-                Play(w, h, ref pressed, ref released);
+                Play(w, h);
                 break;
             case GameState.LevelCompleted or GameState.GameOver:
-                Lift(ref released);
+                _finger.Lift();
                 if (KeepPlaying && ++_endFrames >= EndScreenDelay && Autopilot.EndButton() is { } button)
-                    Tap(button.ScreenRect.center, ref pressed, ref released);
+                    _finger.Tap(button.ScreenRect.center);
                 break;
             default:
-                Lift(ref released);
+                _finger.Lift();
                 break;
         }
-        frame.PointerPressed = pressed;
-        frame.PointerReleased = released;
-        frame.PointerHeld = _held;
-        frame.PointerPosition = _pos;
+        _finger.WriteTo(frame);
     }
 
-    private void Tap(V2 at, ref bool pressed, ref bool released)
+    private void Press(V2 at, V3 bodyAt)
     {
-        _pos = at;
-        if (_held)
-        {
-            _held = false;
-            released = true;
-        }
-        else
-        {
-            _held = true;
-            pressed = true;
-        }
-    }
-
-    private void Lift(ref bool released)
-    {
-        if (!_held) return;
-        _held = false;
-        released = true;
-    }
-
-    private void Press(V2 at, V3 bodyAt, ref bool pressed)
-    {
-        _pos = _press = at;
+        _finger.Press(at);
+        _press = at;
         _startAt = bodyAt;
-        _held = true;
-        pressed = true;
     }
 
-    private void Play(int w, int h, ref bool pressed, ref bool released)
+    private void Play(int w, int h)
     {
         var centre = new V2(w * 0.5f, h * 0.45f);
         if (_rePress)
@@ -117,14 +92,14 @@ public sealed class TileAutopilot : IInputSource
         }
         if (!_scanned) Scan();
         if (_block.IsAlive())
-            Drag(_block, centre, w, h, ref pressed, ref released);
+            Drag(_block, centre, w, h);
         else if (_collector.IsAlive())
-            Steer(_collector, centre, w, h, ref pressed, ref released);
+            Steer(_collector, centre, w, h);
         else
-            Lift(ref released);
+            _finger.Lift();
     }
 
-    private void Drag(PlayerBlocksBusterController block, V2 centre, int w, int h, ref bool pressed, ref bool released)
+    private void Drag(PlayerBlocksBusterController block, V2 centre, int w, int h)
     {
         var map = Map();
         if (map is null) return;
@@ -134,9 +109,9 @@ public sealed class TileAutopilot : IInputSource
             Route(map, TilePath.Find(map, TilePath.At(map, block.Transform.Position, 2), 2, c => c == goal), 2, block.Transform.Position.y);
             if (_route.Count == 0) return;
         }
-        if (!_held)
+        if (!_finger.Held)
         {
-            Press(centre, block.Transform.Position, ref pressed);
+            Press(centre, block.Transform.Position);
             return;
         }
         var target = block.Target;
@@ -145,10 +120,10 @@ public sealed class TileAutopilot : IInputSource
         float px = MathF.Min(DragStep, d.magnitude / block.posScl);
         if (px <= 0) return;
         var step = d.normalized * px;
-        Move(new V2(_pos.x + step.x, _pos.y + step.z), w, h, ref released);
+        Move(new V2(_finger.Position.x + step.x, _finger.Position.y + step.z), w, h);
     }
 
-    private void Steer(PlayerCollectCubesController collector, V2 centre, int w, int h, ref bool pressed, ref bool released)
+    private void Steer(PlayerCollectCubesController collector, V2 centre, int w, int h)
     {
         var map = Map();
         if (map is null) return;
@@ -159,7 +134,7 @@ public sealed class TileAutopilot : IInputSource
             Route(map, path, 1, at.y);
             if (_route.Count == 0)
             {
-                Lift(ref released);
+                _finger.Lift();
                 return;
             }
         }
@@ -167,26 +142,25 @@ public sealed class TileAutopilot : IInputSource
         // Pursue the next cell of the route from far enough away to run at a steady pace, as a player drags long to go fast.
         var to = Flat(_route[_next] - at);
         var aim = to.magnitude > 1e-4f ? at + to.normalized * MathF.Max(to.magnitude, Pursuit) : _route[_next];
-        if (!_held)
+        if (!_finger.Held)
         {
-            Press(centre, at, ref pressed);
+            Press(centre, at);
             return;
         }
         // The target is the touch-start position moved by the whole drag: point the drag at the aim.
         var off = Flat(aim - _startAt) * (1f / collector.posScl);
-        Move(new V2(_press.x + off.x, _press.y + off.z), w, h, ref released);
+        Move(new V2(_press.x + off.x, _press.y + off.z), w, h);
     }
 
-    private void Move(V2 to, int w, int h, ref bool released)
+    private void Move(V2 to, int w, int h)
     {
         if (to.x < 0 || to.x > w || to.y < 0 || to.y > h)
         {
-            _held = false;
-            released = true;
+            _finger.Lift();
             _rePress = true;
             return;
         }
-        _pos = to;
+        _finger.Position = to;
     }
 
     private void Route(TileMap map, List<V2I> cells, int n, float y)

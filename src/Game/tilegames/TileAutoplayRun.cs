@@ -15,22 +15,9 @@ public static class TileAutoplayRun
 {
     public static TileAutoplayResult Play(EngineHost host, string levelKey, int maxFrames, float delta = AutoplayRun.FrameDelta)
     {
-        int frames = 0, levelBefore = 0;
-        bool started = false;
-        while (frames < maxFrames && !host.IsStopped)
-        {
-            host.Step(delta);
-            frames++;
-            if (!started && GameController.State == GameState.Playing)
-            {
-                started = true;
-                levelBefore = GameController.Level;
-            }
-            if (started && GameController.State is GameState.LevelCompleted or GameState.GameOver)
-                break;
-        }
+        var (frames, levelBefore) = AutoplayRun.PlayFirst(host, maxFrames, delta);
         var cubes = SceneObject.FindFirst<CubeTally>();
-        return new TileAutoplayResult(Scenes.CurrentName, GameController.State.ToString(), started ? levelBefore : GameController.Level,
+        return new TileAutoplayResult(Scenes.CurrentName, GameController.State.ToString(), levelBefore,
             Math.Max(1, Prefs.GetInt(levelKey, 1)), frames, cubes?.Collected ?? 0, cubes?.Score ?? 0);
     }
 }

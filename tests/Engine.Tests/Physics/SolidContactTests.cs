@@ -164,7 +164,7 @@ public sealed class SolidContactTests
 
         Assert.Equal("exit ground", log.Seen[^1]);
         Assert.Equal("exit crate", groundLog.Seen[^1]);
-        Assert.Equal(1, log.Seen.Count(s => s.StartsWith("exit")));
+        Assert.Equal(1, log.Seen.Count(s => s.StartsWith("exit", StringComparison.Ordinal)));
         Assert.Equal(0, log.Last!.ContactCount);
     }
 

@@ -25,8 +25,8 @@ public sealed class Autopilot : IInputSource
     private PlayerMovement? _movement;
     private GameManagers? _money;
     private int _sceneLoads = -1, _sceneFrames, _endFrames;
-    private bool _held, _release, _scanned;
-    private V2 _pos;
+    private readonly PilotFinger _finger = new();
+    private bool _release, _scanned;
 
     public Autopilot(IInputSource? inner = null, Choice choice = Choice.Best, bool keepPlaying = false)
     {
@@ -57,25 +57,21 @@ public sealed class Autopilot : IInputSource
         }
         _sceneFrames++;
 
-        bool pressed = false, released = false;
+        _finger.BeginFrame();
         if (_release)
         {
             // A drag that ran out of screen lifts this frame; the next one starts afresh in the middle.
             _release = false;
-            released = _held;
-            _held = false;
+            _finger.Lift();
         }
         else
         {
-            Decide(w, h, ref pressed, ref released);
+            Decide(w, h);
         }
-        frame.PointerPressed = pressed;
-        frame.PointerReleased = released;
-        frame.PointerHeld = _held;
-        frame.PointerPosition = _pos;
+        _finger.WriteTo(frame);
     }
 
-    private void Decide(int w, int h, ref bool pressed, ref bool released)
+    private void Decide(int w, int h)
     {
         if (Scenes.CurrentName != GameContent.MainScene)
             return;
@@ -83,66 +79,40 @@ public sealed class Autopilot : IInputSource
         {
             case GameState.Starting:
                 if (_sceneFrames >= StartDelay)
-                    Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
+                    _finger.Tap(new V2(w * 0.5f, h * 0.5f));
                 break;
             case GameState.Playing:
-                Steer(w, h, ref pressed, ref released);
+                Steer(w, h);
                 break;
             case GameState.LevelCompleted or GameState.GameOver:
-                Lift(ref released);
+                _finger.Lift();
                 _endFrames++;
                 if (KeepPlaying && _endFrames >= EndScreenDelay && EndButton() is { } button)
-                    Tap(button.ScreenRect.center, ref pressed, ref released);
+                    _finger.Tap(button.ScreenRect.center);
                 break;
             default:
-                Lift(ref released);
+                _finger.Lift();
                 break;
         }
     }
 
-    // Down in one frame, up in the next: a click on whatever lies there.
-    private void Tap(V2 at, ref bool pressed, ref bool released)
-    {
-        _pos = at;
-        if (_held)
-        {
-            _held = false;
-            released = true;
-        }
-        else
-        {
-            _held = true;
-            pressed = true;
-        }
-    }
-
-    private void Lift(ref bool released)
-    {
-        if (!_held)
-            return;
-        _held = false;
-        released = true;
-    }
-
-    private void Steer(int w, int h, ref bool pressed, ref bool released)
+    private void Steer(int w, int h)
     {
         if (!_scanned)
             Scan();
         var movement = _movement;
         if (!movement.IsAlive() || !movement.SceneObject.ActiveInHierarchy || !movement.isMove)
         {
-            Lift(ref released);
+            _finger.Lift();
             return;
         }
         var at = movement.Transform.Position;
         TargetX = Target(at, _money.IsAlive() ? _money.score : 0);
 
-        if (!_held)
+        if (!_finger.Held)
         {
             // A fresh press: the first frame of a drag never moves the runner.
-            _pos = new V2(w * 0.5f, h * 0.45f);
-            _held = true;
-            pressed = true;
+            _finger.Press(new V2(w * 0.5f, h * 0.45f));
             return;
         }
         float step = 0.04f * MathF.Max(1e-4f, movement.sideScrollSpeed);
@@ -152,13 +122,13 @@ public sealed class Autopilot : IInputSource
         int steps = Math.Clamp((int)MathF.Round(MathF.Abs(delta) / step), 1, MaxStepsPerFrame);
         // A move of (steps - 0.5) thresholds is counted as exactly `steps` steps.
         float px = (steps - 0.5f) * (w / 2000f) * MathF.Sign(delta);
-        float x = _pos.x + px;
+        float x = _finger.Position.x + px;
         if (x < w * 0.05f || x > w * 0.95f)
         {
             _release = true;
             return;
         }
-        _pos = new V2(x, _pos.y);
+        _finger.Position = new V2(x, _finger.Position.y);
     }
 
     private void Scan()

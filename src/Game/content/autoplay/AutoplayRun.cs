@@ -20,6 +20,16 @@ public static class AutoplayRun
 
     public static AutoplayResult Play(EngineHost host, int maxFrames, float delta = FrameDelta)
     {
+        var (frames, levelBefore) = PlayFirst(host, maxFrames, delta);
+        return Result(levelBefore, frames);
+    }
+
+    /// <summary>
+    /// Steps until the first play of the scene ends or the frames run out; returns the frames stepped and the
+    /// level that play started on (the current level when none started).
+    /// </summary>
+    public static (int Frames, int LevelBefore) PlayFirst(EngineHost host, int maxFrames, float delta = FrameDelta)
+    {
         int frames = 0;
         int levelBefore = 0;
         bool started = false;
@@ -35,7 +45,7 @@ public static class AutoplayRun
             if (started && GameController.State is GameState.LevelCompleted or GameState.GameOver)
                 break;
         }
-        return Result(started ? levelBefore : GameController.Level, frames);
+        return (frames, started ? levelBefore : GameController.Level);
     }
 
     /// <summary>The summary of the scene as it stands.</summary>

@@ -55,15 +55,8 @@ public class CanvasBenchmarks
         foreach (var r in SceneObject.FindAll<UIRect>()) _rects.Add(r);
     }
 
-    private static SceneObject Widget(string name, SceneObject parent, float x, float y, float w, float h)
-    {
-        var o = new SceneObject(name, parent.Transform);
-        var r = o.AddComponent<UIRect>();
-        r.Anchor = V2.O;
-        r.AnchoredPosition = new V2(x, y);
-        r.SizeDelta = new V2(w, h);
-        return o;
-    }
+    private static SceneObject Widget(string name, SceneObject parent, float x, float y, float w, float h) =>
+        UIPlacement.Rect(parent, name, V2.O, new V2(x, y), new V2(w, h));
 
     /// <summary>A frame: in turn a press and release on a button, a press, drags and release on the slider, idle frames; then every rect and text placed.</summary>
     [Benchmark]

@@ -26,7 +26,7 @@ public sealed class World
     internal readonly Scenes.State Scenes = new();
     internal readonly Log.State Log = new();
     internal readonly Services.State Services;
-    internal readonly UIInput.State Ui = new();
+    internal readonly UIInput.State UI = new();
     internal readonly Gui.State Gui = new();
     internal readonly DebugLines.State DebugLines = new();
     internal readonly ScreenCapture.State Captures = new();

@@ -3,8 +3,9 @@ namespace Engine;
 /// <summary>
 /// A shape on an object for trigger contacts and ray casts, placed by the object's world placement (scale
 /// applies). Trigger events need at least one trigger in the pair and a rigid body on at least one of the two
-/// objects; they go to the scripts on the collider's own object. Colliders do not push each other: there is
-/// no collision response.
+/// objects; they go to the scripts on the collider's own object. Solid (non-trigger) colliders on a body that is
+/// not kinematic are pushed out of the other solids they meet, and both objects hear the contact
+/// (<see cref="Script"/>'s collision hooks with a <see cref="Collision"/> record).
 /// </summary>
 public abstract class Collider : Component
 {
@@ -20,7 +21,9 @@ public abstract class Collider : Component
     internal int _stamp;
     internal RigidBody? _body;
     internal int _dynamicIndex = -1;
+    internal int _solidIndex = -1;
     internal bool _dirty;
+    private bool _isTrigger;
 
     private V3 _center;
 
@@ -35,7 +38,18 @@ public abstract class Collider : Component
         }
     }
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value)
+                return;
+            _isTrigger = value;
+            if (_liveIndex >= 0)
+                PhysicsWorld.TriggerChanged(this);
+        }
+    }
 
     /// <summary>The live rigid body on this collider's own object, if any (bodies on parents do not count).</summary>
     public RigidBody? AttachedRigidBody
@@ -85,6 +99,7 @@ public abstract class Collider : Component
         _stamp = 0;
         _body = null;
         _dynamicIndex = -1;
+        _solidIndex = -1;
         _dirty = false;
     }
 }

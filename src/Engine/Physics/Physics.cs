@@ -4,7 +4,8 @@ namespace Engine;
 /// The physics of the running engine: gravity, ray casts and the fixed step the frame loop calls after the
 /// every-physics-step hooks. What is supported: box and sphere colliders (boxes turned with their object are
 /// tested as oriented boxes), trigger enter/exit events, rigid bodies moved by velocity, gravity and physics
-/// moves, position constraints. What is not: collision response between solid colliders, angular motion, mass.
+/// moves, position constraints, and solid contacts (bodies stop at solids, rest on them, slide along them and
+/// push each other; scripts hear enter, stay and exit). What is not: angular motion, mass, friction, bounce.
 /// </summary>
 public static class Physics
 {
@@ -41,7 +42,8 @@ public static class Physics
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = ~0) =>
         PhysicsWorld.Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, QueriesHitTriggers, out hit);
 
-    /// <summary>One fixed step: move the bodies, place the colliders, deliver trigger exits then enters.</summary>
+    /// <summary>One fixed step: move the bodies and solve their solid contacts, place the colliders, deliver trigger
+    /// exits then enters, then solid contact exits, enters and stays.</summary>
     public static void Step(float dt) => PhysicsWorld.Step(dt, Gravity);
 
     /// <summary>Places every collider where its object is now. Steps and ray casts place what moved by themselves;

@@ -15,6 +15,7 @@ internal static class PhysicsWorld
     private static readonly List<Collider> _live = [];
     private static readonly List<RigidBody> _bodies = [];
     private static readonly List<Collider> _dynamic = [];
+    private static readonly List<Collider> _solids = [];
     private static readonly List<Transform> _moved = [];
     private static readonly List<Collider> _dirty = [];
     private static readonly List<Collider> _candidates = [];
@@ -38,6 +39,7 @@ internal static class PhysicsWorld
         {
             c._liveIndex = -1;
             c._dynamicIndex = -1;
+            c._solidIndex = -1;
             c._inGrid = false;
             c._dirty = false;
         }
@@ -48,6 +50,7 @@ internal static class PhysicsWorld
         _live.Clear();
         _bodies.Clear();
         _dynamic.Clear();
+        _solids.Clear();
         _moved.Clear();
         _dirty.Clear();
         _candidates.Clear();
@@ -72,6 +75,7 @@ internal static class PhysicsWorld
         _live.Add(c);
         Transform.AddColliderCount(c.Transform, 1);
         RefreshBody(c);
+        TriggerChanged(c);
         // Placed at once, so a ray cast before the next step already sees it.
         Replace(c);
     }
@@ -98,8 +102,28 @@ internal static class PhysicsWorld
             SwapRemove(_dynamic, c._dynamicIndex, static (x, j) => x._dynamicIndex = j);
             c._dynamicIndex = -1;
         }
+        if (c._solidIndex >= 0)
+        {
+            SwapRemove(_solids, c._solidIndex, static (x, j) => x._solidIndex = j);
+            c._solidIndex = -1;
+        }
         _grid.Remove(c);
         // Its contacts end at the next step, which sends the exits to the side still active.
+    }
+
+    /// <summary>Keeps the list of live solid colliders in step with a live collider's trigger flag.</summary>
+    public static void TriggerChanged(Collider c)
+    {
+        if (!c.IsTrigger && c._solidIndex < 0)
+        {
+            c._solidIndex = _solids.Count;
+            _solids.Add(c);
+        }
+        else if (c.IsTrigger && c._solidIndex >= 0)
+        {
+            SwapRemove(_solids, c._solidIndex, static (x, j) => x._solidIndex = j);
+            c._solidIndex = -1;
+        }
     }
 
     public static void AddBody(RigidBody b)
@@ -146,7 +170,7 @@ internal static class PhysicsWorld
             for (var i = 0; i < _bodies.Count; i++)
                 _bodies[i].Advance(dt / parts, parts - part);
             PlaceMoved();
-            _solid.Solve(_dynamic, _grid, _step);
+            _solid.Solve(_dynamic, _solids, _grid, _step);
         }
 
         PlaceMoved();

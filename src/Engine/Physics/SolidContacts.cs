@@ -17,6 +17,9 @@ internal sealed class SolidContacts
     // pressed against a wall halves its overlap per pass.
     private const int MaxIterations = 24;
     private const float Tolerance = 1e-5f;
+    // Up to this many live solids, each pushable one is tested against all of them instead of its grid
+    // neighbourhood: a world of triggers with a few solid bodies pays next to nothing for contacts.
+    private const int DirectTestLimit = 32;
 
     private readonly List<Manifold> _manifolds = [];
     private readonly List<Collider> _candidates = [];
@@ -35,6 +38,7 @@ internal sealed class SolidContacts
         _pairs.Clear();
         _pairIndex.Clear();
         _ended.Clear();
+        _free.Clear();
     }
 
     /// <summary>Into how many parts this step's motion must be cut so that no solid body skips through another.</summary>
@@ -58,9 +62,9 @@ internal sealed class SolidContacts
     }
 
     /// <summary>Finds the overlaps of the pushable solids as placed now, pushes them apart and takes out closing velocity.</summary>
-    public void Solve(List<Collider> onBodies, SpatialGrid grid, int step)
+    public void Solve(List<Collider> onBodies, List<Collider> solids, SpatialGrid grid, int step)
     {
-        Gather(onBodies, grid, step);
+        Gather(onBodies, solids, grid, step);
         if (_manifolds.Count == 0)
             return;
         for (var it = 0; it < MaxIterations; it++)
@@ -124,20 +128,25 @@ internal sealed class SolidContacts
         b._correction += d;
     }
 
-    private void Gather(List<Collider> onBodies, SpatialGrid grid, int step)
+    private void Gather(List<Collider> onBodies, List<Collider> solids, SpatialGrid grid, int step)
     {
         _manifolds.Clear();
+        if (solids.Count < 2)
+            return;
         var pad = new V3(Slop, Slop, Slop);
+        var direct = solids.Count <= DirectTestLimit;
+        var candidates = direct ? solids : _candidates;
         for (var i = 0; i < onBodies.Count; i++)
         {
             var c = onBodies[i];
             var body = c._body;
             if (c.IsTrigger || body is null || body.IsKinematic)
                 continue;
-            grid.Query(c._shape.Min - pad, c._shape.Max + pad, _candidates);
-            for (var j = 0; j < _candidates.Count; j++)
+            if (!direct)
+                grid.Query(c._shape.Min - pad, c._shape.Max + pad, _candidates);
+            for (var j = 0; j < candidates.Count; j++)
             {
-                var o = _candidates[j];
+                var o = candidates[j];
                 if (o == c || o.IsTrigger || ReferenceEquals(o.SceneObject, c.SceneObject))
                     continue;
                 var other = o._body;

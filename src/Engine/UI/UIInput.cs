@@ -20,7 +20,7 @@ public static class UIInput
         public bool PointerOverUI;
     }
 
-    private static State S => World.Current.Ui;
+    private static State S => World.Current.UI;
 
     /// <summary>The input field that has the keyboard.</summary>
     public static UIInputField? Focused => S.Focused;

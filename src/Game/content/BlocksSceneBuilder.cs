@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>"blocks": the block buster. Drag the orange block through the walls onto the green goal.</summary>
-public static class BlocksSceneBuilder
+internal static class BlocksSceneBuilder
 {
     public const string SceneName = "blocks", LevelKey = "BlocksLevel";
     /// <summary>The block covers the 2 × 2 start cells with a little room, so it slides through two-cell corridors.</summary>

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Small helpers that read like a scene file: an object, a visible part, a label, a trigger volume.</summary>
-public static class Build
+internal static class Build
 {
     /// <summary>A template root (outside every scene).</summary>
     public static SceneObject Template(string name, string tag = "Untagged")

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>"Main/Bot", "Main/FollowName" and "Main/AddScore": a wandering bot, a floating name label and a "+1".</summary>
-public static class CompetitorTemplates
+internal static class CompetitorTemplates
 {
     public static SceneObject Bot()
     {

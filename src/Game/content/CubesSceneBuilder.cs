@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>"cubes": the cube collector. Steer the collector over the floor and pick up every cube before the time runs out.</summary>
-public static class CubesSceneBuilder
+internal static class CubesSceneBuilder
 {
     public const string SceneName = "cubes", LevelKey = "CubesLevel";
     public const float CollectorRadius = 0.4f, TimeLimit = 60;

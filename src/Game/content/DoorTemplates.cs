@@ -4,7 +4,7 @@ namespace Game;
 /// A door set: three alternative layouts of which one shows on each run — a door sliding over the right
 /// half, its mirror over the left half, and a fixed double door with a gap in the middle.
 /// </summary>
-public static class DoorTemplates
+internal static class DoorTemplates
 {
     private static readonly V3 LeafScale = new(2.4f, 2.6f, 0.3f);
     private const float DoubleLeafX = 3, DoubleLeafWidth = 3.6f;

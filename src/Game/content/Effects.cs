@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Particle effects of the content: one-shot bursts, a running trail and confetti.</summary>
-public static class Effects
+internal static class Effects
 {
     /// <summary>A burst of <paramref name="count"/> particles, fired only when played.</summary>
     public static ParticleEffect Burst(SceneObject o, Col col, int count, float speed, float lifetime)

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>The game's two font faces; the bold one is for numbers and titles that must read at a glance.</summary>
-public static class Fonts
+internal static class Fonts
 {
     public static Font Regular => Font.Default;
 

@@ -17,7 +17,7 @@ public static class GameContent
         Resources.Register(TrackTemplates.LowerTrackPath, TrackTemplates.LowerTrack());
         Resources.Register(TrackTemplates.FinishLinePath, TrackTemplates.FinishLine());
         Resources.Register(TrackTemplates.FinishPath, TrackTemplates.Finish());
-        for (int set = 0; set < GateTemplates.SetCount; set++)
+        for (int set = 0; set < GateSets.Count; set++)
             Resources.Register(GateTemplates.SetPath(set), GateTemplates.Make(set));
         Resources.Register(RunnerTemplate.Path, RunnerTemplate.Make());
         Resources.Register(HandOffTemplate.Path, HandOffTemplate.Make());

@@ -3,11 +3,15 @@ namespace Game;
 /// <summary>
 /// "Main/Gates": everything the runner meets between the start and the finish line: eight rows of two gates
 /// side by side, a patrolling gate, obstacles and lines of coins between the rows, and a door set. Each level
-/// of the list has its own set ("Main/Gates2", …): the same road with other gate values in another order.
+/// of the list has its own set ("Main/Gates2", …): this same road with the gates of its <see cref="GateSets"/> entry.
 /// </summary>
-public static class GateTemplates
+internal static class GateTemplates
 {
     public const string Path = "Main/Gates";
+
+    /// <summary>Resource path of gate set <paramref name="set"/> (0 …): "Main/Gates", "Main/Gates2", …</summary>
+    public static string SetPath(int set) => set == 0 ? Path : Path + (set + 1);
+
     public const float FirstRowZ = 40, RowSpacing = 40, LaneX = 2.6f, CoinHeight = 1;
     private const float GateWidth = 4.6f, GateHeight = 3.2f, PanelDepth = 0.12f, LabelSize = 1.05f;
     /// <summary>
@@ -19,52 +23,6 @@ public static class GateTemplates
     private const float PatrolZ = 352, PatrolReach = 3;
     private const int CoinsPerLine = 5;
     private const float CoinSpacing = 2;
-
-    /// <summary>A level's gates: the rows, left gate then right gate, and the value of the patrolling gate.</summary>
-    private sealed record GateSet((GateType Type, float Value)[][] Rows, float Patrol);
-
-    /// <summary>
-    /// One set per entry of the level list, each on the same road: a play that picks well climbs through every
-    /// tier, and the better gate of row 5 is on the right, away from the box.
-    /// </summary>
-    private static readonly GateSet[] Sets =
-    [
-        new([
-            [(GateType.Add, 50), (GateType.Add, -30)],
-            [(GateType.Multi, 2), (GateType.Add, -50)],
-            [(GateType.Add, 100), (GateType.Multi, -1.2f)],
-            [(GateType.Add, -30), (GateType.Add, 80)],
-            [(GateType.Multi, -2), (GateType.Add, 150)],
-            [(GateType.Multi, 1.2f), (GateType.Add, -50)],
-            [(GateType.Add, 30), (GateType.Multi, -1.2f)],
-            [(GateType.Multi, 2), (GateType.Add, -30)],
-        ], 90),
-        new([
-            [(GateType.Add, -20), (GateType.Add, 60)],
-            [(GateType.Add, 120), (GateType.Multi, -2)],
-            [(GateType.Multi, -1.5f), (GateType.Multi, 2)],
-            [(GateType.Add, 100), (GateType.Add, -40)],
-            [(GateType.Add, -60), (GateType.Multi, 1.5f)],
-            [(GateType.Add, 200), (GateType.Multi, -2)],
-            [(GateType.Multi, -1.5f), (GateType.Add, 120)],
-            [(GateType.Add, -100), (GateType.Multi, 2)],
-        ], 150),
-        new([
-            [(GateType.Multi, 2), (GateType.Add, -40)],
-            [(GateType.Add, -50), (GateType.Add, 100)],
-            [(GateType.Multi, 1.5f), (GateType.Add, -80)],
-            [(GateType.Multi, -2), (GateType.Add, 150)],
-            [(GateType.Multi, -1.5f), (GateType.Add, 250)],
-            [(GateType.Multi, 2), (GateType.Add, -100)],
-            [(GateType.Add, -200), (GateType.Add, 150)],
-            [(GateType.Multi, 1.5f), (GateType.Multi, -2)],
-        ], 60),
-    ];
-
-    public static int SetCount => Sets.Length;
-
-    /// <summary>Resource path of gate set <paramref name="set"/> (0 …): "Main/Gates", "Main/Gates2", …</summary>
-    public static string SetPath(int set) => set == 0 ? Path : Path + (set + 1);
 
     private static readonly (float X, float Z, bool Spikes)[] Obstacles =
     [
@@ -84,7 +42,7 @@ public static class GateTemplates
 
     public static SceneObject Make(int set)
     {
-        var (rows, patrolValue) = Sets[set];
+        var (rows, patrolValue) = GateSets.All[set];
         var root = Build.Template("Gates");
         var gain = Palette.GainMaterial;
         var loss = Palette.LossMaterial;
@@ -140,7 +98,7 @@ public static class GateTemplates
         return o;
     }
 
-    /// <summary>Anything tagged "Obstacle" with a trigger costs the runner 20: kind 0 a barrier, kind 1 spikes.</summary>
+    /// <summary>Anything tagged "Obstacle" with a trigger costs the runner (see <see cref="Player"/>): kind 0 a barrier, kind 1 spikes.</summary>
     private static void Obstacle(SceneObject parent, V3 pos, int kind)
     {
         var o = Build.Node(parent, kind == 0 ? "Barrier" : "Spikes", pos);

@@ -4,7 +4,7 @@ namespace Game;
 /// "Main/Player2": the character the runner hands the money to. It faces the runner (-z); its trigger volume
 /// reaches back to where the runner's glide ends, 2 left of and 11 before it.
 /// </summary>
-public static class HandOffTemplate
+internal static class HandOffTemplate
 {
     public const string Path = "Main/Player2";
     private static readonly V3 GlideEnd = new(-2, 0, -11);

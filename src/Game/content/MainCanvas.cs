@@ -4,7 +4,7 @@ namespace Game;
 /// The canvas of "Main": the menu, the HUD (money, coins, best, level bar, pause), the pause
 /// overlay and the end screens, all wired into a <see cref="CanvasController"/> on the canvas object.
 /// </summary>
-public static class MainCanvas
+internal static class MainCanvas
 {
     /// <summary>What the scene wires to other objects: the money text.</summary>
     public readonly record struct Parts(CanvasController Controller, UIText Money);
@@ -19,7 +19,7 @@ public static class MainCanvas
     {
         var (root, cc) = Root();
 
-        var hud = UiKit.Fill(root, "Hud");
+        var hud = UIKit.Fill(root, "Hud");
         var money = Hud(hud, cc);
         cc.hud = hud;
         cc.menu = Menu(root);
@@ -29,8 +29,8 @@ public static class MainCanvas
         cc.newBest = NewBestScreen(root);
         cc.levelCompleted = LevelCompletedScreen(root);
 
-        var gain = UiKit.Rect(root, "GainText", UiKit.Center, new V2(0, 260), new V2(900, 200));
-        UiKit.Text(gain, "", 130, Palette.Gain);
+        var gain = UIPlacement.Rect(root, "GainText", UIKit.Center, new V2(0, 260), new V2(900, 200));
+        UIKit.Text(gain, "", 130, Palette.Gain);
         gain.SetActive(false);
         cc.gainTxt = gain;
         cc.coinAnimCollect = CoinPop();
@@ -52,39 +52,39 @@ public static class MainCanvas
     private static UIText Hud(SceneObject hud, CanvasController cc)
     {
         // Level bar across the top: the two level badges and the fill between them.
-        var bar = UiKit.Rect(hud, "LevelBar", UiKit.Top, new V2(0, -120), new V2(620, 44));
+        var bar = UIPlacement.Rect(hud, "LevelBar", UIKit.Top, new V2(0, -120), new V2(620, 44));
         var lb = bar.AddComponent<LevelBar>();
-        lb.bgImg = UiKit.Image(bar, new Col(0, 0, 0, 0.28f), UiSprites.Pill);
-        var fill = UiKit.Fill(bar, "Fill");
-        lb.scrImg = UiKit.Image(fill, Palette.Gold, UiSprites.Pill);
+        lb.bgImg = UIKit.Image(bar, new Col(0, 0, 0, 0.28f), UISprites.Pill);
+        var fill = UIKit.Fill(bar, "Fill");
+        lb.scrImg = UIKit.Image(fill, Palette.Gold, UISprites.Pill);
         lb.scrImg.Type = ImageType.Filled;
         lb.curLvlTxt = Badge(bar, "Current", -350, Palette.Gold);
         var next = Badge(bar, "Next", 350, new Col(1, 1, 1, 0.9f));
         lb.nxtLvlTxt = next;
         lb.nxtLvlImg = next.SceneObject.Transform.Parent!.SceneObject.GetComponent<UIImage>();
-        lb.lvlTxt = UiKit.Text(bar, "Caption", "LEVEL 1", SmallSize, Palette.Stripe, UiKit.Center, new V2(0, 62), new V2(600, 60));
+        lb.lvlTxt = UIKit.Text(bar, "Caption", "LEVEL 1", SmallSize, Palette.Stripe, UIKit.Center, new V2(0, 62), new V2(600, 60));
         cc.hudLevelBar = lb;
 
-        var money = UiKit.Text(hud, "Money", "0$", 120, Palette.Gold, UiKit.Top, new V2(0, -290), new V2(900, 150));
+        var money = UIKit.Text(hud, "Money", "0$", 120, Palette.Gold, UIKit.Top, new V2(0, -290), new V2(900, 150));
 
-        var best = UiKit.Rect(hud, "Best", UiKit.TopLeft, new V2(190, -60), new V2(320, 70));
-        var bestText = UiKit.Text(best, "BEST 0", SmallSize, Palette.Stripe, TextAnchor.MiddleLeft);
+        var best = UIPlacement.Rect(hud, "Best", UIKit.TopLeft, new V2(190, -60), new V2(320, 70));
+        var bestText = UIKit.Text(best, "BEST 0", SmallSize, Palette.Stripe, TextAnchor.MiddleLeft);
         cc.hudBest = Format(best, bestText, "BEST (data)");
 
-        var coins = UiKit.Rect(hud, "Coins", UiKit.TopRight, new V2(-250, -60), new V2(220, 80));
-        UiKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(30, 0), new V2(64, 64), Palette.Gold, UiSprites.Disc);
-        cc.coinTxt = UiKit.Text(coins, "Count", "0", BodySize, Palette.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(140, 70), TextAnchor.MiddleLeft);
+        var coins = UIPlacement.Rect(hud, "Coins", UIKit.TopRight, new V2(-250, -60), new V2(220, 80));
+        UIKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(30, 0), new V2(64, 64), Palette.Gold, UISprites.Disc);
+        cc.coinTxt = UIKit.Text(coins, "Count", "0", BodySize, Palette.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(140, 70), TextAnchor.MiddleLeft);
 
-        UiKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UiKit.TopRight, new V2(-85, -190), SmallButton, new Col(0, 0, 0, 0.3f), UiSprites.Disc);
+        UIKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UIKit.TopRight, new V2(-85, -190), SmallButton, new Col(0, 0, 0, 0.3f), UISprites.Disc);
 
         return money;
     }
 
     private static UIText Badge(SceneObject bar, string name, float x, Col col)
     {
-        var o = UiKit.Rect(bar, name, UiKit.Center, new V2(x, 0), new V2(96, 96));
-        UiKit.Image(o, col, UiSprites.Disc);
-        return UiKit.Text(UiKit.Fill(o, "Number"), "1", BodySize, Palette.Ink, shadow: false);
+        var o = UIPlacement.Rect(bar, name, UIKit.Center, new V2(x, 0), new V2(96, 96));
+        UIKit.Image(o, col, UISprites.Disc);
+        return UIKit.Text(UIKit.Fill(o, "Number"), "1", BodySize, Palette.Ink, shadow: false);
     }
 
     internal static FormatTxt Format(SceneObject o, UIText text, string format)
@@ -97,18 +97,18 @@ public static class MainCanvas
 
     private static SceneObject Menu(SceneObject root)
     {
-        var menu = UiKit.Fill(root, "Menu");
+        var menu = UIKit.Fill(root, "Menu");
         // First child, so everything else on the menu lies above it: a tap anywhere else plays.
-        UiKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
-        UiKit.Text(menu, "Title", "MONEY\nRUNNER", TitleSize, Palette.Gold, UiKit.Top, new V2(0, -430), new V2(1000, 400));
-        UiKit.Text(menu, "Subtitle", "Pick the best gates, carry the most money", SmallSize * 0.85f, Palette.Stripe, UiKit.Top, new V2(0, -680), new V2(1000, 60), bold: false);
+        UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
+        UIKit.Text(menu, "Title", "MONEY\nRUNNER", TitleSize, Palette.Gold, UIKit.Top, new V2(0, -430), new V2(1000, 400));
+        UIKit.Text(menu, "Subtitle", "Pick the best gates, carry the most money", SmallSize * 0.85f, Palette.Stripe, UIKit.Top, new V2(0, -680), new V2(1000, 60), bold: false);
 
         var cardSize = new V2(760, 500);
-        var card = UiKit.Rect(menu, "Card", UiKit.Bottom, new V2(0, 400), cardSize);
-        UiKit.Image(card, Palette.Panel, UiSprites.Panel(cardSize, 64));
-        UiKit.Text(card, "NameCaption", "YOUR NAME", SmallSize, new Col(1, 1, 1, 0.8f), UiKit.Top, new V2(0, -70), new V2(600, 60));
-        var nameBox = UiKit.Rect(card, "PlayerName", UiKit.Top, new V2(0, -165), new V2(600, 110));
-        UiKit.Image(nameBox, Palette.Stripe, UiSprites.Pill, raycast: true);
+        var card = UIPlacement.Rect(menu, "Card", UIKit.Bottom, new V2(0, 400), cardSize);
+        UIKit.Image(card, Palette.Panel, UISprites.Panel(cardSize, 64));
+        UIKit.Text(card, "NameCaption", "YOUR NAME", SmallSize, new Col(1, 1, 1, 0.8f), UIKit.Top, new V2(0, -70), new V2(600, 60));
+        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -165), new V2(600, 110));
+        UIKit.Image(nameBox, Palette.Stripe, UISprites.Pill, raycast: true);
         var input = nameBox.AddComponent<UIInputField>();
         input.Font = Fonts.Bold;
         input.FontSize = BodySize;
@@ -116,10 +116,10 @@ public static class MainCanvas
         input.Alignment = TextAnchor.MiddleCenter;
         input.CharacterLimit = 16;
         input.Placeholder = "Player";
-        UiKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UiKit.Bottom, new V2(0, 140), ButtonSize, Palette.Button);
+        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Bottom, new V2(0, 140), ButtonSize, Palette.Button);
 
-        var hint = UiKit.Rect(menu, "Hint", UiKit.Bottom, new V2(0, 85), new V2(1000, 70));
-        UiKit.Text(hint, "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);
+        var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(1000, 70));
+        UIKit.Text(hint, "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);
         hint.AddComponent<BlinkText>().duration = 0.9f;
         return menu;
     }
@@ -127,9 +127,9 @@ public static class MainCanvas
     internal static SceneObject Pause(SceneObject root)
     {
         var pause = Dim(root, "Pause");
-        UiKit.Text(pause, "Title", "PAUSED", TitleSize, Palette.Stripe, UiKit.Center, new V2(0, 260), new V2(1000, 200));
-        UiKit.Button(pause, "ResumeButton", "RESUME", UIButtonType.Resume, UiKit.Center, new V2(0, -40), ButtonSize, Palette.Button);
-        UiKit.Text(pause, "Hint", "Esc or tap to resume", SmallSize, new Col(1, 1, 1, 0.8f), UiKit.Center, new V2(0, -220), new V2(900, 60), bold: false);
+        UIKit.Text(pause, "Title", "PAUSED", TitleSize, Palette.Stripe, UIKit.Center, new V2(0, 260), new V2(1000, 200));
+        UIKit.Button(pause, "ResumeButton", "RESUME", UIButtonType.Resume, UIKit.Center, new V2(0, -40), ButtonSize, Palette.Button);
+        UIKit.Text(pause, "Hint", "Esc or tap to resume", SmallSize, new Col(1, 1, 1, 0.8f), UIKit.Center, new V2(0, -220), new V2(900, 60), bold: false);
         return pause;
     }
 
@@ -160,7 +160,7 @@ public static class MainCanvas
         var card = Card(o, "COMPLETED!", Palette.Gain);
         var screen = o.AddComponent<LevelCompleted>();
         screen.level = Line(card, "Level", "LEVEL (data)", 60);
-        var carried = UiKit.Text(card, "Money", "", HeadSize, Palette.Gold, UiKit.Center, new V2(0, -50), new V2(760, 120));
+        var carried = UIKit.Text(card, "Money", "", HeadSize, Palette.Gold, UIKit.Center, new V2(0, -50), new V2(760, 120));
         carried.SceneObject.AddComponent<ShowMoney>();
         // The screen waits for the button; the next level starts with a wait of 0 even while time is frozen.
         screen.time = 0;
@@ -170,28 +170,28 @@ public static class MainCanvas
 
     private static SceneObject Dim(SceneObject root, string name)
     {
-        var o = UiKit.Fill(root, name);
+        var o = UIKit.Fill(root, name);
         // Catches the pointer, so a tap on an end screen does not reach the game below.
-        UiKit.Image(o, Palette.Dim, raycast: true);
+        UIKit.Image(o, Palette.Dim, raycast: true);
         return o;
     }
 
     private static SceneObject Card(SceneObject screen, string title, Col accent)
     {
-        var card = UiKit.Rect(screen, "Card", UiKit.Center, V2.O, CardSize);
-        UiKit.Image(card, Palette.Panel, UiSprites.Panel(CardSize, 72));
-        UiKit.Text(card, "Title", title, HeadSize, accent, UiKit.Top, CardTitlePos, CardTitleBox);
+        var card = UIPlacement.Rect(screen, "Card", UIKit.Center, V2.O, CardSize);
+        UIKit.Image(card, Palette.Panel, UISprites.Panel(CardSize, 72));
+        UIKit.Text(card, "Title", title, HeadSize, accent, UIKit.Top, CardTitlePos, CardTitleBox);
         return card;
     }
 
     // Every end screen's button reloads the play; after a completed level that is the next level.
     private static void CardButton(SceneObject card, string name, string label, Col col) =>
-        UiKit.Button(card, name, label, UIButtonType.Replay, UiKit.Bottom, CardButtonPos, ButtonSize, col);
+        UIKit.Button(card, name, label, UIButtonType.Replay, UIKit.Bottom, CardButtonPos, ButtonSize, col);
 
     private static FormatTxt Line(SceneObject card, string name, string format, float y)
     {
-        var o = UiKit.Rect(card, name, UiKit.Center, new V2(0, y), CardLineBox);
-        return Format(o, UiKit.Text(o, A.Format(format, ["(data)", "0"]), BodySize + 8, Palette.Stripe), format);
+        var o = UIPlacement.Rect(card, name, UIKit.Center, new V2(0, y), CardLineBox);
+        return Format(o, UIKit.Text(o, FormatTxt.Fill(format, "0"), BodySize + 8, Palette.Stripe), format);
     }
 
     /// <summary>The "+1" that pops by the coin counter on every coin; it removes itself.</summary>
@@ -199,12 +199,12 @@ public static class MainCanvas
     {
         var root = SceneObject.CreateTemplate("CoinPop");
         var r = root.AddComponent<UIRect>();
-        r.Anchor = UiKit.TopRight;
+        r.Anchor = UIKit.TopRight;
         r.AnchoredPosition = new V2(-250, -150);
         r.SizeDelta = new V2(200, 80);
         var pop = new SceneObject("Pop", root.Transform);
         pop.AddComponent<UIRect>().Stretch();
-        UiKit.Text(pop, "+1", BodySize, Palette.Gold);
+        UIKit.Text(pop, "+1", BodySize, Palette.Gold);
         var anim = pop.AddComponent<Animator>();
         anim.SetResponse("Pop", AnimMotion.Punch, 0.3f, 0.3f);
         anim.DefaultState = "Pop";

@@ -4,7 +4,7 @@ namespace Game;
 /// "Main": the controllers of one play, the runner, the camera with its two end viewpoints, the level
 /// spawner with every template of the road, the canvas, and the landscape the road runs through.
 /// </summary>
-public static class MainSceneBuilder
+internal static class MainSceneBuilder
 {
     public const float StartMoney = 100;
     private static readonly V3 CameraOffset = new(0, 10, -12.5f);
@@ -41,7 +41,7 @@ public static class MainSceneBuilder
         spawner.finish = Load(TrackTemplates.FinishPath);
         spawner.player2 = Load(HandOffTemplate.Path);
         // One entry per gate set, so consecutive levels differ; past the list the spawner picks among them.
-        spawner.levels = [.. Enumerable.Range(0, GateTemplates.SetCount).Select(s => new Level { gate = Load(GateTemplates.SetPath(s)) })];
+        spawner.levels = [.. Enumerable.Range(0, GateSets.Count).Select(s => new Level { gate = Load(GateTemplates.SetPath(s)) })];
         (spawner.tools, spawner.tPos) = Scenery.Tools();
 
         var progress = new SceneObject("LevelProgress").AddComponent<LevelProgress>();

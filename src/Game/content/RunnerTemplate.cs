@@ -5,7 +5,7 @@ namespace Game;
 /// models), 1 finish figure, 2 progress bar over the runner (its child 2 is the fill), 3 shadow, 4 running
 /// figure (child 1 flashes), 5 tier-change sparkle, 6 running dust, 7 hand.
 /// </summary>
-public static class RunnerTemplate
+internal static class RunnerTemplate
 {
     public const string Path = "Main/Runner";
     /// <summary>Forward speed: the finish line at 379 comes after about 27 s.</summary>
@@ -86,9 +86,9 @@ public static class RunnerTemplate
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.WorldUnitsPerUnit = 0.01f;
         o.AddComponent<UIRect>().SizeDelta = BarSize;
-        UiKit.Image(UiKit.Rect(o, "Rim", UiKit.Center, V2.O, BarSize + new V2(14, 14)), new Col(1, 1, 1, 0.85f), UiSprites.Pill);
-        UiKit.Image(UiKit.Rect(o, "Track", UiKit.Center, V2.O, BarSize), Palette.Ink, UiSprites.Pill);
-        var fill = UiKit.Image(UiKit.Rect(o, "Fill", UiKit.Center, V2.O, BarSize), Palette.Gain, UiSprites.Pill);
+        UIKit.Image(UIPlacement.Rect(o, "Rim", UIKit.Center, V2.O, BarSize + new V2(14, 14)), new Col(1, 1, 1, 0.85f), UISprites.Pill);
+        UIKit.Image(UIPlacement.Rect(o, "Track", UIKit.Center, V2.O, BarSize), Palette.Ink, UISprites.Pill);
+        var fill = UIKit.Image(UIPlacement.Rect(o, "Fill", UIKit.Center, V2.O, BarSize), Palette.Gain, UISprites.Pill);
         fill.Type = ImageType.Filled;
         // Money starts at the top of the first tier.
         fill.FillAmount = 1;

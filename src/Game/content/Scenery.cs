@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>The land below the road and the props beside it: meadow, sea, trees, clouds and billboards.</summary>
-public static class Scenery
+internal static class Scenery
 {
     private const float GroundY = -15, GroundDepth = 1;
     private const int Trees = 36, Clouds = 9;

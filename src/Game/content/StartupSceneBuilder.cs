@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>"Startup": analytics and the remote configuration, the social SDK, and a pulsing loading text.</summary>
-public static class StartupSceneBuilder
+internal static class StartupSceneBuilder
 {
     public static void Build()
     {
@@ -14,11 +14,11 @@ public static class StartupSceneBuilder
 
         var root = new SceneObject("Canvas");
         root.AddComponent<Canvas>().MatchWidthOrHeight = 0.5f;
-        UiKit.Image(UiKit.Fill(root, "Sky"), Palette.Sky);
-        UiKit.Text(root, "Title", "MONEY\nRUNNER", 150, Palette.Gold, UiKit.Center, new V2(0, 200), new V2(1000, 400));
+        UIKit.Image(UIKit.Fill(root, "Sky"), Palette.Sky);
+        UIKit.Text(root, "Title", "MONEY\nRUNNER", 150, Palette.Gold, UIKit.Center, new V2(0, 200), new V2(1000, 400));
         // The text is there before the loading screen is created: it pulses the first text it finds.
-        var loading = UiKit.Rect(root, "Loading", UiKit.Center, new V2(0, -200), new V2(800, 100));
-        UiKit.Text(loading, "LOADING…", 56, Palette.Stripe);
+        var loading = UIPlacement.Rect(root, "Loading", UIKit.Center, new V2(0, -200), new V2(800, 100));
+        UIKit.Text(loading, "LOADING…", 56, Palette.Stripe);
         loading.AddComponent<LoadingScreen>();
     }
 }

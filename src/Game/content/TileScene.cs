@@ -4,7 +4,7 @@ namespace Game;
 /// What the two tile-game scenes share: the game controller on the game's own level key, the canvas, the
 /// level of the sheet read and built, and a camera looking down on it from the south so it fills the screen.
 /// </summary>
-public static class TileScene
+internal static class TileScene
 {
     private const float Pitch = 62, FieldOfView = 50, Margin = 1.5f;
 

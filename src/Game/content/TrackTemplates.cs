@@ -5,7 +5,7 @@ namespace Game;
 /// "Main/LowerTrack" (the hand-off level, built 0.2 up so that the spawner's drop of 10.2 puts its top at -10),
 /// "Main/FinishLine" and "Main/Finish" (the decoration steps behind the hand-off character).
 /// </summary>
-public static class TrackTemplates
+internal static class TrackTemplates
 {
     public const string TrackPath = "Main/Track", LowerTrackPath = "Main/LowerTrack", FinishLinePath = "Main/FinishLine", FinishPath = "Main/Finish";
 

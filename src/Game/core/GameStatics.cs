@@ -20,6 +20,6 @@ internal static class GameStatics
         World.RegisterReset(ABTestManager.Forget);
         World.RegisterReset(Palette.Reset);
         World.RegisterReset(Shapes.Reset);
-        World.RegisterReset(UiSprites.Reset);
+        World.RegisterReset(UISprites.Reset);
     }
 }

@@ -18,9 +18,6 @@ public sealed class GameManagers : MB
         if (rounded.Equals(_shown))
             return;
         _shown = rounded;
-        scoreText.Text = ScoreText(score);
+        scoreText.Text = MoneyText.Amount(score);
     }
-
-    /// <summary>The money rounded half to even, followed by "$".</summary>
-    public static string ScoreText(float score) => NumText.General(M.Round(score) + 0f) + "$";
 }

@@ -12,13 +12,14 @@ public sealed class Gate : MB
     public Material?[] material = [];
     /// <summary>The gate never takes money: a drawn value is made positive.</summary>
     public bool isPos;
-    public float[] addValue = [90, 30, 50, 80, 100, 150, -30, -50];
-    public float[] multiValue = [2, -1.2f, -2, 1.2f];
+    public float[] addValue = GateKind.Add.Candidates();
+    public float[] multiValue = GateKind.Multi.Candidates();
 
     /// <summary>Draws a new value from the candidates of the gate's kind.</summary>
     public void RndNum()
     {
-        value = gateType == GateType.Multi ? multiValue[Rnd.Idx(multiValue.Length)] : addValue[Rnd.Idx(addValue.Length)];
+        var values = GateKind.Of(gateType) == GateKind.Multi ? multiValue : addValue;
+        value = values[Rnd.Idx(values.Length)];
         if (isPos)
             value = MathF.Abs(value);
     }
@@ -39,14 +40,7 @@ public sealed class Gate : MB
     {
         if (!gateText.IsAlive() || value == 0)
             return;
-        string n = NumText.General(MathF.Abs(value));
-        gateText.Text = (gateType, value > 0) switch
-        {
-            (GateType.Multi, true) => "X" + n,
-            (GateType.Multi, false) => "÷" + n,
-            (_, true) => "+" + n + "$",
-            _ => "-" + n + "$",
-        };
+        gateText.Text = GateKind.Of(gateType).Label(value);
     }
 
     /// <summary>Gain material for a positive value, loss material for a negative one; 0 keeps it.</summary>

@@ -22,12 +22,7 @@ public sealed partial class Player
         var gate = o.GetComponent<Gate>();
         if (gate is null)
             return;
-        if (gate.gateType == GateType.Add)
-            PlayerScoreAdd(gate.value);
-        else if (gate.value > 0)
-            PlayerScoreMulti(gate.value);
-        else if (gate.value < 0)
-            PlayerScoreDiv(-gate.value);
+        Money = GateKind.Of(gate.gateType).Apply(Money, gate.value);
         ChangeChild(Money, SpinModels);
         StartRoutine(GainTxtCol(o));
         StartRoutine(GainLoseAnim(o));

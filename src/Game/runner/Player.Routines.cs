@@ -31,9 +31,6 @@ public sealed partial class Player
         _flashing = false;
     }
 
-    /// <summary>"+90$" for a gain (and for none), "-20$" for a loss.</summary>
-    internal static string GainText(float gain) => (gain < 0 ? "" : "+") + NumText.General(gain) + "$";
-
     /// <summary>The running figure's flash material (child 4, its child 1), this runner's own copy.</summary>
     private Material? FlashMaterial() => go.Child<MeshRenderer>("4/1")?.Material;
 
@@ -73,7 +70,7 @@ public sealed partial class Player
         var text = txtGo.GetComponentInChildren<UIText>(true);
         if (text is not null)
         {
-            text.Text = GainText(MathF.Ceiling(Money - _startVal));
+            text.Text = MoneyText.Change(MathF.Ceiling(Money - _startVal));
             // Colour from what was touched, else from the gate's renderer; with neither the text keeps its colour.
             var col = other.CompareTag("Obstacle")
                 ? White
@@ -201,7 +198,7 @@ public sealed partial class Player
     {
         if (!incDec.IsAlive())
             yield break;
-        incDec.Text = GainText(MathF.Ceiling(Money - _startVal));
+        incDec.Text = MoneyText.Change(MathF.Ceiling(Money - _startVal));
         incDec.SceneObject.SetActive(true);
         yield return GainTextTime;
         if (incDec.IsAlive())

@@ -110,7 +110,7 @@ public sealed class LevelBar : MB
             return;
         if (_caption is null || level != _captionLevel || !string.Equals(format, _captionFormat, StringComparison.Ordinal))
         {
-            _caption = A.Format(format, ["(data)", NumText.Int(level)]);
+            _caption = FormatTxt.Fill(format, NumText.Int(level));
             _captionLevel = level;
             _captionFormat = format;
         }

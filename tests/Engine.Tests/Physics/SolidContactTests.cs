@@ -195,12 +195,16 @@ public sealed class SolidContactTests
         Assert.True(body.Position.x > 3, "a trigger stopped a body");
     }
 
-    [Fact]
-    public void The_same_run_twice_ends_in_the_same_positions()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]   // enough solids that contacts are found through the grid
+    public void The_same_run_twice_ends_in_the_same_positions(int farPillars)
     {
-        static List<V3> Run()
+        List<V3> Run()
         {
             var host = HeadlessHost.Create();
+            for (var i = 0; i < farPillars; i++)
+                Solid("pillar", new V3(100 + i * 2, 0, 0), V3.I);
             Solid("ground", new V3(0, -0.5f, 0), new V3(60, 1, 60));
             Solid("wall", new V3(4, 1, 0), new V3(1, 4, 8), yaw: 20);
             var bodies = new List<RigidBody>();

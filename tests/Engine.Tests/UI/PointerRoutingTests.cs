@@ -68,10 +68,7 @@ public class PointerRoutingTests
         f.Button("low", 300, 300, 200, 200, log);
         var top = new SceneObject("TopCanvas");
         top.AddComponent<Canvas>().SortingOrder = 5;
-        var o = new SceneObject("drag", top.Transform);
-        var r = o.AddComponent<UIRect>();
-        r.Anchor = V2.O;
-        r.AnchoredPosition = new V2(300, 300);
+        var o = UIPlacement.Rect(top, "drag", V2.O, new V2(300, 300), new V2(100, 100));
         o.AddComponent<UIImage>();
         var rec = o.AddComponent<Recorder>();
 

@@ -21,11 +21,11 @@ public class LevelGatesTests
     [Fact]
     public void Each_level_of_the_list_has_its_own_gates_and_a_good_play_completes_it()
     {
-        var sets = Enumerable.Range(1, GateTemplates.SetCount).Select(Play).ToList();
+        var sets = Enumerable.Range(1, GateSets.Count).Select(Play).ToList();
 
         Assert.Equal(sets.Count, sets.Distinct().Count());
         Assert.StartsWith("+50$ -30$ X2 -50$", sets[0]);
         // Past the list a level plays one of the sets again.
-        Assert.Contains(Play(GateTemplates.SetCount + 1), sets);
+        Assert.Contains(Play(GateSets.Count + 1), sets);
     }
 }

@@ -143,7 +143,7 @@ public class MainSceneTests
         // The screen follows after its real-time wait, although the game time stands still.
         Assert.True(game.RunUntil(() => RealGame.Canvas.levelCompleted!.SceneObject.ActiveSelf, 120));
         var carried = RealGame.Canvas.levelCompleted!.GetComponentInChildren<ShowMoney>()!.GetComponent<UIText>()!;
-        Assert.Equal(GameManagers.ScoreText(RealGame.Money.score), carried.Text);
+        Assert.Equal(MoneyText.Amount(RealGame.Money.score), carried.Text);
     }
 
     [Fact]

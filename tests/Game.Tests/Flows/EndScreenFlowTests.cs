@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.Flows;
 
 /// <summary>Losing all the money in the real "Main" leads, after the game-over wait, to the screen the stored values call for.</summary>

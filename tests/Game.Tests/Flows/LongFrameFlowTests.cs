@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.Flows;
 
 /// <summary>A frame that takes long (a stall of the machine, a window being dragged) at the worst moment of a play.</summary>

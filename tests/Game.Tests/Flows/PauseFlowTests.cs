@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.Flows;
 
 /// <summary>Pausing a play of the real "Main" and coming back to it, by key, by button and by tap.</summary>

@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.Flows;
 
 /// <summary>The name typed in the menu of the real "Main" goes through the store file into the next run.</summary>

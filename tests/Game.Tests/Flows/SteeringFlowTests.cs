@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.Flows;
 
 /// <summary>Dragging across the screen steers the runner of the real "Main", inside the road.</summary>

@@ -11,7 +11,7 @@ public class GameManagersTests
     [InlineData(-0.4f, "0$")]
     [InlineData(10_000_000f, "1E+07$")]
     public void The_money_shows_rounded_half_to_even(float score, string text) =>
-        Assert.Equal(text, GameManagers.ScoreText(score));
+        Assert.Equal(text, MoneyText.Amount(score));
 
     [Fact]
     public void The_text_follows_the_money_in_every_state()

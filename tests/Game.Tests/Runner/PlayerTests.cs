@@ -112,7 +112,7 @@ public class PlayerTests
         Assert.Equal(RunnerScene.LossCol, s.Flash.Color);
 
         s.Host.StepFrames(15);
-        Assert.Equal(RunnerScene.Rest, s.Flash.Color);
+        Assert.Equal(s.Rest, s.Flash.Color);
         Assert.Equal(["Gain", "Lose"], s.Figure.History.Where(h => h is "Gain" or "Lose"));
     }
 
@@ -128,7 +128,7 @@ public class PlayerTests
         Assert.True(s.GainText.SceneObject.ActiveSelf);
         Assert.Equal(RunnerScene.LossCol, s.GainText.Color);
         s.Host.StepFrames(15);
-        Assert.Equal(RunnerScene.Rest, s.Flash.Color);
+        Assert.Equal(s.Rest, s.Flash.Color);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Game;
 /// Merges placed copies of small meshes into one, so a road with hundreds of stripes and kerb blocks draws
 /// as a handful of meshes instead of hundreds of objects.
 /// </summary>
-public static class MeshBatch
+internal static class MeshBatch
 {
     /// <summary>
     /// Appends <paramref name="part"/> scaled by <paramref name="scale"/> (all components positive), turned by

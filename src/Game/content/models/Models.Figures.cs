@@ -1,6 +1,6 @@
 namespace Game;
 
-public static partial class Models
+internal static partial class Models
 {
     /// <summary>Height of a figure's hands held out in front, above its feet.</summary>
     public const float HandHeight = 1.35f;

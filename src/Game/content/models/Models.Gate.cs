@@ -1,6 +1,6 @@
 namespace Game;
 
-public static partial class Models
+internal static partial class Models
 {
     private const float PostWidth = 0.3f, BeamHeight = 0.24f;
 

@@ -1,6 +1,6 @@
 namespace Game;
 
-public static partial class Models
+internal static partial class Models
 {
     /// <summary>The number of money tiers, from a single bill to a pile of gold.</summary>
     public const int TierCount = 6;

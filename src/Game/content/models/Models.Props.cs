@@ -1,6 +1,6 @@
 namespace Game;
 
-public static partial class Models
+internal static partial class Models
 {
     /// <summary>A coin standing on its rim, facing ±z: a gold disc 0.9 across with a lighter raised face, centred on the origin.</summary>
     public static SceneObject Coin(SceneObject parent)

@@ -1,6 +1,6 @@
 namespace Game;
 
-public static partial class Models
+internal static partial class Models
 {
     /// <summary>Steps of the finish decoration, and their size: each one rises <see cref="StepRise"/> above the last.</summary>
     public const int FinishSteps = 10;

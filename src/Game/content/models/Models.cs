@@ -6,7 +6,7 @@ namespace Game;
 /// only; tags, triggers and behaviour belong to the templates that use them. Sizes are in world units and
 /// every model's origin is its base centre unless said otherwise.
 /// </summary>
-public static partial class Models
+internal static partial class Models
 {
     // A part in one of the palette's shared colours.
     private static SceneObject Part(SceneObject parent, string name, Mesh mesh, Col col, V3 pos, V3 scale, V3 euler = default) =>

@@ -6,7 +6,7 @@ namespace Game;
 /// by every object and every template copy; code that must change a colour at run time asks its renderer for
 /// an own copy.
 /// </summary>
-public static class Palette
+internal static class Palette
 {
     // Scene
     public static readonly Col Sky = Hex(0x8FD3FF);

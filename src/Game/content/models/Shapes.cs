@@ -6,7 +6,7 @@ namespace Game;
 /// Meshes that depend on a size (a road of a given length) are kept by their key, so building the same
 /// piece twice shares its meshes too.
 /// </summary>
-public static class Shapes
+internal static class Shapes
 {
     private const int Round = 24;
 

@@ -3,13 +3,13 @@ namespace Game;
 /// <summary>Writes the money the runner carries into its text whenever its screen opens ("1662$").</summary>
 public sealed class ShowMoney : MB
 {
-    public string format = "(data)";
+    public string format = FormatTxt.Key;
 
     protected override void OnEnable()
     {
         var text = GetComponent<UIText>();
         var money = SceneObject.FindFirst<GameManagers>();
         if (text is not null && money is not null)
-            text.Text = A.Format(format, ["(data)", GameManagers.ScoreText(money.score)]);
+            text.Text = FormatTxt.Fill(format, MoneyText.Amount(money.score));
     }
 }

@@ -1,4 +1,4 @@
-namespace Engine.Tests.UI;
+namespace Engine.Tests;
 
 /// <summary>A headless host with one canvas, and helpers to hang widgets on it.</summary>
 internal sealed class CanvasFixture
@@ -15,15 +15,8 @@ internal sealed class CanvasFixture
     }
 
     /// <summary>A widget object with a rect centred at (x, y) canvas units from the bottom-left.</summary>
-    public SceneObject Widget(string name, float x, float y, float w, float h, SceneObject? parent = null)
-    {
-        var o = new SceneObject(name, (parent ?? Root).Transform);
-        var r = o.AddComponent<UIRect>();
-        r.Anchor = V2.O;
-        r.AnchoredPosition = new V2(x, y);
-        r.SizeDelta = new V2(w, h);
-        return o;
-    }
+    public SceneObject Widget(string name, float x, float y, float w, float h, SceneObject? parent = null) =>
+        UIPlacement.Rect(parent ?? Root, name, V2.O, new V2(x, y), new V2(w, h));
 
     public UIPushButton Button(string name, float x, float y, float w, float h, List<string> log, SceneObject? parent = null)
     {

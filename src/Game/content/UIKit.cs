@@ -1,22 +1,10 @@
 namespace Game;
 
-/// <summary>Canvas helpers: a placed rect, an image, a text, a button. Units are the canvas's 1080 × 1920.</summary>
-public static class UiKit
+/// <summary>Canvas helpers: an image, a text, a button (placed with <see cref="UIPlacement"/>). Units are the canvas's 1080 × 1920.</summary>
+internal static class UIKit
 {
     public static readonly V2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0),
         TopLeft = new(0, 1), TopRight = new(1, 1);
-
-    /// <summary>An object with a rect anchored at one point of its parent.</summary>
-    public static SceneObject Rect(SceneObject parent, string name, V2 anchor, V2 pos, V2 size)
-    {
-        var o = new SceneObject(name, parent.Transform);
-        var r = o.AddComponent<UIRect>();
-        r.Anchor = anchor;
-        r.Pivot = Center;
-        r.AnchoredPosition = pos;
-        r.SizeDelta = size;
-        return o;
-    }
 
     /// <summary>An object whose rect fills its parent.</summary>
     public static SceneObject Fill(SceneObject parent, string name)
@@ -36,7 +24,7 @@ public static class UiKit
     }
 
     public static UIImage Image(SceneObject parent, string name, V2 anchor, V2 pos, V2 size, Col col, Sprite? sprite = null) =>
-        Image(Rect(parent, name, anchor, pos, size), col, sprite);
+        Image(UIPlacement.Rect(parent, name, anchor, pos, size), col, sprite);
 
     public static UIText Text(SceneObject o, string text, float size, Col col, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
     {
@@ -58,14 +46,14 @@ public static class UiKit
 
     public static UIText Text(SceneObject parent, string name, string text, float size, Col col, V2 anchor, V2 pos, V2 box,
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true) =>
-        Text(Rect(parent, name, anchor, pos, box), text, size, col, align, bold, shadow);
+        Text(UIPlacement.Rect(parent, name, anchor, pos, box), text, size, col, align, bold, shadow);
 
     /// <summary>A rounded button with a caption, wired to the screen action of <paramref name="type"/>.</summary>
     public static SceneObject Button(SceneObject parent, string name, string caption, UIButtonType type, V2 anchor, V2 pos, V2 size, Col col,
         Sprite? shape = null)
     {
-        var o = Rect(parent, name, anchor, pos, size);
-        Image(o, col, shape ?? UiSprites.Pill, raycast: true);
+        var o = UIPlacement.Rect(parent, name, anchor, pos, size);
+        Image(o, col, shape ?? UISprites.Pill, raycast: true);
         var shadow = o.AddComponent<UIShadow>();
         shadow.Color = new Col(0, 0, 0, 0.3f);
         shadow.Offset = new V2(0, -10);

@@ -1,4 +1,4 @@
-namespace Game.Tests.Content;
+namespace Game.Tests;
 
 /// <summary>The real game from its first scene on a headless host, with helpers to reach the moments that matter.</summary>
 internal sealed class RealGame

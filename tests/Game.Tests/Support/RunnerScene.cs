@@ -1,12 +1,12 @@
-namespace Game.Tests.Runner;
+namespace Game.Tests;
 
 /// <summary>
-/// A small runner level: controllers, the runner with the child layout the player expects, the canvas's gain
-/// text, and the level spawner's finish line and hand-off character at their fixed places.
+/// A small runner level: controllers, the game's own runner and hand-off templates, the canvas's gain text,
+/// and the level spawner's finish line and hand-off character at their fixed places.
 /// </summary>
 internal sealed class RunnerScene
 {
-    public static readonly Col Rest = new(0.2f, 0.4f, 0.9f, 1), GainCol = new(0, 1, 0, 1), LossCol = new(1, 0, 0, 1);
+    public static readonly Col GainCol = new(0, 1, 0, 1), LossCol = new(1, 0, 0, 1);
 
     public readonly HeadlessHost Host;
     public readonly GameController Gc;
@@ -24,6 +24,8 @@ internal sealed class RunnerScene
     public readonly Animator FinishFigure;
     public readonly Material Flash;
     public readonly SceneObject Hand;
+    /// <summary>The running figure's own colour, which every flash returns to.</summary>
+    public readonly Col Rest;
 
     public RunnerScene(float money = 100, float speed = 0)
     {
@@ -37,44 +39,22 @@ internal sealed class RunnerScene
         Manager = TestWorld.Add<GameManagers>("Managers");
         Manager.score = money;
         Ls = TestWorld.Add<LevelSpawner>("LevelSpawner");
-        Ls.finishLine = Trigger(SceneObject.CreateTemplate("FinishLine"), "Finish", new V3(10, 2, 1));
-        Ls.player2 = HandOffTemplate();
+        // Deeper than a frame's run at the fastest test speed, so a fast runner cannot step over the line.
+        Ls.finishLine = Trigger(SceneObject.CreateTemplate("FinishLine"), "Finish", new V3(10, 2, 8));
+        Ls.player2 = HandOffTemplate.Make();
 
-        Runner = new SceneObject("Runner") { Tag = "Player" };
-        Runner.AddComponent<BoxCollider>();
-        Runner.AddComponent<RigidBody>().UseGravity = false;
-        Movement = Runner.AddComponent<PlayerMovement>();
+        Runner = SceneObject.Instantiate(RunnerTemplate.Make());
+        Player = Runner.GetComponent<Player>()!;
+        Movement = Runner.GetComponent<PlayerMovement>()!;
         Movement.speed = speed;
-        Models = Child(Runner, "Models");
-        Models.Transform.LocalScale = new V3(0.05f, 0.05f, 0.05f);
-        for (int i = 0; i < 6; i++)
-            Child(Models, "Tier" + i).SetActive(false);
-        var finishFigure = Child(Runner, "FinishFigure");
-        FinishFigure = finishFigure.AddComponent<Animator>();
-        finishFigure.SetActive(false);
-        var progress = Child(Runner, "Progress");
-        Child(progress, "Back");
-        Child(progress, "Frame");
-        Bar = Child(progress, "Fill").AddComponent<UIImage>();
-        Child(Runner, "Shadow");
-        var figure = Child(Runner, "Figure");
-        Figure = figure.AddComponent<Animator>();
-        Child(figure, "Head");
-        var body = Child(figure, "Body").AddComponent<MeshRenderer>();
-        body.SharedMaterial = new Material { Color = Rest };
-        Flash = body.Material!;
-        Child(Runner, "Trail");
-        Child(Runner, "Glow");
-        Hand = Child(Runner, "Hand");
-        Hand.Transform.LocalPosition = new V3(0.5f, 1, 0);
-
-        Player = Runner.AddComponent<Player>();
-        Change = Runner.AddComponent<ParticleEffect>();
-        Change.PlayOnEnable = false;
-        Change.Loop = false;
-        Player.psChange = Change;
-        Player.ProgressCanvas = progress;
-        Player.player1Hand = Hand;
+        Models = Runner.Transform.GetChild(0).SceneObject;
+        FinishFigure = Runner.Transform.GetChild(1).SceneObject.GetComponent<Animator>()!;
+        Bar = Player.ProgressCanvas!.Transform.GetChild(2).SceneObject.GetComponent<UIImage>()!;
+        Figure = Runner.Transform.GetChild(4).SceneObject.GetComponent<Animator>()!;
+        Flash = Runner.Transform.GetChild(4).GetChild(1).SceneObject.GetComponent<MeshRenderer>()!.Material!;
+        Rest = Flash.Color;
+        Hand = Player.player1Hand!;
+        Change = Player.psChange!;
         Host.Step();
     }
 
@@ -142,17 +122,5 @@ internal sealed class RunnerScene
     {
         var c = new SceneObject(name, parent.Transform);
         return c;
-    }
-
-    private static SceneObject HandOffTemplate()
-    {
-        var t = SceneObject.CreateTemplate("Player2");
-        // Deep enough to hold the end of the runner's glide, 11 units before the character.
-        Trigger(t, "Player2", new V3(6, 4, 26));
-        t.AddComponent<Animator>();
-        var hand = new SceneObject("Hand2", t.Transform);
-        hand.Transform.LocalPosition = new V3(-0.5f, 1.2f, -0.4f);
-        t.AddComponent<Player2>().player2Hand = hand;
-        return t;
     }
 }

@@ -1,4 +1,4 @@
-namespace Game.Tests.Geometry;
+namespace Game.Tests;
 
 /// <summary>Named shape builds shared by the geometry tests.</summary>
 internal static class ShapeCatalog

@@ -1,4 +1,4 @@
-namespace Game.Tests.Content;
+namespace Game.Tests.UI;
 
 public class LevelProgressTests
 {

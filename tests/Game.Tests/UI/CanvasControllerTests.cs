@@ -1,4 +1,4 @@
-namespace Game.Tests.Ui;
+namespace Game.Tests.UI;
 
 public class CanvasControllerTests
 {

@@ -188,14 +188,7 @@ public sealed class Autopilot : IInputSource
         return Math.Clamp(Dodge(at, target), -SideLimit, SideLimit);
     }
 
-    /// <summary>The money after passing gate <paramref name="g"/>.</summary>
-    private static float After(Gate g, float money) => g.gateType switch
-    {
-        GateType.Add => money + g.value,
-        _ when g.value > 0 => money * g.value,
-        _ when g.value < 0 => money / -g.value,
-        _ => money,
-    };
+    private static float After(Gate g, float money) => GateKind.Of(g.gateType).Apply(money, g.value);
 
     /// <summary>Moves the target off any obstacle ahead, to the nearer side that keeps it on the road.</summary>
     private float Dodge(V3 at, float target)

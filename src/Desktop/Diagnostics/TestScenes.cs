@@ -263,17 +263,8 @@ internal static class TestScenes
     }
 
     /// <summary>A widget under <paramref name="parent"/> anchored at one point, its pivot on the same point.</summary>
-    public static T Widget<T>(SceneObject parent, string name, V2 anchor, V2 position, V2 size) where T : Component, new()
-    {
-        var o = new SceneObject(name, parent.Transform);
-        var r = o.AddComponent<UIRect>();
-        r.AnchorMin = anchor;
-        r.AnchorMax = anchor;
-        r.Pivot = anchor;
-        r.AnchoredPosition = position;
-        r.SizeDelta = size;
-        return o.AddComponent<T>();
-    }
+    public static T Widget<T>(SceneObject parent, string name, V2 anchor, V2 position, V2 size) where T : Component, new() =>
+        UIPlacement.Rect(parent, name, anchor, position, size, pivot: anchor).AddComponent<T>();
 
     public static SceneObject Cube(string name, V3 position, Col color, float size = 2f)
     {

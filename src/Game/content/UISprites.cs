@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>White shapes drawn once per registration for the canvas: a disc and a pill, with soft edges.</summary>
-public static class UiSprites
+internal static class UISprites
 {
     private const int DiscSize = 128, PillWidth = 384, PillHeight = 128;
     private static Sprite? _disc, _pill;

@@ -87,4 +87,19 @@ public class TileGameTests
         Assert.Equal("SCORE 10", cc.hudScore!.txt!.Text);
         Assert.Matches("^00:5[0-9]$", cc.hudTime!.txt!.Text);
     }
+
+    [Fact]
+    public void A_sheet_without_levels_leaves_the_level_empty_and_the_game_still_runs()
+    {
+        var host = TestWorld.Host();
+        GameContent.Register();
+        Resources.Register(LevelSheets.BlocksPath, new Texture(8, 8, "blank"));
+        Scenes.Load(BlocksSceneBuilder.SceneName);
+        host.Engine.InputSource = Autoplays.Pilot(BlocksSceneBuilder.SceneName, new ScriptedInput(1080, 1920), keepPlaying: false);
+        host.StepFrames(120);
+        Assert.Equal(GameState.Playing, GameController.State);
+        Assert.Equal(0, SceneObject.FindFirst<TileBoard>()!.map!.Width);
+        Assert.Empty(Log.Recent(LogKind.Exception));
+        Assert.Equal(0, TileMap.CountLevels(null));
+    }
 }

@@ -9,7 +9,7 @@ internal static class HeadlessRun
 
     public static int Run(RunOptions options, TextWriter output)
     {
-        int frames = options.Frames ?? (options.Autoplay ? Game.AutoplayRun.DefaultFrames : RunOptions.DefaultHeadlessFrames);
+        int frames = options.Frames ?? (options.Autoplay ? Game.Autoplays.DefaultFrames(options.Scene) : RunOptions.DefaultHeadlessFrames);
         var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register);
         var input = new ScriptedInput(options.Width, options.Height);
         if (options.Autoplay)
@@ -20,7 +20,7 @@ internal static class HeadlessRun
             Log.MessageLogged += e => { if (e.Kind != LogKind.Log) Console.Error.WriteLine(e.Kind + ": " + e.Text); };
             var scene = options.Scene ?? Game.GameContent.MainScene;
             host.InputSource = Game.Autoplays.Pilot(scene, input, keepPlaying: false);
-            var line = Game.Autoplays.Play(host, scene, frames, FrameDelta);
+            var line = Game.Autoplays.Play(scene, host, frames, FrameDelta);
             host.Stop();
             output.WriteLine(line);
             return 0;

@@ -27,7 +27,7 @@ public class TileGameTests
     public void Every_shipped_level_can_be_completed_and_stores_the_next_level_under_its_own_key(string scene, int level)
     {
         var host = Start(scene, level);
-        var line = Autoplays.Play(host.Engine, scene, 3000);
+        var line = Autoplays.Play(scene, host.Engine, 3000);
         Assert.Contains("\"outcome\":\"LevelCompleted\"", line);
         Assert.Equal(level + 1, Prefs.GetInt(Autoplays.TileLevelKey(scene)!, 0));
         // The runner's level is not touched.
@@ -40,7 +40,7 @@ public class TileGameTests
     [InlineData("cubes")]
     public void The_autoplay_line_is_the_same_for_the_same_seed(string scene)
     {
-        string Run() => Autoplays.Play(Start(scene).Engine, scene, 3000);
+        string Run() => Autoplays.Play(scene, Start(scene).Engine, 3000);
         var first = Run();
         Assert.Equal(first, Run());
         Assert.StartsWith($"{{\"scene\":\"{scene}\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,", first);
@@ -50,7 +50,7 @@ public class TileGameTests
     public void Completing_a_level_shows_the_completed_screen_whose_button_loads_the_next_level_of_the_sheet()
     {
         var host = Start(BlocksSceneBuilder.SceneName);
-        Autoplays.Play(host.Engine, BlocksSceneBuilder.SceneName, 3000);
+        Autoplays.Play(BlocksSceneBuilder.SceneName, host.Engine, 3000);
         var firstMap = SceneObject.FindFirst<TileBoard>()!.map!;
         host.StepFrames(45);
         var canvas = SceneObject.FindFirst<CanvasController>()!;

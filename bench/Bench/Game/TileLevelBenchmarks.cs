@@ -13,6 +13,7 @@ public class TileLevelBenchmarks
     private static readonly Col Border = new(0, 0, 0, 1), Empty = new(1, 1, 1, 1), Wall = new(0.2f, 0.3f, 0.8f, 1);
     private Texture _sheet = null!;
     private List<Col> _colors = null!;
+    private byte[] _png = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -20,7 +21,17 @@ public class TileLevelBenchmarks
         _sheet = MakeSheet();
         var size = V2I.O;
         _colors = A.TexGetLevelColors(_sheet, Border, PerRow * PerRow, ref size)!;
+        var px = _sheet.Pixels.ToArray();
+        _png = global::Engine.Tests.Rendering.PngBytes.Encode(SheetSize, SheetSize, (x, y) =>
+        {
+            var c = px[(SheetSize - 1 - y) * SheetSize + x];
+            return ((byte)(c.r * 255 + 0.5f), (byte)(c.g * 255 + 0.5f), (byte)(c.b * 255 + 0.5f), 255);
+        });
     }
+
+    /// <summary>Decoding the sheet's PNG file into a texture (once per sheet, when a scene first asks for it).</summary>
+    [Benchmark]
+    public int DecodePng() => TextureFile.TryDecode(_png, "bench.png", out _)!.Width;
 
     /// <summary>Levels whose walls form a maze of rooms, so the tiles have every kind of corner.</summary>
     public static Texture MakeSheet()

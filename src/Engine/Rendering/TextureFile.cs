@@ -59,17 +59,16 @@ public static class TextureFile
         }
         error = "";
         var tex = new Texture(image.Width, image.Height, Path.GetFileNameWithoutExtension(name)) { Filter = TextureFilter.Point };
-        tex.SetPixels(ToPixels(image));
+        ToPixels(image, tex.WritablePixels);
         tex.Apply();
         return tex;
     }
 
     // The decoder hands rows top first; textures keep them bottom first.
-    private static Col[] ToPixels(ImageResult image)
+    private static void ToPixels(ImageResult image, Span<Col> pixels)
     {
         int w = image.Width, h = image.Height;
         var data = image.Data;
-        var pixels = new Col[w * h];
         const float k = 1f / 255f;
         for (int y = 0; y < h; y++)
         {
@@ -77,6 +76,5 @@ public static class TextureFile
             for (int x = 0; x < w; x++, src += 4)
                 pixels[dst + x] = new Col(data[src] * k, data[src + 1] * k, data[src + 2] * k, data[src + 3] * k);
         }
-        return pixels;
     }
 }

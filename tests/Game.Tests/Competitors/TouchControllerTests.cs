@@ -103,6 +103,21 @@ public class TouchControllerTests
     }
 
     [Fact]
+    public void A_finger_already_down_when_the_controller_starts_is_taken_as_the_press()
+    {
+        var host = TestWorld.Host();
+        host.PointerDown(new V2(900, 1500));
+        host.Step();
+        var block = Player<PlayerBlocksBusterController>(host, new V3(1, 0, 1));
+        host.StepFrames(3);
+        Assert.Equal(new V3(1, 0, 1), Pos(block));
+        host.PointerMove(new V2(950, 1500));
+        // A physics move lands at the next physics step, which at 50 steps a second may be two frames away.
+        host.StepFrames(3);
+        Assert.Equal(new V3(2, 0, 1), Pos(block));
+    }
+
+    [Fact]
     public void The_collector_holds_its_place_until_the_first_drag_then_drives_at_full_speed_to_the_drag_target()
     {
         var host = TestWorld.Host();

@@ -32,7 +32,9 @@ internal static class WindowRun
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameEntry.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
             // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
-            host.InputSource = options.Autoplay ? Game.Autoplays.Pilot(options.Scene ?? Game.GameContent.MainScene, new WindowInput(), keepPlaying: true) : new WindowInput();
+            host.InputSource = options.Autoplay ? Game.Autoplays.Pilot(options.Scene, new WindowInput(), keepPlaying: true)
+                : options.TestScene == TestScenes.Settings ? new Game.PanelPilot(new WindowInput()) { CaptureBeforeDrag = TestScenes.BeforePath(options.ScreenshotPath) }
+                : new WindowInput();
             host.Renderer = renderer;
             code = Loop(host, options, renderer);
             // Closing the window is quitting: quit hooks run and the store is saved.

@@ -13,6 +13,8 @@ namespace Desktop;
 internal static class TestScenes
 {
     public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes", Resized = "resized";
+    /// <summary>The real game, its settings panel opened and the hue knob dragged by <see cref="Game.PanelPilot"/>.</summary>
+    public const string Settings = "settings";
     public const int BenchRenderers = 500, BenchTexts = 30, BenchWidgets = 20;
 
     private static SceneObject? _red;
@@ -23,6 +25,9 @@ internal static class TestScenes
     private static SceneObject? _label;
     private static UIText? _title;
     private static readonly SceneObject?[] Quads = new SceneObject?[3];
+
+    /// <summary>The settings scene's second picture, of the open panel before the drag: beside the screenshot.</summary>
+    public static string? BeforePath(string? screenshotPath) => screenshotPath == null ? null : screenshotPath + ".before.png";
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
     public static string? Register(string name, string? screenshotPath = null)
@@ -52,6 +57,8 @@ internal static class TestScenes
             case ShapesScene.Name:
                 Scenes.Register(ShapesScene.Name, ShapesScene.Build);
                 return ShapesScene.Name;
+            case Settings:
+                return Game.GameContent.Register();
             case ModelGallery.SceneName:
                 Scenes.Register(ModelGallery.SceneName, ModelGallery.Build);
                 return ModelGallery.SceneName;
@@ -284,6 +291,13 @@ internal static class TestScenes
         var meshes = renderer.Meshes;
         output.WriteLine($"report uploads={meshes.Uploads} updates={meshes.Updates} unloads={meshes.Unloads} gpu={meshes.Count}");
         ShapesScene.Report(output, renderer.Pass.LightDirection);
+        if (Game.PanelPilot.Swatch() is { } swatch && Game.PanelPilot.HueStrip() is { } hue)
+        {
+            var sr = swatch.ScreenRect;
+            var hr = hue.ScreenRect;
+            output.WriteLine(FormattableString.Invariant($"report swatch={sr.x:0.##},{sr.y:0.##},{sr.width:0.##},{sr.height:0.##}"));
+            output.WriteLine(FormattableString.Invariant($"report hue={hr.x:0.##},{hr.y:0.##},{hr.width:0.##},{hr.height:0.##}"));
+        }
         if (_plane.IsAlive() && Camera.Main is { } c)
         {
             var lo = c.WorldToScreenPoint(_plane.Transform.TransformPoint(new V3(-2, -3, 0)));

@@ -4,29 +4,29 @@ using Font = Raylib_cs.Font;
 namespace Desktop;
 
 /// <summary>
-/// The game's font files as raylib glyph atlases. Each file is baked at two sizes with mipmaps, and a text
-/// is drawn from the atlas just above its size, so it stays crisp both as small UI text and as a large
-/// world-space label seen from close by.
+/// The game's font files as raylib glyph atlases, baked the first time a text in that face is drawn. Each file
+/// is baked at two sizes with mipmaps, and a text is drawn from the atlas just above its size, so it stays crisp
+/// both as small UI text and as a large world-space label seen from close by.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
     private static readonly int[] BakeSizes = [40, 112];
 
-    private readonly Font[] _regular;
-    private readonly Font[] _bold;
+    private readonly int[] _codepoints = Codepoints();
+    // By face (one per file, loaded once), for a cheap lookup per line drawn; and by file, so faces that share one share its atlas.
+    private readonly Dictionary<Engine.Font, Font[]> _byFace = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, Font[]> _byFile = new(StringComparer.Ordinal);
+    private readonly string _defaultPath = Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName);
 
-    /// <summary>Loads the same files the engine measures with (<see cref="Engine.Font.AssetFolder"/>).</summary>
-    public FontAtlas()
+    /// <summary>The atlas to draw a text of <paramref name="pixelSize"/> in <paramref name="metrics"/>' face from (the same file the engine measured).</summary>
+    public Font Pick(float pixelSize, Engine.Font metrics)
     {
-        var codepoints = Codepoints();
-        _regular = Load(Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName), codepoints);
-        _bold = Load(Path.Combine(Engine.Font.AssetFolder, Engine.Font.BoldFileName), codepoints);
-    }
-
-    /// <summary>The atlas to draw a text of <paramref name="pixelSize"/> from.</summary>
-    public Font Pick(float pixelSize, bool bold)
-    {
-        var set = bold ? _bold : _regular;
+        if (!_byFace.TryGetValue(metrics, out var set))
+        {
+            string path = metrics.FilePath ?? _defaultPath;
+            if (!_byFile.TryGetValue(path, out set)) _byFile[path] = set = Load(path, _codepoints);
+            _byFace[metrics] = set;
+        }
         for (int i = 0; i < set.Length; i++)
             if (pixelSize <= BakeSizes[i] * 1.1f) return set[i];
         return set[^1];
@@ -61,7 +61,10 @@ internal sealed class FontAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in _regular.Concat(_bold))
-            if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+        foreach (var set in _byFile.Values)
+            foreach (var f in set)
+                if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+        _byFile.Clear();
+        _byFace.Clear();
     }
 }

@@ -26,8 +26,7 @@ internal sealed class TextPainter
     /// </summary>
     public void DrawLine(Engine.Font metrics, ReadOnlySpan<char> text, float size, float pixelSize, V3 origin, V3 right, V3 down, Color color)
     {
-        bool bold = metrics.Name.Contains("Bold", StringComparison.OrdinalIgnoreCase);
-        var font = _atlas.Pick(pixelSize, bold);
+        var font = _atlas.Pick(pixelSize, metrics);
         var lookup = Lookup(font);
         float k = size / font.BaseSize, pad = font.GlyphPadding;
         float tw = font.Texture.Width, th = font.Texture.Height;

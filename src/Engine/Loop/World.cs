@@ -17,6 +17,7 @@ public sealed class World
     private static World _current = new(new HostOptions());
 
     internal readonly SceneWorld Scene = new();
+    internal readonly PhysicsWorld Physics = new();
     internal readonly Physics.Settings PhysicsSettings = new();
     internal readonly RenderScene.State Render = new();
     internal readonly Time.State Clock = new();
@@ -74,7 +75,6 @@ public sealed class World
         // The toolkit's shared pieces start over too: the same seed plays the same game.
         Rnd.Seed(options.Seed);
         Hpm.Gravity = Engine.Physics.DefaultGravity;
-        PhysicsWorld.Reset();
         Action[] resets;
         lock (ResetsGate) resets = [.. Resets];
         foreach (var reset in resets) reset();

@@ -47,7 +47,7 @@ public abstract class Collider : Component
                 return;
             _isTrigger = value;
             if (_liveIndex >= 0)
-                PhysicsWorld.TriggerChanged(this);
+                PhysicsWorld.Current.TriggerChanged(this);
         }
     }
 
@@ -80,14 +80,14 @@ public abstract class Collider : Component
     private protected void ShapeChanged()
     {
         if (_liveIndex >= 0)
-            PhysicsWorld.Replace(this);
+            PhysicsWorld.Current.Replace(this);
     }
 
     internal int EnsureId() => _id != 0 ? _id : _id = Interlocked.Increment(ref _nextId);
 
-    internal override void OnEngineEnable() => PhysicsWorld.Add(this);
+    internal override void OnEngineEnable() => PhysicsWorld.Current.Add(this);
 
-    internal override void OnEngineDisable() => PhysicsWorld.Remove(this);
+    internal override void OnEngineDisable() => PhysicsWorld.Current.Remove(this);
 
     internal override void ResetCopiedState()
     {

@@ -34,19 +34,19 @@ public static class Physics
     /// <summary>The first collider along the ray, within <paramref name="maxDistance"/>, on a layer of <paramref name="layerMask"/>.
     /// A ray that starts inside a collider does not hit that collider.</summary>
     public static bool Raycast(V3 origin, V3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = ~0) =>
-        PhysicsWorld.Raycast(origin, direction, maxDistance, layerMask, QueriesHitTriggers, out hit);
+        PhysicsWorld.Current.Raycast(origin, direction, maxDistance, layerMask, QueriesHitTriggers, out hit);
 
     public static bool Raycast(V3 origin, V3 direction, float maxDistance = float.PositiveInfinity, int layerMask = ~0) =>
-        PhysicsWorld.Raycast(origin, direction, maxDistance, layerMask, QueriesHitTriggers, out _);
+        PhysicsWorld.Current.Raycast(origin, direction, maxDistance, layerMask, QueriesHitTriggers, out _);
 
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = ~0) =>
-        PhysicsWorld.Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, QueriesHitTriggers, out hit);
+        PhysicsWorld.Current.Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, QueriesHitTriggers, out hit);
 
     /// <summary>One fixed step: move the bodies and solve their solid contacts, place the colliders, deliver trigger
     /// exits then enters, then solid contact exits, enters and stays.</summary>
-    public static void Step(float dt) => PhysicsWorld.Step(dt, Gravity);
+    public static void Step(float dt) => PhysicsWorld.Current.Step(dt, Gravity);
 
     /// <summary>Places every collider where its object is now. Steps and ray casts place what moved by themselves;
     /// this full pass is for code that changed placements behind the transforms' backs.</summary>
-    public static void SyncTransforms() => PhysicsWorld.SyncTransforms();
+    public static void SyncTransforms() => PhysicsWorld.Current.SyncTransforms();
 }

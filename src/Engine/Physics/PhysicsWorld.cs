@@ -1,72 +1,41 @@
-// The tables below become instance fields once physics joins the world object; until then they keep their names.
-#pragma warning disable IDE1006
-
 namespace Engine;
 
 /// <summary>
-/// The physics state of the running engine: live colliders and bodies, the broad-phase grid and the set of
+/// The physics state of one <see cref="World"/>: live colliders and bodies, the broad-phase grid and the set of
 /// trigger contacts. Placement changes reach it from the transforms above live colliders, so a step
 /// re-places only what moved; it then tests only the colliders on rigid-body objects against their grid
 /// neighbours (pairs without a body never raise events) and delivers the exits and enters found, in that order.
 /// Solid contacts (<see cref="SolidContacts"/>) are solved after the bodies move and heard after the triggers.
 /// </summary>
-internal static class PhysicsWorld
+internal sealed class PhysicsWorld
 {
-    private static readonly List<Collider> _live = [];
-    private static readonly List<RigidBody> _bodies = [];
-    private static readonly List<Collider> _dynamic = [];
-    private static readonly List<Collider> _solids = [];
-    private static readonly List<Transform> _moved = [];
-    private static readonly List<Collider> _dirty = [];
-    private static readonly List<Collider> _candidates = [];
-    private static readonly List<Contact> _contacts = [];
-    private static readonly Dictionary<long, int> _contactIndex = [];
-    private static readonly List<PendingEvent> _exits = [];
-    private static readonly List<PendingEvent> _enters = [];
-    private static readonly List<Script> _scripts = [];
-    private static readonly List<Collider> _siblings = [];
-    private static readonly SpatialGrid _grid = new();
-    private static readonly SolidContacts _solid = new();
-    private static int _step;
-    private static bool _dispatching;
+    /// <summary>The physics the static vocabulary reaches: the current world's.</summary>
+    public static PhysicsWorld Current => World.Current.Physics;
+
+    public PhysicsWorld() => _solid = new SolidContacts(this);
+
+    private readonly List<Collider> _live = [];
+    private readonly List<RigidBody> _bodies = [];
+    private readonly List<Collider> _dynamic = [];
+    private readonly List<Collider> _solids = [];
+    private readonly List<Transform> _moved = [];
+    private readonly List<Collider> _dirty = [];
+    private readonly List<Collider> _candidates = [];
+    private readonly List<Contact> _contacts = [];
+    private readonly Dictionary<long, int> _contactIndex = [];
+    private readonly List<PendingEvent> _exits = [];
+    private readonly List<PendingEvent> _enters = [];
+    private readonly List<Script> _scripts = [];
+    private readonly List<Collider> _siblings = [];
+    private readonly SpatialGrid _grid = new();
+    private readonly SolidContacts _solid;
+    private int _step;
+    private bool _dispatching;
     // Bounds of the gridded colliders, for ray casts: grown by colliders without a body (they rarely move far),
     // recomputed every step for the ones with a body (a falling body must not stretch them for good).
-    private static Bounds _static, _bodyBounds;
+    private Bounds _static, _bodyBounds;
 
-    public static void Reset()
-    {
-        foreach (var c in _live)
-        {
-            c._liveIndex = -1;
-            c._dynamicIndex = -1;
-            c._solidIndex = -1;
-            c._inGrid = false;
-            c._dirty = false;
-        }
-        foreach (var t in _moved)
-            t._physicsQueued = false;
-        foreach (var b in _bodies)
-            b._liveIndex = -1;
-        _live.Clear();
-        _bodies.Clear();
-        _dynamic.Clear();
-        _solids.Clear();
-        _moved.Clear();
-        _dirty.Clear();
-        _candidates.Clear();
-        _contacts.Clear();
-        _contactIndex.Clear();
-        _exits.Clear();
-        _enters.Clear();
-        _scripts.Clear();
-        _siblings.Clear();
-        _grid.Clear();
-        _solid.Clear();
-        _static = default;
-        _bodyBounds = default;
-    }
-
-    public static void Add(Collider c)
+    public void Add(Collider c)
     {
         if (c._liveIndex >= 0)
             return;
@@ -81,7 +50,7 @@ internal static class PhysicsWorld
     }
 
     /// <summary>Computes and places the collider's shape now.</summary>
-    public static void Replace(Collider c)
+    public void Replace(Collider c)
     {
         c._shape = c.ComputeShape(c.Transform.LocalToWorld);
         _grid.Place(c);
@@ -89,7 +58,7 @@ internal static class PhysicsWorld
             _static.Grow(c._shape.Min, c._shape.Max);
     }
 
-    public static void Remove(Collider c)
+    public void Remove(Collider c)
     {
         var i = c._liveIndex;
         if (i < 0)
@@ -112,7 +81,7 @@ internal static class PhysicsWorld
     }
 
     /// <summary>Keeps the list of live solid colliders in step with a live collider's trigger flag.</summary>
-    public static void TriggerChanged(Collider c)
+    public void TriggerChanged(Collider c)
     {
         if (!c.IsTrigger && c._solidIndex < 0)
         {
@@ -126,7 +95,7 @@ internal static class PhysicsWorld
         }
     }
 
-    public static void AddBody(RigidBody b)
+    public void AddBody(RigidBody b)
     {
         if (b._liveIndex >= 0)
             return;
@@ -135,7 +104,7 @@ internal static class PhysicsWorld
         RefreshBodiesOf(b.SceneObject);
     }
 
-    public static void RemoveBody(RigidBody b)
+    public void RemoveBody(RigidBody b)
     {
         var i = b._liveIndex;
         if (i < 0)
@@ -146,7 +115,7 @@ internal static class PhysicsWorld
     }
 
     /// <summary>A transform above at least one live collider changed its placement.</summary>
-    public static void TransformMoved(Transform t)
+    public void TransformMoved(Transform t)
     {
         if (t._physicsQueued)
             return;
@@ -154,7 +123,7 @@ internal static class PhysicsWorld
         _moved.Add(t);
     }
 
-    public static void Step(float dt, V3 gravity)
+    public void Step(float dt, V3 gravity)
     {
         if (_dispatching)
             return;
@@ -180,7 +149,7 @@ internal static class PhysicsWorld
     }
 
     /// <summary>Places every live collider where its object is now, whatever was reported.</summary>
-    public static void SyncTransforms()
+    public void SyncTransforms()
     {
         _static = default;
         for (var i = 0; i < _live.Count; i++)
@@ -188,7 +157,7 @@ internal static class PhysicsWorld
         PlaceMoved();
     }
 
-    private static void PlaceMoved()
+    private void PlaceMoved()
     {
         // Gather first: placing cannot queue more, but a tree may be reached from several moved transforms.
         for (var i = 0; i < _moved.Count; i++)
@@ -216,7 +185,7 @@ internal static class PhysicsWorld
         }
     }
 
-    private static void MarkTree(Transform t)
+    private void MarkTree(Transform t)
     {
         if (t._colliderCount <= 0)
             return;
@@ -235,7 +204,7 @@ internal static class PhysicsWorld
     }
 
     // Only the colliders of the body's own object count as on a body.
-    private static void RefreshBodiesOf(SceneObject o)
+    private void RefreshBodiesOf(SceneObject o)
     {
         _siblings.Clear();
         o.GetComponents(_siblings);
@@ -245,7 +214,7 @@ internal static class PhysicsWorld
         _siblings.Clear();
     }
 
-    private static void RefreshBody(Collider c)
+    private void RefreshBody(Collider c)
     {
         var body = c.SceneObject.GetComponent<RigidBody>();
         c._body = body is not null && body._liveIndex >= 0 ? body : null;
@@ -261,7 +230,7 @@ internal static class PhysicsWorld
         }
     }
 
-    private static void FindContacts()
+    private void FindContacts()
     {
         for (var i = 0; i < _dynamic.Count; i++)
         {
@@ -283,7 +252,7 @@ internal static class PhysicsWorld
         }
     }
 
-    private static void Touch(Collider a, Collider b)
+    private void Touch(Collider a, Collider b)
     {
         if (a._id > b._id)
             (a, b) = (b, a);
@@ -298,7 +267,7 @@ internal static class PhysicsWorld
         _enters.Add(new PendingEvent(a, b));
     }
 
-    private static void EndStaleContacts()
+    private void EndStaleContacts()
     {
         for (var i = 0; i < _contacts.Count;)
         {
@@ -322,7 +291,7 @@ internal static class PhysicsWorld
     }
 
     // Trigger exits first (a collider that jumped from one volume into another leaves before it enters), then the solid contacts.
-    private static void Dispatch()
+    private void Dispatch()
     {
         if (_exits.Count == 0 && _enters.Count == 0 && !_solid.HasEvents)
             return;
@@ -349,10 +318,10 @@ internal static class PhysicsWorld
         }
     }
 
-    public static void Deliver(Collider self, Collision collision, ContactHook hook) => Deliver(self, collision.Collider, collision, hook);
+    public void Deliver(Collider self, Collision collision, ContactHook hook) => Deliver(self, collision.Collider, collision, hook);
 
     // To the live scripts of `self`'s object; an object that was deactivated or destroyed hears nothing.
-    private static void Deliver(Collider self, Collider other, Collision? collision, ContactHook hook)
+    private void Deliver(Collider self, Collider other, Collision? collision, ContactHook hook)
     {
         var o = self.SceneObject;
         if (o.IsDestroyed || !o.ActiveInHierarchy)
@@ -383,7 +352,7 @@ internal static class PhysicsWorld
         _scripts.Clear();
     }
 
-    public static bool Raycast(V3 origin, V3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
+    public bool Raycast(V3 origin, V3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
     {
         hit = default;
         var len = direction.magnitude;

@@ -113,9 +113,9 @@ public sealed class RigidBody : Component
         (c & RigidbodyConstraints.FreezePositionY) != 0 ? kept.y : v.y,
         (c & RigidbodyConstraints.FreezePositionZ) != 0 ? kept.z : v.z);
 
-    internal override void OnEngineEnable() => PhysicsWorld.AddBody(this);
+    internal override void OnEngineEnable() => PhysicsWorld.Current.AddBody(this);
 
-    internal override void OnEngineDisable() => PhysicsWorld.RemoveBody(this);
+    internal override void OnEngineDisable() => PhysicsWorld.Current.RemoveBody(this);
 
     internal override void ResetCopiedState()
     {

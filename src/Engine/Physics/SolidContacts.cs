@@ -9,6 +9,10 @@ namespace Engine;
 /// </summary>
 internal sealed class SolidContacts
 {
+    private readonly PhysicsWorld _owner;
+
+    public SolidContacts(PhysicsWorld owner) => _owner = owner;
+
     /// <summary>Surfaces this close count as touching (a resting body stays in contact between steps).</summary>
     public const float Slop = 0.005f;
 
@@ -223,8 +227,8 @@ internal sealed class SolidContacts
         for (var i = 0; i < _ended.Count; i++)
         {
             var p = _ended[i];
-            PhysicsWorld.Deliver(p.A, p.ForA, ContactHook.CollisionExit);
-            PhysicsWorld.Deliver(p.B, p.ForB, ContactHook.CollisionExit);
+            _owner.Deliver(p.A, p.ForA, ContactHook.CollisionExit);
+            _owner.Deliver(p.B, p.ForB, ContactHook.CollisionExit);
             _free.Add(p.ForA);
             _free.Add(p.ForB);
         }
@@ -239,8 +243,8 @@ internal sealed class SolidContacts
                 if (entering != (pass == 0))
                     continue;
                 var hook = entering ? ContactHook.CollisionEnter : ContactHook.CollisionStay;
-                PhysicsWorld.Deliver(p.A, p.ForA, hook);
-                PhysicsWorld.Deliver(p.B, p.ForB, hook);
+                _owner.Deliver(p.A, p.ForA, hook);
+                _owner.Deliver(p.B, p.ForB, hook);
             }
         }
     }

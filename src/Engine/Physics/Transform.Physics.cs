@@ -11,7 +11,7 @@ public sealed partial class Transform
     private void MovedForPhysics()
     {
         if (_colliderCount > 0)
-            PhysicsWorld.TransformMoved(this);
+            PhysicsWorld.Current.TransformMoved(this);
     }
 
     internal static void AddColliderCount(Transform? from, int n)

@@ -18,6 +18,7 @@ public static class UIInput
         public UIInputField? Focused;
         public UIDropdown? OpenDropdown;
         public bool PointerOverUI;
+        public readonly UISelection Selection = new();
     }
 
     private static State S => World.Current.UI;
@@ -26,6 +27,9 @@ public static class UIInput
     public static UIInputField? Focused => S.Focused;
 
     public static UIDropdown? OpenDropdown => S.OpenDropdown;
+
+    /// <summary>The selected widget: the last selectable pressed, until a press lands elsewhere.</summary>
+    public static UISelection Selection => S.Selection;
 
     /// <summary>The handler the pointer is holding down (a button, slider … or a script implementing a pointer handler).</summary>
     public static Component? Pressed => S.Pressed;
@@ -39,6 +43,7 @@ public static class UIInput
         if (S.Pressed is not null && !S.Pressed.IsActiveAndEnabled) Release(null);
         if (Focused is not null && !Focused.IsActiveAndEnabled) SetFocus(null);
         if (OpenDropdown is not null && !OpenDropdown.IsActiveAndEnabled) S.OpenDropdown = null;
+        S.Selection.Check();
 
         var hit = HitTest(pos);
         S.PointerOverUI = hit is not null || OpenDropdown is not null;
@@ -80,6 +85,7 @@ public static class UIInput
 
         var handler = HandlerOf(hit);
         if (handler is not UIInputField) SetFocus(null);
+        S.Selection.Set(handler as UISelectable);
         if (handler is null) return;
         S.Pressed = handler;
         if (handler is UISelectable s)

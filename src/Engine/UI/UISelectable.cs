@@ -15,6 +15,12 @@ public abstract class UISelectable : Component, IPointerHandler
 
     public Rect ScreenRect => RectTransform.ScreenRect;
 
+    /// <summary>Makes this the selected widget, as a press on it would.</summary>
+    public void Select()
+    {
+        if (IsActiveAndEnabled) UIInput.Selection.Set(this);
+    }
+
     // A widget always has its placement, so layout, drawing and the pointer agree from the first frame.
     internal override void OnEngineCreate() => _ = RectTransform;
 

@@ -29,6 +29,11 @@ internal static class MainCanvas
         cc.newBest = NewBestScreen(root);
         cc.levelCompleted = LevelCompletedScreen(root);
 
+        var skin = root.AddComponent<UISkin>();
+        skin.skins = Skins.All;
+        TutorialHud.Make(hud);
+        SettingsPanel.Make(root, cc, skin);
+
         var gain = UIPlacement.Rect(root, "GainText", UIKit.Center, new V2(0, 260), new V2(900, 200));
         UIKit.Text(gain, "", 130, Palette.Gain);
         gain.SetActive(false);

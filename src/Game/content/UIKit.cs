@@ -20,6 +20,7 @@ internal static class UIKit
         img.Color = col;
         img.Sprite = sprite;
         img.RaycastTarget = raycast;
+        Skins.MarkImage(img, col);
         return img;
     }
 
@@ -35,11 +36,13 @@ internal static class UIKit
         t.Alignment = align;
         t.WordWrap = false;
         t.Font = bold ? Fonts.Bold : Fonts.Regular;
+        Skins.MarkText(t, col);
         if (shadow)
         {
             var s = o.AddComponent<UIShadow>();
-            s.Color = new Col(0, 0, 0, 0.35f);
+            s.Color = Skins.ClassicShadow;
             s.Offset = new V2(0, -size * 0.07f);
+            Skins.MarkShadow(s);
         }
         return t;
     }
@@ -57,6 +60,7 @@ internal static class UIKit
         var shadow = o.AddComponent<UIShadow>();
         shadow.Color = new Col(0, 0, 0, 0.3f);
         shadow.Offset = new V2(0, -10);
+        Skins.MarkShadow(shadow);
         o.AddComponent<UIPushButton>();
         o.AddComponent<UIButton>().type = type;
         Text(Fill(o, "Caption"), caption, size.y * 0.42f, Palette.Stripe);

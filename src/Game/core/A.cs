@@ -31,6 +31,7 @@ public static partial class A
 
     public static GameController GC => GameController.Instance;
     public static CanvasController CC => CanvasController.Instance;
+    public static GameSettings GS => GameSettings.Instance;
     public static LevelSpawner LS => LevelSpawner.Instance;
     public static AdManager AD => AdManager.Instance;
 

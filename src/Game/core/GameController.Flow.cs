@@ -72,6 +72,7 @@ public sealed partial class GameController
         if (State != GameState.Playing) return;
         Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, LevelName(Level), (int)Score);
         State = GameState.GameOver;
+        A.Vibrate(Vib.Error);
         Data.IsWin.Set(false);
         Data.Score.Set(0f);
 
@@ -89,6 +90,7 @@ public sealed partial class GameController
         if (State != GameState.Playing) return;
         Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, LevelName(Level), (int)Score);
         State = GameState.LevelCompleted;
+        A.Vibrate(Vib.Success);
         Data.IsWin.Set(true);
         Data.Score.Set(Score);
         if (levelKey.Length > 0)

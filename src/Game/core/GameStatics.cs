@@ -21,5 +21,7 @@ internal static class GameStatics
         World.RegisterReset(Palette.Reset);
         World.RegisterReset(Shapes.Reset);
         World.RegisterReset(UISprites.Reset);
+        World.RegisterReset(Skins.Reset);
+        World.RegisterReset(UISkin.Forget);
     }
 }

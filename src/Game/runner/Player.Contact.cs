@@ -22,7 +22,9 @@ public sealed partial class Player
         var gate = o.GetComponent<Gate>();
         if (gate is null)
             return;
+        float before = Money;
         Money = GateKind.Of(gate.gateType).Apply(Money, gate.value);
+        A.Vibrate(Money >= before ? Vib.Light : Vib.Medium);
         ChangeChild(Money, SpinModels);
         StartRoutine(GainTxtCol(o));
         StartRoutine(GainLoseAnim(o));
@@ -53,6 +55,7 @@ public sealed partial class Player
     private void HitObstacle(SceneObject o)
     {
         Obs();
+        A.Vibrate(Vib.Heavy);
         var models = Models;
         if (models is not null)
             StartRoutine(ObsAn(models, SquashedScale, timeToLerp));

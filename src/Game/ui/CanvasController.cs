@@ -58,6 +58,13 @@ public sealed class CanvasController : Singleton<CanvasController>
         _playerNameInp.Text = GameController.PlayerName;
     }
 
+    /// <summary>Puts the live player name into the menu's name field (after the settings changed it).</summary>
+    public void ShowPlayerName()
+    {
+        if (_playerNameInp.IsAlive())
+            _playerNameInp.Text = GameController.PlayerName;
+    }
+
     protected override void OnUpdate()
     {
         if (IsPlaying)

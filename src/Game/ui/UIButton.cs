@@ -22,8 +22,10 @@ public sealed class UIButton : MB
             case UIButtonType.Replay: A.Replay(0); break;
             case UIButtonType.Resume: A.CC.Resume(0); break;
             case UIButtonType.Play: A.CC.Play(); break;
-            // Settings, Save, Done and Clear belong to the settings panel, which the game does not have yet.
-            default: break;
+            case UIButtonType.Settings: A.GS.Settings(); break;
+            case UIButtonType.Save: A.GS.Save(); break;
+            case UIButtonType.Done: A.GS.Done(); break;
+            case UIButtonType.Clear: A.GS.Clear(); break;
         }
     }
 }

@@ -1,0 +1,81 @@
+namespace Game;
+
+/// <summary>
+/// Opens the settings panel from the menu and drags the colour picker's hue knob from the bottom of its strip
+/// to the middle, as a player would: a scripted visit for window tests and screenshots. Frames count from the
+/// first frame of "Main"; keys and the screen size come from the source it wraps.
+/// </summary>
+public sealed class PanelPilot : IInputSource
+{
+    /// <summary>Frame of "Main" on which the cog is pressed; the panel is open two frames later.</summary>
+    public const int OpenAt = 20;
+    /// <summary>Frames of the drag: down at the strip's foot, up at its middle.</summary>
+    public const int DragFrom = 40, DragTo = 60;
+
+    private readonly IInputSource? _inner;
+    private int _sceneLoads = -1, _frame;
+    private bool _held;
+    private V2 _pos;
+
+    public PanelPilot(IInputSource? inner = null) => _inner = inner;
+
+    /// <summary>Where to ask for a screenshot of the open panel just before the drag (none: no request).</summary>
+    public string? CaptureBeforeDrag { get; init; }
+
+    /// <summary>Main's frames so far.</summary>
+    public int Frame => _frame;
+
+    public void Fill(InputFrame frame)
+    {
+        _inner?.Fill(frame);
+        if (Scenes.CurrentName != GameContent.MainScene) return;
+        if (Scenes.LoadCount != _sceneLoads)
+        {
+            _sceneLoads = Scenes.LoadCount;
+            _frame = 0;
+        }
+        _frame++;
+        if (_frame == DragFrom - 1 && CaptureBeforeDrag is { } path) ScreenCapture.Request(path);
+        bool pressed = false, released = false;
+        if (_frame == OpenAt && Cog() is { } cog) Down(cog.ScreenRect.center, ref pressed);
+        else if (_frame == OpenAt + 1) Up(ref released);
+        else if (_frame >= DragFrom && _frame <= DragTo && HueStrip() is { } hue)
+        {
+            var r = hue.ScreenRect;
+            float t = (float)(_frame - DragFrom) / (DragTo - DragFrom);
+            var at = new V2(r.center.x, r.y + r.height * (0.02f + 0.48f * t));
+            if (_frame == DragFrom) Down(at, ref pressed);
+            else _pos = at;
+        }
+        else if (_frame == DragTo + 1) Up(ref released);
+        frame.PointerPressed = pressed;
+        frame.PointerReleased = released;
+        frame.PointerHeld = _held;
+        frame.PointerPosition = _pos;
+    }
+
+    private void Down(V2 at, ref bool pressed)
+    {
+        _pos = at;
+        _held = pressed = true;
+    }
+
+    private void Up(ref bool released)
+    {
+        released = _held;
+        _held = false;
+    }
+
+    private static UIPushButton? Cog()
+    {
+        foreach (var b in SceneObject.FindAll<UIPushButton>())
+            if (b.SceneObject.Name == SettingsPanel.ButtonName) return b;
+        return null;
+    }
+
+    /// <summary>The picker's hue strip, when the panel shows it.</summary>
+    public static UIImage? HueStrip() => SceneObject.FindFirst<ColorPicker>()?.Transform.Find("Hue")?.SceneObject.GetComponent<UIImage>();
+
+    /// <summary>The picker's result swatch, when the panel shows it.</summary>
+    public static UIImage? Swatch() => SceneObject.FindFirst<ColorPicker>()?.Transform.Find("Result/Result")?.SceneObject.GetComponent<UIImage>();
+}

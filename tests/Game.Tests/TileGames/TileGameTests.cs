@@ -102,4 +102,22 @@ public class TileGameTests
         Assert.Empty(Log.Recent(LogKind.Exception));
         Assert.Equal(0, TileMap.CountLevels(null));
     }
+
+    [Theory]
+    [InlineData(LevelSheets.BlocksPath, 6, TileKind.Goal)]
+    [InlineData(LevelSheets.CubesPath, 5, TileKind.Cube)]
+    public void The_shipped_sheets_hold_their_levels_in_the_legend_colours_only(string path, int levels, TileKind needed)
+    {
+        TestWorld.Host();
+        var sheet = LevelSheets.Get(path);
+        Assert.Equal(levels, TileMap.CountLevels(sheet));
+        Col[] legend = [TileLegend.Empty, TileLegend.Floor, TileLegend.Wall, TileLegend.Goal, TileLegend.Cube, TileLegend.Start];
+        for (int level = 1; level <= levels; level++)
+        {
+            var map = TileMap.Read(sheet, level);
+            Assert.All(map.Colors, c => Assert.Contains(legend, l => A.TexColEq(l, c)));
+            Assert.Contains(map.Colors, c => A.TexColEq(c, TileLegend.Start));
+            Assert.Contains(map.Colors, c => TileLegend.Kind(c) == needed);
+        }
+    }
 }

@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// Owns the game's screens: shows and hides them as the play moves on, runs the countdown and the HUD
-/// leaderboard, keeps the coin text current, and restarts the play by reloading the scene that is playing.
+/// leaderboard, keeps the coin text current, and restarts the play by reloading the main scene.
 /// </summary>
 public sealed class CanvasController : Singleton<CanvasController>
 {
@@ -241,7 +241,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     {
         yield return Wait(time);
         Time.TimeScale = 1;
-        // The scene that is playing: the runner's "Main", or another game built on the same screens.
-        Scenes.Load(Scenes.CurrentName.Length > 0 ? Scenes.CurrentName : Initializer.MainScene);
+        // The scene being played starts again: the runner's "Main", or another game's own.
+        Scenes.Load(Scenes.Exists(Scenes.CurrentName) && Scenes.CurrentName != GameContent.StartupScene ? Scenes.CurrentName : Initializer.MainScene);
     }
 }

@@ -18,8 +18,9 @@ internal static class CommandLine
     private static readonly Option<int?> Width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
     private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
-    private static readonly Option<string?> Scene = new("--scene") { Description = $"Start this scene instead of the runner: {string.Join(", ", Game.GameContent.PlayableScenes)}.", HelpName = "NAME" };
+    private static readonly Option<string?> Scene = new("--scene") { Description = $"Start another playable scene (default: the runner): {string.Join(", ", Game.GameContent.PlayableScenes)}.", HelpName = "NAME" };
     private static readonly Option<string?> LevelSheet = new("--level-sheet") { Description = "Play the levels of this PNG sheet in the tile games (blocks, cubes) instead of the shipped ones.", HelpName = "FILE" };
+    private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
 
     private static readonly RootCommand Root = Build();
@@ -27,7 +28,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Scene, LevelSheet, TestScene })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Housekeeping, Scene, LevelSheet, TestScene })
             root.Options.Add(o);
         AtLeast(Frames, 1);
         AtLeast(AtFrame, 1);
@@ -39,9 +40,7 @@ internal static class CommandLine
         });
         Scene.Validators.Add(r =>
         {
-            var name = r.GetValueOrDefault<string?>();
-            if (!Game.GameContent.PlayableScenes.Contains(name))
-                r.AddError($"--scene must be one of {string.Join(", ", Game.GameContent.PlayableScenes)} (got '{name}').");
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--scene needs a scene name.");
         });
         LevelSheet.Validators.Add(r =>
         {
@@ -120,9 +119,10 @@ internal static class CommandLine
             ScreenshotPath = result.GetValue(Screenshot),
             DataDir = result.GetValue(DataDir),
             TestScene = result.GetValue(TestScene),
-            Scene = result.GetValue(Scene),
             LevelSheetPath = result.GetValue(LevelSheet),
             BenchRender = result.GetValue(BenchRender),
+            Scene = result.GetValue(Scene),
+            Housekeeping = result.GetValue(Housekeeping),
         };
         return o with
         {

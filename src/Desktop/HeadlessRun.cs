@@ -12,15 +12,15 @@ internal static class HeadlessRun
         int frames = options.Frames ?? (options.Autoplay ? Game.Autoplays.DefaultFrames(options.Scene) : RunOptions.DefaultHeadlessFrames);
         var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register);
         var input = new ScriptedInput(options.Width, options.Height);
-        if (options.Autoplay)
+        // Scenes without an autopilot of their own (the city) play themselves.
+        if (options.Autoplay && Game.Autoplays.Has(options.Scene))
         {
             // The autopilot plays the first play to its end (or until the frames run out) and reports it on one
             // line of its own: the log goes quiet, and only warnings and errors still reach the error stream.
             Log.Quiet = true;
             Log.MessageLogged += e => { if (e.Kind != LogKind.Log) Console.Error.WriteLine(e.Kind + ": " + e.Text); };
-            var scene = options.Scene ?? Game.GameContent.MainScene;
-            host.InputSource = Game.Autoplays.Pilot(scene, input, keepPlaying: false);
-            var line = Game.Autoplays.Play(scene, host, frames, FrameDelta);
+            host.InputSource = Game.Autoplays.Pilot(options.Scene, input, keepPlaying: false);
+            var line = Game.Autoplays.Play(options.Scene, host, frames, FrameDelta);
             host.Stop();
             output.WriteLine(line);
             return 0;

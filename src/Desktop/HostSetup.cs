@@ -31,16 +31,22 @@ internal static class HostSetup
     public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register)
     {
         var host = EngineHost.Create(Options(run, screenWidth, screenHeight));
-        if (register() is string first)
+        string? first = register();
+        if (run.Scene is { } scene)
         {
-            if (run.TestScene == null && run.Scene != null) first = run.Scene;
-            if (run.LevelSheet != null)
-            {
-                Resources.Register(Game.LevelSheets.BlocksPath, run.LevelSheet);
-                Resources.Register(Game.LevelSheets.CubesPath, run.LevelSheet);
-            }
-            Scenes.Load(first);
+            if (!Scenes.Exists(scene)) throw new UnknownSceneException(scene);
+            first = scene;
         }
+        if (run.LevelSheet != null)
+        {
+            Resources.Register(Game.LevelSheets.BlocksPath, run.LevelSheet);
+            Resources.Register(Game.LevelSheets.CubesPath, run.LevelSheet);
+        }
+        if (first is not null) Scenes.Load(first);
         return host;
     }
 }
+
+/// <summary>The command line named a scene the game does not have.</summary>
+internal sealed class UnknownSceneException(string scene)
+    : Exception($"There is no scene '{scene}'. Playable scenes: {string.Join(", ", Game.GameContent.PlayableScenes)}.");

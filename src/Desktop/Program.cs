@@ -8,6 +8,7 @@ public static class Program
     {
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
+        if (options.Housekeeping) return HousekeepingRun.Run(output, error);
         if (options.LevelSheetPath is { } sheetPath)
         {
             // A sheet that cannot be read is a bad argument: said before any window opens, never a crash later.
@@ -22,8 +23,16 @@ public static class Program
             options = options with { LevelSheet = sheet };
         }
         // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
-        if (options.Headless) return HeadlessRun.Run(options, output);
-        if (options.BenchRender) return RenderBench.Run(options, output);
-        return WindowRun.Run(options);
+        try
+        {
+            if (options.Headless) return HeadlessRun.Run(options, output);
+            if (options.BenchRender) return RenderBench.Run(options, output);
+            return WindowRun.Run(options);
+        }
+        catch (UnknownSceneException e)
+        {
+            error.WriteLine(e.Message);
+            return CommandLine.ExitUsage;
+        }
     }
 }

@@ -20,7 +20,8 @@ internal sealed record RunOptions
     /// <summary>Internal: a built-in scene of the renderer's own tests instead of the game.</summary>
     public string? TestScene { get; init; }
     public bool BenchRender { get; init; }
-    /// <summary>The scene to start in place of the startup scene and the runner; null: the game's own start.</summary>
+    public bool Housekeeping { get; init; }
+    /// <summary>A playable scene to start in place of the runner ("city"); null: the runner.</summary>
     public string? Scene { get; init; }
     public string? LevelSheetPath { get; init; }
     /// <summary>The sheet of <see cref="LevelSheetPath"/>, read before the run starts.</summary>

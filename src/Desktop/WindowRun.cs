@@ -31,8 +31,8 @@ internal static class WindowRun
         {
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameEntry.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
-            // --autoplay: the autopilot steers (a demo); the window still feeds the keys and the screen size.
-            host.InputSource = options.Autoplay ? Game.Autoplays.Pilot(options.Scene, new WindowInput(), keepPlaying: true)
+            // --autoplay: the autopilot of the scene plays it (a demo; scenes without one play themselves); the window still feeds the keys and the screen size.
+            host.InputSource = options.Autoplay && Game.Autoplays.Has(options.Scene) ? Game.Autoplays.Pilot(options.Scene, new WindowInput(), keepPlaying: true)
                 : options.TestScene == TestScenes.Settings ? new Game.PanelPilot(new WindowInput()) { CaptureBeforeDrag = TestScenes.BeforePath(options.ScreenshotPath) }
                 : new WindowInput();
             host.Renderer = renderer;

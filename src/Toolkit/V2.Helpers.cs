@@ -2,16 +2,7 @@ namespace Toolkit;
 
 public partial struct V2
 {
-    public static readonly V2 negInf = new(float.NegativeInfinity, float.NegativeInfinity);
-    public static readonly V2 posInf = new(float.PositiveInfinity, float.PositiveInfinity);
-
     public readonly V2 normalized => Nor(this);
-
-    public static V2 X(V2 v, float x) => new(x, v.y);
-    public static V2 Y(V2 v, float y) => new(v.x, y);
-
-    public static V2 Mul(V2 a, V2 b) => new(a.x * b.x, a.y * b.y);
-    public static V2 Div(V2 a, V2 b) => new(a.x / b.x, a.y / b.y);
 
     public static float Dot(V2 a, V2 b) => a.x * b.x + a.y * b.y;
     public static float Mag(V2 v) => v.magnitude;

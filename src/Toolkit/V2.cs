@@ -10,9 +10,6 @@ public partial struct V2 : IEquatable<V2>
     public readonly float sqrMagnitude => x * x + y * y;
     public readonly float magnitude => MathF.Sqrt(x * x + y * y);
 
-    public static readonly V2 O = new(0, 0), I = new(1, 1);
-    public static readonly V2 l = new(-1, 0), r = new(1, 0), d = new(0, -1), u = new(0, 1);
-
     public static V2 operator +(V2 a, V2 b) => new(a.x + b.x, a.y + b.y);
     public static V2 operator -(V2 a, V2 b) => new(a.x - b.x, a.y - b.y);
     public static V2 operator -(V2 a) => new(-a.x, -a.y);

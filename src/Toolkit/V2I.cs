@@ -7,9 +7,6 @@ public partial struct V2I : IEquatable<V2I>
 
     public V2I(int x, int y) { this.x = x; this.y = y; }
 
-    public static readonly V2I O = new(0, 0), I = new(1, 1);
-    public static readonly V2I l = new(-1, 0), r = new(1, 0), d = new(0, -1), u = new(0, 1);
-
     public static V2I operator +(V2I a, V2I b) => new(a.x + b.x, a.y + b.y);
     public static V2I operator -(V2I a, V2I b) => new(a.x - b.x, a.y - b.y);
     public static V2I operator -(V2I a) => new(-a.x, -a.y);

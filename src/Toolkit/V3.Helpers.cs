@@ -2,20 +2,7 @@ namespace Toolkit;
 
 public partial struct V3
 {
-    public static readonly V3 negInf = new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
-    public static readonly V3 posInf = new(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
-
     public readonly V3 normalized => Nor(this);
-
-    public static V3 X(V3 v, float x) => new(x, v.y, v.z);
-    public static V3 Y(V3 v, float y) => new(v.x, y, v.z);
-    public static V3 Z(V3 v, float z) => new(v.x, v.y, z);
-    public static V3 Xy(V3 v, float x, float y) => new(x, y, v.z);
-    public static V3 Xz(V3 v, float x, float z) => new(x, v.y, z);
-    public static V3 Yz(V3 v, float y, float z) => new(v.x, y, z);
-
-    public static V3 Mul(V3 a, V3 b) => new(a.x * b.x, a.y * b.y, a.z * b.z);
-    public static V3 Div(V3 a, V3 b) => new(a.x / b.x, a.y / b.y, a.z / b.z);
 
     /// <summary>Component-wise product of every element; zero for an empty array.</summary>
     public static V3 Mul(V3[] arr)

@@ -11,9 +11,6 @@ public partial struct V3 : IEquatable<V3>
     public readonly float sqrMagnitude => x * x + y * y + z * z;
     public readonly float magnitude => MathF.Sqrt(x * x + y * y + z * z);
 
-    public static readonly V3 O = new(0, 0, 0), I = new(1, 1, 1);
-    public static readonly V3 l = new(-1, 0, 0), r = new(1, 0, 0), d = new(0, -1, 0), u = new(0, 1, 0), b = new(0, 0, -1), f = new(0, 0, 1);
-
     public static V3 operator +(V3 a, V3 b) => new(a.x + b.x, a.y + b.y, a.z + b.z);
     public static V3 operator -(V3 a, V3 b) => new(a.x - b.x, a.y - b.y, a.z - b.z);
     public static V3 operator -(V3 a) => new(-a.x, -a.y, -a.z);

@@ -7,9 +7,6 @@ public partial struct V3I : IEquatable<V3I>
 
     public V3I(int x, int y, int z) { this.x = x; this.y = y; this.z = z; }
 
-    public static readonly V3I O = new(0, 0, 0), I = new(1, 1, 1);
-    public static readonly V3I l = new(-1, 0, 0), r = new(1, 0, 0), d = new(0, -1, 0), u = new(0, 1, 0), b = new(0, 0, -1), f = new(0, 0, 1);
-
     public static V3I operator +(V3I a, V3I b) => new(a.x + b.x, a.y + b.y, a.z + b.z);
     public static V3I operator -(V3I a, V3I b) => new(a.x - b.x, a.y - b.y, a.z - b.z);
     public static V3I operator -(V3I a) => new(-a.x, -a.y, -a.z);

@@ -7,8 +7,6 @@ public partial struct V4 : IEquatable<V4>
 
     public V4(float x, float y, float z, float w) { this.x = x; this.y = y; this.z = z; this.w = w; }
 
-    public static readonly V4 O = new(0, 0, 0, 0), I = new(1, 1, 1, 1);
-
     public static V4 operator +(V4 a, V4 b) => new(a.x + b.x, a.y + b.y, a.z + b.z, a.w + b.w);
     public static V4 operator -(V4 a, V4 b) => new(a.x - b.x, a.y - b.y, a.z - b.z, a.w - b.w);
     public static V4 operator -(V4 a) => new(-a.x, -a.y, -a.z, -a.w);

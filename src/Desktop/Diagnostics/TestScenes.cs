@@ -57,6 +57,9 @@ internal static class TestScenes
             case ShapesScene.Name:
                 Scenes.Register(ShapesScene.Name, ShapesScene.Build);
                 return ShapesScene.Name;
+            case Contacts2DScene.Name:
+                Scenes.Register(Contacts2DScene.Name, Contacts2DScene.Build);
+                return Contacts2DScene.Name;
             case Settings:
                 return Game.GameContent.Register();
             case ModelGallery.SceneName:

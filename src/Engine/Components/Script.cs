@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Base of game components. Every hook is empty by default; the loop only calls per-frame hooks a type overrides.
 /// </summary>
-public abstract class Script : Component
+public abstract partial class Script : Component
 {
     internal bool _started;
     internal bool _registered;

@@ -74,6 +74,7 @@ public sealed class EngineHost
             clock.InFixedStep = true;
             scene.FixedUpdates.Run<FixedUpdateHook>();
             Physics.Step(Time.FixedStep);
+            Physics2D.Step(Time.FixedStep);
             clock.InFixedStep = false;
         }
 

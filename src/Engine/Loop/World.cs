@@ -19,6 +19,7 @@ public sealed class World
     internal readonly SceneWorld Scene = new();
     internal readonly PhysicsWorld Physics = new();
     internal readonly Physics.Settings PhysicsSettings = new();
+    internal readonly PhysicsWorld2D Physics2D = new();
     internal readonly RenderScene.State Render = new();
     internal readonly Time.State Clock = new();
     internal readonly Input.State Input = new();

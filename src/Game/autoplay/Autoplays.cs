@@ -11,6 +11,9 @@ public static class Autoplays
         _ => null,
     };
 
+    /// <summary>Whether <paramref name="scene"/> has an autopilot (none asked for: the runner has one).</summary>
+    public static bool Has(string? scene) => scene is null || scene == GameContent.MainScene || TileLevelKey(scene) is not null;
+
     /// <summary>The pilot for <paramref name="scene"/> (none or the runner's name: the runner's pilot).</summary>
     public static IInputSource Pilot(string? scene, IInputSource? inner, bool keepPlaying) =>
         TileLevelKey(scene) is null ? new Autopilot(inner, keepPlaying: keepPlaying) : new TileAutopilot(inner, keepPlaying);

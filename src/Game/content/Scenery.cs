@@ -21,6 +21,7 @@ internal static class Scenery
             float x = side * (14 + (i * 37 % 5) * 4.5f), z = -10 + i * 11.5f;
             Tree(root, new V3(x, GroundY, z), 1 + (i * 13 % 7) * 0.12f);
         }
+        Build.Node(root, "Roadside").AddComponent<Roadside>().groundY = GroundY;
         for (int i = 0; i < Clouds; i++)
         {
             float x = (i % 3 - 1) * 45 + (i * 7 % 5) * 3, z = 80 + i * 60;
@@ -61,6 +62,7 @@ internal static class Scenery
         Build.Part(root, "Pole", Shapes.Cylinder, Palette.Solid(Palette.Steel), new V3(0, 2, 0), new V3(0.35f, 6, 0.35f));
         Build.Part(root, "Board", Shapes.Box, Palette.Solid(Palette.Gold), new V3(0, 5.5f, 0), new V3(4.5f, 2.4f, 0.3f));
         Build.Label(root, "Sign", "$$$", 1.3f, Palette.BillDark, new V3(0, 5.5f, -0.2f));
+        root.AddComponent<CamRot>();
         return root;
     }
 }

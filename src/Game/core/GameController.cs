@@ -75,7 +75,10 @@ public sealed partial class GameController : Singleton<GameController>
     public FollowType followType = FollowType.None;
     public bool isNameUppercase;
     public Col playerCol = Rgb(244, 67, 54);
-    public List<Col> botCols =
+    public List<Col> botCols = [.. DefaultBotCols];
+
+    /// <summary>The bots' colours when the scene sets none; props that colour by them use these without a controller.</summary>
+    public static readonly IReadOnlyList<Col> DefaultBotCols =
     [
         Rgb(233, 30, 99), Rgb(156, 39, 176), Rgb(103, 58, 183), Rgb(63, 81, 181), Rgb(33, 150, 243),
         Rgb(3, 169, 244), Rgb(0, 188, 212), Rgb(0, 150, 136), Rgb(76, 175, 80), Rgb(139, 195, 74),

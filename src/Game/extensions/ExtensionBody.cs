@@ -1,11 +1,13 @@
 namespace Game;
 
-/// <summary>The rigid-body operations on a body itself.</summary>
+/// <summary>
+/// The rigid-body operations on a body itself. The housekeeping derives the "Rb" shortcuts of
+/// <see cref="ExtensionSceneObject"/> from the declarations here, so each stays on one line.
+/// </summary>
 public static class ExtensionBody
 {
     /// <summary>Constraints become the sum of the flags whose argument is true.</summary>
-    public static void Constraints(this RigidBody a, bool isFrzPosX = false, bool isFrzPosY = false, bool isFrzPosZ = false,
-        bool isFrzRotX = false, bool isFrzRotY = false, bool isFrzRotZ = false)
+    public static void Constraints(this RigidBody a, bool isFrzPosX = false, bool isFrzPosY = false, bool isFrzPosZ = false, bool isFrzRotX = false, bool isFrzRotY = false, bool isFrzRotZ = false)
     {
         var c = RigidbodyConstraints.None;
         if (isFrzPosX) c |= RigidbodyConstraints.FreezePositionX;

@@ -6,6 +6,8 @@ namespace Game;
 /// The scene-graph vocabulary on a scene object: component queries, hierarchy navigation by index paths,
 /// activation, space conversions and motions, ordering, materials, rigid-body shortcuts and placement.
 /// Members named without "Go" return the placement handle; members ending in "Go" return the object.
+/// The housekeeping copies every "public static" declaration of its parts into the forwarding families
+/// (<c>ExtensionComponent</c>, <c>ExtensionCollision2D</c> …), so each declaration stays on one line.
 /// </summary>
 public static partial class ExtensionSceneObject
 {
@@ -113,6 +115,5 @@ public static partial class ExtensionSceneObject
     public static T? Find<T>(this SceneObject a, string name) where T : class => a.FindGo(name)?.GetComponent<T>();
 
     private static int[] PathIdx(string childs) =>
-        // An index too large for an int is outside any child list.
-        childs.RgxSplit(@"\D+").Parse(s => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : -1);
+        childs.RgxSplit(@"\D+").Parse(s => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : -1); // too large for an int: outside any child list
 }

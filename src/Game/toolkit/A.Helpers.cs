@@ -80,12 +80,15 @@ public static partial class A
     }
 
     /// <summary>Uniform in-place shuffle (Fisher–Yates) on the shared random generator.</summary>
-    public static void Shuffle<T>(ref List<T> lis)
+    public static void Shuffle<T>(ref List<T> lis) => Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(lis));
+
+    /// <summary>The same shuffle, with the same draws, over a span.</summary>
+    public static void Shuffle<T>(Span<T> span)
     {
-        for (int i = lis.Count - 1; i > 0; i--)
+        for (int i = span.Length - 1; i > 0; i--)
         {
             int j = Rnd.Idx(i + 1);
-            (lis[i], lis[j]) = (lis[j], lis[i]);
+            (span[i], span[j]) = (span[j], span[i]);
         }
     }
 

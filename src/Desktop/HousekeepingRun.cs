@@ -1,0 +1,39 @@
+namespace Desktop;
+
+/// <summary>The source housekeeping, on demand from the repository root: nothing rewrites sources while the game plays.</summary>
+internal static class HousekeepingRun
+{
+    public static int Run(TextWriter output, TextWriter error)
+    {
+        if (!File.Exists("MoneyRunner.slnx"))
+        {
+            error.WriteLine("--housekeeping rewrites the repository's sources: run it from the repository root.");
+            return CommandLine.ExitUsage;
+        }
+        int errors = 0;
+        void Print(LogEntry e)
+        {
+            if (e.Kind is LogKind.Error or LogKind.Exception) errors++;
+            (e.Kind == LogKind.Log ? output : error).WriteLine(e.Text);
+        }
+        // Plain lines only: the generators' names and errors, without the log's stack traces.
+        Log.Quiet = true;
+        Log.MessageLogged += Print;
+        try
+        {
+            bool wrote = IO.Housekeeping();
+            if (!wrote && errors == 0) output.WriteLine("Generated sources are up to date.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A generator whose output folder is missing or read-only stops the run; what it had written stays whole.
+            error.WriteLine("Housekeeping stopped: " + e.Message);
+            errors++;
+        }
+        finally
+        {
+            Log.MessageLogged -= Print;
+        }
+        return errors == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game;
+
+public static partial class A
+{
+    public static EnvSpawner ES => EnvSpawner.Instance;
+}

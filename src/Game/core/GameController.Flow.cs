@@ -13,7 +13,8 @@ public sealed partial class GameController
     {
         State = GameState.Starting;
         GameTime = gameTime;
-        Score = Data.Score.F();
+        // A game with its own level keeps its own score too: the runner's stored score and best are not its.
+        Score = levelKey.Length > 0 ? 0 : Data.Score.F();
         Coin = Data.Coin.I();
         Diamond = Data.Diamond.I();
         Level = levelKey.Length > 0 ? Prefs.GetInt(levelKey, 1) : Data.Level.I();
@@ -73,6 +74,11 @@ public sealed partial class GameController
         Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, LevelName(Level), (int)Score);
         State = GameState.GameOver;
         A.Vibrate(Vib.Error);
+        if (levelKey.Length > 0)
+        {
+            A.CC.GameOver(gameOverWaitTime, Score, Score, Level, datas, isComplete);
+            return;
+        }
         Data.IsWin.Set(false);
         Data.Score.Set(0f);
 
@@ -91,12 +97,16 @@ public sealed partial class GameController
         Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, LevelName(Level), (int)Score);
         State = GameState.LevelCompleted;
         A.Vibrate(Vib.Success);
-        Data.IsWin.Set(true);
-        Data.Score.Set(Score);
         if (levelKey.Length > 0)
+        {
             Prefs.SetInt(levelKey, Level + 1);
+        }
         else
+        {
+            Data.IsWin.Set(true);
+            Data.Score.Set(Score);
             Data.Level.Set(Level + 1);
+        }
         A.CC.LevelCompleted(levelCompletedWaitTime, Level, datas);
     }
 

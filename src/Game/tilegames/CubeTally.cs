@@ -25,6 +25,7 @@ public sealed class CubeTally : MB
         var cc = A.CC;
         cc.coin = Collected;
         cc.HudScore(Score);
+        GameController.Score = Score;
         if (cc.coinAnimCollect.IsAlive())
             SceneObject.Instantiate(cc.coinAnimCollect, cc.tf).SetActive(true);
         if (Collected >= total) A.LevelCompleted();

@@ -120,4 +120,23 @@ public class TileGameTests
             Assert.Contains(map.Colors, c => TileLegend.Kind(c) == needed);
         }
     }
+
+    [Fact]
+    public void A_cube_game_that_runs_out_of_time_shows_time_up_and_leaves_the_runner_keys_alone()
+    {
+        var host = TestWorld.Host();
+        GameContent.Register();
+        Data.Score.Set(1500f);
+        Data.Best.Set(900f);
+        Scenes.Load(CubesSceneBuilder.SceneName);
+        host.StepFrames(3);
+        A.CC.Play();
+        // Nobody steers: the minute runs out.
+        Assert.True(host.RunUntil(() => GameController.State == GameState.GameOver, 60 * 62));
+        host.StepFrames(40);
+        var cc = SceneObject.FindFirst<CanvasController>()!;
+        Assert.True(cc.gameOverComplete!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("00:00", cc.hudTime!.txt!.Text);
+        Assert.Equal((1500f, 900f, true, 1), (Data.Score.F(), Data.Best.F(), Data.IsWin.B(), Prefs.GetInt(CubesSceneBuilder.LevelKey, 1)));
+    }
 }

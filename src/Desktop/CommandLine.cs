@@ -10,14 +10,21 @@ internal static class CommandLine
 
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (no display or GL needed) and print a summary at the end." };
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the game play itself." };
-    private static readonly Option<int?> Frames = Whole("--frames", $"Stop after N frames (headless default: {RunOptions.DefaultHeadlessFrames}).", "N");
-    private static readonly Option<int?> Seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs.", "S");
+    private static readonly Option<int?> Frames = Whole("--frames",
+        $"Stop after N frames (default: a window runs until closed, --headless plays {RunOptions.DefaultHeadlessFrames}, --headless --autoplay {Game.AutoplayRun.DefaultFrames}).", "N");
+    private static readonly Option<int?> Seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs (default: a new one every run).", "S");
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the frame given by --at-frame as a PNG at FILE, then exit.", HelpName = "FILE" };
     private static readonly Option<int?> AtFrame = Whole("--at-frame", "Frame that --screenshot saves (default 1).", "N");
-    private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder of the saved progress, logs and events (default: the user's data folder).", HelpName = "DIR" };
+    private static readonly Option<string?> DataDir = new("--data-dir")
+    {
+        Description = $"Folder of the saved progress, logs and events (default: ${HostSetup.DataFolderVariable}, else $XDG_DATA_HOME/money-runner, "
+                      + "else ~/.local/share/money-runner, for play in a window; headless runs and autoplays keep everything in memory).",
+        HelpName = "DIR",
+    };
     private static readonly Option<int?> Width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
     private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
+    private static readonly Option<bool> Verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {HostSetup.LogFileName} in the data folder)." };
     private static readonly Option<string?> Scene = new("--scene") { Description = $"Start another playable scene (default: the runner): {string.Join(", ", Game.GameContent.PlayableScenes)}.", HelpName = "NAME" };
     private static readonly Option<string?> LevelSheet = new("--level-sheet") { Description = "Play the levels of this PNG sheet in the tile games (blocks, cubes) instead of the shipped ones.", HelpName = "FILE" };
     private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
@@ -28,7 +35,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Housekeeping, Scene, LevelSheet, TestScene })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, Housekeeping, Scene, LevelSheet, TestScene })
             root.Options.Add(o);
         AtLeast(Frames, 1);
         AtLeast(AtFrame, 1);
@@ -36,7 +43,10 @@ internal static class CommandLine
         Between(Height, 64, 8192);
         Screenshot.Validators.Add(r =>
         {
-            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--screenshot needs a file path.");
+            var file = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(file)) r.AddError("--screenshot needs a file path.");
+            // Only PNG is written, so another name would promise a format the file does not have.
+            else if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError($"--screenshot writes PNG only; give a file name ending in .png (got '{file}').");
         });
         Scene.Validators.Add(r =>
         {
@@ -55,6 +65,8 @@ internal static class CommandLine
             bool headless = r.GetValue(Headless);
             if (headless && r.GetResult(Screenshot) != null) r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
             if (r.GetResult(AtFrame) != null && r.GetResult(Screenshot) == null) r.AddError("--at-frame only makes sense with --screenshot.");
+            if (r.GetResult(Screenshot) != null && r.GetValue(Frames) is int frames && frames < (r.GetValue(AtFrame) ?? 1))
+                r.AddError($"--frames {frames} stops before --at-frame {r.GetValue(AtFrame) ?? 1}, so no screenshot would be saved.");
             if (headless && r.GetValue(BenchRender)) r.AddError("--bench-render needs a window; it cannot be combined with --headless.");
         });
         return root;
@@ -83,7 +95,10 @@ internal static class CommandLine
         CustomParser = r =>
         {
             if (Number(r) is int v) return v;
-            r.AddError($"{name} expects a whole number, got '{(r.Tokens.Count > 0 ? r.Tokens[0].Value : "")}'.");
+            string got = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            r.AddError(System.Text.RegularExpressions.Regex.IsMatch(got, "^[+-]?[0-9]+$")
+                ? $"{name} {got} is too large (at most {int.MaxValue})."
+                : $"{name} expects a whole number, got '{got}'.");
             return null;
         },
     };
@@ -121,6 +136,7 @@ internal static class CommandLine
             TestScene = result.GetValue(TestScene),
             LevelSheetPath = result.GetValue(LevelSheet),
             BenchRender = result.GetValue(BenchRender),
+            Verbose = result.GetValue(Verbose),
             Scene = result.GetValue(Scene),
             Housekeeping = result.GetValue(Housekeeping),
         };

@@ -7,10 +7,10 @@ internal static class HeadlessRun
 {
     public const float FrameDelta = 1f / 60f;
 
-    public static int Run(RunOptions options, TextWriter output)
+    public static int Run(RunOptions options, TextWriter output, CloseSignals? signals = null)
     {
         int frames = options.Frames ?? (options.Autoplay ? Game.Autoplays.DefaultFrames(options.Scene) : RunOptions.DefaultHeadlessFrames);
-        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register);
+        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register, out string? notSaved);
         var input = new ScriptedInput(options.Width, options.Height);
         // Scenes without an autopilot of their own (the city) play themselves.
         if (options.Autoplay && Game.Autoplays.Has(options.Scene))
@@ -20,7 +20,7 @@ internal static class HeadlessRun
             Log.Quiet = true;
             Log.MessageLogged += e => { if (e.Kind != LogKind.Log) Console.Error.WriteLine(e.Kind + ": " + e.Text); };
             host.InputSource = Game.Autoplays.Pilot(options.Scene, input, keepPlaying: false);
-            var line = Game.Autoplays.Play(options.Scene, host, frames, FrameDelta);
+            var line = Game.Autoplays.Play(options.Scene, host, frames, FrameDelta, () => signals?.Requested == true, saved: notSaved == null ? null : false);
             host.Stop();
             output.WriteLine(line);
             return 0;
@@ -29,7 +29,7 @@ internal static class HeadlessRun
         int errors = 0;
         Log.MessageLogged += e => { if (e.Kind is LogKind.Error or LogKind.Exception) errors++; };
         int played = 0;
-        for (; played < frames && !host.IsStopped && !Application.IsQuitRequested; played++) host.Step(FrameDelta);
+        for (; played < frames && !host.IsStopped && !Application.IsQuitRequested && signals?.Requested != true; played++) host.Step(FrameDelta);
         host.Stop();
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "headless: {0} frames, {1:0.00} s game time, scene '{2}', {3} errors logged",

@@ -5,6 +5,7 @@ internal static class HostSetup
 {
     /// <summary>The program's names for its data folder; the engine has none of its own.</summary>
     public const string AppFolderName = "money-runner", DataFolderVariable = "MONEY_RUNNER_DATA_DIR";
+    public const string LogFileName = "money-runner.log";
 
     public static HostOptions Options(RunOptions run, int screenWidth, int screenHeight)
     {
@@ -20,17 +21,37 @@ internal static class HostSetup
             ScreenHeight = screenHeight,
         };
         string? folder = run.DataDir != null || playerRun ? DataFolder.Resolve(options, run.DataDir) : null;
+        bool readOnly = folder != null && DataFolder.Unwritable(folder) != null;
         return options with
         {
             DataFolder = folder,
-            Store = folder != null ? JsonFileStore.InFolder(folder) : new MemoryStore(),
+            Store = folder != null ? new JsonFileStore(Path.Combine(folder, JsonFileStore.FileName)) { ReadOnly = readOnly } : new MemoryStore(),
         };
     }
 
     /// <summary>Creates the host, has <paramref name="register"/> register the scenes, and asks for the scene it names.</summary>
-    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register)
+    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register) =>
+        Create(run, screenWidth, screenHeight, register, out _);
+
+    /// <summary>As <see cref="Create(RunOptions, int, int, Func{string?})"/>; <paramref name="notSaved"/> says why the data folder cannot be written, or is null.</summary>
+    public static EngineHost Create(RunOptions run, int screenWidth, int screenHeight, Func<string?> register, out string? notSaved)
     {
-        var host = EngineHost.Create(Options(run, screenWidth, screenHeight));
+        var options = Options(run, screenWidth, screenHeight);
+        var host = EngineHost.Create(options);
+        // The log goes to the data folder, where a player can find it and send it; the terminal shows warnings
+        // and errors only, unless --verbose asks for every line.
+        Log.ConsoleInfo = run.Verbose;
+        notSaved = options.DataFolder != null ? DataFolder.Unwritable(options.DataFolder) : null;
+        if (notSaved != null)
+        {
+            // Said once, here; the store, log file and events then stay silent about the folder.
+            Console.Error.WriteLine($"progress will not be saved: {notSaved}");
+            Services.Analytics = new LocalAnalytics(options.DataFolder, options.RemoteConfig) { WritesEvents = false };
+        }
+        else if (options.DataFolder != null)
+        {
+            Log.WriteToFile(Path.Combine(options.DataFolder, LogFileName));
+        }
         string? first = register();
         if (run.Scene is { } scene)
         {

@@ -9,6 +9,7 @@ public static class Program
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
         if (options.Housekeeping) return HousekeepingRun.Run(output, error);
+        using var signals = new CloseSignals();
         if (options.LevelSheetPath is { } sheetPath)
         {
             // A sheet that cannot be read is a bad argument: said before any window opens, never a crash later.
@@ -25,14 +26,18 @@ public static class Program
         // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
         try
         {
-            if (options.Headless) return HeadlessRun.Run(options, output);
+            if (options.Headless) return HeadlessRun.Run(options, output, signals);
             if (options.BenchRender) return RenderBench.Run(options, output);
-            return WindowRun.Run(options);
+            return WindowRun.Run(options, signals);
         }
         catch (UnknownSceneException e)
         {
             error.WriteLine(e.Message);
             return CommandLine.ExitUsage;
+        }
+        finally
+        {
+            Log.WriteToFile(null);
         }
     }
 }

@@ -7,11 +7,11 @@ internal static class WindowRun
 {
     public const string Title = "Money Runner";
 
-    public static int Run(RunOptions options)
+    public static int Run(RunOptions options, CloseSignals? signals = null)
     {
-        if (!DisplayAvailable())
+        if (XDisplay.Unavailable() is { } why)
         {
-            Console.Error.WriteLine("No display to open a window on (DISPLAY is not set). Use --headless to run without one.");
+            Console.Error.WriteLine($"No display to open a window on ({why}). Use --headless to run without one.");
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -32,11 +32,12 @@ internal static class WindowRun
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameEntry.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
             // --autoplay: the autopilot of the scene plays it (a demo; scenes without one play themselves); the window still feeds the keys and the screen size.
-            host.InputSource = options.Autoplay && Game.Autoplays.Has(options.Scene) ? Game.Autoplays.Pilot(options.Scene, new WindowInput(), keepPlaying: true)
-                : options.TestScene == TestScenes.Settings ? new Game.PanelPilot(new WindowInput()) { CaptureBeforeDrag = TestScenes.BeforePath(options.ScreenshotPath) }
-                : new WindowInput();
+            using var input = new WindowInput();
+            host.InputSource = options.Autoplay && Game.Autoplays.Has(options.Scene) ? Game.Autoplays.Pilot(options.Scene, input, keepPlaying: true)
+                : options.TestScene == TestScenes.Settings ? new Game.PanelPilot(input) { CaptureBeforeDrag = TestScenes.BeforePath(options.ScreenshotPath) }
+                : input;
             host.Renderer = renderer;
-            code = Loop(host, options, renderer);
+            code = Loop(host, options, renderer, signals);
             // Closing the window is quitting: quit hooks run and the store is saved.
             host.Stop();
         }
@@ -44,7 +45,7 @@ internal static class WindowRun
         return code;
     }
 
-    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer)
+    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, CloseSignals? signals)
     {
         int fps = -1;
         bool focused = true, minimized = false;
@@ -52,7 +53,7 @@ internal static class WindowRun
         // it saves: the picture is the same on every machine and comes in seconds.
         bool fastForward = options.Autoplay && options.ScreenshotPath != null;
         if (fastForward) Raylib.SetTargetFPS(0);
-        for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested; frame++)
+        for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested && signals?.Requested != true; frame++)
         {
             if (!fastForward && Time.TargetFrameRate != fps)
             {
@@ -88,12 +89,12 @@ internal static class WindowRun
             if (last) return code;
             if (options.Frames is int n && frame >= n) break;
         }
+        if (options.ScreenshotPath != null)
+        {
+            // Closed before the frame came: say so, for an exit of 0 would claim a file that is not there.
+            Console.Error.WriteLine($"The window closed before frame {options.AtFrame}; no screenshot was saved to {options.ScreenshotPath}.");
+            return 1;
+        }
         return 0;
     }
-
-    /// <summary>raylib crashes rather than fails when it has no display to talk to, so look first.</summary>
-    private static bool DisplayAvailable() =>
-        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

@@ -34,6 +34,9 @@ public class CommandLineTests
     [InlineData("--at-frame", "5")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--screenshot")]
+    [InlineData("--screenshot", "a.jpg")]
+    [InlineData("--screenshot", "a.png", "--at-frame", "50", "--frames", "10")]
+    [InlineData("--screenshot", "a.png", "--frames", "0")]
     [InlineData("--no-such-option")]
     public void Bad_values_exit_with_2_and_say_why(params string[] args)
     {
@@ -42,6 +45,17 @@ public class CommandLineTests
         Assert.Equal(2, code);
         Assert.Contains("--help", error);
         Assert.True(error.Split('\n').Length >= 2, error);
+    }
+
+    [Theory]
+    [InlineData("99999999999", "is too large")]
+    [InlineData("-99999999999", "is too large")]
+    [InlineData("12x", "expects a whole number")]
+    public void A_number_that_does_not_fit_is_called_too_large(string value, string says)
+    {
+        var (_, code, _, error) = Parse("--frames", value);
+        Assert.Equal(2, code);
+        Assert.Contains(says, error);
     }
 
     [Fact]
@@ -53,5 +67,9 @@ public class CommandLineTests
         foreach (var name in new[] { "--headless", "--autoplay", "--frames", "--seed", "--screenshot", "--at-frame", "--data-dir", "--width", "--height" })
             Assert.Contains(name, output);
         Assert.DoesNotContain("--test-scene", output);
+        // The real defaults: how long each kind of run plays, and where (or whether) it keeps its data.
+        Assert.Contains("--headless plays 600", output);
+        Assert.Contains("--autoplay 3600", output);
+        Assert.Contains("keep everything in memory", output);
     }
 }

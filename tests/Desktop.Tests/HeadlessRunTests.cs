@@ -44,4 +44,87 @@ public class HeadlessRunTests
         Assert.True(r.GetProperty("money").GetSingle() > 0);
         Assert.True(r.TryGetProperty("coins", out _) && r.TryGetProperty("levelAfter", out _));
     }
+
+    [Fact]
+    public void An_autoplay_that_ends_before_the_play_starts_reports_the_stored_level()
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-autoplay-").FullName;
+        try
+        {
+            var store = JsonFileStore.InFolder(dir);
+            store.SetInt("Level", 7);
+            Assert.True(store.Save());
+            var output = new StringWriter();
+            Assert.Equal(0, Program.MainWith(["--headless", "--autoplay", "--frames", "3", "--data-dir", dir], output, TextWriter.Null));
+
+            using var json = System.Text.Json.JsonDocument.Parse(output.ToString());
+            Assert.Equal(7, json.RootElement.GetProperty("levelBefore").GetInt32());
+            Assert.Equal(7, json.RootElement.GetProperty("levelAfter").GetInt32());
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_goes_to_the_data_folder_and_to_the_terminal_only_with_verbose(bool verbose)
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-log-").FullName;
+        try
+        {
+            string[] args = ["--headless", "--frames", "120", "--data-dir", dir, .. verbose ? new[] { "--verbose" } : []];
+            var (code, output, error) = GameProcess.Run(display: null, args);
+
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            Assert.Contains("[log] AB:AskOnEnd: true", File.ReadAllText(Path.Combine(dir, HostSetup.LogFileName)));
+            Assert.Equal(verbose, (output + error).Contains("AB:AskOnEnd"));
+            Assert.Contains("headless: 120 frames", output);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_damaged_store_costs_one_line_on_the_terminal_and_the_run_goes_on()
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-store-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, JsonFileStore.FileName), "{\"entries\": {\"Level\": {\"kind\": \"int\", \"value\": 3}, \"PlayerName\": {\"kind\": \"string\", \"value\": \"a\\ud800\"}}");
+            var (code, output, error) = GameProcess.Run(display: null, "--headless", "--frames", "60", "--data-dir", dir);
+
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("[error] Preferences file", line);
+            Assert.True(File.Exists(Path.Combine(dir, JsonFileStore.FileName + ".corrupt-1")));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_reported_once_and_the_autoplay_line_says_so()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var (code, output, error) = GameProcess.Run(display: null, "--headless", "--autoplay", "--frames", "200", "--data-dir", file);
+
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            Assert.Equal($"progress will not be saved: {file} is a file, not a folder", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            using var json = System.Text.Json.JsonDocument.Parse(output);
+            Assert.False(json.RootElement.GetProperty("saved").GetBoolean());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

@@ -2,9 +2,15 @@ using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>Feeds the engine from the raylib window: pointer (mouse or first touch), keys and typed characters.</summary>
-internal sealed class WindowInput : IInputSource
+/// <summary>
+/// Feeds the engine from the raylib window: pointer (mouse or first touch), keys and typed characters. Like a
+/// key tap, a click whose press and release fall inside one frame still reaches the engine as a press and release.
+/// </summary>
+internal sealed class WindowInput : IInputSource, IDisposable
 {
+    private readonly X11Clicks? _clicks = X11Clicks.TryOpen();
+    private readonly ClickTally _tally = new();
+
     public void Fill(InputFrame frame)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -16,6 +22,13 @@ internal sealed class WindowInput : IInputSource
         var touch = touches > 0 ? Raylib.GetTouchPosition(0) : default;
         PointerMapping.Apply(frame, Raylib.IsMouseButtonDown(MouseButton.Left), new V2(mouse.X, mouse.Y),
             touches, new V2(touch.X, touch.Y), h);
+        if (_clicks != null)
+        {
+            // Clicks elsewhere on the screen are not ours.
+            bool over = Raylib.IsWindowFocused() && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < w && mouse.Y < h;
+            int presses = _clicks.TakePresses();
+            _tally.Frame(frame, over ? presses : 0);
+        }
 
         foreach (var (rl, key) in KeyMap.Pairs) frame.SetKey(key, Raylib.IsKeyDown(rl));
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) AddTap(frame, (KeyboardKey)k);
@@ -36,4 +49,6 @@ internal sealed class WindowInput : IInputSource
     {
         if (KeyMap.ToEngine(pressed) is KeyCode key && !frame.KeyHeld(key)) frame.TapKey(key);
     }
+
+    public void Dispose() => _clicks?.Dispose();
 }

@@ -10,13 +10,17 @@ namespace Desktop;
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
+    /// <summary>Drawn for a character the atlas has no glyph for, when the face has it.</summary>
+    public const int ReplacementMark = Engine.Font.ReplacementMark;
+
     private static readonly int[] BakeSizes = [40, 112];
 
-    private readonly int[] _codepoints = Codepoints();
+    private readonly int[] _codepoints = [.. Engine.Font.DrawnCodepoints];
     // By face (one per file, loaded once), for a cheap lookup per line drawn; and by file, so faces that share one share its atlas.
     private readonly Dictionary<Engine.Font, Font[]> _byFace = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Font[]> _byFile = new(StringComparer.Ordinal);
     private readonly string _defaultPath = Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName);
+    private readonly string _boldPath = Path.Combine(Engine.Font.AssetFolder, Engine.Font.BoldFileName);
 
     /// <summary>The atlas to draw a text of <paramref name="pixelSize"/> in <paramref name="metrics"/>' face from (the same file the engine measured).</summary>
     public Font Pick(float pixelSize, Engine.Font metrics)
@@ -24,7 +28,7 @@ internal sealed class FontAtlas : IDisposable
         if (!_byFace.TryGetValue(metrics, out var set))
         {
             string path = metrics.FilePath ?? _defaultPath;
-            if (!_byFile.TryGetValue(path, out set)) _byFile[path] = set = Load(path, _codepoints);
+            if (!_byFile.TryGetValue(path, out set)) _byFile[path] = set = Load(Checked(path, path == _defaultPath ? _boldPath : _defaultPath), _codepoints);
             _byFace[metrics] = set;
         }
         for (int i = 0; i < set.Length; i++)
@@ -32,24 +36,38 @@ internal sealed class FontAtlas : IDisposable
         return set[^1];
     }
 
-    /// <summary>Printable ASCII, Latin-1 (÷, ×, accented names) and a few typographic signs.</summary>
-    internal static int[] Codepoints()
+    /// <summary>
+    /// The file to bake for the face at <paramref name="path"/>: itself when our own reader accepts it, else the
+    /// other shipped face, else null (raylib's built-in font). raylib trusts a font file and crashes on a damaged
+    /// one, so no file reaches it unchecked.
+    /// </summary>
+    internal static string? Checked(string path, string other)
     {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212]);
-        return [.. list];
+        if (Readable(path)) return path;
+        var instead = Readable(other) ? other : null;
+        Log.Error($"Font file {path} is missing or damaged; drawing with {(instead is null ? "the built-in font" : instead)} instead.");
+        return instead;
     }
 
-    private static Font[] Load(string path, int[] codepoints)
+    private static bool Readable(string path)
+    {
+        try
+        {
+            return File.Exists(path) && !Engine.Font.FromBytes(DataFile.ReadAllBytes(path), "check").IsFallback;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static Font[] Load(string? path, int[] codepoints)
     {
         var fonts = new Font[BakeSizes.Length];
         for (int i = 0; i < fonts.Length; i++)
         {
-            // raylib falls back to its built-in font when the file is missing; keep going rather than crash.
-            var font = File.Exists(path) ? Raylib.LoadFontEx(path, BakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
-            if (File.Exists(path))
+            var font = path is not null ? Raylib.LoadFontEx(path, BakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
+            if (path is not null)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);

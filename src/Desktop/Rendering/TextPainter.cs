@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Raylib_cs;
 using Font = Raylib_cs.Font;
 
@@ -14,8 +15,8 @@ internal sealed class TextPainter
 {
     private const int LookupSize = 0x2300;
     private readonly FontAtlas _atlas;
-    // Per atlas texture: codepoint → glyph index + 1 (0: not in the atlas).
-    private readonly Dictionary<uint, int[]> _lookup = [];
+    // Per atlas texture: codepoint → glyph index + 1 (0: not in the atlas), and the replacement mark's index.
+    private readonly Dictionary<uint, (int[] Table, int Replacement)> _lookup = [];
 
     public TextPainter(FontAtlas atlas) => _atlas = atlas;
 
@@ -27,19 +28,20 @@ internal sealed class TextPainter
     public void DrawLine(Engine.Font metrics, ReadOnlySpan<char> text, float size, float pixelSize, V3 origin, V3 right, V3 down, Color color)
     {
         var font = _atlas.Pick(pixelSize, metrics);
-        var lookup = Lookup(font);
+        var (lookup, mark) = Lookup(font);
+        int replacement = metrics.Replacement == Engine.Font.ReplacementMark ? mark : lookup[metrics.Replacement] - 1;
         float k = size / font.BaseSize, pad = font.GlyphPadding;
         float tw = font.Texture.Width, th = font.Texture.Height;
         float pen = 0;
         int prev = -1;
-        for (int i = 0; i < text.Length; i++)
+        // By code points, as the engine measures: a character outside the basic plane is one glyph, not two halves.
+        foreach (var rune in text.EnumerateRunes())
         {
-            int cp = text[i];
+            int cp = rune.Value;
             if (prev >= 0) pen += metrics.Kerning(prev, cp, size);
             prev = cp;
-            int g = cp < LookupSize ? lookup[cp] - 1 : -1;
-            if (g < 0 && cp != ' ') g = cp < LookupSize ? lookup['?'] - 1 : -1;
-            if (g >= 0 && cp != ' ')
+            int g = GlyphIndex(lookup, replacement, cp);
+            if (g >= 0)
             {
                 unsafe
                 {
@@ -69,16 +71,30 @@ internal sealed class TextPainter
         }
     }
 
-    private unsafe int[] Lookup(Font font)
+    /// <summary>
+    /// The atlas glyph to draw for <paramref name="cp"/>: its own, or the replacement mark when the atlas has none,
+    /// so a character the font cannot show is seen as a mark, never as blank space; -1 for white space.
+    /// </summary>
+    internal static int GlyphIndex(int[] lookup, int replacement, int cp)
     {
-        if (_lookup.TryGetValue(font.Texture.Id, out var table)) return table;
-        table = new int[LookupSize];
+        if (Rune.IsValid(cp) && Rune.IsWhiteSpace(new Rune(cp))) return -1;
+        int g = (uint)cp < (uint)lookup.Length ? lookup[cp] - 1 : -1;
+        return g >= 0 ? g : replacement;
+    }
+
+    private unsafe (int[] Table, int Replacement) Lookup(Font font)
+    {
+        if (_lookup.TryGetValue(font.Texture.Id, out var found)) return found;
+        var table = new int[LookupSize];
+        int replacement = -1;
         for (int i = 0; i < font.GlyphCount; i++)
         {
             int cp = font.Glyphs[i].Value;
             if ((uint)cp < LookupSize) table[cp] = i + 1;
+            if (cp == FontAtlas.ReplacementMark) replacement = i;
         }
-        _lookup[font.Texture.Id] = table;
-        return table;
+        if (replacement < 0) replacement = table['?'] - 1;
+        _lookup[font.Texture.Id] = (table, replacement);
+        return (table, replacement);
     }
 }

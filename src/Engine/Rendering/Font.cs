@@ -12,6 +12,25 @@ public sealed class Font : EngineObject
 {
     public const string DefaultFileName = "Inter-Regular.otf";
     public const string BoldFileName = "Inter-Bold.otf";
+    /// <summary>What a character without a glyph is shown (and measured) as, when the face has it: U+FFFD.</summary>
+    public const int ReplacementMark = 0xFFFD;
+
+    /// <summary>
+    /// The characters the window bakes glyphs for: printable ASCII, Latin-1 (÷, ×, accented names), a few
+    /// typographic signs and the replacement mark. Any other character is drawn, and so measured, as <see cref="Replacement"/>.
+    /// </summary>
+    public static readonly IReadOnlyList<int> DrawnCodepoints = Drawn();
+
+    private static readonly HashSet<int> DrawnSet = [.. DrawnCodepoints];
+
+    private static int[] Drawn()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, ReplacementMark]);
+        return [.. list];
+    }
 
     private static readonly Dictionary<string, Font> ByPath = new(StringComparer.Ordinal);
     private static Font? _default;
@@ -21,6 +40,7 @@ public sealed class Font : EngineObject
     private readonly Dictionary<long, float> _kerning = [];
     // In units of the pixel height (ascent − descent = 1).
     private readonly float _ascent, _descent, _lineGap, _unitScale;
+    private int? _replacement;
 
     /// <summary>The file the metrics came from; null for the fallback metric.</summary>
     public string? FilePath { get; }
@@ -29,8 +49,10 @@ public sealed class Font : EngineObject
     /// <summary>Where the game's fonts live beside the executable (the desktop loads the same files).</summary>
     public static string AssetFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
-    /// <summary>The game's regular face, or the fallback metric when its file is missing.</summary>
-    public static Font Default => _default ??= FromAsset(DefaultFileName);
+    /// <summary>The game's regular face; the bold one when the regular file is missing or damaged; else the fallback metric.</summary>
+    public static Font Default => _default ??= FromAsset(DefaultFileName) is { IsFallback: true } && FromAsset(BoldFileName) is { IsFallback: false } bold
+        ? bold
+        : FromAsset(DefaultFileName);
 
     /// <summary>A font file from <see cref="AssetFolder"/>, loaded once.</summary>
     public static Font FromAsset(string fileName) => Load(Path.Combine(AssetFolder, fileName));
@@ -42,7 +64,7 @@ public sealed class Font : EngineObject
         byte[]? data = null;
         try
         {
-            if (File.Exists(path)) data = File.ReadAllBytes(path);
+            if (File.Exists(path)) data = DataFile.ReadAllBytes(path);
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
@@ -75,6 +97,9 @@ public sealed class Font : EngineObject
             uint tag = U32(d, rec);
             long offset = U32(d, rec + 8), length = U32(d, rec + 12);
             if (offset + length > d.Length) return false;
+            // The reader (and the window's) trusts every offset inside a table and crashes on a damaged one;
+            // each table carries its checksum, so damage anywhere is caught here.
+            if (Checksum(d, (int)offset, (int)length, tag == 0x68656164) != U32(d, rec + 4)) return false;
             switch (tag)
             {
                 case 0x636D6170: cmap = true; break; // cmap
@@ -87,6 +112,21 @@ public sealed class Font : EngineObject
             }
         }
         return cmap && head && hhea && hmtx && (cff || (glyf && loca));
+    }
+
+    /// <summary>The sum of a table's big-endian words (zero-padded); the head table counts its adjustment word as 0.</summary>
+    private static uint Checksum(ReadOnlySpan<byte> d, int offset, int length, bool head)
+    {
+        uint sum = 0;
+        for (int i = 0; i < length; i += 4)
+        {
+            if (head && i == 8) continue;
+            uint word = 0;
+            for (int b = 0; b < 4; b++)
+                word = word << 8 | (uint)(i + b < length && offset + i + b < d.Length ? d[offset + i + b] : 0);
+            sum += word;
+        }
+        return sum;
     }
 
     private static uint U32(ReadOnlySpan<byte> d, int at) => (uint)(d[at] << 24 | d[at + 1] << 16 | d[at + 2] << 8 | d[at + 3]);
@@ -116,6 +156,11 @@ public sealed class Font : EngineObject
         _descent = descent * _unitScale;
         _lineGap = lineGap * _unitScale;
     }
+
+    /// <summary>The character drawn for one the face has no glyph for: <see cref="ReplacementMark"/>, or "?" in a face without it.</summary>
+    public int Replacement => _replacement ??= _info is not null && HasGlyph(ReplacementMark) ? ReplacementMark : '?';
+
+    private unsafe bool HasGlyph(int cp) => StbTrueType.stbtt_FindGlyphIndex(_info, cp) != 0;
 
     /// <summary>Distance from the baseline up to the top of the line box.</summary>
     public float Ascent(float size) => _ascent * size;
@@ -176,6 +221,8 @@ public sealed class Font : EngineObject
         if (cp is '\n' or '\r') return 0;
         if (_info is null) return cp == ' ' ? 0.25f : 0.5f;
         if (cp == '\t') return 4 * AdvanceUnits(' ');
+        // A character the face lacks is drawn as the replacement mark, so it is as wide as that mark.
+        if (cp != Replacement && (!DrawnSet.Contains(cp) || !HasGlyph(cp))) return AdvanceUnits(Replacement);
         int advance, lsb;
         StbTrueType.stbtt_GetCodepointHMetrics(_info, cp, &advance, &lsb);
         return advance * _unitScale;

@@ -25,6 +25,9 @@ public sealed class LocalAnalytics : IAnalytics
         _readiness = readiness;
     }
 
+    /// <summary>False keeps the events out of the data folder (one that cannot be written); the remote configuration is still read.</summary>
+    public bool WritesEvents { get; init; } = true;
+
     public bool IsInitialized { get; private set; }
 
     public bool IsRemoteConfigReady { get; private set; }
@@ -90,7 +93,7 @@ public sealed class LocalAnalytics : IAnalytics
 
     private void AppendToFile(AnalyticsEvent e, string status)
     {
-        if (EventsFile is not { } file)
+        if (EventsFile is not { } file || !WritesEvents)
             return;
         try
         {
@@ -107,7 +110,7 @@ public sealed class LocalAnalytics : IAnalytics
             }
             buffer.WriteByte((byte)'\n');
             Directory.CreateDirectory(_dataFolder!);
-            using var fs = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var fs = OpenLocked(file);
             fs.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
             _fileFailed = false;
         }
@@ -116,6 +119,23 @@ public sealed class LocalAnalytics : IAnalytics
             if (!_fileFailed)
                 Log.Error($"Analytics events could not be written to {file}: {ex.Message}");
             _fileFailed = true;
+        }
+    }
+
+    // Processes sharing a data folder append whole lines under the file's advisory lock (taken by FileShare.None),
+    // so no line is lost or interleaved; a lock held elsewhere is waited for briefly.
+    private static FileStream OpenLocked(string file)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.None, 4096);
+            }
+            catch (IOException) when (attempt < 200 && File.Exists(file))
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 
@@ -130,8 +150,7 @@ public sealed class LocalAnalytics : IAnalytics
             return;
         try
         {
-            var text = File.ReadAllText(file);
-            using var doc = JsonDocument.Parse(text);
+            using var doc = JsonDocument.Parse(DataFile.WithoutByteOrderMark(DataFile.ReadAllBytes(file)));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the configuration is not a JSON object");
             foreach (var p in doc.RootElement.EnumerateObject())
@@ -144,9 +163,10 @@ public sealed class LocalAnalytics : IAnalytics
                     _ => p.Value.GetRawText(),
                 };
             }
-            RemoteConfigText = text.Trim();
+            RemoteConfigText = doc.RootElement.GetRawText();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        // Bad bytes or a lone surrogate surface as other exceptions; none of them may stop the start.
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             _remote.Clear();
             Log.Error($"Remote configuration {file} is unreadable ({ex.Message}); using none.");

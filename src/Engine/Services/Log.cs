@@ -57,16 +57,26 @@ public static class Log
     /// <summary>Plain messages go to stderr too, leaving stdout to a program's own output (a headless run's summary).</summary>
     public static bool AllToStandardError { get; set; }
 
-    private static StreamWriter? _file;
+    /// <summary>When false, plain messages reach only the file and the subscribers, not the console (warnings and errors still do).</summary>
+    public static bool ConsoleInfo { get; set; } = true;
 
-    /// <summary>The file every entry is also appended to, one run per file (replaced on open); null when none.</summary>
+    /// <summary>Size a log file grows to before it is moved aside as <c>.1</c> and started afresh.</summary>
+    public const long DefaultFileCap = 1024 * 1024;
+
+    private static StreamWriter? _file;
+    private static long _fileBytes;
+    private static long _fileCap = DefaultFileCap;
+
+    /// <summary>The file every entry is also appended to; null when none.</summary>
     public static string? FilePath { get; private set; }
 
     /// <summary>
-    /// Also writes every entry to <paramref name="path"/> (the file is started afresh), or stops doing so with null.
-    /// A file that cannot be opened is reported as a warning and the log goes on without it.
+    /// Also writes every entry to <paramref name="path"/>, or stops doing so with null. The file is started afresh,
+    /// the previous run's kept as <c>path.1</c>; it never grows past <paramref name="cap"/> bytes (then it moves to
+    /// <c>.1</c> in turn), so the two together stay small enough to send. A file that cannot be opened is reported
+    /// as a warning and the log goes on without it.
     /// </summary>
-    public static void WriteToFile(string? path)
+    public static void WriteToFile(string? path, long cap = DefaultFileCap)
     {
         lock (FileGate)
         {
@@ -75,21 +85,31 @@ public static class Log
             FilePath = null;
             if (path is null)
                 return;
-            try
-            {
-                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (!string.IsNullOrEmpty(dir))
-                    Directory.CreateDirectory(dir);
-                _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-                FilePath = path;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _file = null;
-            }
+            _fileCap = Math.Max(1024, cap);
+            OpenFile(Path.GetFullPath(path));
         }
         if (FilePath is null)
             Warning($"Log file {path} could not be opened; logging to the console only.");
+    }
+
+    private static void OpenFile(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            if (File.Exists(path))
+                File.Move(path, path + ".1", overwrite: true);
+            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            _fileBytes = 0;
+            FilePath = path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _file = null;
+            FilePath = null;
+        }
     }
 
     /// <summary>How many recent entries are kept in memory. Setting it clears them.</summary>
@@ -222,7 +242,17 @@ public static class Log
     {
         try
         {
-            _file!.WriteLine(Labelled(entry));
+            var line = Labelled(entry);
+            _fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+            if (_fileBytes > _fileCap && FilePath is { } path)
+            {
+                _file!.Dispose();
+                OpenFile(path);
+                if (_file is null)
+                    return;
+                _fileBytes = System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+            }
+            _file!.WriteLine(line);
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
@@ -234,12 +264,17 @@ public static class Log
 
     private static void WriteConsole(LogEntry entry)
     {
+        if (entry.Kind == LogKind.Log && !ConsoleInfo)
+            return;
         try
         {
             if (entry.Kind == LogKind.Log && !AllToStandardError)
                 Console.Out.WriteLine(entry.Text);
             else if (entry.Kind == LogKind.Log)
                 Console.Error.WriteLine(entry.Text);
+            else if (entry.Kind is LogKind.Error or LogKind.Warning)
+                // An ordinary problem (a file that cannot be read) is one line; its trace stays in the log file.
+                Console.Error.WriteLine($"[{Label(entry.Kind)}] {entry.Text}");
             else
                 Console.Error.WriteLine(Labelled(entry));
         }

@@ -30,4 +30,24 @@ public static class DataFolder
             home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(home, ".local", "share", names.AppFolderName);
     }
+
+    /// <summary>Why nothing can be saved in <paramref name="folder"/> (it is a file, read-only, …), or null when it can.</summary>
+    public static string? Unwritable(string folder)
+    {
+        if (File.Exists(folder))
+            return $"{folder} is a file, not a folder";
+        var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
 }

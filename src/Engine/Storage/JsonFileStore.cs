@@ -8,7 +8,8 @@ namespace Engine;
 /// A store kept in one JSON file. Every write replaces the file atomically (a temporary file beside it,
 /// flushed to disk, then renamed over it), so a crash leaves either the old or the new file, never half of one.
 /// A file that cannot be read is renamed aside (<c>prefs.json.corrupt-1</c>, …), logged as an error, and the
-/// store starts empty. Each entry keeps its kind in the file.
+/// store starts empty; a single unreadable entry is dropped alone (with a copy of the file kept aside).
+/// Each entry keeps its kind in the file.
 /// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The write buffer is a MemoryStream: nothing to release.")]
 public sealed class JsonFileStore : PreferenceStore
@@ -32,11 +33,16 @@ public sealed class JsonFileStore : PreferenceStore
 
     public string Path { get; }
 
+    /// <summary>Reads the file but never writes it: a data folder that cannot be written, reported once by the caller.</summary>
+    public bool ReadOnly { get; init; }
+
     /// <summary>Where an unreadable file was put aside when this store opened; null when it read cleanly.</summary>
     public string? SetAsidePath { get; private set; }
 
     private protected override bool Write()
     {
+        if (ReadOnly)
+            return false;
         var temp = $"{Path}.{Environment.ProcessId}.tmp";
         try
         {
@@ -102,14 +108,19 @@ public sealed class JsonFileStore : PreferenceStore
         if (!File.Exists(Path))
             return;
         string reason;
+        List<string> dropped = [];
         try
         {
-            var bytes = File.ReadAllBytes(Path);
-            if (TryParse(bytes, out reason))
+            if (TryParse(DataFile.ReadAllBytes(Path), dropped, out reason))
+            {
+                if (dropped.Count > 0)
+                    KeepCopyOfDropped(dropped);
                 return;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Whatever the file holds (bad bytes, a lone surrogate, a FIFO), it must not stop the start.
             reason = e.Message;
         }
 
@@ -119,34 +130,50 @@ public sealed class JsonFileStore : PreferenceStore
         Log.Error($"Preferences file {Path} is unreadable ({reason}); {where}; starting from defaults.");
     }
 
-    private bool TryParse(byte[] bytes, out string reason)
+    private bool TryParse(byte[] bytes, List<string> dropped, out string reason)
     {
-        try
+        using var doc = JsonDocument.Parse(DataFile.WithoutByteOrderMark(bytes));
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
         {
-            using var doc = JsonDocument.Parse(bytes);
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
-            {
-                reason = "no entries object";
-                return false;
-            }
-            foreach (var p in entries.EnumerateObject())
-            {
-                if (!TryReadEntry(p.Value, out var entry))
-                {
-                    reason = $"bad entry \"{p.Name}\"";
-                    return false;
-                }
-                _entries[p.Name] = entry;
-            }
-            reason = "";
-            return true;
-        }
-        catch (JsonException e)
-        {
-            reason = e.Message;
+            reason = "no entries object";
             return false;
         }
+        foreach (var p in entries.EnumerateObject())
+        {
+            // One bad entry costs that entry only; the rest of the player's progress stays.
+            var ok = false;
+            try
+            {
+                ok = TryReadEntry(p.Value, out var entry);
+                if (ok)
+                    _entries[p.Name] = entry;
+            }
+            catch (InvalidOperationException)
+            {
+            }
+            if (!ok)
+                dropped.Add(p.Name);
+        }
+        reason = "";
+        return true;
+    }
+
+    // The dropped entries stay readable in a copy of the file, since the next write replaces it.
+    private void KeepCopyOfDropped(List<string> dropped)
+    {
+        var copy = FreeAsideName();
+        try
+        {
+            if (copy is not null)
+                File.Copy(Path, copy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            copy = null;
+        }
+        var where = copy is null ? "" : $"; the file as read is kept as {copy}";
+        Log.Error($"Preferences file {Path}: dropped unreadable entries {string.Join(", ", dropped.Select(d => $"\"{d}\""))}{where}.");
     }
 
     private static bool TryReadEntry(JsonElement e, out PrefEntry entry)
@@ -176,20 +203,26 @@ public sealed class JsonFileStore : PreferenceStore
 
     private string? SetAside()
     {
+        if (FreeAsideName() is not { } aside)
+            return null;
+        try
+        {
+            File.Move(Path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private string? FreeAsideName()
+    {
         for (var n = 1; n < 1000; n++)
         {
             var aside = $"{Path}.corrupt-{n}";
-            if (File.Exists(aside) || Directory.Exists(aside))
-                continue;
-            try
-            {
-                File.Move(Path, aside);
+            if (!File.Exists(aside) && !Directory.Exists(aside))
                 return aside;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return null;
-            }
         }
         return null;
     }

@@ -1,22 +1,29 @@
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>
 /// A one-line text box. A press on it gives it the keyboard focus (a press elsewhere takes it away and ends
-/// the edit); while focused, typed characters go in at the caret, Backspace and Delete remove one, the arrow
-/// keys, Home and End move the caret, and Return ends the edit.
+/// the edit); while focused, typed characters go in at the caret, Backspace (repeating while held) and Delete
+/// remove one, the arrow keys, Home and End move the caret, and Return ends the edit. Editing and the
+/// character limit go by what a reader sees as one character (a text element), never half of a surrogate pair.
 /// </summary>
 public sealed class UIInputField : UISelectable
 {
+    /// <summary>How long Backspace is held before it repeats, and how often it then repeats, real seconds.</summary>
+    public const float RepeatDelay = 0.5f, RepeatInterval = 0.05f;
+
     private string _text = "";
     private int _caret;
     private float _lastEdit;
+    private float _nextRepeat;
     private readonly TextLayout _screenLayout = new();
 
     public List<Action<string>> OnValueChanged { get; private set; } = [];
     /// <summary>Runs with the text when the edit ends (Return or focus lost).</summary>
     public List<Action<string>> OnEndEdit { get; private set; } = [];
 
-    /// <summary>0: no limit.</summary>
+    /// <summary>Most characters (text elements) the field holds; 0: no limit.</summary>
     public int CharacterLimit { get; set; }
     public string Placeholder { get; set; } = "";
     public Font? Font { get; set; }
@@ -115,26 +122,42 @@ public sealed class UIInputField : UISelectable
     internal void HandleKeys()
     {
         bool changed = false;
-        string typed = Input.TypedText;
-        for (int i = 0; i < typed.Length; i++)
+        // Only a frame with typing pays for walking it by text elements.
+        var typed = Input.TypedText.Length > 0 ? StringInfo.GetTextElementEnumerator(Input.TypedText) : null;
+        while (typed is not null && typed.MoveNext())
         {
-            char ch = typed[i];
-            if (ch == '\b') { changed |= DeleteBack(); continue; }
-            if (char.IsControl(ch)) continue;
-            if (CharacterLimit > 0 && _text.Length >= CharacterLimit) break;
+            string element = typed.GetTextElement();
+            if (element == "\b") { changed |= DeleteBack(); continue; }
+            // Control characters and a lone surrogate half are nothing a name can hold.
+            if (char.IsControl(element[0]) || (element.Length == 1 && char.IsSurrogate(element[0]))) continue;
             int at = CaretPosition;
-            _text = _text.Insert(at, ch.ToString());
-            _caret = at + 1;
+            string next = _text.Insert(at, element);
+            if (CharacterLimit > 0 && new StringInfo(next).LengthInTextElements > CharacterLimit) break;
+            _text = next;
+            _caret = at + element.Length;
             changed = true;
         }
-        if (Input.KeyDown(KeyCode.Backspace)) changed |= DeleteBack();
+        if (Input.KeyDown(KeyCode.Backspace))
+        {
+            changed |= DeleteBack();
+            _nextRepeat = Time.RealTime + RepeatDelay;
+        }
+        else if (Input.KeyHeld(KeyCode.Backspace) && Time.RealTime >= _nextRepeat)
+        {
+            changed |= DeleteBack();
+            _nextRepeat = Time.RealTime + RepeatInterval;
+        }
         if (Input.KeyDown(KeyCode.Delete) && CaretPosition < _text.Length)
         {
-            _text = _text.Remove(CaretPosition, 1);
+            _text = _text.Remove(CaretPosition, StringInfo.GetNextTextElementLength(_text, CaretPosition));
             changed = true;
         }
-        if (Input.KeyDown(KeyCode.LeftArrow)) { CaretPosition--; _lastEdit = Time.RealTime; }
-        if (Input.KeyDown(KeyCode.RightArrow)) { CaretPosition++; _lastEdit = Time.RealTime; }
+        if (Input.KeyDown(KeyCode.LeftArrow)) { _caret = ElementStartBefore(CaretPosition); _lastEdit = Time.RealTime; }
+        if (Input.KeyDown(KeyCode.RightArrow) && CaretPosition < _text.Length)
+        {
+            _caret = CaretPosition + StringInfo.GetNextTextElementLength(_text, CaretPosition);
+            _lastEdit = Time.RealTime;
+        }
         if (Input.KeyDown(KeyCode.Home)) CaretPosition = 0;
         if (Input.KeyDown(KeyCode.End)) CaretPosition = _text.Length;
         if (changed)
@@ -151,15 +174,32 @@ public sealed class UIInputField : UISelectable
     {
         int at = CaretPosition;
         if (at == 0) return false;
-        _text = _text.Remove(at - 1, 1);
-        _caret = at - 1;
+        int start = ElementStartBefore(at);
+        _text = _text.Remove(start, at - start);
+        _caret = start;
         return true;
+    }
+
+    /// <summary>Where the text element that ends at <paramref name="at"/> starts.</summary>
+    private int ElementStartBefore(int at)
+    {
+        int start = 0;
+        for (int i = 0; i < at;)
+        {
+            start = i;
+            i += Math.Max(1, StringInfo.GetNextTextElementLength(_text, i));
+        }
+        return start;
     }
 
     private bool SetText(string? value)
     {
         value ??= "";
-        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+        if (CharacterLimit > 0 && value.Length > CharacterLimit)
+        {
+            var info = new StringInfo(value);
+            if (info.LengthInTextElements > CharacterLimit) value = info.SubstringByTextElements(0, CharacterLimit);
+        }
         if (value == _text) return false;
         _text = value;
         return true;

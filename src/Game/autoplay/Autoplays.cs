@@ -21,7 +21,13 @@ public static class Autoplays
     /// <summary>Frames an automated play of <paramref name="scene"/> gets when no count is given.</summary>
     public static int DefaultFrames(string? scene) => AutoplayRun.DefaultFrames;
 
-    /// <summary>Plays the first play of <paramref name="scene"/> to its end (or the frames' end) and returns its summary line.</summary>
-    public static string Play(string? scene, EngineHost host, int maxFrames, float delta = AutoplayRun.FrameDelta) =>
-        TileLevelKey(scene) is { } key ? TileAutoplayRun.Play(host, key, maxFrames, delta).ToJson() : AutoplayRun.Play(host, maxFrames, delta).ToJson();
+    /// <summary>
+    /// Plays the first play of <paramref name="scene"/> to its end (or the frames' end, or until
+    /// <paramref name="interrupted"/>) and returns its summary line; <paramref name="saved"/> false adds "saved": false.
+    /// </summary>
+    public static string Play(string? scene, EngineHost host, int maxFrames, float delta = AutoplayRun.FrameDelta,
+        Func<bool>? interrupted = null, bool? saved = null) =>
+        TileLevelKey(scene) is { } key
+            ? TileAutoplayRun.Play(host, key, maxFrames, delta, interrupted).ToJson(saved)
+            : AutoplayRun.Play(host, maxFrames, delta, interrupted).ToJson(saved);
 }

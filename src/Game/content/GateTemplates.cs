@@ -15,11 +15,10 @@ internal static class GateTemplates
     public const float FirstRowZ = 40, RowSpacing = 40, LaneX = 2.6f, CoinHeight = 1;
     private const float GateWidth = 4.6f, GateHeight = 3.2f, PanelDepth = 0.12f, LabelSize = 1.05f;
     /// <summary>
-    /// The trigger is narrower than the frame: a row's two triggers leave a gap of 2 × (LaneX − TriggerWidth / 2) = 1.3
-    /// between them, wider than the runner (0.9), so a runner can take only one gate of a row, and one running
-    /// down the middle takes none.
+    /// A row's two triggers meet in the middle and reach past the road's edges, so every row is a choice: there
+    /// is no free lane, and a runner touching both takes the one it overlaps more (Gate.Take).
     /// </summary>
-    public const float TriggerWidth = 3.9f;
+    public const float TriggerWidth = 2 * LaneX;
     private const float PatrolZ = 352, PatrolReach = 3;
     private const int CoinsPerLine = 5;
     private const float CoinSpacing = 2;
@@ -50,8 +49,10 @@ internal static class GateTemplates
         for (int r = 0; r < rows.Length; r++)
         {
             var row = Build.Node(root, "Row" + (r + 1), new V3(0, 0, FirstRowZ + r * RowSpacing));
-            Gate(row, "GateL", new V3(-LaneX, 0, 0), rows[r][0], gain, loss);
-            Gate(row, "GateR", new V3(LaneX, 0, 0), rows[r][1], gain, loss);
+            var left = Gate(row, "GateL", new V3(-LaneX, 0, 0), rows[r][0], gain, loss).GetComponent<Gate>()!;
+            var right = Gate(row, "GateR", new V3(LaneX, 0, 0), rows[r][1], gain, loss).GetComponent<Gate>()!;
+            left.partner = right;
+            right.partner = left;
         }
 
         var patrol = Build.Node(root, "Patrol", new V3(0, 0, PatrolZ));

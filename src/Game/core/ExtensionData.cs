@@ -59,7 +59,7 @@ public static class ExtensionData
         {
             bool b => IsOtherKind(k, PrefKind.Int, d) ? b : Prefs.GetInt(k, b ? 1 : 0) == 1,
             int i => IsOtherKind(k, PrefKind.Int, d) ? i : Prefs.GetInt(k, i),
-            float f => IsOtherKind(k, PrefKind.Float, d) ? f : Prefs.GetFloat(k, f),
+            float f => IsOtherKind(k, PrefKind.Float, d) ? f : Finite(k, Prefs.GetFloat(k, f), f),
             string s => IsOtherKind(k, PrefKind.String, d) ? s : Prefs.GetString(k, s),
             V2 v => ParseOr(k, v, v.Str(), ExtensionTypeCast.TryV2),
             V2I v => ParseOr(k, v, v.Str(), ExtensionTypeCast.TryV2I),
@@ -69,6 +69,14 @@ public static class ExtensionData
             Col v => ParseOr(k, v, v.Str(), ExtensionTypeCast.TryCol),
             _ => d,
         };
+    }
+
+    // A score or best of NaN or infinity (a damaged store) would poison every comparison and sum: read the default.
+    private static float Finite(string k, float stored, float d)
+    {
+        if (float.IsFinite(stored)) return stored;
+        Log.Error($"Stored {k} is {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not a finite number; using the default {d}");
+        return d;
     }
 
     private delegate bool Parser<TV>(string? text, out TV value);

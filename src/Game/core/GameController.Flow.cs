@@ -17,7 +17,7 @@ public sealed partial class GameController
         Score = levelKey.Length > 0 ? 0 : Data.Score.F();
         Coin = Data.Coin.I();
         Diamond = Data.Diamond.I();
-        Level = levelKey.Length > 0 ? Prefs.GetInt(levelKey, 1) : Data.Level.I();
+        Level = levelKey.Length > 0 ? Math.Max(1, Prefs.GetInt(levelKey, 1)) : StoredLevel;
         IsVibration = Data.IsVibration.B();
         PlayerSkinIdx = Data.PlayerSkinIdx.I();
         Kills = 0;
@@ -48,8 +48,13 @@ public sealed partial class GameController
         if (State == GameState.Pause && !isPauseButton && Input.PointerDown) A.CC.Resume(0);
     }
 
+    /// <summary>The level the next play loads: the stored one, where one below 1 (a damaged store) plays as the first.</summary>
+    public static int StoredLevel => Math.Max(1, Data.Level.I());
+
     protected override void OnQuit()
     {
+        // Coins collected in a play that is quit before its end are still the player's.
+        if (State == GameState.Playing && levelKey.Length == 0) StoreCoins();
         Time.TimeScale = 1;
         Data.Score.Set(0f);
     }
@@ -79,6 +84,7 @@ public sealed partial class GameController
             A.CC.GameOver(gameOverWaitTime, Score, Score, Level, datas, isComplete);
             return;
         }
+        StoreCoins();
         Data.IsWin.Set(false);
         Data.Score.Set(0f);
 
@@ -99,15 +105,25 @@ public sealed partial class GameController
         A.Vibrate(Vib.Success);
         if (levelKey.Length > 0)
         {
-            Prefs.SetInt(levelKey, Level + 1);
+            Prefs.SetInt(levelKey, Level == int.MaxValue ? Level : Level + 1);
         }
         else
         {
+            StoreCoins();
             Data.IsWin.Set(true);
             Data.Score.Set(Score);
-            Data.Level.Set(Level + 1);
+            // The last int is the last level: the count never wraps round to negative levels.
+            Data.Level.Set(Level == int.MaxValue ? Level : Level + 1);
         }
         A.CC.LevelCompleted(levelCompletedWaitTime, Level, datas);
+    }
+
+    // The carried coins plus this play's, saturating: a huge store must not wrap to a debt.
+    private static void StoreCoins()
+    {
+        var cc = A.CC;
+        long collected = cc is null ? 0 : (long)cc.coin;
+        Data.Coin.Set((int)Math.Clamp(Coin + collected, 0, int.MaxValue));
     }
 
     /// <summary>"level_" and the level with at least three digits: level_007, level_1234.</summary>

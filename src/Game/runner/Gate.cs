@@ -14,6 +14,14 @@ public sealed class Gate : MB
     public bool isPos;
     public float[] addValue = GateKind.Add.Candidates();
     public float[] multiValue = GateKind.Multi.Candidates();
+    /// <summary>The other gate of this gate's row, if it stands in one: a runner takes exactly one of the two.</summary>
+    public Gate? partner;
+
+    /// <summary>True once a runner took this gate or its partner: the row has acted.</summary>
+    internal bool Used { get; private set; }
+
+    /// <summary>True when this gate is the one of its row whose effect was applied.</summary>
+    internal bool Taken { get; private set; }
 
     /// <summary>Draws a new value from the candidates of the gate's kind.</summary>
     public void RndNum()
@@ -53,11 +61,47 @@ public sealed class Gate : MB
             rend.SharedMaterial = material[i];
     }
 
+    /// <summary>
+    /// Of this gate and its partner, the one a runner spanning <paramref name="left"/> … <paramref name="right"/>
+    /// in x overlaps more; this one on a tie or without a partner. Marks the row used; null when it already was.
+    /// </summary>
+    internal Gate? Take(float left, float right)
+    {
+        if (Used)
+            return null;
+        var other = partner.IsAlive() && !partner.Used ? partner : null;
+        Used = true;
+        var taken = this;
+        if (other is not null)
+        {
+            other.Used = true;
+            if (other.Overlap(left, right) > Overlap(left, right))
+                taken = other;
+        }
+        taken.Taken = true;
+        return taken;
+    }
+
+    private float Overlap(float left, float right)
+    {
+        if (!gateCollider.IsAlive())
+            return 0;
+        var (min, max) = gateCollider.Bounds;
+        return MathF.Max(0, MathF.Min(max.x, right) - MathF.Max(min.x, left));
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag != "Player")
             return;
-        // A gate acts once: the runner's own handler applies the effect for this same contact.
+        // A gate acts once, and so does its row: the runner's own handler applies the effect for this contact.
+        Close();
+        if (partner.IsAlive())
+            partner.Close();
+    }
+
+    private void Close()
+    {
         if (gateCollider.IsAlive())
             gateCollider.Enabled = false;
         go.SetActive(false);

@@ -3,11 +3,23 @@ namespace Game;
 /// <summary>Moves a gate around a closed loop of waypoints, in every game state.</summary>
 public sealed class GateMove : MB
 {
+    // A long frame moves in steps of a 60-fps frame: each turn at a waypoint drops the rest of its step, so
+    // one big step would put the gate elsewhere on its loop than the same time in short frames does.
+    private const float MaxStep = 1 / 60f;
+
     public SceneObject?[] waypoints = [];
     public int currentWaypointsIndex;
     public float speed = 2;
 
     protected override void OnUpdate()
+    {
+        float dt = DT;
+        int steps = Math.Max(1, (int)MathF.Ceiling(dt / MaxStep - 1e-3f));
+        for (int i = 0; i < steps; i++)
+            Move(dt / steps);
+    }
+
+    private void Move(float dt)
     {
         int n = waypoints.Length;
         if (n == 0)
@@ -23,7 +35,7 @@ public sealed class GateMove : MB
             && !NextUsable((currentWaypointsIndex + 1) % n, out currentWaypointsIndex))
             return;
 
-        tf.Position = V3.Move(pos, waypoints[currentWaypointsIndex]!.Transform.Position, speed * DT);
+        tf.Position = V3.Move(pos, waypoints[currentWaypointsIndex]!.Transform.Position, speed * dt);
     }
 
     private bool NextUsable(int from, out int idx)

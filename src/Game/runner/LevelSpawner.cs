@@ -83,7 +83,7 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
     /// </summary>
     internal int GetLevelIdx()
     {
-        int l = GameController.Level;
+        int l = Math.Max(1, GameController.Level);
         int n = levels.Count;
         if (l <= n)
             return l - 1;

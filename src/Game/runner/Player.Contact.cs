@@ -17,11 +17,15 @@ public sealed partial class Player
             CollectCoin(o);
     }
 
-    private void PassGate(SceneObject o)
+    private void PassGate(SceneObject touched)
     {
-        var gate = o.GetComponent<Gate>();
+        // Of a row's two gates the runner takes the one it ran through more, whichever it touched first.
+        var z = touched.Transform.Position.z;
+        var (left, right) = _playerMovement.IsAlive() ? _playerMovement.SpanAt(z) : (tf.Position.x, tf.Position.x);
+        var gate = touched.GetComponent<Gate>()?.Take(left, right);
         if (gate is null)
             return;
+        var o = gate.SceneObject;
         float before = Money;
         Money = GateKind.Of(gate.gateType).Apply(Money, gate.value);
         A.Vibrate(Money >= before ? Vib.Light : Vib.Medium);

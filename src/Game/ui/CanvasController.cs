@@ -96,7 +96,12 @@ public sealed class CanvasController : Singleton<CanvasController>
     public void Play()
     {
         if (_playerNameInp.IsAlive())
-            GameController.PlayerName = _playerNameInp.Text;
+        {
+            // A name of only blanks would show as nothing on the leaderboard: it stands for the default name.
+            var typed = _playerNameInp.Text;
+            GameController.PlayerName = string.IsNullOrWhiteSpace(typed) ? (string)GameController.Datas[Data.PlayerName] : typed;
+            _playerNameInp.SetTextWithoutNotify(GameController.PlayerName);
+        }
         Data.PlayerName.Set(GameController.PlayerName);
         LeaderBoardData.SetPlayerData(GameController.PlayerName);
         A.GC.Play();

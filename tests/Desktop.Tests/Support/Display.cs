@@ -22,9 +22,8 @@ internal static class Display
         var xvfb = FindOnPath("Xvfb");
         if (xvfb == null)
             return (null, $"no display: DISPLAY is {(string.IsNullOrEmpty(current) ? "unset" : $"'{current}' and does not answer")} and Xvfb is not installed");
-        int n = 140 + Environment.ProcessId % 200;
-        while (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) n++;
-        var psi = new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x1024x24 -nolisten tcp")
+        // The server picks a free display number itself and says which: test runs side by side never share one.
+        var psi = new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -34,10 +33,9 @@ internal static class Display
         if (_xvfb == null) return (null, "could not start Xvfb");
         _xvfb.ErrorDataReceived += (_, _) => { };
         _xvfb.BeginErrorReadLine();
-        _xvfb.BeginOutputReadLine();
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
-        for (int i = 0; i < 100 && !File.Exists($"/tmp/.X11-unix/X{n}"); i++) Thread.Sleep(50);
-        if (!File.Exists($"/tmp/.X11-unix/X{n}"))
+        var line = _xvfb.StandardOutput.ReadLineAsync();
+        if (!line.Wait(10_000) || !int.TryParse(line.Result, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n))
         {
             Stop();
             return (null, "Xvfb did not come up");

@@ -10,6 +10,20 @@ internal static class GameProcess
 {
     public static (int code, string output, string error) Run(string? display, params string[] args)
     {
+        using var p = Start(display, args);
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"money-runner {string.Join(' ', args)} did not finish in 120 s");
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the executable and leaves it running, its output redirected (tests that act on a live game).</summary>
+    public static Process Start(string? display, params string[] args)
+    {
         var dll = Path.Combine(AppContext.BaseDirectory, "money-runner.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
         var psi = new ProcessStartInfo(dotnet)
@@ -27,15 +41,6 @@ internal static class GameProcess
         if (display != null) psi.Environment["DISPLAY"] = display;
         // Software GL under Xvfb; harmless on a real display.
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"money-runner {string.Join(' ', args)} did not finish in 120 s");
-        }
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        return Process.Start(psi)!;
     }
 }

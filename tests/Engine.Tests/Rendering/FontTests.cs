@@ -25,6 +25,19 @@ public class FontTests
     }
 
     [Fact]
+    public void A_character_the_face_lacks_measures_as_the_replacement_mark()
+    {
+        var f = GameFont();
+        float mark = f.Advance(f.Replacement, 30);
+        Assert.True(mark > f.Advance('i', 30));
+        Assert.Equal(mark, f.Advance(0x1F600, 30));
+        // A letter the face has but the window bakes no glyph for is drawn as the mark too, so it measures as one.
+        Assert.Equal(mark, f.Advance(0x0416, 30));
+        Assert.NotEqual(mark, f.Advance('W', 30));
+        Assert.Equal(mark + f.Advance('a', 30), f.MeasureLine("\U0001F600a", 30), 3);
+    }
+
+    [Fact]
     public void Missing_file_gives_the_fallback_metric()
     {
         var f = Font.Load("/nonexistent/folder/NoSuch.otf");
@@ -43,6 +56,21 @@ public class FontTests
         Assert.False(Font.HasSoundTables(bytes.AsSpan(0, 40)));
         Assert.False(Font.HasSoundTables("%PDF-1.7 not a font at all"u8));
         Assert.True(Font.FromBytes(bytes[..(bytes.Length / 2)], "cut").IsFallback);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(2000)]
+    public void A_file_with_damaged_bytes_inside_its_tables_is_refused_before_parsing(int damaged)
+    {
+        // Parsing such a file reads through its broken offsets and takes the process down.
+        var bytes = File.ReadAllBytes(GameFont().FilePath!);
+        var rng = new Random(damaged);
+        for (int i = 0; i < damaged; i++)
+            bytes[rng.Next(400, bytes.Length)] ^= (byte)rng.Next(1, 256);
+        Assert.False(Font.HasSoundTables(bytes));
+        Assert.True(Font.FromBytes(bytes, "damaged").IsFallback);
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public sealed class LocalServicesTests : IDisposable
     [InlineData(null)]
     [InlineData("{ broken")]
     [InlineData("[\"not an object\"]")]
+    [InlineData("{\"ask_on_end\": \"a\\ud800\"}")]
     public void Missing_or_unreadable_remote_configuration_gives_the_defaults(string? content)
     {
         if (content is not null)
@@ -51,6 +52,22 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Equal("{}", analytics.RemoteConfigText);
         Assert.Equal("true", analytics.GetRemoteValue("ask_on_end", "true"));
         Assert.Equal(content is null ? 0 : 1, Log.Recent(LogKind.Error).Count);
+    }
+
+    [Fact]
+    public void Writers_sharing_a_data_folder_lose_no_line()
+    {
+        const int writers = 6, each = 150;
+        Parallel.For(0, writers, w =>
+        {
+            var analytics = new LocalAnalytics(_dir);
+            for (int i = 0; i < each; i++)
+                analytics.ProgressionEvent(ProgressionStatus.Fail, $"level_{w}_{i}", i);
+        });
+
+        var read = LocalAnalytics.ReadEventsFile(Path.Combine(_dir, LocalAnalytics.EventsFileName));
+        Assert.Equal(writers * each, read.Select(e => e.Progression).Distinct().Count());
+        Assert.Empty(Log.Recent(LogKind.Error));
     }
 
     [Fact]

@@ -95,6 +95,33 @@ public sealed class LogTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_log_file_keeps_the_previous_run_and_never_grows_past_its_cap()
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-log-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "run.log");
+            Log.WriteToFile(path, cap: 4096);
+            Log.Info("the run before");
+            Log.WriteToFile(path, cap: 4096);
+            Assert.Equal(["[log] the run before"], File.ReadAllLines(path + ".1"));
+
+            for (int i = 0; i < 200; i++)
+                Log.Info($"line {i} " + new string('x', 80));
+            Log.WriteToFile(null);
+
+            Assert.InRange(new FileInfo(path).Length, 1, 4096);
+            Assert.InRange(new FileInfo(path + ".1").Length, 1, 4096);
+            Assert.EndsWith("line 199 " + new string('x', 80), File.ReadAllLines(path)[^1]);
+        }
+        finally
+        {
+            Log.WriteToFile(null);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     private static Exception Thrown()
     {
         try

@@ -87,17 +87,16 @@ public sealed class JsonFileStoreTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"entries\": {\"Level\": {\"kind\": \"int\", \"value\": \"three\"}}}")]
-    [InlineData("{\"entries\": {\"Level\": {\"kind\": \"bool\", \"value\": 1}}}")]
+    [InlineData("{\"entries\": 3}")]
     public void An_unreadable_file_is_set_aside_logged_and_the_store_starts_empty(string content)
     {
-        File.WriteAllText(File1, content);
+        File.WriteAllBytes(File1, content.Select(c => (byte)c).ToArray());
         File.WriteAllText(File1 + ".corrupt-1", "an older casualty");
 
         var store = JsonFileStore.InFolder(_dir);
 
         Assert.Equal(File1 + ".corrupt-2", store.SetAsidePath);
-        Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
+        Assert.Equal(content.Select(c => (byte)c), File.ReadAllBytes(store.SetAsidePath!));
         Assert.Equal("an older casualty", File.ReadAllText(File1 + ".corrupt-1"));
         Assert.False(File.Exists(File1));
         Assert.Equal(1, store.GetInt("Level", 1));
@@ -107,6 +106,75 @@ public sealed class JsonFileStoreTests : IDisposable
         store.SetInt("Level", 2);
         Assert.True(store.Save());
         Assert.Equal(2, JsonFileStore.InFolder(_dir).GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_bad_entry_is_dropped_alone_and_the_file_as_read_is_kept_aside()
+    {
+        // Each bad one costs its own entry: a lone surrogate, invalid UTF-8 and Latin-1 bytes inside a
+        // string, a float in an int entry, an unknown kind, a value of the wrong type. A BOM is accepted.
+        var text = "\uFEFF{\"entries\": {"
+                   + "\"Level\": {\"kind\": \"int\", \"value\": 5},"
+                   + "\"PlayerName\": {\"kind\": \"string\", \"value\": \"a\\ud800\"},"
+                   + "\"Reversed\": {\"kind\": \"string\", \"value\": \"\\udc00\\ud800\"},"
+                   + "\"Utf8\": {\"kind\": \"string\", \"value\": \"\xC3\x28\"},"
+                   + "\"Latin1\": {\"kind\": \"string\", \"value\": \"caf\xE9\"},"
+                   + "\"Coin\": {\"kind\": \"int\", \"value\": 1.5},"
+                   + "\"IsWin\": {\"kind\": \"bool\", \"value\": 1},"
+                   + "\"Best\": {\"kind\": \"float\", \"value\": \"three\"},"
+                   + "\"Key\\ud800\": {\"kind\": \"int\", \"value\": 1},"
+                   + "\"Name\": {\"kind\": \"string\", \"value\": \"Zo\u00EB\"}}}";
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text.Replace("\xC3\x28", "\uE000").Replace("caf\xE9", "caf\uE001"));
+        bytes = ReplaceMarker(ReplaceMarker(bytes, "\uE000", [0xC3, 0x28]), "\uE001", [(byte)'c', (byte)'a', (byte)'f', 0xE9]);
+        File.WriteAllBytes(File1, bytes);
+
+        var store = JsonFileStore.InFolder(_dir);
+
+        Assert.Null(store.SetAsidePath);
+        Assert.Equal(5, store.GetInt("Level"));
+        Assert.Equal("Zoë", store.GetString("Name"));
+        foreach (var gone in new[] { "PlayerName", "Reversed", "Utf8", "Latin1", "Coin", "IsWin", "Best" })
+            Assert.False(store.HasKey(gone), gone);
+        var error = Assert.Single(Log.Recent(LogKind.Error));
+        Assert.Contains("\"PlayerName\"", error.Text);
+        Assert.Equal(bytes, File.ReadAllBytes(File1 + ".corrupt-1"));
+        Assert.True(store.Save());
+        Assert.DoesNotContain("Key", File.ReadAllText(File1));
+    }
+
+    private static byte[] ReplaceMarker(byte[] bytes, string marker, byte[] with)
+    {
+        var m = System.Text.Encoding.UTF8.GetBytes(marker);
+        var at = bytes.AsSpan().IndexOf(m);
+        return [.. bytes[..at], .. with, .. bytes[(at + m.Length)..]];
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("fifo")]
+    [InlineData("huge")]
+    public void A_special_or_oversized_file_is_refused_without_a_hang(string kind)
+    {
+        switch (kind)
+        {
+            case "fifo":
+                using (var mk = Process.Start("mkfifo", File1))
+                    mk.WaitForExit();
+                break;
+            case "huge":
+                using (var f = File.Create(File1))
+                    f.SetLength(DataFile.MaxBytes + 1);
+                break;
+            default:
+                File.CreateSymbolicLink(File1, kind);
+                break;
+        }
+
+        var store = JsonFileStore.InFolder(_dir);
+
+        Assert.NotNull(store.SetAsidePath);
+        Assert.False(store.HasKey("Level"));
+        Assert.Single(Log.Recent(LogKind.Error));
     }
 
     [Fact]

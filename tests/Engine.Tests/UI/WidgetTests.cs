@@ -59,6 +59,49 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Editing_and_the_limit_go_by_whole_characters_never_half_a_surrogate_pair()
+    {
+        var f = new CanvasFixture();
+        var field = f.Widget("f", 500, 500, 400, 100).AddComponent<UIInputField>();
+        field.CharacterLimit = 3;
+        field.Text = "ab\U0001F600\U0001F600";
+        Assert.Equal("ab\U0001F600", field.Text);
+
+        field.Text = "A";
+        field.Focus();
+        f.Host.Type("\U0001F600e\u0301\ud800x");   // a pair, a letter with its accent, a lone half, one too many
+        f.Host.Step();
+        Assert.Equal("A\U0001F600e\u0301", field.Text);
+
+        f.Host.Key(KeyCode.LeftArrow);
+        f.Host.Step();
+        Assert.Equal(3, field.CaretPosition);
+        f.Host.Key(KeyCode.Backspace);
+        f.Host.Step();
+        Assert.Equal("Ae\u0301", field.Text);
+        f.Host.Key(KeyCode.Delete);
+        f.Host.Step();
+        Assert.Equal("A", field.Text);
+    }
+
+    [Fact]
+    public void Held_backspace_repeats_after_a_delay()
+    {
+        var f = new CanvasFixture();
+        var field = f.Widget("f", 500, 500, 400, 100).AddComponent<UIInputField>();
+        field.Text = new string('x', 40);
+        field.Focus();
+        f.Host.KeyDown(KeyCode.Backspace);
+        f.Host.StepFrames(20);                      // a third of a second: one delete only
+        Assert.Equal(39, field.Text.Length);
+        f.Host.StepFrames(40);                      // then one every 0.05 s
+        Assert.InRange(field.Text.Length, 28, 31);
+        f.Host.KeyUp(KeyCode.Backspace);
+        f.Host.StepFrames(30);
+        Assert.InRange(field.Text.Length, 28, 31);
+    }
+
+    [Fact]
     public void Toggle_slider_and_dropdown_follow_the_pointer()
     {
         var f = new CanvasFixture();

@@ -73,14 +73,18 @@ public class MainSceneTests
     }
 
     [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(-1.3f, 1)]
-    [InlineData(1.3f, 1)]
-    public void A_runner_holding_one_line_takes_at_most_one_gate_of_a_row(float x, int mostPerRow)
+    [InlineData(0f, "L")]
+    [InlineData(-0.2f, "L")]
+    [InlineData(0.2f, "R")]
+    [InlineData(-1.3f, "L")]
+    [InlineData(1.3f, "R")]
+    [InlineData(-4f, "L")]
+    [InlineData(4f, "R")]
+    public void A_runner_holding_one_line_takes_exactly_one_gate_of_every_row(float x, string side)
     {
         var game = RealGame.Start().InMenu();
         var rows = SceneObject.FindAll<Gate>().Where(g => g.GetComponent<GateMove>() is null)
-            .GroupBy(g => g.Transform.Position.z).Select(r => r.ToList()).ToList();
+            .GroupBy(g => g.Transform.Position.z).OrderBy(r => r.Key).ToList();
         Assert.Equal(8, rows.Count);
         game.Click(RealGame.Button("PlayButton"));
         if (x != 0)
@@ -91,10 +95,18 @@ public class MainSceneTests
             Steer(game, ref at, x);
         }
 
-        Assert.True(game.RunUntil(() => GameController.State != GameState.Playing || !RealGame.Movement.isMove));
-        var taken = rows.Select(r => r.Count(g => !g.SceneObject.ActiveSelf)).ToList();
-        Assert.All(taken, n => Assert.InRange(n, 0, mostPerRow));
-        Assert.Contains(mostPerRow, taken);
+        var move = RealGame.Movement;
+        float z = 0;
+        Assert.True(game.RunUntil(() =>
+        {
+            if (move.IsAlive()) z = move.Transform.Position.z;
+            return GameController.State != GameState.Playing || !move.IsAlive() || !move.isMove;
+        }));
+        // A run that ends early (the box at the left edge takes the runner) is judged on the rows it passed.
+        var passed = rows.Where(r => r.Key < z - 1).ToList();
+        Assert.NotEmpty(passed);
+        Assert.All(passed, r => Assert.Equal("Gate" + side, Assert.Single(r, g => g.Taken).SceneObject.Name));
+        Assert.All(passed, r => Assert.All(r, g => Assert.False(g.SceneObject.ActiveSelf)));
     }
 
     private static void Steer(RealGame game, ref V2 at, float x)

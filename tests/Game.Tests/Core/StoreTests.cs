@@ -21,6 +21,19 @@ public sealed class StoreTests : IDisposable
     };
 
     [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_stored_score_or_best_that_is_not_finite_reads_as_the_default(float stored)
+    {
+        _store.SetFloat("Best", stored);
+        _store.SetFloat("Score", stored);
+        Assert.Equal(0f, Data.Best.F());
+        Assert.Equal(0f, Data.Score.F());
+        Assert.Equal(2, Log.Recent(LogKind.Error).Count);
+    }
+
+    [Theory]
     [MemberData(nameof(Defaults))]
     public void First_run_reads_every_key_as_its_default(Data key, object expected)
     {

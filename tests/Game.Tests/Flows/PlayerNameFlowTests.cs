@@ -48,4 +48,21 @@ public sealed class PlayerNameFlowTests : IDisposable
         Assert.Equal("Zoë the Great Ru", GameController.PlayerName);
         Assert.Equal("Zoë the Great Ru", Data.PlayerName.Str());
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("\t \u00A0")]
+    public void A_name_of_only_blanks_plays_and_is_stored_as_the_default_name(string typed)
+    {
+        var game = Run();
+        NameInput.Text = typed;
+
+        game.Click(RealGame.Button("PlayButton"));
+
+        Assert.Equal(GameState.Playing, GameController.State);
+        Assert.Equal("Player", GameController.PlayerName);
+        Assert.Equal("Player", Data.PlayerName.Str());
+        Assert.Equal("Player", RealGame.Runner!.data!.name);
+    }
 }

@@ -1,0 +1,18 @@
+namespace Desktop.Tests;
+
+public class TextPainterTests
+{
+    [Theory]
+    [InlineData('A', 5)]
+    [InlineData(' ', -1)]
+    [InlineData(0x00A0, -1)]
+    [InlineData(0x0416, 9)]    // a letter the atlas did not bake
+    [InlineData(0x1F600, 9)]   // beyond the lookup table
+    public void A_character_without_a_glyph_draws_as_the_replacement_mark_and_blanks_draw_nothing(int cp, int glyph)
+    {
+        var lookup = new int[0x2300];
+        lookup['A'] = 5 + 1;
+        lookup[' '] = 1 + 1;
+        Assert.Equal(glyph, TextPainter.GlyphIndex(lookup, replacement: 9, cp));
+    }
+}

@@ -12,8 +12,8 @@ internal static class HeadlessRun
         int frames = options.Frames ?? (options.Autoplay ? Game.Autoplays.DefaultFrames(options.Scene) : RunOptions.DefaultHeadlessFrames);
         var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register, out string? notSaved);
         var input = new ScriptedInput(options.Width, options.Height);
-        // Scenes without an autopilot of their own (the city) play themselves.
-        if (options.Autoplay && Game.Autoplays.Has(options.Scene))
+        // The runner and the arena have autopilots; other scenes play themselves.
+        if (options.Autoplay && Game.Autoplays.Plays(options.Scene))
         {
             // The autopilot plays the first play to its end (or until the frames run out) and reports it on one
             // line of its own: the log goes quiet, and only warnings and errors still reach the error stream.

@@ -31,9 +31,10 @@ internal static class WindowRun
         {
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameEntry.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register);
-            // --autoplay: the autopilot of the scene plays it (a demo; scenes without one play themselves); the window still feeds the keys and the screen size.
+            // --autoplay: the autopilot steers the runner or the arena (a demo; other scenes play themselves); the window
+            // still feeds the keys and the screen size.
             using var input = new WindowInput();
-            host.InputSource = options.Autoplay && Game.Autoplays.Has(options.Scene) ? Game.Autoplays.Pilot(options.Scene, input, keepPlaying: true)
+            host.InputSource = options.Autoplay && Game.Autoplays.Plays(options.Scene) ? Game.Autoplays.Pilot(options.Scene, input, keepPlaying: true)
                 : options.TestScene == TestScenes.Settings ? new Game.PanelPilot(input) { CaptureBeforeDrag = TestScenes.BeforePath(options.ScreenshotPath) }
                 : input;
             host.Renderer = renderer;

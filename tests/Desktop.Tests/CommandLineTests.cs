@@ -13,9 +13,10 @@ public class CommandLineTests
     [Fact]
     public void Options_are_read_and_defaults_fill_the_rest()
     {
-        var (o, code, _, _) = Parse("--headless", "--autoplay", "--frames", "120", "--seed", "7", "--data-dir", "/tmp/x");
+        var (o, code, _, _) = Parse("--headless", "--autoplay", "--frames", "120", "--seed", "7", "--data-dir", "/tmp/x", "--scene", "arena");
         Assert.Equal(0, code);
         Assert.NotNull(o);
+        Assert.Equal("arena", o.Scene);
         Assert.True(o.Headless && o.Autoplay);
         Assert.Equal((120, 7, "/tmp/x"), (o.Frames, o.Seed, o.DataDir));
         Assert.Equal((540, 960), (o.Width, o.Height));
@@ -37,6 +38,7 @@ public class CommandLineTests
     [InlineData("--screenshot", "a.jpg")]
     [InlineData("--screenshot", "a.png", "--at-frame", "50", "--frames", "10")]
     [InlineData("--screenshot", "a.png", "--frames", "0")]
+    [InlineData("--scene", " ")]
     [InlineData("--no-such-option")]
     public void Bad_values_exit_with_2_and_say_why(params string[] args)
     {
@@ -64,7 +66,7 @@ public class CommandLineTests
         var (o, code, output, _) = Parse("--help");
         Assert.Null(o);
         Assert.Equal(0, code);
-        foreach (var name in new[] { "--headless", "--autoplay", "--frames", "--seed", "--screenshot", "--at-frame", "--data-dir", "--width", "--height" })
+        foreach (var name in new[] { "--headless", "--autoplay", "--frames", "--seed", "--screenshot", "--at-frame", "--data-dir", "--width", "--height", "--scene" })
             Assert.Contains(name, output);
         Assert.DoesNotContain("--test-scene", output);
         // The real defaults: how long each kind of run plays, and where (or whether) it keeps its data.

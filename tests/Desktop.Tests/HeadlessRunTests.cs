@@ -127,4 +127,16 @@ public class HeadlessRunTests
             File.Delete(file);
         }
     }
+
+    [Fact]
+    public void The_arena_plays_itself_headless_to_its_ranking()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, Program.MainWith(["--scene", "arena", "--headless", "--autoplay", "--seed", "1"], output, TextWriter.Null));
+        using var json = System.Text.Json.JsonDocument.Parse(output.ToString().Trim());
+        var r = json.RootElement;
+        Assert.Contains(r.GetProperty("outcome").GetString(), new[] { "Won", "Lost" });
+        Assert.InRange(r.GetProperty("rank").GetInt32(), 1, 10);
+        Assert.True(r.GetProperty("score").GetSingle() > 0 && r.GetProperty("frames").GetInt32() > 0);
+    }
 }

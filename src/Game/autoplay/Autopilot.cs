@@ -25,8 +25,8 @@ public sealed class Autopilot : IInputSource
     private PlayerMovement? _movement;
     private GameManagers? _money;
     private int _sceneLoads = -1, _sceneFrames, _endFrames;
-    private readonly PilotFinger _finger = new();
     private bool _release, _scanned;
+    private readonly PilotFinger _finger = new();
 
     public Autopilot(IInputSource? inner = null, Choice choice = Choice.Best, bool keepPlaying = false)
     {
@@ -57,21 +57,25 @@ public sealed class Autopilot : IInputSource
         }
         _sceneFrames++;
 
-        _finger.BeginFrame();
+        bool pressed = false, released = false;
         if (_release)
         {
             // A drag that ran out of screen lifts this frame; the next one starts afresh in the middle.
             _release = false;
-            _finger.Lift();
+            released = _finger.Held;
+            _finger.Held = false;
         }
         else
         {
-            Decide(w, h);
+            Decide(w, h, ref pressed, ref released);
         }
-        _finger.WriteTo(frame);
+        frame.PointerPressed = pressed;
+        frame.PointerReleased = released;
+        frame.PointerHeld = _finger.Held;
+        frame.PointerPosition = _finger.Pos;
     }
 
-    private void Decide(int w, int h)
+    private void Decide(int w, int h, ref bool pressed, ref bool released)
     {
         if (Scenes.CurrentName != GameContent.MainScene)
             return;
@@ -79,31 +83,33 @@ public sealed class Autopilot : IInputSource
         {
             case GameState.Starting:
                 if (_sceneFrames >= StartDelay)
-                    _finger.Tap(new V2(w * 0.5f, h * 0.5f));
+                    _finger.Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
                 break;
             case GameState.Playing:
-                Steer(w, h);
+                Steer(w, h, ref pressed, ref released);
                 break;
             case GameState.LevelCompleted or GameState.GameOver:
-                _finger.Lift();
+                _finger.Lift(ref released);
                 _endFrames++;
-                if (KeepPlaying && _endFrames >= EndScreenDelay && EndButton() is { } button)
-                    _finger.Tap(button.ScreenRect.center);
+                if (KeepPlaying && _endFrames >= EndScreenDelay && PilotFinger.ReplayButton() is { } button)
+                    _finger.Tap(button.ScreenRect.center, ref pressed, ref released);
                 break;
             default:
-                _finger.Lift();
+                _finger.Lift(ref released);
                 break;
         }
     }
 
-    private void Steer(int w, int h)
+
+
+    private void Steer(int w, int h, ref bool pressed, ref bool released)
     {
         if (!_scanned)
             Scan();
         var movement = _movement;
         if (!movement.IsAlive() || !movement.SceneObject.ActiveInHierarchy || !movement.isMove)
         {
-            _finger.Lift();
+            _finger.Lift(ref released);
             return;
         }
         var at = movement.Transform.Position;
@@ -112,7 +118,9 @@ public sealed class Autopilot : IInputSource
         if (!_finger.Held)
         {
             // A fresh press: the first frame of a drag never moves the runner.
-            _finger.Press(new V2(w * 0.5f, h * 0.45f));
+            _finger.Pos = new V2(w * 0.5f, h * 0.45f);
+            _finger.Held = true;
+            pressed = true;
             return;
         }
         float step = 0.04f * MathF.Max(1e-4f, movement.sideScrollSpeed);
@@ -122,13 +130,13 @@ public sealed class Autopilot : IInputSource
         int steps = Math.Clamp((int)MathF.Round(MathF.Abs(delta) / step), 1, MaxStepsPerFrame);
         // A move of (steps - 0.5) thresholds is counted as exactly `steps` steps.
         float px = (steps - 0.5f) * (w / 2000f) * MathF.Sign(delta);
-        float x = _finger.Position.x + px;
+        float x = _finger.Pos.x + px;
         if (x < w * 0.05f || x > w * 0.95f)
         {
             _release = true;
             return;
         }
-        _finger.Position = new V2(x, _finger.Position.y);
+        _finger.Pos = new V2(x, _finger.Pos.y);
     }
 
     private void Scan()
@@ -219,11 +227,4 @@ public sealed class Autopilot : IInputSource
 
     private static bool Live(SceneObject o) => o.IsAlive() && o.ActiveInHierarchy;
 
-    internal static UISelectable? EndButton()
-    {
-        foreach (var b in SceneObject.FindAll<UIButton>())
-            if (b.type == UIButtonType.Replay && b.SceneObject.ActiveInHierarchy && b.GetComponent<UIPushButton>() is { } push)
-                return push;
-        return null;
-    }
 }

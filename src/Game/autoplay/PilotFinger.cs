@@ -1,45 +1,41 @@
 namespace Game;
 
-/// <summary>
-/// The one finger of an autopilot: where it is, whether it is down, and what it did this frame (went down,
-/// came up), written into the frame's input at the end.
-/// </summary>
-public sealed class PilotFinger
+/// <summary>The finger of an automated player: held or not, where it is, and the two moves every pilot makes.</summary>
+internal sealed class PilotFinger
 {
-    public bool Held { get; private set; }
-    public V2 Position { get; set; }
-    private bool _pressed, _released;
-
-    /// <summary>Forgets what the finger did last frame; call first in every frame.</summary>
-    public void BeginFrame() => _pressed = _released = false;
+    public bool Held;
+    public V2 Pos;
 
     /// <summary>Down in one frame, up in the next: a click on whatever lies at <paramref name="at"/>.</summary>
-    public void Tap(V2 at)
+    public void Tap(V2 at, ref bool pressed, ref bool released)
     {
-        Position = at;
-        if (Held) Lift();
-        else Press(at);
+        Pos = at;
+        if (Held)
+        {
+            Held = false;
+            released = true;
+        }
+        else
+        {
+            Held = true;
+            pressed = true;
+        }
     }
 
-    public void Press(V2 at)
+    public void Lift(ref bool released)
     {
-        Position = at;
-        Held = true;
-        _pressed = true;
-    }
-
-    public void Lift()
-    {
-        if (!Held) return;
+        if (!Held)
+            return;
         Held = false;
-        _released = true;
+        released = true;
     }
 
-    public void WriteTo(InputFrame frame)
+    /// <summary>The end screen's button that plays again, when one shows.</summary>
+    public static UIPushButton? ReplayButton()
     {
-        frame.PointerPressed = _pressed;
-        frame.PointerReleased = _released;
-        frame.PointerHeld = Held;
-        frame.PointerPosition = Position;
+        foreach (var b in SceneObject.FindAll<UIButton>())
+            if (b.type == UIButtonType.Replay && b.SceneObject.ActiveInHierarchy && b.GetComponent<UIPushButton>() is { } push)
+                return push;
+        return null;
     }
 }

@@ -4,6 +4,9 @@ public static partial class A
 {
     public static BotSpawner BS => BotSpawner.Instance;
 
+    /// <summary>The camera rig's controller.</summary>
+    public static CameraController CM => CameraController.Instance;
+
     /// <summary>All competitors of the scene, the runner first (the bot spawner's list).</summary>
     public static List<Character> Characters => BS.Characters;
 }

@@ -19,14 +19,7 @@ public sealed class BotRandomMoveController : MB
     internal float CurAngle => _curAngle;
     internal float Angle => _angle;
 
-    protected override void OnStart()
-    {
-        var body = rb;
-        if (body is null)
-            return;
-        body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
-    }
+    protected override void OnStart() => HoldOnGround();
 
     protected override void OnUpdate()
     {

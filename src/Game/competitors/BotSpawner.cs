@@ -12,6 +12,8 @@ public sealed class BotSpawner : Singleton<BotSpawner>
 
     /// <summary>Bots to create.</summary>
     public int n;
+    /// <summary>Resource path of this scene's bot template: another game brings bots of its own.</summary>
+    public string botPath = BotPath;
     /// <summary>All competitors: those found in the scene, then the bots in creation order.</summary>
     public List<Character> characters = [];
 
@@ -30,7 +32,7 @@ public sealed class BotSpawner : Singleton<BotSpawner>
 
     protected override void OnCreate()
     {
-        _botPf = Resources.Load<Bot>(BotPath);
+        _botPf = Resources.Load<Bot>(botPath);
         _loadCount = Scenes.LoadCount;
         characters.AddRange(A.FOsOT<Character>());
         RunnerFirst();

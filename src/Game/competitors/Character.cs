@@ -7,6 +7,7 @@ public class Character : MB
     public const string FollowNamePath = "Main/FollowName", AddScorePath = "Main/AddScore";
 
     public LeaderBoardData? data;
+    private HWP? _hwp;
     private WorldText? _followTmp;
 
     internal WorldText? FollowText => _followTmp;
@@ -25,7 +26,22 @@ public class Character : MB
         var mode = A.FollowType;
         if (mode == FollowType.None)
             return;
-        // World pointers are not in the game yet; their label step comes with them.
+        _hwp = GetComponent<HWP>();
+        if (_hwp.IsAlive())
+        {
+            float w = Input.ScreenWidth * 0.06f;
+            var info = _hwp.info;
+            info.arrow.size = w;
+            if (HWPManager.instance is { } manager)
+            {
+                manager.TextStyle.FontSize = M.RoundInt(w);
+                // The GUI's y grows downwards: a negative offset lifts the labels.
+                manager.TextStyle.ContentOffset = new V2(0, -1.6f * w);
+            }
+            info.text = DisplayName(lbd.name);
+            info.color = lbd.col;
+            info.character = this;
+        }
         if (mode is FollowType.Follow or FollowType.FollowPointer)
             ShowLabel(lbd);
     }
@@ -55,7 +71,14 @@ public class Character : MB
     public void RemoveName()
     {
         var mode = A.FollowType;
-        if (mode is (FollowType.Follow or FollowType.FollowPointer) && _followTmp.IsAlive())
+        if (mode == FollowType.None)
+            return;
+        if (_hwp.IsAlive())
+        {
+            _hwp.info.text = "";
+            _hwp.info.arrow.size = 0;
+        }
+        if (mode is FollowType.Follow or FollowType.FollowPointer && _followTmp.IsAlive())
             _followTmp.Text = "";
     }
 

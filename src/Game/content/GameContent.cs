@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The game's content: every template by resource path and the scenes ("Startup", "Main", "city", "blocks", "cubes"). Register once per engine host
+/// The game's content: every template by resource path and the scenes ("Startup", "Main", "arena", "city", "blocks", "cubes"). Register once per engine host
 /// (each host starts with empty registries); the returned name is the scene to start with.
 /// </summary>
 public static class GameContent
@@ -9,7 +9,7 @@ public static class GameContent
     public const string StartupScene = "Startup", MainScene = Initializer.MainScene;
 
     /// <summary>The scenes a player can start straight away by name (the runner, then the games on its framework).</summary>
-    public static readonly IReadOnlyList<string> PlayableScenes = [MainScene, CitySceneBuilder.Scene, BlocksSceneBuilder.SceneName, CubesSceneBuilder.SceneName];
+    public static readonly IReadOnlyList<string> PlayableScenes = [MainScene, ArenaSceneBuilder.Scene, CitySceneBuilder.Scene, BlocksSceneBuilder.SceneName, CubesSceneBuilder.SceneName];
 
     public static string Register()
     {
@@ -27,9 +27,11 @@ public static class GameContent
         Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
         Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
         CityTemplates.Register();
+        Resources.Register(ArenaTemplates.BotPath, ArenaTemplates.Bot());
 
         Scenes.Register(StartupScene, StartupSceneBuilder.Build);
         Scenes.Register(MainScene, MainSceneBuilder.Build);
+        Scenes.Register(ArenaSceneBuilder.Scene, ArenaSceneBuilder.Build);
         Scenes.Register(BlocksSceneBuilder.SceneName, BlocksSceneBuilder.Build);
         Scenes.Register(CubesSceneBuilder.SceneName, CubesSceneBuilder.Build);
         Scenes.Register(CitySceneBuilder.Scene, CitySceneBuilder.Build);

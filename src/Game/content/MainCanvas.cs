@@ -14,6 +14,8 @@ internal static class MainCanvas
     // End-screen cards: the card, its title near the top, its lines, and the one button near the bottom.
     private static readonly V2 CardSize = new(860, 760), CardTitlePos = new(0, -130), CardTitleBox = new(820, 140),
         CardLineBox = new(760, 90), CardButtonPos = new(0, 130);
+    // The other games' row sits between the name card and the middle of the screen, where the first tap lands.
+    private const float MoreGamesY = 760;
 
     public static Parts Make()
     {
@@ -122,6 +124,8 @@ internal static class MainCanvas
         input.CharacterLimit = 16;
         input.Placeholder = "Player";
         UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Bottom, new V2(0, 140), ButtonSize, Palette.Button);
+
+        MoreGames.Make(menu, MoreGamesY);
 
         var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(1000, 70));
         UIKit.Text(hint, "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);

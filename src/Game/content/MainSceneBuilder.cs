@@ -9,6 +9,7 @@ internal static class MainSceneBuilder
     public const float StartMoney = 100;
     private static readonly V3 CameraOffset = new(0, 10, -12.5f);
     private const float CameraPitch = 31, FieldOfView = 60;
+    private const int PointerFontSize = 30;
     private static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
     private static readonly V3 LastViewPos = new(-1.2f, -4.9f, 381), LastViewAt = new(0.6f, -8.7f, 397.5f);
 
@@ -20,6 +21,9 @@ internal static class MainSceneBuilder
         gc.isStartButton = true;
         gc.gameOverWaitTime = 0.8f;
         gc.levelCompletedWaitTime = 0.5f;
+        // The pointers draw in a follow mode other than None: the finish line's marker; a bot placed on this road
+        // would show its name over it.
+        gc.followType = FollowType.Hud;
         gc.SceneObject.AddComponent<ExceptionHandler>();
 
         var ui = MainCanvas.Make();
@@ -31,6 +35,11 @@ internal static class MainSceneBuilder
         money.scoreText = ui.Money;
 
         Camera(runner);
+
+        var pointers = new SceneObject("HWPManager").AddComponent<HWPManager>();
+        pointers.LocalPlayer = runner.Transform;
+        pointers.TextStyle.Font = Fonts.Bold;
+        pointers.TextStyle.FontSize = PointerFontSize;
 
         var spawner = new SceneObject("LevelSpawner").AddComponent<LevelSpawner>();
         spawner.Player = runner;

@@ -66,6 +66,15 @@ internal static class TrackTemplates
         line.confitti.Direction = new V3(0.3f, 1, -0.4f);
         line.confittiTwo.Direction = new V3(-0.3f, 1, -0.4f);
         root.AddComponent<FinishBurst>();
+
+        // A plain marker over the banner with the distance to go; on a straight road it never needs an edge arrow.
+        var marker = root.AddComponent<HWP>().info;
+        marker.m_Icon = PointerSprites.Dot;
+        marker.color = Palette.Gold;
+        marker.Offset = new V3(0, Models.ArchHeight * 0.6f, 0);
+        marker.m_MaxSize = 30;
+        marker.arrow.ShowArrow = false;
+        marker.isPalpitin = false;
         return root;
     }
 

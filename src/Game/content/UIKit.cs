@@ -76,4 +76,16 @@ internal static class UIKit
         o.AddComponent<UIButton>().type = type;
         return o;
     }
+
+    /// <summary>A small button that loads another playable scene.</summary>
+    public static SceneObject SceneLink(SceneObject parent, string name, string caption, string scene, V2 anchor, V2 pos, V2? size = null)
+    {
+        var s = size ?? new V2(440, 100);
+        var o = UIPlacement.Rect(parent, name, anchor, pos, s);
+        UIKit.Image(o, new Col(1, 1, 1, 0.18f), UISprites.Pill, raycast: true);
+        o.AddComponent<UIPushButton>();
+        o.AddComponent<SceneButton>().scene = scene;
+        UIKit.Text(UIKit.Fill(o, "Caption"), caption, s.y * 0.4f, Palette.Stripe);
+        return o;
+    }
 }

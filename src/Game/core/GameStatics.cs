@@ -23,5 +23,8 @@ internal static class GameStatics
         World.RegisterReset(UISprites.Reset);
         World.RegisterReset(Skins.Reset);
         World.RegisterReset(UISkin.Forget);
+        World.RegisterReset(PointerSprites.Reset);
+        World.RegisterReset(HWPManager.Forget);
+        World.RegisterReset(CameraController.ResetZoom);
     }
 }

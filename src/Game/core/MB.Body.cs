@@ -13,4 +13,14 @@ public abstract partial class MB
             return _rb;
         }
     }
+
+    /// <summary>Keeps the body on the ground plane under its own control: no gravity, no rise or fall, no turning by physics.</summary>
+    protected void HoldOnGround()
+    {
+        var body = rb;
+        if (body is null)
+            return;
+        body.UseGravity = false;
+        body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+    }
 }

@@ -25,7 +25,7 @@ public sealed class TileAutopilot : IInputSource
     private bool _scanned;
     private int _sceneLoads = -1, _sceneFrames, _endFrames, _next;
     private readonly PilotFinger _finger = new();
-    private bool _rePress;
+    private bool _rePress, _pressed, _released;
     private V2 _press;
     private V3 _startAt;
 
@@ -53,31 +53,35 @@ public sealed class TileAutopilot : IInputSource
             _scanned = false;
         }
         _sceneFrames++;
-        _finger.BeginFrame();
+        _pressed = _released = false;
         switch (GameController.State)
         {
             case GameState.Starting:
-                if (_sceneFrames >= StartDelay) _finger.Tap(new V2(w * 0.5f, h * 0.5f));
+                if (_sceneFrames >= StartDelay) _finger.Tap(new V2(w * 0.5f, h * 0.5f), ref _pressed, ref _released);
                 break;
             case GameState.Playing:
                 Play(w, h);
                 break;
             case GameState.LevelCompleted or GameState.GameOver:
-                _finger.Lift();
-                if (KeepPlaying && ++_endFrames >= EndScreenDelay && Autopilot.EndButton() is { } button)
-                    _finger.Tap(button.ScreenRect.center);
+                _finger.Lift(ref _released);
+                if (KeepPlaying && ++_endFrames >= EndScreenDelay && PilotFinger.ReplayButton() is { } button)
+                    _finger.Tap(button.ScreenRect.center, ref _pressed, ref _released);
                 break;
             default:
-                _finger.Lift();
+                _finger.Lift(ref _released);
                 break;
         }
-        _finger.WriteTo(frame);
+        frame.PointerPressed = _pressed;
+        frame.PointerReleased = _released;
+        frame.PointerHeld = _finger.Held;
+        frame.PointerPosition = _finger.Pos;
     }
 
     private void Press(V2 at, V3 bodyAt)
     {
-        _finger.Press(at);
-        _press = at;
+        _finger.Pos = _press = at;
+        _finger.Held = true;
+        _pressed = true;
         _startAt = bodyAt;
     }
 
@@ -96,7 +100,7 @@ public sealed class TileAutopilot : IInputSource
         else if (_collector.IsAlive())
             Steer(_collector, centre, w, h);
         else
-            _finger.Lift();
+            _finger.Lift(ref _released);
     }
 
     private void Drag(PlayerBlocksBusterController block, V2 centre, int w, int h)
@@ -120,7 +124,7 @@ public sealed class TileAutopilot : IInputSource
         float px = MathF.Min(DragStep, d.magnitude / block.posScl);
         if (px <= 0) return;
         var step = d.normalized * px;
-        Move(new V2(_finger.Position.x + step.x, _finger.Position.y + step.z), w, h);
+        Move(new V2(_finger.Pos.x + step.x, _finger.Pos.y + step.z), w, h);
     }
 
     private void Steer(PlayerCollectCubesController collector, V2 centre, int w, int h)
@@ -134,7 +138,7 @@ public sealed class TileAutopilot : IInputSource
             Route(map, path, 1, at.y);
             if (_route.Count == 0)
             {
-                _finger.Lift();
+                _finger.Lift(ref _released);
                 return;
             }
         }
@@ -156,11 +160,11 @@ public sealed class TileAutopilot : IInputSource
     {
         if (to.x < 0 || to.x > w || to.y < 0 || to.y > h)
         {
-            _finger.Lift();
+            _finger.Lift(ref _released);
             _rePress = true;
             return;
         }
-        _finger.Position = to;
+        _finger.Pos = to;
     }
 
     private void Route(TileMap map, List<V2I> cells, int n, float y)

@@ -85,4 +85,26 @@ public class CharacterTests
 
         Assert.All(bots, b => Assert.Equal((false, Col.white), (b.data!.isPlayer, b.data.col)));
     }
+
+    [Fact]
+    public void A_name_goes_onto_the_competitors_world_pointer_and_its_removal_empties_it()
+    {
+        TestWorld.Host(width: 1000);
+        var gc = Controller(FollowType.HudPointer);
+        gc.isNameUppercase = true;
+        var manager = TestWorld.Add<HWPManager>("HWPManager");
+        var c = TestWorld.Add<Character>("Bot");
+        var hwp = c.go.AddComponent<HWP>();
+
+        c.CreateName(Record("Ann"));
+
+        Assert.Equal(("ANN", Col.red, c), (hwp.info.text, hwp.info.color, hwp.info.character));
+        Assert.Equal(60, hwp.info.arrow.size, 0.001f); // 6 % of the screen's 1000 pixels
+        Assert.Equal(60, manager.TextStyle.FontSize);
+        Assert.Equal(new V2(0, -96), manager.TextStyle.ContentOffset);
+        Assert.Empty(SceneObject.FindAll<Follow>()); // no floating label in a pointer mode
+
+        c.RemoveName();
+        Assert.Equal(("", 0f), (hwp.info.text, hwp.info.arrow.size));
+    }
 }

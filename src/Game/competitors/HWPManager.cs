@@ -1,0 +1,122 @@
+namespace Game;
+
+/// <summary>
+/// Draws every registered world pointer in the GUI pass: an icon with its name and distance over targets in
+/// view, and for targets out of view an arrow at the screen edge pointing towards them, with the icon and
+/// label kept inside the screen. The follow mode decides which views competitors get.
+/// </summary>
+public sealed partial class HWPManager : MB
+{
+    private static readonly Col White = new(1, 1, 1, 1);
+    private static HWPManager? _instance;
+
+    /// <summary>The registered pointers, in drawing order.</summary>
+    public List<HWPInfo> Huds = [];
+    /// <summary>The viewer: distances are measured from it, and its forward decides what lies ahead.</summary>
+    public Transform? LocalPlayer;
+    public float offScreenArrowDis;
+    public float offScreenNameDis = 100;
+    public float clampBorder = 12;
+    public bool useGizmos = true;
+    public float IconSize = 50;
+    public float OffScreenIconSize = 25;
+    public V2 m_ReferenceResolution = new(800, 600);
+    public float m_MatchWidthOrHeight;
+    /// <summary>Follow the screen size every frame, which keeps the GUI scale at 1.</summary>
+    public bool AutoScale = true;
+    public GuiStyle TextStyle = new();
+
+    /// <summary>The scene's manager, found on first use and again once the cached one is gone; none when there is none.</summary>
+    public static HWPManager? instance
+    {
+        get
+        {
+            if (!_instance.IsAlive() || !_instance.SceneObject.IsAlive())
+                _instance = SceneObject.FindFirst<HWPManager>();
+            return _instance.IsAlive() ? _instance : null;
+        }
+    }
+
+    internal static void Forget() => _instance = null;
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(_instance, this))
+            _instance = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (AutoScale)
+            m_ReferenceResolution = new V2(Input.ScreenWidth, Input.ScreenHeight);
+    }
+
+    public void CreateHud(HWPInfo info) => Huds.Add(info);
+
+    public void RemoveHud(int i)
+    {
+        if ((uint)i < (uint)Huds.Count)
+            Huds.RemoveAt(i);
+    }
+
+    public void RemoveHud(HWPInfo hud)
+    {
+        if (!Huds.Remove(hud))
+            Log.Info("Huds list don't contain this hud!");
+    }
+
+    public void HideStateHud(int i, bool hide = false)
+    {
+        if ((uint)i < (uint)Huds.Count && Huds[i] is { } h)
+            h.Hide = hide;
+    }
+
+    public void HideStateHud(HWPInfo hud, bool hide = false)
+    {
+        // A record registered twice is one record: setting it once covers every entry.
+        if (Huds.Contains(hud))
+            hud.Hide = hide;
+    }
+
+    /// <summary>Distance from the viewer to the pointer's target plus its offset; a pointer whose target is gone is dropped (0).</summary>
+    private float GetHudDistance(int i, out bool removed)
+    {
+        removed = false;
+        var hud = Huds[i];
+        if (hud is null || !Alive(hud.m_Target))
+        {
+            Huds.RemoveAt(i);
+            removed = true;
+            return 0;
+        }
+        return LocalPlayer.IsAlive() ? V3.Dis(LocalPlayer.Position, hud.m_Target.Position + hud.Offset) : 0;
+    }
+
+    /// <summary>Moves the pointer's alpha half a unit per second between 0 and 1, once per frame.</summary>
+    private static void Palpating(HWPInfo hud)
+    {
+        int frame = Time.FrameCount;
+        if (hud._pulseFrame == frame)
+            return;
+        hud._pulseFrame = frame;
+        var c = hud.color;
+        float rate;
+        if (c.a <= 0)
+        {
+            hud.tip = false;
+            rate = 0.5f;
+        }
+        else if (c.a >= 1)
+        {
+            hud.tip = true;
+            rate = -0.5f;
+        }
+        else
+            rate = hud.tip ? -0.5f : 0.5f;
+        hud.color = new Col(c.r, c.g, c.b, c.a + DT * rate);
+    }
+
+    private static bool Alive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Transform? t) => t.IsAlive() && t.SceneObject.IsAlive();
+
+    private static bool CharacterLive(HWPInfo hud) => hud.character.IsAlive() && hud.character.data is { isLive: true };
+}

@@ -52,9 +52,10 @@ internal static class TileGameCanvas
         UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
         UIKit.Text(menu, "Title", title, TitleSize, Palette.Gold, UIKit.Top, new V2(0, -460), new V2(1000, 400));
         UIKit.Text(menu, "Subtitle", subtitle, SmallSize, Palette.Stripe, UIKit.Top, new V2(0, -720), new V2(1000, 140), bold: false);
-        var tap = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 260), new V2(1000, 80));
+        var tap = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 330), new V2(1000, 80));
         UIKit.Text(tap, hint, BodySize, Palette.Stripe);
         tap.AddComponent<BlinkText>().duration = 0.9f;
+        UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", GameContent.MainScene, UIKit.Bottom, new V2(0, 170));
         return menu;
     }
 }

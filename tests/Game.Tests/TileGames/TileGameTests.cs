@@ -1,3 +1,5 @@
+using Game.Tests.Content;
+
 namespace Game.Tests.TileGames;
 
 /// <summary>The two tile games from their shipped sheets, played headless by their autopilot.</summary>
@@ -138,5 +140,21 @@ public class TileGameTests
         Assert.True(cc.gameOverComplete!.SceneObject.ActiveInHierarchy);
         Assert.Equal("00:00", cc.hudTime!.txt!.Text);
         Assert.Equal((1500f, 900f, true, 1), (Data.Score.F(), Data.Best.F(), Data.IsWin.B(), Prefs.GetInt(CubesSceneBuilder.LevelKey, 1)));
+    }
+
+    [Theory]
+    [InlineData("blocks")]
+    [InlineData("cubes")]
+    public void The_runners_menu_opens_each_tile_game_and_its_menu_goes_back_to_the_runner(string scene)
+    {
+        var game = RealGame.Start().InMenu();
+        game.Click(RealGame.Button(scene));
+        game.Host.Step();
+        Assert.Equal(scene, Scenes.CurrentName);
+        Assert.Equal(GameState.Starting, GameController.State);
+
+        game.Click(RealGame.Button("RunnerButton"));
+        game.Host.Step();
+        Assert.Equal(GameContent.MainScene, Scenes.CurrentName);
     }
 }

@@ -58,10 +58,16 @@ internal static class HostSetup
             if (!Scenes.Exists(scene)) throw new UnknownSceneException(scene);
             first = scene;
         }
+        if (run.LevelSheet != null)
+        {
+            Resources.Register(Game.LevelSheets.BlocksPath, run.LevelSheet);
+            Resources.Register(Game.LevelSheets.CubesPath, run.LevelSheet);
+        }
         if (first is not null) Scenes.Load(first);
         return host;
     }
 }
 
 /// <summary>The command line named a scene the game does not have.</summary>
-internal sealed class UnknownSceneException(string scene) : Exception($"There is no scene '{scene}'.");
+internal sealed class UnknownSceneException(string scene)
+    : Exception($"There is no scene '{scene}'. Playable scenes: {string.Join(", ", Game.GameContent.PlayableScenes)}.");

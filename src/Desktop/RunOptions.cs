@@ -27,4 +27,7 @@ internal sealed record RunOptions
     public bool Housekeeping { get; init; }
     /// <summary>A playable scene to start in place of the runner ("city"); null: the runner.</summary>
     public string? Scene { get; init; }
+    public string? LevelSheetPath { get; init; }
+    /// <summary>The sheet of <see cref="LevelSheetPath"/>, read before the run starts.</summary>
+    public Texture? LevelSheet { get; init; }
 }

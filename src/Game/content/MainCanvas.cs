@@ -23,12 +23,7 @@ internal static class MainCanvas
 
     public static CanvasController Make()
     {
-        var root = new SceneObject("Canvas");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new V2(1080, 1920);
-        canvas.MatchWidthOrHeight = 0.5f;
-        var cc = root.AddComponent<CanvasController>();
-        root.AddComponent<PauseKey>();
+        var (root, cc) = Root();
 
         var hud = UIKit.Fill(root, "Hud");
         Hud(hud, cc);
@@ -56,6 +51,18 @@ internal static class MainCanvas
         cc.gainTxt = gain;
         cc.coinAnimCollect = CoinPop();
         return cc;
+    }
+
+    /// <summary>The canvas object with its controller and the pause key, at the reference size every screen is laid out in.</summary>
+    internal static (SceneObject Root, CanvasController Controller) Root()
+    {
+        var root = new SceneObject("Canvas");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new V2(1080, 1920);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var cc = root.AddComponent<CanvasController>();
+        root.AddComponent<PauseKey>();
+        return (root, cc);
     }
 
     private static void Hud(SceneObject hud, CanvasController cc)
@@ -116,7 +123,7 @@ internal static class MainCanvas
         return UIKit.Text(UIKit.Fill(o, "Number"), "1", BodySize, Palette.Ink, shadow: false);
     }
 
-    private static FormatTxt Format(SceneObject o, UIText text, string format)
+    internal static FormatTxt Format(SceneObject o, UIText text, string format)
     {
         var f = o.AddComponent<FormatTxt>();
         f.txt = text;
@@ -170,7 +177,7 @@ internal static class MainCanvas
         return menu;
     }
 
-    private static SceneObject Pause(SceneObject root)
+    internal static SceneObject Pause(SceneObject root)
     {
         var pause = Dim(root, "Pause");
         var card = Card(pause, "PAUSED", Palette.Button, new V2(820, 640));
@@ -179,7 +186,7 @@ internal static class MainCanvas
         return pause;
     }
 
-    private static GameOver GameOverScreen(SceneObject root, string name, string title)
+    internal static GameOver GameOverScreen(SceneObject root, string name, string title)
     {
         var o = Dim(root, name);
         var card = Card(o, title, Palette.Loss, CardSize);
@@ -208,7 +215,7 @@ internal static class MainCanvas
         return screen;
     }
 
-    private static LevelCompleted LevelCompletedScreen(SceneObject root)
+    internal static LevelCompleted LevelCompletedScreen(SceneObject root)
     {
         var o = Dim(root, "LevelCompleted");
         var card = Card(o, "COMPLETED!", Palette.Gain, CardSize);
@@ -294,7 +301,7 @@ internal static class MainCanvas
     }
 
     /// <summary>The "+1" that pops under the coin counter (clear of the level badges) on every coin; it removes itself.</summary>
-    private static SceneObject CoinPop()
+    internal static SceneObject CoinPop()
     {
         var root = SceneObject.CreateTemplate("CoinPop");
         var r = root.AddComponent<UIRect>();

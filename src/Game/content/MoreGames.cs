@@ -9,6 +9,8 @@ internal static class MoreGames
     public static readonly IReadOnlyList<(string Label, string Scene)> Entries =
     [
         ("HOLE ARENA", ArenaSceneBuilder.Scene),
+        ("BLOCK BUSTER", BlocksSceneBuilder.SceneName),
+        ("CUBE COLLECTOR", CubesSceneBuilder.SceneName),
     ];
 
     private const float ButtonWidth = 300, ButtonHeight = 84, Gap = 24;

@@ -25,7 +25,8 @@ internal static class CommandLine
     private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {HostSetup.LogFileName} in the data folder)." };
-    private static readonly Option<string?> Scene = new("--scene") { Description = "Start another playable scene: arena or city (default: the runner).", HelpName = "NAME" };
+    private static readonly Option<string?> Scene = new("--scene") { Description = $"Start another playable scene (default: the runner): {string.Join(", ", Game.GameContent.PlayableScenes)}.", HelpName = "NAME" };
+    private static readonly Option<string?> LevelSheet = new("--level-sheet") { Description = "Play the levels of this PNG sheet in the tile games (blocks, cubes) instead of the shipped ones.", HelpName = "FILE" };
     private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
     private static readonly Option<string?> Record = new("--record") { Description = "Write the run's input frame by frame to FILE when it ends, for --replay.", HelpName = "FILE" };
@@ -36,7 +37,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
-        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, Housekeeping, Scene, TestScene, Record, Replay })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, Housekeeping, Scene, LevelSheet, TestScene, Record, Replay })
             root.Options.Add(o);
         AtLeast(Frames, 1);
         AtLeast(AtFrame, 1);
@@ -58,6 +59,10 @@ internal static class CommandLine
             {
                 if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError($"{file.Name} needs a file path.");
             });
+        LevelSheet.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--level-sheet needs a file path.");
+        });
         DataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--data-dir needs a folder path.");
@@ -142,6 +147,7 @@ internal static class CommandLine
             ScreenshotPath = result.GetValue(Screenshot),
             DataDir = result.GetValue(DataDir),
             TestScene = result.GetValue(TestScene),
+            LevelSheetPath = result.GetValue(LevelSheet),
             BenchRender = result.GetValue(BenchRender),
             Verbose = result.GetValue(Verbose),
             Scene = result.GetValue(Scene),
@@ -154,6 +160,7 @@ internal static class CommandLine
             AtFrame = result.GetValue(AtFrame) ?? 1,
             Width = result.GetValue(Width) ?? RunOptions.DefaultWidth,
             Height = result.GetValue(Height) ?? RunOptions.DefaultHeight,
+            SizeGiven = result.GetValue(Width) is not null || result.GetValue(Height) is not null,
         };
     }
 }

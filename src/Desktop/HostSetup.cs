@@ -64,6 +64,11 @@ internal static class HostSetup
             if (!Scenes.Exists(scene)) throw new UnknownSceneException(scene);
             first = scene;
         }
+        if (run.LevelSheet != null)
+        {
+            Resources.Register(Game.LevelSheets.BlocksPath, run.LevelSheet);
+            Resources.Register(Game.LevelSheets.CubesPath, run.LevelSheet);
+        }
         firstScene = first;
         if (first is not null) Scenes.Load(first);
         return host;
@@ -71,4 +76,5 @@ internal static class HostSetup
 }
 
 /// <summary>The command line named a scene the game does not have.</summary>
-internal sealed class UnknownSceneException(string scene) : Exception($"There is no scene '{scene}'.");
+internal sealed class UnknownSceneException(string scene)
+    : Exception($"There is no scene '{scene}'. Playable scenes: {string.Join(", ", Game.GameContent.PlayableScenes)}.");

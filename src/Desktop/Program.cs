@@ -17,6 +17,19 @@ public static class Program
             options = options with { Replay = recording, Width = recording.ScreenWidth, Height = recording.ScreenHeight, Scene = options.Scene ?? recording.Scene };
         }
         using var signals = new CloseSignals();
+        if (options.LevelSheetPath is { } sheetPath)
+        {
+            // A sheet that cannot be read is a bad argument: said before any window opens, never a crash later.
+            var sheet = TextureFile.TryRead(sheetPath, out var why);
+            if (sheet is not null && Game.TileMap.CountLevels(sheet) == 0)
+                why = $"'{sheetPath}' holds no level: no frame of the border colour (black) was found.";
+            if (sheet is null || why.Length > 0)
+            {
+                error.WriteLine("--level-sheet: " + why);
+                return CommandLine.ExitUsage;
+            }
+            options = options with { LevelSheet = sheet };
+        }
         // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
         try
         {

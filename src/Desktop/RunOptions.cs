@@ -17,6 +17,8 @@ internal sealed record RunOptions
     public string? DataDir { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>--width or --height was given: the window keeps that size even where it does not fit the screen.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Internal: a built-in scene of the renderer's own tests instead of the game.</summary>
     public string? TestScene { get; init; }
     public bool BenchRender { get; init; }
@@ -25,6 +27,9 @@ internal sealed record RunOptions
     public bool Housekeeping { get; init; }
     /// <summary>A playable scene to start in place of the runner ("city"); null: the runner.</summary>
     public string? Scene { get; init; }
+    public string? LevelSheetPath { get; init; }
+    /// <summary>The sheet of <see cref="LevelSheetPath"/>, read before the run starts.</summary>
+    public Texture? LevelSheet { get; init; }
     /// <summary>Write the run's input to this file at the end (--record).</summary>
     public string? RecordPath { get; init; }
     /// <summary>Play this recording instead of live input (--replay).</summary>

@@ -25,6 +25,8 @@ internal static class WindowRun
         // Escape belongs to the game (back / pause), not to raylib's "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
+        if (!options.SizeGiven)
+            FitToMonitor();
 
         int code;
         using (var renderer = new RaylibRenderer())
@@ -74,6 +76,19 @@ internal static class WindowRun
         }
         Raylib.CloseWindow();
         return code;
+    }
+
+    /// <summary>The default window shrinks (keeping its shape) to the monitor it opened on, and is centred there.</summary>
+    private static void FitToMonitor()
+    {
+        int m = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(m), mh = Raylib.GetMonitorHeight(m);
+        var (w, h) = WindowFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), mw, mh);
+        if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight())
+            return;
+        Raylib.SetWindowSize(w, h);
+        var at = Raylib.GetMonitorPosition(m);
+        Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + Math.Max(0, (mh - h) / 2));
     }
 
     private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, CloseSignals? signals, Game.PlayTracker run, ReplayInput? replay)

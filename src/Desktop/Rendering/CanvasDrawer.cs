@@ -53,6 +53,7 @@ internal sealed class CanvasDrawer
     private void DrawObject(SceneObject o)
     {
         UIShadow? shadow = null;
+        UIOutline? outline = null;
         UISelectable? selectable = null;
         UIImage? image = null;
         for (int i = 0; i < o.ComponentCount; i++)
@@ -60,6 +61,7 @@ internal sealed class CanvasDrawer
             switch (o.GetComponentAt(i))
             {
                 case UIShadow s when s.Enabled: shadow = s; break;
+                case UIOutline s when s.Enabled: outline = s; break;
                 case UISelectable s when s.Enabled: selectable = s; break;
                 case UIImage img when img.Enabled: image = img; break;
             }
@@ -82,6 +84,7 @@ internal sealed class CanvasDrawer
                         var d = Offset(text.RectTransform, shadow);
                         Layout(layout, r.xMin + d.x, r.yMax + d.y, shadow.Color);
                     }
+                    if (outline != null) Outline(layout, r, text.RectTransform, outline);
                     Layout(layout, r.xMin, r.yMax, text.Color);
                     break;
             }
@@ -93,6 +96,16 @@ internal sealed class CanvasDrawer
             case UISlider slider: Slider(slider); break;
             case UIToggle toggle: Toggle(toggle); break;
         }
+    }
+
+    // Eight copies around the text make an even rim at any size without a second font.
+    private static readonly V2[] Rim = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f)];
+
+    private void Outline(TextLayout layout, Rect r, UIRect rect, UIOutline outline)
+    {
+        var s = rect.ScreenScale;
+        for (int i = 0; i < Rim.Length; i++)
+            Layout(layout, r.xMin + Rim[i].x * outline.Distance * s.x, r.yMax + Rim[i].y * outline.Distance * s.y, outline.Color);
     }
 
     private static V2 Offset(UIRect rect, UIShadow shadow)

@@ -4,7 +4,7 @@ namespace Desktop;
 /// Our one lit shader: a directional light plus sky/ground ambient over main colour × main texture, with the texture
 /// scale and offset, alpha test and premultiplied alpha the four rendering modes need. GLSL 330 runs on desktop GL and
 /// on Mesa's software rasteriser under Xvfb. Attributes, matrices, colour and texture use raylib's default
-/// names, so its mesh drawing fills them in; the light and the material's extras are set by the mesh pass.
+/// names, so its mesh drawing fills them in; the light, the distance fog and the material's extras are set by the mesh pass.
 /// </summary>
 internal static class LitShader
 {
@@ -18,11 +18,14 @@ internal static class LitShader
         uniform vec4 texTransform;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out float fragDepth;
         void main()
         {
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // A perspective projection's w is the distance along the view: what the fog fades by.
+            fragDepth = gl_Position.w;
         }
         """;
 
@@ -30,6 +33,7 @@ internal static class LitShader
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in float fragDepth;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
@@ -38,6 +42,8 @@ internal static class LitShader
         uniform vec3 groundColor;
         uniform float alphaCutoff;
         uniform float premultiply;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
@@ -51,6 +57,10 @@ internal static class LitShader
             // Ambient from the sky above and the ground below, so faces turned from the light keep their shape.
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 rgb = albedo.rgb * (ambient + lightColor * diffuse);
+            // Far things melt into the sky (an empty range: no fog).
+            float span = fogRange.y - fogRange.x;
+            float fog = span > 0.0 ? clamp((fragDepth - fogRange.x) / span, 0.0, 1.0) : 0.0;
+            rgb = mix(rgb, fogColor, fog * fog);
             rgb = mix(rgb, rgb * albedo.a, premultiply);
             finalColor = vec4(rgb, albedo.a);
         }

@@ -15,7 +15,7 @@ internal sealed unsafe class MeshPass : IDisposable
 {
     private readonly Shader _shader;
     private RlMaterial _material;
-    private readonly int _locLightDir, _locLightColor, _locSky, _locGround, _locCutoff, _locPremultiply, _locTexTransform;
+    private readonly int _locLightDir, _locLightColor, _locSky, _locGround, _locCutoff, _locPremultiply, _locTexTransform, _locFogColor, _locFogRange;
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private readonly Dictionary<Material, MaterialState> _states = new(ReferenceEqualityComparer.Instance);
@@ -37,6 +37,10 @@ internal sealed unsafe class MeshPass : IDisposable
     public V3 LightColor { get; set; } = new(0.55f, 0.55f, 0.55f);
     public V3 SkyAmbient { get; set; } = new(0.62f, 0.63f, 0.68f);
     public V3 GroundAmbient { get; set; } = new(0.42f, 0.4f, 0.38f);
+    /// <summary>Colour far surfaces fade to, from <see cref="FogStart"/> to full at <see cref="FogEnd"/> (view distance); an empty range: none.</summary>
+    public V3 FogColor { get; set; }
+    public float FogStart { get; set; }
+    public float FogEnd { get; set; }
 
     public int DrawCalls { get; private set; }
 
@@ -54,6 +58,8 @@ internal sealed unsafe class MeshPass : IDisposable
         _locCutoff = Raylib.GetShaderLocation(_shader, "alphaCutoff");
         _locPremultiply = Raylib.GetShaderLocation(_shader, "premultiply");
         _locTexTransform = Raylib.GetShaderLocation(_shader, "texTransform");
+        _locFogColor = Raylib.GetShaderLocation(_shader, "fogColor");
+        _locFogRange = Raylib.GetShaderLocation(_shader, "fogRange");
     }
 
     public void Begin()
@@ -135,6 +141,10 @@ internal sealed unsafe class MeshPass : IDisposable
         Raylib.SetShaderValue(_shader, _locLightColor, &lc, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _locSky, &sky, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _locGround, &ground, ShaderUniformDataType.Vec3);
+        var fogColor = FogColor;
+        var fogRange = new System.Numerics.Vector2(FogStart, FogEnd);
+        Raylib.SetShaderValue(_shader, _locFogColor, &fogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locFogRange, &fogRange, ShaderUniformDataType.Vec2);
 
         bool depthWrite = true, blending = true, mirrored = false;
         int src = -1, dst = -1;

@@ -35,6 +35,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Background when no camera renders (a scene without one still shows something calm).</summary>
     public static readonly Col EmptyBackground = new(0.12f, 0.12f, 0.14f, 1f);
 
+    private const float FogFrom = 0.25f, FogTo = 0.95f, HorizonLift = 0.35f, ZenithShade = 0.82f;
+
     public void RenderWorld()
     {
         _meshes.Sweep();
@@ -45,12 +47,22 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib.ClearBackground(Quads.ToColor(EmptyBackground));
             return;
         }
-        Raylib.ClearBackground(Quads.ToColor(cam.Background));
+        // The sky: the camera's background, deeper at the top and paler towards the horizon, where the fog meets it.
+        var sky = cam.Background;
+        var horizon = new Col(sky.r + (1 - sky.r) * HorizonLift, sky.g + (1 - sky.g) * HorizonLift, sky.b + (1 - sky.b) * HorizonLift, sky.a);
+        var zenith = new Col(sky.r * ZenithShade, sky.g * ZenithShade, sky.b * ZenithShade, sky.a);
+        Raylib.ClearBackground(Quads.ToColor(horizon));
+        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Quads.ToColor(zenith), Quads.ToColor(horizon));
         Camera.Current = cam;
         var view = ViewMath.ToRaylib(cam.View);
         var projection = ViewMath.ToRaylib(cam.Projection);
         var ct = cam.Transform;
         V3 camPos = ct.Position, camFwd = ct.Forward;
+
+        // Distance fog in the horizon's colour over the last three quarters of the camera's reach.
+        _pass.FogColor = new V3(horizon.r, horizon.g, horizon.b);
+        _pass.FogStart = cam.FarClip * FogFrom;
+        _pass.FogEnd = cam.FarClip * FogTo;
 
         Begin3D(view, projection);
         // The engine's front faces are clockwise on screen (left-handed world): cull the other side.

@@ -27,6 +27,9 @@ public sealed class Texture : EngineObject
     /// <summary>The pixels row by row from the bottom, for the renderer's upload (no copy).</summary>
     public ReadOnlySpan<Col> Pixels => _pixels;
 
+    /// <summary>The pixels to fill in place (a file reader's decode), with no copy; hand them over with <see cref="Apply"/>.</summary>
+    internal Span<Col> WritablePixels => _pixels;
+
     /// <summary>Coordinates outside the texture are clamped to its edge.</summary>
     public Col GetPixel(int x, int y) => _pixels[Index(x, y)];
 

@@ -21,6 +21,17 @@ public static class AutoplayRun
     /// <summary>Plays; <paramref name="interrupted"/>, when given, ends the run early (a close signal).</summary>
     public static AutoplayResult Play(EngineHost host, int maxFrames, float delta = FrameDelta, Func<bool>? interrupted = null)
     {
+        var (frames, levelBefore) = PlayFirst(host, maxFrames, delta, interrupted);
+        // A play that never started reports the level it would have loaded.
+        return Result(levelBefore ?? GameController.StoredLevel, frames);
+    }
+
+    /// <summary>
+    /// Steps until the first play of the scene ends, the frames run out or <paramref name="interrupted"/> says so;
+    /// returns the frames stepped and the level that play started on (null when none started).
+    /// </summary>
+    public static (int Frames, int? LevelBefore) PlayFirst(EngineHost host, int maxFrames, float delta = FrameDelta, Func<bool>? interrupted = null)
+    {
         var run = new PlayTracker();
         while (run.Frames < maxFrames && !host.IsStopped && interrupted?.Invoke() != true)
         {
@@ -29,7 +40,7 @@ public static class AutoplayRun
             if (run.FirstPlayEnded)
                 break;
         }
-        return run.Result();
+        return (run.Frames, run.LevelBefore);
     }
 
     /// <summary>The summary of the scene as it stands.</summary>

@@ -4,12 +4,21 @@ namespace Game;
 public static class Autoplays
 {
     /// <summary>Whether <paramref name="scene"/> (none: the runner) has a pilot of its own.</summary>
-    public static bool Plays(string? scene) => scene is null or GameContent.MainScene or ArenaSceneBuilder.Scene;
+    public static bool Plays(string? scene) => scene is null or GameContent.MainScene or ArenaSceneBuilder.Scene || TileLevelKey(scene) is not null;
+
+    /// <summary>The store key of a tile game's level, or null for a scene that is not one.</summary>
+    public static string? TileLevelKey(string? scene) => scene switch
+    {
+        BlocksSceneBuilder.SceneName => BlocksSceneBuilder.LevelKey,
+        CubesSceneBuilder.SceneName => CubesSceneBuilder.LevelKey,
+        _ => null,
+    };
 
     /// <summary>The pilot for <paramref name="scene"/> (none or the runner's name: the runner's pilot).</summary>
     public static IInputSource Pilot(string? scene, IInputSource? inner, bool keepPlaying) => scene switch
     {
         ArenaSceneBuilder.Scene => new ArenaAutopilot(inner, keepPlaying),
+        _ when TileLevelKey(scene) is not null => new TileAutopilot(inner, keepPlaying),
         _ => new Autopilot(inner, keepPlaying: keepPlaying),
     };
 
@@ -23,6 +32,7 @@ public static class Autoplays
     public static string Play(string? scene, EngineHost host, int maxFrames, float delta = AutoplayRun.FrameDelta, Func<bool>? interrupted = null, bool? saved = null) => scene switch
     {
         ArenaSceneBuilder.Scene => ArenaAutoplayRun.Play(host, maxFrames, delta, interrupted).ToJson(saved),
+        _ when TileLevelKey(scene) is { } key => TileAutoplayRun.Play(host, key, maxFrames, delta, interrupted).ToJson(saved),
         _ => AutoplayRun.Play(host, maxFrames, delta, interrupted).ToJson(saved),
     };
 }

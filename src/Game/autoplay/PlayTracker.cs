@@ -8,6 +8,9 @@ public sealed class PlayTracker
 
     public int Frames { get; private set; }
 
+    /// <summary>The level the first play started on; null while none has started.</summary>
+    public int? LevelBefore => _started ? _levelBefore : null;
+
     /// <summary>The first play has begun and is over.</summary>
     public bool FirstPlayEnded => _started && GameController.State is GameState.LevelCompleted or GameState.GameOver;
 
@@ -23,5 +26,5 @@ public sealed class PlayTracker
     }
 
     /// <summary>The summary of the run as it stands; a play that never started reports the level it would have loaded.</summary>
-    public AutoplayResult Result() => AutoplayRun.Result(_started ? _levelBefore : GameController.StoredLevel, Frames);
+    public AutoplayResult Result() => AutoplayRun.Result(LevelBefore ?? GameController.StoredLevel, Frames);
 }

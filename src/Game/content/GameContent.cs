@@ -1,12 +1,15 @@
 namespace Game;
 
 /// <summary>
-/// The game's content: every template by resource path and the scenes ("Startup", "Main", "arena", "city"). Register once per engine host
+/// The game's content: every template by resource path and the scenes ("Startup", "Main", "arena", "city", "blocks", "cubes"). Register once per engine host
 /// (each host starts with empty registries); the returned name is the scene to start with.
 /// </summary>
 public static class GameContent
 {
     public const string StartupScene = "Startup", MainScene = Initializer.MainScene;
+
+    /// <summary>The scenes a player can start straight away by name (the runner, then the games on its framework).</summary>
+    public static readonly IReadOnlyList<string> PlayableScenes = [MainScene, ArenaSceneBuilder.Scene, CitySceneBuilder.Scene, BlocksSceneBuilder.SceneName, CubesSceneBuilder.SceneName];
 
     public static string Register()
     {
@@ -29,6 +32,8 @@ public static class GameContent
         Scenes.Register(StartupScene, StartupSceneBuilder.Build);
         Scenes.Register(MainScene, MainSceneBuilder.Build);
         Scenes.Register(ArenaSceneBuilder.Scene, ArenaSceneBuilder.Build);
+        Scenes.Register(BlocksSceneBuilder.SceneName, BlocksSceneBuilder.Build);
+        Scenes.Register(CubesSceneBuilder.SceneName, CubesSceneBuilder.Build);
         Scenes.Register(CitySceneBuilder.Scene, CitySceneBuilder.Build);
         return StartupScene;
     }

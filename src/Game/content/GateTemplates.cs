@@ -13,7 +13,8 @@ internal static class GateTemplates
     public static string SetPath(int set) => set == 0 ? Path : Path + (set + 1);
 
     public const float FirstRowZ = 40, RowSpacing = 40, LaneX = 2.6f, CoinHeight = 1;
-    private const float GateWidth = 4.6f, GateHeight = 3.2f, PanelDepth = 0.12f, LabelSize = 1.05f;
+    private const float GateWidth = 4.6f, GateHeight = 3.2f, PanelDepth = 0.12f, LabelSize = 1.05f, ShadowDepth = 2.2f;
+    private static readonly V3 ShadowPos = new(-0.7f, 0.03f, ShadowDepth / 2);
     /// <summary>
     /// A row's two triggers meet in the middle and reach past the road's edges, so every row is a choice: there
     /// is no free lane, and a runner touching both takes the one it overlaps more (Gate.Take).
@@ -85,6 +86,9 @@ internal static class GateTemplates
         var trigger = Build.Trigger(o, new V3(TriggerWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
         var panel = Build.Part(o, "Panel", Shapes.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
         Models.GateFrame(o, GateWidth, GateHeight);
+        // Its shadow on the road, thrown ahead and to the left by the sun high behind the camera on the right.
+        var shadow = Build.Part(o, "Shadow", Shapes.Box, Palette.Clear(new Col(0, 0, 0, 0.2f)), ShadowPos, new V3(GateWidth, 0.02f, ShadowDepth));
+        shadow.GetComponent<MeshRenderer>()!.CastShadows = false;
         var label = Build.Label(o, "Label", "", LabelSize, Palette.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
 
         var g = o.AddComponent<Gate>();
@@ -96,7 +100,27 @@ internal static class GateTemplates
         g.material = [gain, loss];
         g.GateText();
         g.GateMaterial();
+        Burst(parent, o, kind.Value >= 0 ? Palette.Gain : Palette.Loss);
         return o;
+    }
+
+    /// <summary>The flash and burst a taken gate leaves where it stood (see <see cref="GateBurst"/>).</summary>
+    private static void Burst(SceneObject parent, SceneObject gate, Col col)
+    {
+        var o = Build.Node(parent, gate.Name + "Burst", gate.Transform.LocalPosition);
+        var flash = Build.Part(o, "Flash", Shapes.Box, Palette.Clear(Palette.WithAlpha(Palette.Stripe, 0.9f)),
+            new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
+        var sparks = Build.Node(o, "Sparks", new V3(0, GateHeight / 2, 0));
+        var ps = Effects.Burst(sparks, col, 40, 9f, 0.6f);
+        ps.Radius = 1.4f;
+        ps.Direction = new V3(0, 0.3f, -1);
+        ps.ConeAngle = 80;
+        ps.StartSize = 0.3f;
+        ps.EndSize = 0.08f;
+        var b = o.AddComponent<GateBurst>();
+        b.gate = gate;
+        b.burst = ps;
+        b.flash = flash.GetComponent<MeshRenderer>();
     }
 
     /// <summary>Anything tagged "Obstacle" with a trigger costs the runner (see <see cref="Player"/>): kind 0 a barrier, kind 1 spikes.</summary>

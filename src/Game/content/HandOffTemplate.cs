@@ -23,6 +23,8 @@ internal static class HandOffTemplate
 
         var anim = root.AddComponent<Animator>();
         anim.SetResponse("Take", AnimMotion.Jump, 0.6f, 0.5f);
+        // A catch that swells the figure a little, so the money in its hand stays in it.
+        anim.SetResponse("Catch", AnimMotion.Punch, 0.3f, 0.08f);
         root.AddComponent<Player2>().player2Hand = hand;
         return root;
     }

@@ -6,28 +6,27 @@ namespace Game;
 /// </summary>
 internal static class MainCanvas
 {
-    /// <summary>What the scene wires to other objects: the money text.</summary>
-    public readonly record struct Parts(CanvasController Controller, UIText Money);
-
     private const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
-    private static readonly V2 ButtonSize = new(560, 170), SmallButton = new(130, 130);
-    // End-screen cards: the card, its title near the top, its lines, and the one button near the bottom.
-    private static readonly V2 CardSize = new(860, 760), CardTitlePos = new(0, -130), CardTitleBox = new(820, 140),
-        CardLineBox = new(760, 90), CardButtonPos = new(0, 130);
+    private static readonly V2 ButtonSize = new(560, 170), SmallButton = new(120, 120);
+    // End-screen cards: the card, its title ribbon near the top, its lines, and the one button near the bottom.
+    private static readonly V2 CardSize = new(860, 900), CardTitlePos = new(0, -20), CardTitleBox = new(700, 150),
+        CardLineBox = new(760, 90), CardButtonPos = new(0, 120);
+    // The HUD keeps this far below the top edge (a phone's notch) and the money badge sits on the empty road
+    // behind the runner, where no gate, label or pop-up ahead of the runner ever reaches.
+    private const float NotchMargin = 40;
+    private static readonly V2 MoneyBadgePos = new(0, 200), MoneyBadgeSize = new(560, 150), GainPos = new(0, 360);
+    // Plates wear the skin's panel colour, cards its (opaque) ink; the outline stays dark in every skin.
+    private static readonly Col HudPlate = Palette.Panel, Opaque = Palette.Ink, Outline = new(0.08f, 0.09f, 0.12f, 0.9f),
+        Soft = new(1, 1, 1, 0.85f);
     // The other games' row sits between the name card and the middle of the screen, where the first tap lands.
     private const float MoreGamesY = 760;
 
-    public static Parts Make()
+    public static CanvasController Make()
     {
-        var root = new SceneObject("Canvas");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new V2(1080, 1920);
-        canvas.MatchWidthOrHeight = 0.5f;
-        var cc = root.AddComponent<CanvasController>();
-        root.AddComponent<PauseKey>();
+        var (root, cc) = Root();
 
         var hud = UIKit.Fill(root, "Hud");
-        var money = Hud(hud, cc);
+        Hud(hud, cc);
         cc.hud = hud;
         cc.menu = Menu(root);
         cc.pause = Pause(root);
@@ -41,43 +40,80 @@ internal static class MainCanvas
         TutorialHud.Make(hud);
         SettingsPanel.Make(root, cc, skin);
 
-        var gain = UIPlacement.Rect(root, "GainText", UIKit.Center, new V2(0, 260), new V2(900, 200));
-        UIKit.Text(gain, "", 130, Palette.Gain);
+        // Rises from just above the money badge, so it never covers the badge, the road ahead or another pop-up.
+        var gain = UIPlacement.Rect(root, "GainText", UIKit.Bottom, GainPos, new V2(900, 170));
+        Outlined(UIKit.Text(gain, "", 120, Palette.Gain), 6);
+        var pop = gain.AddComponent<PopIn>();
+        pop.from = 0.4f;
+        pop.rise = 130;
+        pop.followText = true;
         gain.SetActive(false);
         cc.gainTxt = gain;
         cc.coinAnimCollect = CoinPop();
-        return new Parts(cc, money);
+        return cc;
     }
 
-    private static UIText Hud(SceneObject hud, CanvasController cc)
+    /// <summary>The canvas object with its controller and the pause key, at the reference size every screen is laid out in.</summary>
+    internal static (SceneObject Root, CanvasController Controller) Root()
     {
-        // Level bar across the top: the two level badges and the fill between them.
-        var bar = UIPlacement.Rect(hud, "LevelBar", UIKit.Top, new V2(0, -120), new V2(620, 44));
+        var root = new SceneObject("Canvas");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new V2(1080, 1920);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var cc = root.AddComponent<CanvasController>();
+        root.AddComponent<PauseKey>();
+        return (root, cc);
+    }
+
+    private static void Hud(SceneObject hud, CanvasController cc)
+    {
+        // One row along the top: pause, the level bar between its two badges, the coins. The best money sits
+        // under the pause, off the road.
+        float row = -NotchMargin - 60;
+        UIKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UIKit.TopLeft, new V2(90, row), SmallButton, HudPlate, UISprites.Disc);
+
+        var bar = UIPlacement.Rect(hud, "LevelBar", UIKit.Top, new V2(0, row), new V2(440, 64));
         var lb = bar.AddComponent<LevelBar>();
-        lb.bgImg = UIKit.Image(bar, new Col(0, 0, 0, 0.28f), UISprites.Pill);
+        lb.bgImg = UIKit.Image(bar, HudPlate, UISprites.Pill);
         var fill = UIKit.Fill(bar, "Fill");
         lb.scrImg = UIKit.Image(fill, Palette.Gold, UISprites.Pill);
         lb.scrImg.Type = ImageType.Filled;
-        lb.curLvlTxt = Badge(bar, "Current", -350, Palette.Gold);
-        var next = Badge(bar, "Next", 350, new Col(1, 1, 1, 0.9f));
+        lb.curLvlTxt = Badge(bar, "Current", -232, Palette.Gold);
+        var next = Badge(bar, "Next", 232, new Col(1, 1, 1, 1));
         lb.nxtLvlTxt = next;
         lb.nxtLvlImg = next.SceneObject.Transform.Parent!.SceneObject.GetComponent<UIImage>();
-        lb.lvlTxt = UIKit.Text(bar, "Caption", "LEVEL 1", SmallSize, Palette.Stripe, UIKit.Center, new V2(0, 62), new V2(600, 60));
+        lb.lvlTxt = Outlined(UIKit.Text(bar, "Caption", "LEVEL 1", BodySize, Palette.Stripe, UIKit.Center, new V2(0, 2), new V2(360, 64)), 5);
         cc.hudLevelBar = lb;
 
-        var money = UIKit.Text(hud, "Money", "0$", 120, Palette.Gold, UIKit.Top, new V2(0, -290), new V2(900, 150));
+        var coins = UIPlacement.Rect(hud, "Coins", UIKit.TopRight, new V2(-140, row), new V2(220, 84));
+        UIKit.Image(coins, HudPlate, UISprites.Pill);
+        UIKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(44, 0), new V2(60, 60), Palette.Gold, UISprites.Disc);
+        cc.coinTxt = UIKit.Text(coins, "Count", "0", BodySize, Palette.Stripe, new V2(1, 0.5f), new V2(-76, 0), new V2(120, 70), TextAnchor.MiddleLeft);
 
-        var best = UIPlacement.Rect(hud, "Best", UIKit.TopLeft, new V2(190, -60), new V2(320, 70));
-        var bestText = UIKit.Text(best, "BEST 0", SmallSize, Palette.Stripe, TextAnchor.MiddleLeft);
-        cc.hudBest = Format(best, bestText, "BEST (data)");
+        var best = UIPlacement.Rect(hud, "Best", UIKit.TopLeft, new V2(200, row - 110), new V2(340, 76));
+        UIKit.Image(best, HudPlate, UISprites.Pill);
+        var bestText = UIKit.Text(best, "Text", "", SmallSize, Palette.Gold, UIKit.Center, V2.O, new V2(310, 64));
+        var showBest = hud.AddComponent<ShowBestMoney>();
+        showBest.txt = bestText;
+        showBest.holder = best;
 
-        var coins = UIPlacement.Rect(hud, "Coins", UIKit.TopRight, new V2(-250, -60), new V2(220, 80));
-        UIKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(30, 0), new V2(64, 64), Palette.Gold, UISprites.Disc);
-        cc.coinTxt = UIKit.Text(coins, "Count", "0", BodySize, Palette.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(140, 70), TextAnchor.MiddleLeft);
+        // The money: a solid badge on the road behind the runner; it counts to each new amount with a punch.
+        var badge = UIPlacement.Rect(hud, "MoneyBadge", UIKit.Bottom, MoneyBadgePos, MoneyBadgeSize);
+        UIKit.Image(badge, HudPlate, UISprites.Pill);
+        UIKit.Image(badge, "Coin", new V2(0, 0.5f), new V2(78, 0), new V2(96, 96), Palette.Gold, UISprites.Disc);
+        UIKit.Text(badge, "Sign", "$", 70, Palette.GoldDark, new V2(0, 0.5f), new V2(78, 2), new V2(96, 96), shadow: false);
+        var money = Outlined(UIKit.Text(badge, "Money", "0$", 110, Palette.Gold, UIKit.Center, new V2(40, 0), new V2(440, 140)), 4);
+        var counter = badge.AddComponent<MoneyCounter>();
+        counter.txt = money;
+        counter.badge = badge;
+    }
 
-        UIKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UIKit.TopRight, new V2(-85, -190), SmallButton, new Col(0, 0, 0, 0.3f), UISprites.Disc);
-
-        return money;
+    private static UIText Outlined(UIText text, float distance)
+    {
+        var o = text.SceneObject.AddComponent<UIOutline>();
+        o.Color = Outline;
+        o.Distance = distance;
+        return text;
     }
 
     private static UIText Badge(SceneObject bar, string name, float x, Col col)
@@ -87,7 +123,7 @@ internal static class MainCanvas
         return UIKit.Text(UIKit.Fill(o, "Number"), "1", BodySize, Palette.Ink, shadow: false);
     }
 
-    private static FormatTxt Format(SceneObject o, UIText text, string format)
+    internal static FormatTxt Format(SceneObject o, UIText text, string format)
     {
         var f = o.AddComponent<FormatTxt>();
         f.txt = text;
@@ -100,48 +136,69 @@ internal static class MainCanvas
         var menu = UIKit.Fill(root, "Menu");
         // First child, so everything else on the menu lies above it: a tap anywhere else plays.
         UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
-        UIKit.Text(menu, "Title", "MONEY\nRUNNER", TitleSize, Palette.Gold, UIKit.Top, new V2(0, -430), new V2(1000, 400));
-        UIKit.Text(menu, "Subtitle", "Pick the best gates, carry the most money", SmallSize * 0.85f, Palette.Stripe, UIKit.Top, new V2(0, -680), new V2(1000, 60), bold: false);
+        // One line at the very top: the first gate row starts just below it.
+        Outlined(UIKit.Text(menu, "Title", "MONEY RUNNER", 128, Palette.Gold, UIKit.Top, new V2(0, -NotchMargin - 100), new V2(1040, 170)), 7);
 
-        var cardSize = new V2(760, 500);
+        var cardSize = new V2(800, 540);
         var card = UIPlacement.Rect(menu, "Card", UIKit.Bottom, new V2(0, 400), cardSize);
-        UIKit.Image(card, Palette.Panel, UISprites.Panel(cardSize, 64));
-        UIKit.Text(card, "NameCaption", "YOUR NAME", SmallSize, new Col(1, 1, 1, 0.8f), UIKit.Top, new V2(0, -70), new V2(600, 60));
-        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -165), new V2(600, 110));
-        UIKit.Image(nameBox, Palette.Stripe, UISprites.Pill, raycast: true);
+        UIKit.Image(card, HudPlate, UISprites.Panel(cardSize, 64));
+        UIKit.Text(card, "Subtitle", "Pick the best gates, carry the most money!", SmallSize * 0.9f, Palette.Gold, UIKit.Top, new V2(0, -52), new V2(760, 60));
+        UIKit.Text(card, "NameCaption", "YOUR NAME", SmallSize * 0.8f, Soft, UIKit.Top, new V2(0, -118), new V2(600, 50));
+        // The name plate: a gold rim around a dark inset, the name in bold white.
+        var rim = UIPlacement.Rect(card, "NameRim", UIKit.Top, new V2(0, -205), new V2(620, 124));
+        UIKit.Image(rim, Palette.Gold, UISprites.Pill);
+        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -205), new V2(600, 106));
+        UIKit.Image(nameBox, Palette.Ink, UISprites.Pill, raycast: true);
         var input = nameBox.AddComponent<UIInputField>();
         input.Font = Fonts.Bold;
         input.FontSize = BodySize;
-        input.TextColor = Palette.Ink;
+        input.TextColor = Palette.Stripe;
+        input.PlaceholderColor = new Col(1, 1, 1, 0.45f);
         input.Alignment = TextAnchor.MiddleCenter;
         input.CharacterLimit = 16;
         input.Placeholder = "Player";
-        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Bottom, new V2(0, 140), ButtonSize, Palette.Button);
+        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Bottom, new V2(0, 110), ButtonSize, Palette.Button);
+        // On a wide window the card moves to the right edge, clear of the title and of the runner in the middle.
+        var wide = card.AddComponent<AspectPlacement>();
+        wide.widePos = new V2(-(cardSize.x * 0.75f / 2 + 40), -60);
+        wide.wideScale = 0.75f;
 
-        MoreGames.Make(menu, MoreGamesY);
+        var more = MoreGames.Make(menu, MoreGamesY);
+        var moreWide = more.AddComponent<AspectPlacement>();
+        moreWide.widePos = new V2(-(1000 * 0.75f / 2 + 40), -60 - cardSize.y * 0.75f / 2 - 80);
+        moreWide.wideScale = 0.75f;
 
-        var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(1000, 70));
-        UIKit.Text(hint, "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);
-        hint.AddComponent<BlinkText>().duration = 0.9f;
+        var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(760, 84));
+        UIKit.Image(hint, HudPlate, UISprites.Pill);
+        var hintText = UIKit.Text(UIKit.Fill(hint, "Text"), "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);
+        var blink = hintText.SceneObject.AddComponent<BlinkText>();
+        blink.duration = 0.9f;
+        blink.minAlpha = 0.55f;
         return menu;
     }
 
-    private static SceneObject Pause(SceneObject root)
+    internal static SceneObject Pause(SceneObject root)
     {
         var pause = Dim(root, "Pause");
-        UIKit.Text(pause, "Title", "PAUSED", TitleSize, Palette.Stripe, UIKit.Center, new V2(0, 260), new V2(1000, 200));
-        UIKit.Button(pause, "ResumeButton", "RESUME", UIButtonType.Resume, UIKit.Center, new V2(0, -40), ButtonSize, Palette.Button);
-        UIKit.Text(pause, "Hint", "Esc or tap to resume", SmallSize, new Col(1, 1, 1, 0.8f), UIKit.Center, new V2(0, -220), new V2(900, 60), bold: false);
+        var card = Card(pause, "PAUSED", Palette.Button, new V2(820, 640));
+        UIKit.Button(card, "ResumeButton", "RESUME", UIButtonType.Resume, UIKit.Center, new V2(0, -60), ButtonSize, Palette.Button);
+        UIKit.Text(card, "Hint", "Esc or tap to resume", SmallSize, Soft, UIKit.Bottom, new V2(0, 70), new V2(760, 60), bold: false);
         return pause;
     }
 
-    private static GameOver GameOverScreen(SceneObject root, string name, string title)
+    internal static GameOver GameOverScreen(SceneObject root, string name, string title)
     {
         var o = Dim(root, name);
-        var card = Card(o, title, Palette.Loss);
+        var card = Card(o, title, Palette.Loss, CardSize);
         var screen = o.AddComponent<GameOver>();
-        screen.score = Line(card, "Score", "SCORE (data)", 40);
-        screen.best = Line(card, "Best", "BEST (data)", -50);
+        // What this play earned: the level reached and its coins; the best money only once there is one.
+        screen.level = Line(card, "Level", "LEVEL (data)", 170);
+        CoinsRow(card, 40);
+        var best = UIKit.Text(card, "Best", "", BodySize, Palette.Gold, UIKit.Center, new V2(0, -80), CardLineBox);
+        var showBest = card.AddComponent<ShowBestMoney>();
+        showBest.txt = best;
+        showBest.holder = best.SceneObject;
+        UIKit.Text(card, "Tip", "Steer for the green gates!", SmallSize, Soft, UIKit.Center, new V2(0, -175), CardLineBox, bold: false);
         CardButton(card, "ReplayButton", "TRY AGAIN", Palette.ButtonWarm);
         return screen;
     }
@@ -149,21 +206,42 @@ internal static class MainCanvas
     private static NewBest NewBestScreen(SceneObject root)
     {
         var o = Dim(root, "NewBest");
-        var card = Card(o, "NEW BEST!", Palette.Gold);
+        var card = Card(o, "NEW BEST!", Palette.Gold, CardSize);
+        Celebrate(o);
         var screen = o.AddComponent<NewBest>();
-        screen.score = Line(card, "Score", "SCORE (data)", 0);
+        screen.score = Line(card, "Score", "SCORE (data)", 60);
+        CoinsRow(card, -70);
         CardButton(card, "ReplayButton", "PLAY AGAIN", Palette.Button);
         return screen;
     }
 
-    private static LevelCompleted LevelCompletedScreen(SceneObject root)
+    internal static LevelCompleted LevelCompletedScreen(SceneObject root)
     {
         var o = Dim(root, "LevelCompleted");
-        var card = Card(o, "COMPLETED!", Palette.Gain);
+        var card = Card(o, "COMPLETED!", Palette.Gain, CardSize);
+        var confetti = Celebrate(o);
         var screen = o.AddComponent<LevelCompleted>();
-        screen.level = Line(card, "Level", "LEVEL (data)", 60);
-        var carried = UIKit.Text(card, "Money", "", HeadSize, Palette.Gold, UIKit.Center, new V2(0, -50), new V2(760, 120));
+        screen.level = Line(card, "Level", "LEVEL (data)", 190);
+        var carried = Outlined(UIKit.Text(card, "Money", "", TitleSize * 0.85f, Palette.Gold, UIKit.Center, new V2(0, 75), new V2(780, 150)), 6);
         carried.SceneObject.AddComponent<ShowMoney>();
+        carried.SceneObject.AddComponent<PopIn>().from = 0.2f;
+        CoinsRow(card, -45);
+
+        // A new best gets a ribbon of its own and a second burst; otherwise the best to beat is shown.
+        var ribbon = UIPlacement.Rect(card, "NewBestRibbon", UIKit.Center, new V2(0, -140), new V2(460, 84));
+        UIKit.Image(ribbon, Palette.Gold, UISprites.Pill);
+        UIKit.Text(UIKit.Fill(ribbon, "Text"), "NEW BEST!", BodySize, Palette.Ink, shadow: false);
+        var ribbonPop = ribbon.AddComponent<PopIn>();
+        ribbonPop.from = 0.1f;
+        ribbonPop.growTime = 0.45f;
+        var previous = UIKit.Text(card, "Best", "", SmallSize, Soft, UIKit.Center, new V2(0, -140), CardLineBox);
+        var best = previous.SceneObject.AddComponent<ShowBestMoney>();
+        best.txt = previous;
+        var record = card.AddComponent<RecordBestMoney>();
+        record.newBest = ribbon;
+        record.previous = best;
+        record.fanfare = confetti;
+
         // The screen waits for the button; the next level starts with a wait of 0 even while time is frozen.
         screen.time = 0;
         CardButton(card, "NextButton", "NEXT LEVEL", Palette.Button);
@@ -178,12 +256,38 @@ internal static class MainCanvas
         return o;
     }
 
-    private static SceneObject Card(SceneObject screen, string title, Col accent)
+    /// <summary>Confetti over the whole screen and its card, thrown each time it opens.</summary>
+    private static Confetti Celebrate(SceneObject screen)
     {
-        var card = UIPlacement.Rect(screen, "Card", UIKit.Center, V2.O, CardSize);
-        UIKit.Image(card, Palette.Panel, UISprites.Panel(CardSize, 72));
-        UIKit.Text(card, "Title", title, HeadSize, accent, UIKit.Top, CardTitlePos, CardTitleBox);
+        var c = UIKit.Fill(screen, "Confetti").AddComponent<Confetti>();
+        c.colors = Palette.Confetti;
+        return c;
+    }
+
+    /// <summary>An opaque card that pops in, with its title on a ribbon of <paramref name="accent"/> across its top.</summary>
+    private static SceneObject Card(SceneObject screen, string title, Col accent, V2 size)
+    {
+        var card = UIPlacement.Rect(screen, "Card", UIKit.Center, V2.O, size);
+        UIKit.Image(card, Opaque, UISprites.Panel(size, 72));
+        var shadow = card.AddComponent<UIShadow>();
+        shadow.Color = new Col(0, 0, 0, 0.35f);
+        shadow.Offset = new V2(0, -18);
+        card.AddComponent<PopIn>();
+        var ribbon = UIPlacement.Rect(card, "Ribbon", UIKit.Top, CardTitlePos, CardTitleBox);
+        UIKit.Image(ribbon, accent, UISprites.Pill);
+        Outlined(UIKit.Text(UIKit.Fill(ribbon, "Title"), title, HeadSize * 0.8f, Palette.Stripe), 4);
         return card;
+    }
+
+    /// <summary>The coins of this play beside a coin, hidden when there were none.</summary>
+    private static void CoinsRow(SceneObject card, float y)
+    {
+        var row = UIPlacement.Rect(card, "Coins", UIKit.Center, new V2(0, y), new V2(360, 100));
+        UIKit.Image(row, "Icon", new V2(0, 0.5f), new V2(70, 0), new V2(84, 84), Palette.Gold, UISprites.Disc);
+        var count = UIKit.Text(row, "Count", "", HeadSize * 0.8f, Palette.Stripe, new V2(0, 0.5f), new V2(240, 0), new V2(240, 100), TextAnchor.MiddleLeft);
+        var show = card.AddComponent<ShowCoins>();
+        show.txt = count;
+        show.holder = row;
     }
 
     // Every end screen's button reloads the play; after a completed level that is the next level.
@@ -196,17 +300,17 @@ internal static class MainCanvas
         return Format(o, UIKit.Text(o, FormatTxt.Fill(format, "0"), BodySize + 8, Palette.Stripe), format);
     }
 
-    /// <summary>The "+1" that pops by the coin counter on every coin; it switches itself off for the next coin to reuse.</summary>
-    private static SceneObject CoinPop()
+    /// <summary>The "+1" that pops under the coin counter (clear of the level badges) on every coin; it switches itself off for the next coin to reuse.</summary>
+    internal static SceneObject CoinPop()
     {
         var root = SceneObject.CreateTemplate("CoinPop");
         var r = root.AddComponent<UIRect>();
         r.Anchor = UIKit.TopRight;
-        r.AnchoredPosition = new V2(-250, -150);
-        r.SizeDelta = new V2(200, 80);
+        r.AnchoredPosition = new V2(-140, -NotchMargin - 170);
+        r.SizeDelta = new V2(160, 80);
         var pop = new SceneObject("Pop", root.Transform);
         pop.AddComponent<UIRect>().Stretch();
-        UIKit.Text(pop, "+1", BodySize, Palette.Gold);
+        Outlined(UIKit.Text(pop, "+1", BodySize, Palette.Gold), 4);
         var anim = pop.AddComponent<Animator>();
         anim.SetResponse("Pop", AnimMotion.Punch, 0.3f, 0.3f);
         anim.DefaultState = "Pop";

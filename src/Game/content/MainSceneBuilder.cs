@@ -11,7 +11,7 @@ internal static class MainSceneBuilder
     private const float CameraPitch = 31, FieldOfView = 60;
     private const int PointerFontSize = 30;
     private static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
-    private static readonly V3 LastViewPos = new(-1.2f, -4.9f, 381), LastViewAt = new(0.6f, -8.7f, 397.5f);
+    private static readonly V3 LastViewPos = new(0.3f, -4.4f, 381.5f), LastViewAt = new(0.5f, -7.4f, 402);
 
     public static void Build()
     {
@@ -26,15 +26,19 @@ internal static class MainSceneBuilder
         gc.followType = FollowType.Hud;
         gc.SceneObject.AddComponent<ExceptionHandler>();
 
-        var ui = MainCanvas.Make();
+        MainCanvas.Make();
 
         var runner = SceneObject.Instantiate(Load(RunnerTemplate.Path));
 
         var money = new SceneObject("GameManagers").AddComponent<GameManagers>();
         money.score = StartMoney;
-        money.scoreText = ui.Money;
 
-        Camera(runner);
+        var cameraAnimator = Camera(runner);
+        var feedback = new SceneObject("HitFeedback").AddComponent<HitFeedback>();
+        feedback.cameraAnimator = cameraAnimator;
+        feedback.carryingFigure = runner.ChildGo("4");
+        feedback.emptyFigure = runner.ChildGo("1");
+        feedback.emptyFigure?.GetComponent<Animator>()?.SetResponse("Fail", AnimMotion.Squash, 0.6f, 0.3f);
 
         var pointers = new SceneObject("HWPManager").AddComponent<HWPManager>();
         pointers.LocalPlayer = runner.Transform;
@@ -63,7 +67,8 @@ internal static class MainSceneBuilder
         Scenery.Make();
     }
 
-    private static void Camera(SceneObject runner)
+    /// <summary>The following camera with its two end viewpoints; its animator shakes it on a loss.</summary>
+    private static Animator Camera(SceneObject runner)
     {
         var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
         o.Transform.Position = runner.Transform.Position + CameraOffset;
@@ -81,6 +86,9 @@ internal static class MainSceneBuilder
         follow.firstRot = first;
         follow.lastPos = last;
         follow.lastRot = last;
+        var shake = o.AddComponent<Animator>();
+        shake.SetResponse("Shake", AnimMotion.Shake, 0.3f, 0.35f);
+        return shake;
     }
 
     private static SceneObject Marker(string name, V3 pos, V3 lookAt)

@@ -9,12 +9,14 @@ internal static class MoreGames
     public static readonly IReadOnlyList<(string Label, string Scene)> Entries =
     [
         ("HOLE ARENA", ArenaSceneBuilder.Scene),
+        ("BLOCK BUSTER", BlocksSceneBuilder.SceneName),
+        ("CUBE COLLECTOR", CubesSceneBuilder.SceneName),
     ];
 
     private const float ButtonWidth = 300, ButtonHeight = 84, Gap = 24;
 
-    /// <summary>The "MORE GAMES" caption and a row of buttons, one per entry, centred at <paramref name="y"/> above the bottom.</summary>
-    public static void Make(SceneObject menu, float y)
+    /// <summary>The "MORE GAMES" caption and a row of buttons, one per entry, centred at <paramref name="y"/> above the bottom; returns the row.</summary>
+    public static SceneObject Make(SceneObject menu, float y)
     {
         var box = UIPlacement.Rect(menu, "MoreGames", UIKit.Bottom, new V2(0, y), new V2(1000, 170));
         UIKit.Text(box, "Caption", "MORE GAMES", 34, new Col(1, 1, 1, 0.75f), UIKit.Top, new V2(0, -25), new V2(600, 50));
@@ -25,5 +27,6 @@ internal static class MoreGames
             UIKit.SceneLink(box, Entries[i].Scene, Entries[i].Label, Entries[i].Scene, UIKit.Bottom, new V2(x, ButtonHeight / 2 + 10),
                 new V2(ButtonWidth, ButtonHeight));
         }
+        return box;
     }
 }

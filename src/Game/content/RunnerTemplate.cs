@@ -44,6 +44,8 @@ internal static class RunnerTemplate
 
         var finishFigure = Models.FinishFigure(root);
         Respond(finishFigure, "Stop", AnimMotion.Squash, 0.45f, 0.25f);
+        Respond(finishFigure, "Land", AnimMotion.Squash, 0.3f, 0.3f);
+        Respond(finishFigure, "Cheer", AnimMotion.Jump, 0.45f, 0.45f);
         finishFigure.SetActive(false);
 
         var bar = ProgressBar(root);
@@ -72,6 +74,8 @@ internal static class RunnerTemplate
         player.psChange = ps;
         player.player1Hand = hand;
         player.ProgressCanvas = bar;
+        root.AddComponent<DropFall>().lander = finishFigure;
+        root.AddComponent<HandOffShow>().runnerFigure = finishFigure;
         var move = root.AddComponent<PlayerMovement>();
         move.speed = Speed;
         move.sideScrollSpeed = SideScrollSpeed;
@@ -92,6 +96,11 @@ internal static class RunnerTemplate
         fill.Type = ImageType.Filled;
         // Money starts at the top of the first tier.
         fill.FillAmount = 1;
+        // The player's name over the bar: it is the player's runner and its money.
+        var plate = UIPlacement.Rect(o, "NamePlate", UIKit.Center, new V2(0, 44), new V2(200, 44));
+        UIKit.Image(plate, Palette.Panel, UISprites.Pill);
+        var name = UIKit.Text(plate, "Name", "", 28, Palette.Stripe, UIKit.Center, V2.O, new V2(190, 40), shadow: false);
+        o.AddComponent<ShowPlayerName>().txt = name;
         o.AddComponent<HideAtFinish>();
         return o;
     }

@@ -10,7 +10,8 @@ internal static class SettingsPanel
     public const string ButtonName = "SettingsButton";
     private const float LabelSize = 40, FieldSize = 44, RowHeight = 120, FirstRowY = -210;
     private static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);
-    private static readonly V2 MenuCogPos = new(100, -100), HudCogPos = new(-85, -340);
+    // The menu cog sits under the title's left end, clear of it and of the first gates.
+    private static readonly V2 MenuCogPos = new(90, -330), HudCogPos = new(-85, -340);
     // Darker than the end screens' dim: the panel's rows must read over a busy menu.
     private static readonly Col PanelDim = new(0, 0, 0, 0.72f);
     private const float PickerTop = -980, Square = 380, Strip = 60, Gap = 30;

@@ -13,4 +13,6 @@ public enum Data
     IsVibration = 7,
     PlayerSkinIdx = 8,
     LevelIdx = 9,
+    /// <summary>The most money carried to a completed level: the game's own best (the framework's follows its score).</summary>
+    BestMoney = 10,
 }

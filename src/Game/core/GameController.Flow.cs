@@ -13,10 +13,11 @@ public sealed partial class GameController
     {
         State = GameState.Starting;
         GameTime = gameTime;
-        Score = Data.Score.F();
+        // A game with its own level keeps its own score too: the runner's stored score and best are not its.
+        Score = levelKey.Length > 0 ? 0 : Data.Score.F();
         Coin = Data.Coin.I();
         Diamond = Data.Diamond.I();
-        Level = StoredLevel;
+        Level = levelKey.Length > 0 ? Math.Max(1, Prefs.GetInt(levelKey, 1)) : StoredLevel;
         IsVibration = Data.IsVibration.B();
         PlayerSkinIdx = Data.PlayerSkinIdx.I();
         Kills = 0;
@@ -30,7 +31,8 @@ public sealed partial class GameController
         cc.FtData(cc.hudKills, Kills);
         cc.HudLevelBar(Level, 0, 0, "", 1);
 
-        A.LS.CreatePath();
+        if (levelKey.Length == 0)
+            A.LS.CreatePath();
 
         if (Prefs.GetInt(LevelZeroKey, 0) != 1)
         {
@@ -52,7 +54,7 @@ public sealed partial class GameController
     protected override void OnQuit()
     {
         // Coins collected in a play that is quit before its end are still the player's.
-        if (State == GameState.Playing) StoreCoins();
+        if (State == GameState.Playing && levelKey.Length == 0) StoreCoins();
         Time.TimeScale = 1;
         Data.Score.Set(0f);
     }
@@ -77,6 +79,11 @@ public sealed partial class GameController
         Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, LevelName(Level), (int)Score);
         State = GameState.GameOver;
         A.Vibrate(Vib.Error);
+        if (levelKey.Length > 0)
+        {
+            A.CC.GameOver(gameOverWaitTime, Score, Score, Level, datas, isComplete);
+            return;
+        }
         StoreCoins();
         Data.IsWin.Set(false);
         Data.Score.Set(0f);
@@ -96,11 +103,18 @@ public sealed partial class GameController
         Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, LevelName(Level), (int)Score);
         State = GameState.LevelCompleted;
         A.Vibrate(Vib.Success);
-        StoreCoins();
-        Data.IsWin.Set(true);
-        Data.Score.Set(Score);
-        // The last int is the last level: the count never wraps round to negative levels.
-        Data.Level.Set(Level == int.MaxValue ? Level : Level + 1);
+        if (levelKey.Length > 0)
+        {
+            Prefs.SetInt(levelKey, Level == int.MaxValue ? Level : Level + 1);
+        }
+        else
+        {
+            StoreCoins();
+            Data.IsWin.Set(true);
+            Data.Score.Set(Score);
+            // The last int is the last level: the count never wraps round to negative levels.
+            Data.Level.Set(Level == int.MaxValue ? Level : Level + 1);
+        }
         A.CC.LevelCompleted(levelCompletedWaitTime, Level, datas);
     }
 

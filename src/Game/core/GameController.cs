@@ -48,6 +48,7 @@ public sealed partial class GameController : Singleton<GameController>
         [Data.IsVibration] = true,
         [Data.PlayerSkinIdx] = 0,
         [Data.LevelIdx] = -1,
+        [Data.BestMoney] = 0f,
     };
 
     public static float Best => Data.Best.F();
@@ -59,6 +60,12 @@ public sealed partial class GameController : Singleton<GameController>
     public float gameTime = 120;
     public float gameOverWaitTime;
     public float levelCompletedWaitTime;
+    /// <summary>
+    /// The store key of the level of a game other than the runner, whose scene builds its own level and whose
+    /// plays leave the runner's stored level, score, best and win alone; empty: the runner's
+    /// <see cref="Data.Level"/>, and the level spawner builds the road.
+    /// </summary>
+    public string levelKey = "";
 
     public bool isLbhBgColConst = true;
     public Col LbhPlayerCol = new(1, 1, 1, 100 / 255f);

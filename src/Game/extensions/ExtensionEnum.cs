@@ -41,6 +41,8 @@ public static class ExtensionEnum
     public static bool IsPlayerSkinIdx(this Data a) => a == Data.PlayerSkinIdx;
     /// <summary>Data нь LevelIdx байна уу шалгана</summary>
     public static bool IsLevelIdx(this Data a) => a == Data.LevelIdx;
+    /// <summary>Data нь BestMoney байна уу шалгана</summary>
+    public static bool IsBestMoney(this Data a) => a == Data.BestMoney;
     /// <summary>FollowType нь None байна уу шалгана</summary>
     public static bool IsNone(this FollowType a) => a == FollowType.None;
     /// <summary>FollowType нь Hud байна уу шалгана</summary>

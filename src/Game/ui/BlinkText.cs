@@ -4,6 +4,8 @@ namespace Game;
 public sealed class BlinkText : MB
 {
     public float duration = 1;
+    /// <summary>The faintest the text gets (0: gone), so a hint can pulse while staying readable.</summary>
+    public float minAlpha;
     private UIText? _txt;
     private bool _isAlphaDown = true;
     private float _t;
@@ -30,6 +32,6 @@ public sealed class BlinkText : MB
             alpha = M.Clamp01(_t / duration);
         }
         var c = _txt.Color;
-        _txt.Color = new Col(c.r, c.g, c.b, alpha);
+        _txt.Color = new Col(c.r, c.g, c.b, minAlpha + (1 - minAlpha) * alpha);
     }
 }

@@ -31,10 +31,18 @@ public class EndScreenFlowTests
         var fail = Assert.Single(TestWorld.Events, e => e.Status == ProgressionStatus.Fail);
         Assert.Equal((int)storedScore, fail.Score);
 
-        string Line(string name) => SceneObject.Find(screen)!.Transform.Find("Card/" + name)!.SceneObject.GetComponentInChildren<UIText>()!.Text;
-        Assert.Equal($"SCORE {storedScore}", Line("Score"));
+        // The game-over card shows what this play reached, never the framework's score and best (always 0 here)
+        // nor a best money that does not exist yet.
+        var card = SceneObject.Find(screen)!.Transform.Find("Card")!;
+        string Line(string name) => card.Find(name)!.SceneObject.GetComponentInChildren<UIText>()!.Text;
         if (screen == "GameOver")
-            Assert.Equal($"BEST {bestAfter}", Line("Best"));
+        {
+            Assert.Equal("LEVEL 1", Line("Level"));
+            Assert.Null(card.Find("Score"));
+            Assert.False(card.Find("Best")!.SceneObject.ActiveSelf);
+        }
+        else
+            Assert.Equal($"SCORE {storedScore}", Line("Score"));
 
         // Its button starts the same level again in a fresh scene.
         int loads = Scenes.LoadCount;

@@ -38,7 +38,10 @@ public class FinishSequenceTests
         // The glide has ended on its end point, 2 left of and 11 before the character.
         Assert.Equal(new V3(0, -10, 391), s.Runner.Transform.Position);
         Assert.False(s.Player.IsHand2);
+        // It flies to the hand-off character's hand in an arc over the straight way there, then stays in that hand.
         var hand2 = s.Ls.pL.GetComponent<Player2>()!.player2Hand!;
+        Assert.True(s.Models.Transform.GetChild(0).Position.y > hand2.Transform.Position.y + 0.5f, "no arc");
+        s.Host.StepFrames(60);
         Assert.InRange((hand2.Transform.Position - s.Models.Transform.GetChild(0).Position).magnitude, 0, 1e-4f);
 
         Assert.True(s.Host.RunUntil(() => GameController.State == GameState.LevelCompleted, 200));

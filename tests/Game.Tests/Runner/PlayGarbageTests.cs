@@ -39,7 +39,9 @@ public sealed class PlayGarbageTests
     {
         var (game, runner) = HeldPlay();
         var target = SceneObject.FindAll<Collider>(includeInactive: true).First(c => c.SceneObject.CompareTag(tag)).SceneObject;
-        for (int i = 0; i < 20; i++)
+        // Past the first few, and past the point where the bounded records (animator triggers, vibrator calls)
+        // stop growing.
+        for (int i = 0; i < 300; i++)
             Again(game, runner, target, i);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -8,17 +8,17 @@ internal sealed class RealGame
     private RealGame(HeadlessHost host) => Host = host;
 
     /// <summary>A fresh host with the game registered and "Startup" loading; <paramref name="pilot"/> drives the input when given.</summary>
-    public static RealGame Start(int seed = 1, Autopilot? pilot = null)
+    public static RealGame Start(int seed = 1, Autopilot? pilot = null, int width = 1080, int height = 1920)
     {
-        var host = TestWorld.Host(seed: seed);
+        var host = HeadlessHost.Create(new HostOptions { ScreenWidth = width, ScreenHeight = height, Seed = seed, QuietLog = true });
         Scenes.Load(GameContent.Register());
         if (pilot is not null)
             host.Engine.InputSource = pilot;
         return new RealGame(host);
     }
 
-    public static Autopilot Pilot(Autopilot.Choice choice = Autopilot.Choice.Best, bool keepPlaying = false) =>
-        new(new ScriptedInput(1080, 1920), choice, keepPlaying);
+    public static Autopilot Pilot(Autopilot.Choice choice = Autopilot.Choice.Best, bool keepPlaying = false, int width = 1080, int height = 1920) =>
+        new(new ScriptedInput(width, height), choice, keepPlaying);
 
     /// <summary>Steps until "Main" stands in the menu.</summary>
     public RealGame InMenu()

@@ -124,14 +124,17 @@ public class SkinTests
         Data.PlayerSkinIdx.Set(2);      // stored before "Main" starts, as by an earlier session
         game.InMenu();
         var night = Skins.All[2];
-        static UIText Title(SceneObject screen) => screen.Transform.Find("Card/Title")!.SceneObject.GetComponent<UIText>()!;
+        // A card's title is written in the skin's light colour on a ribbon of its accent.
+        static UIText Title(SceneObject screen) => screen.Transform.Find("Card/Ribbon/Title")!.SceneObject.GetComponent<UIText>()!;
+        static UIImage Ribbon(SceneObject screen) => screen.Transform.Find("Card/Ribbon")!.SceneObject.GetComponent<UIImage>()!;
         var newBest = RealGame.Canvas.newBest!.SceneObject;
         Assert.False(newBest.ActiveSelf);
-        Assert.Equal(night.colors[Skins.Accent], Title(newBest).Color);
+        Assert.Equal(night.colors[Skins.Accent], Ribbon(newBest).Color);
+        Assert.Equal(night.colors[Skins.Light], Title(newBest).Color);
         Assert.Same(night.fonts[Skins.Display], Title(newBest).Font);
-        // The classic greens of gains and buttons are one colour; each still wears its own slot.
+        // The classic greens of gains and buttons are one colour: a green ribbon is an image, so it wears the buttons' slot.
         var completed = RealGame.Canvas.levelCompleted!.SceneObject;
-        Assert.Equal(night.colors[Skins.Gain], Title(completed).Color);
+        Assert.Equal(night.colors[Skins.Button], Ribbon(completed).Color);
         Assert.Equal(night.colors[Skins.Button], completed.Transform.Find("Card/NextButton")!.SceneObject.GetComponent<UIImage>()!.Color);
 
         // A widget copied from a template in play wears the skin in use too.
@@ -140,11 +143,12 @@ public class SkinTests
 
         GameController.PlayerSkinIdx = 1;
         game.Host.Step();
-        Assert.Equal(Skins.All[1].colors[Skins.Accent], Title(newBest).Color);
-        Assert.Equal(Skins.All[1].colors[Skins.Panel], newBest.Transform.Find("Card")!.SceneObject.GetComponent<UIImage>()!.Color);
+        Assert.Equal(Skins.All[1].colors[Skins.Accent], Ribbon(newBest).Color);
+        // Cards are opaque: they wear the skin's ink.
+        Assert.Equal(Skins.All[1].colors[Skins.Ink], newBest.Transform.Find("Card")!.SceneObject.GetComponent<UIImage>()!.Color);
 
         // The panel's colour editor changes the live skin's accent, and the widgets follow.
         RealGame.Canvas.GetComponent<UISkin>()!.SetColor(Skins.Accent, new Col(0, 1, 1, 1));
-        Assert.Equal(new Col(0, 1, 1, 1), Title(newBest).Color);
+        Assert.Equal(new Col(0, 1, 1, 1), Ribbon(newBest).Color);
     }
 }

@@ -1,0 +1,31 @@
+namespace Game;
+
+/// <summary>
+/// On the level-completed card: when it opens, the money carried is offered to <see cref="BestMoney"/>; a new
+/// best shows <see cref="newBest"/> (the fanfare) and a second burst of confetti, anything else the previous best.
+/// </summary>
+public sealed class RecordBestMoney : MB
+{
+    public SceneObject? newBest;
+    public ShowBestMoney? previous;
+    public Confetti? fanfare;
+
+    /// <summary>The last opening beat the best.</summary>
+    internal bool Beaten { get; private set; }
+
+    protected override void OnEnable()
+    {
+        // The card is also enabled while its scene is built, before its screen is hidden: only a completed level counts.
+        var money = SceneObject.FindFirst<GameManagers>();
+        Beaten = IsLevelCompleted && money is not null && BestMoney.Record(money.score);
+        if (newBest.IsAlive())
+            newBest.SetActive(Beaten);
+        if (previous.IsAlive())
+        {
+            previous.SceneObject.SetActive(!Beaten);
+            previous.Refresh();
+        }
+        if (Beaten && fanfare.IsAlive())
+            fanfare.Burst();
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Desktop.Tests;
+
+/// <summary>The tile games from the command line: by scene name, headless and in a window, on their own or a player's sheet.</summary>
+[Collection("window")]
+public sealed class TileGameRunTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tile-run").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    private static (int Code, string Output, string Error) RunMain(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = Program.MainWith(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Theory]
+    [InlineData("blocks")]
+    [InlineData("cubes")]
+    public void Headless_autoplay_of_a_tile_game_completes_level_one_on_one_line(string scene)
+    {
+        var (code, output, _) = RunMain("--scene", scene, "--headless", "--autoplay", "--seed", "1");
+        Assert.Equal(0, code);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        using var json = System.Text.Json.JsonDocument.Parse(line);
+        Assert.Equal(scene, json.RootElement.GetProperty("scene").GetString());
+        Assert.Equal("LevelCompleted", json.RootElement.GetProperty("outcome").GetString());
+        Assert.Equal(2, json.RootElement.GetProperty("levelAfter").GetInt32());
+    }
+
+    [Fact]
+    public void A_sheet_given_on_the_command_line_is_played_in_place_of_the_shipped_one()
+    {
+        // The shipped cube sheet given to the block buster: its levels have no goal, so the block has nowhere to go.
+        var sheet = Path.Combine(AppContext.BaseDirectory, "assets", "levels", "cubes.png");
+        var (code, output, _) = RunMain("--scene", "blocks", "--level-sheet", sheet, "--headless", "--autoplay", "--seed", "1", "--frames", "200");
+        Assert.Equal(0, code);
+        Assert.Contains("\"outcome\":\"Playing\"", output);
+    }
+
+    public static TheoryData<string, string> BadSheets => new()
+    {
+        { "missing.png", "" },
+        { "corrupt.png", "\u0089PNG\r\n\u001a\n truncated" },
+        { "blank.txt", "no picture here" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSheets))]
+    public void A_bad_sheet_exits_with_a_usage_error_naming_the_file(string name, string content)
+    {
+        var path = Path.Combine(_dir, name);
+        if (content.Length > 0) File.WriteAllText(path, content);
+        var (code, output, error) = RunMain("--scene", "cubes", "--level-sheet", path, "--headless", "--autoplay");
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Contains(name, error);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_a_usage_error_listing_the_scenes()
+    {
+        var (code, _, error) = RunMain("--scene", "chess", "--headless");
+        Assert.Equal(2, code);
+        Assert.Contains("blocks", error);
+        Assert.Contains("cubes", error);
+    }
+
+    private static bool IsWall((byte r, byte g, byte b, byte a) p) => p.b > 150 && p.b > p.r + 80 && p.g < 140;
+    private static bool IsGoal((byte r, byte g, byte b, byte a) p) => p.g > 150 && p.g > p.r + 60 && p.g > p.b + 40;
+    private static bool IsCube((byte r, byte g, byte b, byte a) p) => p.r > 200 && p.g > 150 && p.b < 90;
+
+    private static int Count(Png png, Func<(byte r, byte g, byte b, byte a), bool> what)
+    {
+        int n = 0;
+        for (int y = 0; y < png.Height; y += 3)
+            for (int x = 0; x < png.Width; x += 3)
+                if (what(png.At(x, y))) n++;
+        return n;
+    }
+
+    private Png Shoot(string scene, int frame)
+    {
+        var shot = Path.Combine(_dir, scene + frame.ToString(CultureInfo.InvariantCulture) + ".png");
+        var (code, output, error) = GameProcess.Run(Display.Name, "--scene", scene, "--autoplay", "--seed", "1", "--screenshot", shot,
+            "--at-frame", frame.ToString(CultureInfo.InvariantCulture));
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        return Png.Read(shot);
+    }
+
+    [WindowFact]
+    public void Both_games_draw_their_level_and_their_completed_screen_in_a_window()
+    {
+        var blocks = Shoot("blocks", 90);
+        Assert.True(Count(blocks, IsWall) > 2000, "no walls around the block buster's level");
+        Assert.True(Count(blocks, IsGoal) > 100, "no goal");
+        var cubes = Shoot("cubes", 100);
+        Assert.True(Count(cubes, IsCube) > 20, "no cubes to collect");
+        // Level completed: the card's green NEXT LEVEL button in the lower middle.
+        var done = Shoot("blocks", 170);
+        Assert.True(IsGoal(done.At(done.Width * 28 / 100, done.Height * 67 / 100)), "no completed screen");
+    }
+}

@@ -3,11 +3,14 @@ namespace Game;
 /// <summary>
 /// Moves the runner forward along +z and shifts it sideways while the pointer is dragged. Its trigger volume
 /// covers the whole way run since the last physics step, so a long frame cannot carry the runner past a gate,
-/// coin or obstacle: the frame rate never changes what the runner meets.
+/// coin or obstacle: the frame rate never changes what the runner meets. On the desktop the arrow keys and A/D
+/// steer as a drag does.
 /// </summary>
 public sealed class PlayerMovement : MB
 {
     private const float Step = 0.04f;
+    // Sideways units per second while a steering key is held: the whole road in under a second.
+    private const float KeySteerSpeed = 9f;
 
     public bool isMove = true;
     public float speed;
@@ -96,6 +99,11 @@ public sealed class PlayerMovement : MB
             _shiftDest = M.Clamp(_shiftDest, -_max, _max);
             _steeredFrame = Time.FrameCount;
         }
+
+        int keys = (Input.KeyHeld(KeyCode.RightArrow) || Input.KeyHeld(KeyCode.D) ? 1 : 0)
+            - (Input.KeyHeld(KeyCode.LeftArrow) || Input.KeyHeld(KeyCode.A) ? 1 : 0);
+        if (keys != 0)
+            _shiftDest = M.Clamp(_shiftDest + keys * KeySteerSpeed * DT, -_max, _max);
 
         _z += speed * DT;
         var pos = tf.Position;

@@ -3,7 +3,8 @@ namespace Game;
 /// <summary>
 /// "Main/Runner": the runner with the child layout its component expects. 0 model container (six tier
 /// models), 1 finish figure, 2 progress bar over the runner (its child 2 is the fill), 3 shadow, 4 running
-/// figure (child 1 flashes), 5 tier-change sparkle, 6 running dust, 7 hand.
+/// figure (child 1 flashes), 5 tier-change sparkle, 6 running dust, 7 hand, 8 the figure's thrown shadow, 9 the
+/// carried model's.
 /// </summary>
 internal static class RunnerTemplate
 {
@@ -50,8 +51,7 @@ internal static class RunnerTemplate
 
         var bar = ProgressBar(root);
 
-        var shadow = Build.Part(root, "Shadow", Shapes.Cylinder, Palette.Clear(Palette.Shadow), new V3(0, 0.02f, 0), new V3(1.1f, 0.02f, 1.1f));
-        shadow.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var shadow = ShadowPart(root, "Shadow", Palette.Shadow, new V3(1.1f, ShadowThickness, 1.1f));
 
         var running = Models.RunningFigure(root);
         Respond(running, "Gain", AnimMotion.Jump, 0.35f, 0.6f);
@@ -69,6 +69,9 @@ internal static class RunnerTemplate
         Effects.Trail(dust, new Col(1, 1, 1, 0.6f));
 
         var hand = Build.Node(root, "Hand", HandPos);
+        // Thrown shadows as the gates have, sized by the figure and by the carried model.
+        var figureShadow = ShadowPart(root, "FigureShadow", ThrownShadow, new V3(0.8f, ShadowThickness, 2f));
+        var modelShadow = ShadowPart(root, "ModelShadow", ThrownShadow, new V3(1.2f, ShadowThickness, 1.5f));
 
         var player = root.AddComponent<Player>();
         player.psChange = ps;
@@ -76,6 +79,12 @@ internal static class RunnerTemplate
         player.ProgressCanvas = bar;
         root.AddComponent<DropFall>().lander = finishFigure;
         root.AddComponent<HandOffShow>().runnerFigure = finishFigure;
+        // After the fall and the hand-off's flight have placed the runner and its model for the frame.
+        var shadows = root.AddComponent<RunnerShadow>();
+        shadows.blob = shadow;
+        shadows.figure = figureShadow;
+        shadows.model = modelShadow;
+        shadows.carried = models.Transform;
         var move = root.AddComponent<PlayerMovement>();
         move.speed = Speed;
         move.sideScrollSpeed = SideScrollSpeed;
@@ -102,6 +111,17 @@ internal static class RunnerTemplate
         var name = UIKit.Text(plate, "Name", "", 28, Palette.Stripe, UIKit.Center, V2.O, new V2(190, 40), shadow: false);
         o.AddComponent<ShowPlayerName>().txt = name;
         o.AddComponent<HideAtFinish>();
+        return o;
+    }
+
+    private const float ShadowThickness = 0.01f;
+    private static readonly Col ThrownShadow = new(0, 0, 0, 0.2f);
+
+    /// <summary>A flat dark disc on the road that casts no shadow of its own; <see cref="RunnerShadow"/> places it.</summary>
+    private static SceneObject ShadowPart(SceneObject root, string name, Col col, V3 size)
+    {
+        var o = Build.Part(root, name, Shapes.Cylinder, Palette.Clear(col), new V3(0, RunnerShadow.Lift, 0), size);
+        o.GetComponent<MeshRenderer>()!.CastShadows = false;
         return o;
     }
 

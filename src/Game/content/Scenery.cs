@@ -1,6 +1,9 @@
 namespace Game;
 
-/// <summary>The land below the road and the props beside it: meadow, sea, trees, clouds and billboards.</summary>
+/// <summary>
+/// The land below the road and the props beside it: meadow, sea, trees, clouds and billboards, and past the finish
+/// a town under green hills, so the hand-off's last frames look out on land rather than an empty edge.
+/// </summary>
 internal static class Scenery
 {
     private const float GroundY = -15, GroundDepth = 1;
@@ -26,6 +29,45 @@ internal static class Scenery
         {
             float x = (i % 3 - 1) * 45 + (i * 7 % 5) * 3, z = 80 + i * 60;
             Cloud(root, new V3(x, 28 + (i * 11 % 4) * 3, z));
+        }
+        Beyond(root);
+    }
+
+    // Where the meadow ends: the land past the finish starts here.
+    private const float MeadowEnd = 460, BeyondDepth = 300;
+    // The town's row past the staircase, and how much bigger than a roadside house its houses stand.
+    private const float TownZ = 500, TownSpacing = 22, TownScale = 1.8f;
+    private const int TownHouses = 7;
+    private static readonly (float X, float Z, float W, float H, float D, int Shade)[] Hills =
+    [
+        (-95, 640, 150, 90, 80, 0), (-10, 690, 170, 120, 90, 1), (90, 650, 150, 96, 80, 0), (170, 700, 150, 110, 80, 1),
+        (-175, 700, 150, 100, 80, 1), (40, 560, 90, 36, 50, 2), (-55, 550, 80, 30, 44, 2),
+    ];
+
+    /// <summary>Past the finish: the meadow going on, a row of town houses facing the camera, trees and hills.</summary>
+    private static void Beyond(SceneObject root)
+    {
+        var far = Build.Node(root, "Beyond");
+        // Just under the meadow's height, so the two never share a plane where they meet.
+        Build.Part(far, "FarMeadow", Shapes.Box, Palette.Solid(Palette.Grass), new V3(0, GroundY - GroundDepth / 2 - 0.02f, MeadowEnd + BeyondDepth / 2), new V3(520, GroundDepth, BeyondDepth));
+        Col[] shades = [Palette.Hex(0x5DB04A), Palette.Hex(0x4C9A41), Palette.Hex(0x8BD16A)];
+        foreach (var (x, z, w, h, d, shade) in Hills)
+            Build.Part(far, "Hill", Shapes.Sphere, Palette.Solid(shades[shade]), new V3(x, GroundY, z), new V3(w, h, d));
+        for (int i = 0; i < TownHouses; i++)
+        {
+            float x = (i - (TownHouses - 1) / 2f) * TownSpacing, z = TownZ + (i * 5 % 3) * 6;
+            var plot = Build.Node(far, "TownHouse", new V3(x, GroundY, z));
+            plot.Transform.LocalScale = V3.I * TownScale;
+            // The houses' fronts face +x; turned a quarter, they face back down the road.
+            plot.Transform.LocalRotation = Q.Euler(0, 90, 0);
+            Models.House(plot, i % 5, 3 + i * 2 % 3);
+        }
+        // Trees between the houses and the hills, and on both sides of the staircase, all well beyond the camera.
+        for (int i = 0; i < 12; i++)
+        {
+            float side = i % 2 == 0 ? -1 : 1;
+            float x = side * (16 + (i * 29 % 7) * 9), z = 440 + (i * 17 % 5) * 16;
+            Tree(far, new V3(x, GroundY, z), 1.2f + (i * 11 % 5) * 0.15f);
         }
     }
 

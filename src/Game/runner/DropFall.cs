@@ -20,6 +20,9 @@ public sealed class DropFall : MB
     /// <summary>A fall is being played.</summary>
     internal bool Falling => _falling;
 
+    /// <summary>The height the fall being played ends at.</summary>
+    internal float GroundY => _groundY;
+
     protected override void OnLateUpdate()
     {
         float y = tf.Position.y;

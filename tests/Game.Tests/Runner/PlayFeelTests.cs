@@ -59,4 +59,34 @@ public class PlayFeelTests
         Assert.Equal(-10f, s.Runner.Transform.Position.y);
         Assert.Equal("Land", s.FinishFigure.LastTrigger);
     }
+
+    [Fact]
+    public void The_runners_shadows_lie_on_the_road_thrown_ahead_left_and_wait_on_the_landing_ground_through_the_fall()
+    {
+        var s = new RunnerScene(money: 120, speed: 400);
+        var runner = s.Runner.Transform;
+        Transform blob = runner.GetChild(3), figure = runner.GetChild(8), model = runner.GetChild(9), carried = runner.GetChild(0);
+        s.Play();
+        s.Host.StepFrames(3);
+        var feet = runner.Position;
+        Assert.Equal(feet.y + RunnerShadow.Lift, blob.Position.y, 3);
+        Assert.Equal(feet.x, blob.Position.x, 3);
+        Assert.Equal(feet.z, blob.Position.z, 3);
+        Assert.True(figure.Position.x < feet.x && figure.Position.z > feet.z, $"figure's shadow at {figure.Position}");
+        Assert.True(model.SceneObject.ActiveSelf);
+        var held = carried.GetChild(0).Position;
+        Assert.True(model.Position.x < held.x && model.Position.z > figure.Position.z, $"model's shadow at {model.Position}");
+
+        var fall = s.Runner.GetComponent<DropFall>()!;
+        Assert.True(s.Host.RunUntil(() => fall.Falling, 400));
+        s.Host.Step();
+        Assert.True(runner.Position.y > -9, "the fall is already over");
+        foreach (var shadow in new[] { blob, figure, model })
+            Assert.Equal(-10 + RunnerShadow.Lift, shadow.Position.y, 3);
+        Assert.True(blob.LocalScale.x < 1.1f, "the blob does not shrink with the height");
+        Assert.True(s.Host.RunUntil(() => !fall.Falling, 60));
+        s.Host.Step();
+        Assert.Equal(1.1f, blob.LocalScale.x, 3);
+        Assert.Equal(-10 + RunnerShadow.Lift, blob.Position.y, 3);
+    }
 }

@@ -13,6 +13,7 @@ public sealed class RunnerShadow : MB
     public static readonly V3 SunThrow = new(-0.3f, 0, 0.69f);
     /// <summary>The turn about the vertical that lines a shadow up with <see cref="SunThrow"/>.</summary>
     public static readonly float SunYaw = MathF.Atan2(SunThrow.x, SunThrow.z) * 180 / MathF.PI;
+    private static readonly Q SunTurn = Q.Euler(0, SunYaw, 0);
     // Just over the carpet and its borders, so no shadow sinks into them.
     public const float Lift = 0.055f;
     // The heights whose shadows the figure's and the model's shadows are centred on.
@@ -37,7 +38,6 @@ public sealed class RunnerShadow : MB
         var root = tf.Position;
         float ground = _drop is { Falling: true } d ? d.GroundY : root.y;
         float height = M.Max(0, root.y - ground);
-        var rot = Q.Euler(0, SunYaw, 0);
         if (blob != null)
         {
             blob.Transform.Position = new V3(root.x, ground + Lift, root.z);
@@ -46,7 +46,7 @@ public sealed class RunnerShadow : MB
         if (figure != null)
         {
             figure.Transform.Position = Thrown(root, FigureMid + height, ground);
-            figure.Transform.Rotation = rot;
+            figure.Transform.Rotation = SunTurn;
         }
         if (model != null && carried != null)
         {
@@ -57,7 +57,7 @@ public sealed class RunnerShadow : MB
             {
                 var p = carried.GetChild(0).Position;
                 model.Transform.Position = Thrown(p, p.y - ground + ModelMid, ground);
-                model.Transform.Rotation = rot;
+                model.Transform.Rotation = SunTurn;
             }
         }
     }

@@ -159,12 +159,12 @@ internal static class MainCanvas
         input.Placeholder = "Player";
         UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Bottom, new V2(0, 110), ButtonSize, Palette.Button);
         // On a wide window the card moves to the right edge, clear of the title and of the runner in the middle.
-        var wide = card.AddComponent<AspectPlacement>();
+        var wide = card.AddComponent<ScreenShapePlacement>();
         wide.widePos = new V2(-(cardSize.x * 0.75f / 2 + 40), -60);
         wide.wideScale = 0.75f;
 
         var more = MoreGames.Make(menu, MoreGamesY);
-        var moreWide = more.AddComponent<AspectPlacement>();
+        var moreWide = more.AddComponent<ScreenShapePlacement>();
         moreWide.widePos = new V2(-(1000 * 0.75f / 2 + 40), -60 - cardSize.y * 0.75f / 2 - 80);
         moreWide.wideScale = 0.75f;
 

@@ -4,7 +4,7 @@ namespace Game;
 /// Places its rect one way on tall screens and another on wide ones (landscape, square): the anchor, position
 /// and scale of each, switched whenever the screen's shape crosses <see cref="wideFrom"/> (width over height).
 /// </summary>
-public sealed class AspectPlacement : MB
+public sealed class ScreenShapePlacement : MB
 {
     public float wideFrom = 0.8f;
     public V2 wideAnchor = new(1, 0.5f);

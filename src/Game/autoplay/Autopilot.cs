@@ -6,107 +6,57 @@ namespace Game;
 /// way, and — when asked to keep playing — presses the end screen's button. It decides from the scene alone,
 /// so the same seed and frame count give the same play. Keys and the screen size come from the source it wraps.
 /// </summary>
-public sealed class Autopilot : IInputSource
+public sealed class Autopilot : Pilot
 {
     public enum Choice { Best, Worst }
 
     /// <summary>Frames the menu stays on screen before the tap.</summary>
     public const int StartDelay = 90;
-    /// <summary>Frames an end screen stays up before its button is pressed.</summary>
-    public const int EndScreenDelay = 90;
     private const int MaxStepsPerFrame = 24;
     private const float Deadband = 0.03f, RunnerHalfWidth = 0.55f, ObstacleMargin = 0.25f, Lookahead = 10;
     private const float CoinReach = 10, GateClearance = 14, RowTolerance = 2, SideLimit = 4;
 
-    private readonly IInputSource? _inner;
     private readonly List<Gate> _gates = [];
     private readonly List<Collider> _obstacles = [];
     private readonly List<SceneObject> _coins = [];
     private PlayerMovement? _movement;
     private GameManagers? _money;
-    private int _sceneLoads = -1, _sceneFrames, _endFrames;
     private bool _release, _scanned;
-    private readonly PilotFinger _finger = new();
 
     public Autopilot(IInputSource? inner = null, Choice choice = Choice.Best, bool keepPlaying = false)
-    {
-        _inner = inner;
-        Pick = choice;
-        KeepPlaying = keepPlaying;
-    }
+        : base(inner, keepPlaying, StartDelay) => Pick = choice;
 
     public Choice Pick { get; }
-
-    /// <summary>After a play ends, press the end screen's button and play the next one.</summary>
-    public bool KeepPlaying { get; }
 
     /// <summary>Where the autopilot steers to in the current frame (for tests and the curious).</summary>
     public float TargetX { get; private set; }
 
-    public void Fill(InputFrame frame)
+    private protected override void OnSceneLoaded()
     {
-        _inner?.Fill(frame);
-        int w = frame.ScreenWidth > 0 ? frame.ScreenWidth : Input.ScreenWidth;
-        int h = frame.ScreenHeight > 0 ? frame.ScreenHeight : Input.ScreenHeight;
-        if (Scenes.LoadCount != _sceneLoads)
-        {
-            _sceneLoads = Scenes.LoadCount;
-            _sceneFrames = 0;
-            _endFrames = 0;
-            _scanned = false;
-            // Let go of the old scene at once: its objects are gone and must not be kept from collection.
-            _gates.Clear();
-            _obstacles.Clear();
-            _coins.Clear();
-            _movement = null;
-            _money = null;
-        }
-        _sceneFrames++;
+        _scanned = false;
+        // Let go of the old scene at once: its objects are gone and must not be kept from collection.
+        _gates.Clear();
+        _obstacles.Clear();
+        _coins.Clear();
+        _movement = null;
+        _money = null;
+    }
 
-        bool pressed = false, released = false;
+    private protected override void Decide(int w, int h, ref bool pressed, ref bool released)
+    {
         if (_release)
         {
             // A drag that ran out of screen lifts this frame; the next one starts afresh in the middle.
             _release = false;
-            released = _finger.Held;
-            _finger.Held = false;
-        }
-        else
-        {
-            Decide(w, h, ref pressed, ref released);
-        }
-        frame.PointerPressed = pressed;
-        frame.PointerReleased = released;
-        frame.PointerHeld = _finger.Held;
-        frame.PointerPosition = _finger.Pos;
-    }
-
-    private void Decide(int w, int h, ref bool pressed, ref bool released)
-    {
-        if (Scenes.CurrentName != GameContent.MainScene)
+            released = Finger.Held;
+            Finger.Held = false;
             return;
-        switch (GameController.State)
-        {
-            case GameState.Starting:
-                if (_sceneFrames >= StartDelay)
-                    _finger.Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
-                break;
-            case GameState.Playing:
-                Steer(w, h, ref pressed, ref released);
-                break;
-            case GameState.LevelCompleted or GameState.GameOver:
-                _finger.Lift(ref released);
-                _endFrames++;
-                if (KeepPlaying && _endFrames >= EndScreenDelay && PilotFinger.ReplayButton() is { } button)
-                    _finger.Tap(button.ScreenRect.center, ref pressed, ref released);
-                break;
-            default:
-                _finger.Lift(ref released);
-                break;
         }
+        if (Scenes.CurrentName == GameContent.MainScene)
+            base.Decide(w, h, ref pressed, ref released);
     }
 
-
+    private protected override void Play(int w, int h, ref bool pressed, ref bool released) => Steer(w, h, ref pressed, ref released);
 
     private void Steer(int w, int h, ref bool pressed, ref bool released)
     {
@@ -115,17 +65,17 @@ public sealed class Autopilot : IInputSource
         var movement = _movement;
         if (!movement.IsAlive() || !movement.SceneObject.ActiveInHierarchy || !movement.isMove)
         {
-            _finger.Lift(ref released);
+            Finger.Lift(ref released);
             return;
         }
         var at = movement.Transform.Position;
         TargetX = Target(at, _money.IsAlive() ? _money.score : 0);
 
-        if (!_finger.Held)
+        if (!Finger.Held)
         {
             // A fresh press: the first frame of a drag never moves the runner.
-            _finger.Pos = new V2(w * 0.5f, h * 0.45f);
-            _finger.Held = true;
+            Finger.Pos = new V2(w * 0.5f, h * 0.45f);
+            Finger.Held = true;
             pressed = true;
             return;
         }
@@ -136,13 +86,13 @@ public sealed class Autopilot : IInputSource
         int steps = Math.Clamp((int)MathF.Round(MathF.Abs(delta) / step), 1, MaxStepsPerFrame);
         // A move of (steps - 0.5) thresholds is counted as exactly `steps` steps.
         float px = (steps - 0.5f) * (w / 2000f) * MathF.Sign(delta);
-        float x = _finger.Pos.x + px;
+        float x = Finger.Pos.x + px;
         if (x < w * 0.05f || x > w * 0.95f)
         {
             _release = true;
             return;
         }
-        _finger.Pos = new V2(x, _finger.Pos.y);
+        Finger.Pos = new V2(x, Finger.Pos.y);
     }
 
     private void Scan()

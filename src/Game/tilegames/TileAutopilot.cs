@@ -5,82 +5,52 @@ namespace Game;
 /// the block along the shortest route to the goal, and in the cube collector steers from cube to nearest cube.
 /// It decides from the scene alone, so the same level always gives the same play.
 /// </summary>
-public sealed class TileAutopilot : IInputSource
+public sealed class TileAutopilot : Pilot
 {
     /// <summary>Frames the menu stays on screen before the tap.</summary>
     public const int StartDelay = 60;
-    /// <summary>Frames an end screen stays up before its button is pressed.</summary>
-    public const int EndScreenDelay = 90;
     /// <summary>Pointer pixels the block is dragged by per frame at most.</summary>
     private const float DragStep = 6;
     /// <summary>How far ahead the collector's target is put, in world units (its speed follows the distance).</summary>
     private const float Pursuit = 4;
 
-    private readonly IInputSource? _inner;
     private readonly List<V3> _route = [];
     private readonly List<CubePickup> _cubes = [];
     private PlayerBlocksBusterController? _block;
     private PlayerCollectCubesController? _collector;
     private TileMap? _map;
     private bool _scanned;
-    private int _sceneLoads = -1, _sceneFrames, _endFrames, _next;
-    private readonly PilotFinger _finger = new();
+    private int _next;
     private bool _rePress, _pressed, _released;
     private V2 _press;
     private V3 _startAt;
 
     public TileAutopilot(IInputSource? inner = null, bool keepPlaying = false)
+        : base(inner, keepPlaying, StartDelay)
     {
-        _inner = inner;
-        KeepPlaying = keepPlaying;
     }
 
-    /// <summary>After a play ends, press the end screen's button and play the next level.</summary>
-    public bool KeepPlaying { get; }
-
-    public void Fill(InputFrame frame)
+    private protected override void OnSceneLoaded()
     {
-        _inner?.Fill(frame);
-        int w = frame.ScreenWidth > 0 ? frame.ScreenWidth : Input.ScreenWidth;
-        int h = frame.ScreenHeight > 0 ? frame.ScreenHeight : Input.ScreenHeight;
-        if (Scenes.LoadCount != _sceneLoads)
-        {
-            _sceneLoads = Scenes.LoadCount;
-            _sceneFrames = 0;
-            _endFrames = 0;
-            _route.Clear();
-            _next = 0;
-            _scanned = false;
-        }
-        _sceneFrames++;
-        _pressed = _released = false;
-        switch (GameController.State)
-        {
-            case GameState.Starting:
-                if (_sceneFrames >= StartDelay) _finger.Tap(new V2(w * 0.5f, h * 0.5f), ref _pressed, ref _released);
-                break;
-            case GameState.Playing:
-                Play(w, h);
-                break;
-            case GameState.LevelCompleted or GameState.GameOver:
-                _finger.Lift(ref _released);
-                if (KeepPlaying && ++_endFrames >= EndScreenDelay && PilotFinger.ReplayButton() is { } button)
-                    _finger.Tap(button.ScreenRect.center, ref _pressed, ref _released);
-                break;
-            default:
-                _finger.Lift(ref _released);
-                break;
-        }
-        frame.PointerPressed = _pressed;
-        frame.PointerReleased = _released;
-        frame.PointerHeld = _finger.Held;
-        frame.PointerPosition = _finger.Pos;
+        _route.Clear();
+        _next = 0;
+        _scanned = false;
+    }
+
+    private protected override void Play(int w, int h, ref bool pressed, ref bool released)
+    {
+        // The tile moves below report through these two, so the pieces of a drag need not pass them along.
+        _pressed = pressed;
+        _released = released;
+        Play(w, h);
+        pressed = _pressed;
+        released = _released;
     }
 
     private void Press(V2 at, V3 bodyAt)
     {
-        _finger.Pos = _press = at;
-        _finger.Held = true;
+        Finger.Pos = _press = at;
+        Finger.Held = true;
         _pressed = true;
         _startAt = bodyAt;
     }
@@ -100,7 +70,7 @@ public sealed class TileAutopilot : IInputSource
         else if (_collector.IsAlive())
             Steer(_collector, centre, w, h);
         else
-            _finger.Lift(ref _released);
+            Finger.Lift(ref _released);
     }
 
     private void Drag(PlayerBlocksBusterController block, V2 centre, int w, int h)
@@ -113,7 +83,7 @@ public sealed class TileAutopilot : IInputSource
             Route(map, TilePath.Find(map, TilePath.At(map, block.Transform.Position, 2), 2, c => c == goal), 2, block.Transform.Position.y);
             if (_route.Count == 0) return;
         }
-        if (!_finger.Held)
+        if (!Finger.Held)
         {
             Press(centre, block.Transform.Position);
             return;
@@ -124,7 +94,7 @@ public sealed class TileAutopilot : IInputSource
         float px = MathF.Min(DragStep, d.magnitude / block.posScl);
         if (px <= 0) return;
         var step = d.normalized * px;
-        Move(new V2(_finger.Pos.x + step.x, _finger.Pos.y + step.z), w, h);
+        Move(new V2(Finger.Pos.x + step.x, Finger.Pos.y + step.z), w, h);
     }
 
     private void Steer(PlayerCollectCubesController collector, V2 centre, int w, int h)
@@ -138,7 +108,7 @@ public sealed class TileAutopilot : IInputSource
             Route(map, path, 1, at.y);
             if (_route.Count == 0)
             {
-                _finger.Lift(ref _released);
+                Finger.Lift(ref _released);
                 return;
             }
         }
@@ -146,7 +116,7 @@ public sealed class TileAutopilot : IInputSource
         // Pursue the next cell of the route from far enough away to run at a steady pace, as a player drags long to go fast.
         var to = Flat(_route[_next] - at);
         var aim = to.magnitude > 1e-4f ? at + to.normalized * MathF.Max(to.magnitude, Pursuit) : _route[_next];
-        if (!_finger.Held)
+        if (!Finger.Held)
         {
             Press(centre, at);
             return;
@@ -160,11 +130,11 @@ public sealed class TileAutopilot : IInputSource
     {
         if (to.x < 0 || to.x > w || to.y < 0 || to.y > h)
         {
-            _finger.Lift(ref _released);
+            Finger.Lift(ref _released);
             _rePress = true;
             return;
         }
-        _finger.Pos = to;
+        Finger.Pos = to;
     }
 
     private void Route(TileMap map, List<V2I> cells, int n, float y)

@@ -34,11 +34,12 @@ public sealed partial class GameController
         if (levelKey.Length == 0)
             A.LS.CreatePath();
 
-        if (Prefs.GetInt(LevelZeroKey, 0) != 1)
+        // Each game reports its own first start, under its own names.
+        if (Prefs.GetInt(eventPrefix + LevelZeroKey, 0) != 1)
         {
-            Prefs.SetInt(LevelZeroKey, 1);
-            Services.Analytics.ProgressionEvent(ProgressionStatus.Start, "level_000");
-            Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, "level_000");
+            Prefs.SetInt(eventPrefix + LevelZeroKey, 1);
+            Services.Analytics.ProgressionEvent(ProgressionStatus.Start, eventPrefix + "level_000");
+            Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, eventPrefix + "level_000");
         }
     }
 
@@ -67,7 +68,7 @@ public sealed partial class GameController
         var cc = A.CC;
         cc.Hide(cc.menu);
         cc.Show(cc.hud);
-        Services.Analytics.ProgressionEvent(ProgressionStatus.Start, LevelName(Level));
+        Services.Analytics.ProgressionEvent(ProgressionStatus.Start, eventPrefix + LevelName(Level));
     }
 
     public void GameOver(bool isComplete = true) => GameOver(isComplete, LeaderBoardData.GetDatas());
@@ -76,7 +77,7 @@ public sealed partial class GameController
     public void GameOver(bool isComplete, List<LeaderBoardData> datas)
     {
         if (State != GameState.Playing) return;
-        Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, LevelName(Level), (int)Score);
+        Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, eventPrefix + LevelName(Level), (int)Score);
         State = GameState.GameOver;
         A.Vibrate(Vib.Error);
         if (levelKey.Length > 0)
@@ -100,7 +101,7 @@ public sealed partial class GameController
     public void LevelCompleted(List<LeaderBoardData> datas)
     {
         if (State != GameState.Playing) return;
-        Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, LevelName(Level), (int)Score);
+        Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, eventPrefix + LevelName(Level), (int)Score);
         State = GameState.LevelCompleted;
         A.Vibrate(Vib.Success);
         if (levelKey.Length > 0)

@@ -25,8 +25,9 @@ public class ArenaTests
         var line = ArenaAutoplayRun.Play(host.Engine, ArenaAutoplayRun.DefaultFrames);
         var game = Rules;
 
-        Assert.Equal(GameState.GameOver, GameController.State);
         Assert.InRange(line.Rank, 1, 10);
+        // First place wins the level; any other place loses it.
+        Assert.Equal(line.Rank == 1 ? GameState.LevelCompleted : GameState.GameOver, GameController.State);
         Assert.Equal(line.Rank == 1 ? "Won" : "Lost", line.Outcome);
         Assert.True(line.Score > 0);
         // The walls held every hole on the floor.
@@ -55,6 +56,9 @@ public class ArenaTests
         Assert.Equal(GameState.Playing, GameController.State);
         var game = Rules;
         var bot = game.Holes[3];
+        // The bot stands still: only what is put over it falls in.
+        bot.GetComponent<ArenaBotController>()!.Enabled = false;
+        bot.rb!.Velocity = V3.O;
         var prop = game.props.First(p => p.value == 14); // a car: too wide for a new hole
         prop.tf.Position = bot.tf.Position;
         host.Step();
@@ -104,7 +108,7 @@ public class ArenaTests
             var h = game.Holes[i];
             if (h == me)
                 continue;
-            h.GetComponent<BotRandomMoveController>()!.Enabled = false;
+            h.GetComponent<ArenaBotController>()!.Enabled = false;
             h.rb!.Velocity = V3.O;
             h.tf.Position = new V3(-25, 0, -25 + i * 5);
         }

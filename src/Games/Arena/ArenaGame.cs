@@ -31,6 +31,8 @@ public sealed class ArenaGame : MB
     public float playTime = 45, hurry = 10;
     /// <summary>What the camera rig follows instead of the hole itself.</summary>
     public ArenaFocus? focus;
+    /// <summary>Where the "+N" of the player's swallows rises.</summary>
+    public RisingText? gains;
 
     private readonly List<Hole> _holes = [];
     private readonly List<LeaderBoardData> _records = [];
@@ -41,18 +43,14 @@ public sealed class ArenaGame : MB
     private V3 _plannedDelta;
     private float _left = float.NaN;
     private Col _clockColour;
-    private float _lastSwallowAt = float.NegativeInfinity;
-    private int _lastSwallowValue;
+    private static readonly string[] Gains = MakeGains(64);
+    private static readonly Col GainColour = new(1, 0.86f, 0.25f, 1);
 
     /// <summary>The bots' skill (0 … 1) on <paramref name="level"/>: a fair match on the first, at their best by the seventh.</summary>
     public static float Skill(int level) => M.Clamp01(0.4f + (level - 1) * 0.1f);
 
     /// <summary>Seconds of play left; the whole time before the play starts.</summary>
     public float TimeLeft => float.IsNaN(_left) ? playTime : _left;
-
-    /// <summary>When the player's last swallow happened (game time) and what it was worth: the "+N" over the hole.</summary>
-    public float LastSwallowAt => _lastSwallowAt;
-    public int LastSwallowValue => _lastSwallowValue;
 
     /// <summary>Every competitor's record, the player first.</summary>
     public IReadOnlyList<LeaderBoardData> Records => _records;
@@ -167,8 +165,8 @@ public sealed class ArenaGame : MB
                 _boardDirty = true;
                 if (!ReferenceEquals(hole, player))
                     continue;
-                _lastSwallowAt = Time.GameTime;
-                _lastSwallowValue = (int)p.value;
+                if (gains.IsAlive())
+                    gains.Show(hole.tf.Position + new V3(0, 0, hole.radius * 0.6f), Gains[Math.Clamp((int)p.value, 0, Gains.Length - 1)], GainColour);
                 if (p.value >= bigSwallow)
                     A.CM.Shake();
             }
@@ -296,5 +294,13 @@ public sealed class ArenaGame : MB
         _plannedDelta = cm.DeltaOffset - cm.tf.Forward * more;
         cm.Zoom(cm.Offset + _plannedDelta + Followed + lead);
         _folding = true;
+    }
+
+    private static string[] MakeGains(int n)
+    {
+        var a = new string[n];
+        for (int i = 0; i < n; i++)
+            a[i] = "+" + NumText.Int(i);
+        return a;
     }
 }

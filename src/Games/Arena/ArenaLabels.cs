@@ -4,12 +4,10 @@ namespace Games.Arena;
 /// The bots' names over the arena, on dark plates in each competitor's colour: over its hole when the hole is on
 /// screen, beside its edge arrow when it is not. Labels are placed leader first, then nearest first; one that
 /// would overlap another or the HUD is nudged along, and left out (its arrow still shows) when there is no room.
-/// It also raises the "+N" of the player's last swallow over the player's hole.
 /// </summary>
 public sealed class ArenaLabels : MB
 {
     private const int MaxBoxes = 40;
-    private const float PopSeconds = 0.8f;
 
     public ArenaGame? game;
     /// <summary>Canvas boxes the labels keep off (the HUD's leaderboard and clock), in reference pixels from the top-left / top-right corner.</summary>
@@ -18,16 +16,13 @@ public sealed class ArenaLabels : MB
     public V2 reference = new(1080, 1920);
 
     private readonly GuiStyle _style = new() { RichText = false, WordWrap = false };
-    private readonly GuiStyle _popStyle = new() { RichText = false, WordWrap = false };
     private readonly Rect[] _boxes = new Rect[MaxBoxes];
     private int _boxCount;
     private int[] _order = [];
     private float[] _key = [];
     private string[] _names = [];
-    private static readonly string[] Gains = MakeGains(64);
 
     private static readonly Col Plate = new(0.06f, 0.07f, 0.1f, 0.72f);
-    private static readonly Col Gain = new(1, 0.86f, 0.25f, 1);
 
     protected override void OnGui()
     {
@@ -39,9 +34,8 @@ public sealed class ArenaLabels : MB
             Prepare(holes);
         float sw = Input.ScreenWidth, sh = Input.ScreenHeight;
         float scale = MathF.Sqrt(sw / reference.x * (sh / reference.y));
-        _style.Font = _popStyle.Font = Fonts.Bold;
+        _style.Font = Fonts.Bold;
         _style.FontSize = Math.Max(14, (int)MathF.Round(44 * scale));
-        _popStyle.FontSize = Math.Max(18, (int)MathF.Round(72 * scale));
 
         _boxCount = 0;
         Keep(new Rect(leftHud.x * scale, leftHud.y * scale, leftHud.width * scale, leftHud.height * scale));
@@ -57,7 +51,6 @@ public sealed class ArenaLabels : MB
                 continue;
             Draw(cam, h, _names[i], sw, sh, scale);
         }
-        Pop(cam, sw, sh, scale);
         Gui.Color = color;
     }
 
@@ -193,32 +186,5 @@ public sealed class ArenaLabels : MB
     {
         if (_boxCount < MaxBoxes)
             _boxes[_boxCount++] = r;
-    }
-
-    // "+N" rising from the player's hole and fading.
-    private void Pop(Camera cam, float sw, float sh, float scale)
-    {
-        var me = game!.player;
-        float t = (Time.GameTime - game.LastSwallowAt) / PopSeconds;
-        if (!me.IsAlive() || t < 0 || t >= 1)
-            return;
-        int v = game.LastSwallowValue;
-        var text = v >= 0 && v < Gains.Length ? Gains[v] : Gains[^1];
-        var vp = cam.WorldToViewportPoint(me.tf.Position + new V3(0, 0, me.radius * 0.6f));
-        var size = _popStyle.CalcSize(text);
-        float x = vp.x * sw - size.x * 0.5f, y = (1 - vp.y) * sh - size.y - 90 * scale * t;
-        float a = 1 - t * t, off = MathF.Max(1, 3 * scale);
-        Gui.Color = new Col(0, 0, 0, a * 0.6f);
-        Gui.Label(new Rect(x + off, y + off, 0, 0), text, _popStyle);
-        Gui.Color = new Col(Gain.r, Gain.g, Gain.b, a);
-        Gui.Label(new Rect(x, y, 0, 0), text, _popStyle);
-    }
-
-    private static string[] MakeGains(int n)
-    {
-        var a = new string[n];
-        for (int i = 0; i < n; i++)
-            a[i] = "+" + NumText.Int(i);
-        return a;
     }
 }

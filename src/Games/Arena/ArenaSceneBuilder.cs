@@ -88,6 +88,7 @@ internal static class ArenaSceneBuilder
         game.clock = ui.Clock;
         game.playTime = setup.PlayTime;
         game.focus = focus;
+        game.gains = new SceneObject("Gains").AddComponent<RisingText>();
         ui.Result.game = game;
         var labels = new SceneObject("ArenaLabels").AddComponent<ArenaLabels>();
         labels.game = game;

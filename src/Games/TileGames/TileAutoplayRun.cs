@@ -27,7 +27,8 @@ public static class TileAutoplayRun
         int? started = run.LevelBefore;
         int levelAfter = Math.Max(1, Prefs.GetInt(levelKey, 1));
         var cubes = SceneObject.FindFirst<CubeTally>();
+        var play = SceneObject.FindFirst<TilePlay>();
         return new TileAutoplayResult(Scenes.CurrentName, GameController.State.ToString(), started ?? levelAfter,
-            levelAfter, frames, cubes?.Collected ?? 0, cubes?.Score ?? 0);
+            levelAfter, frames, cubes?.Collected ?? 0, play?.Score ?? cubes?.Score ?? 0);
     }
 }

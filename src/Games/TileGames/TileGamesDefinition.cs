@@ -12,8 +12,7 @@ public static class TileGamesDefinition
         LevelSheets = new LevelSheetOption
         {
             Paths = [LevelSheets.BlocksPath, LevelSheets.CubesPath],
-            Check = (sheet, file) => TileMap.CountLevels(sheet) == 0
-                ? $"'{file}' holds no level: no frame of the border colour (black) was found." : null,
+            Check = TileCheck.Sheet,
         },
         Scenes =
         [

@@ -10,8 +10,20 @@ internal static class TileGameCanvas
     /// <summary>What the scene fills in: the level caption, the move counter (the block buster) and the completed card.</summary>
     public readonly record struct Parts(CanvasController Controller, UIText Level, UIText? Moves, TileResult Result, UIPushButton Next);
 
-    /// <summary>The share of the screen's height the HUD (and the menu's title) keeps at the top, and the hint at the bottom.</summary>
-    public const float TopBand = 0.2f, BottomBand = 0.12f;
+    /// <summary>Canvas units the HUD (and the menu's title) keeps at the top, and the hint at the bottom; on a wide screen they shrink by <see cref="WideScale"/>.</summary>
+    public const float TopUnits = 380, BottomUnits = 220, WideScale = 0.72f;
+
+    /// <summary>The shares of the screen's height the top and bottom bands take on a screen of this size.</summary>
+    public static (float Top, float Bottom) Bands(float sw, float sh)
+    {
+        if (sw <= 0 || sh <= 0)
+            return (0.2f, 0.115f);
+        float scale = MathF.Sqrt(sw / 1080f * (sh / 1920f)) * (sw >= sh * Wide ? WideScale : 1);
+        return (TopUnits * scale / sh, BottomUnits * scale / sh);
+    }
+
+    // From this width over height on, a screen is wide (as the canvas's placements judge it).
+    private const float Wide = 0.8f;
 
     private const float TitleSize = 120, BodySize = 52, SmallSize = 40;
     private static readonly Col Plate = new(0.08f, 0.09f, 0.13f, 0.8f);
@@ -60,14 +72,27 @@ internal static class TileGameCanvas
         var menu = UIKit.Fill(root, "Menu");
         // A tap anywhere on the menu plays.
         UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
-        var band = UIKit.Image(menu, "TitleBand", UIKit.Top, new V2(0, -190), new V2(1080, 380), new Col(0.08f, 0.09f, 0.13f, 0.55f)).SceneObject;
+        var band = UIKit.Image(menu, "TitleBand", UIKit.Top, new V2(0, -TopUnits / 2), new V2(1080, TopUnits), new Col(0.08f, 0.09f, 0.13f, 0.55f)).SceneObject;
+        Shrink(band, UIKit.Top, new V2(0, -TopUnits / 2));
         StandardScreens.Outlined(UIKit.Text(band, "Title", title, TitleSize, Palette.Gold, UIKit.Top, new V2(0, -120), new V2(1040, 160)), 5);
         UIKit.Text(band, "Subtitle", subtitle, SmallSize, Palette.Stripe, UIKit.Top, new V2(0, -270), new V2(1000, 110));
         var tap = UIKit.Image(menu, "Hint", UIKit.Bottom, new V2(0, 160), new V2(520, 96), Plate, UISprites.Pill).SceneObject;
         UIKit.Text(UIKit.Fill(tap, "Caption"), hint, BodySize, Palette.Stripe);
         tap.AddComponent<BlinkText>().duration = 0.9f;
-        UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 50), new V2(400, 80));
+        Shrink(tap, UIKit.Bottom, new V2(0, 160));
+        var link = UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 50), new V2(400, 80));
+        Shrink(link, UIKit.Bottom, new V2(0, 50));
         return menu;
+    }
+
+    // On a wide screen the bands are lower: the board keeps the height.
+    private static void Shrink(SceneObject o, V2 anchor, V2 pos)
+    {
+        var p = o.AddComponent<ScreenShapePlacement>();
+        p.wideFrom = Wide;
+        p.wideAnchor = anchor;
+        p.widePos = pos * WideScale;
+        p.wideScale = WideScale;
     }
 
     private static (LevelCompleted, TileResult, UIPushButton) Completed(SceneObject root, bool countsCubes)

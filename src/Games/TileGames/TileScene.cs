@@ -74,7 +74,8 @@ internal static class TileScene
         var (min, max) = map.Built();
         var a = map.Cell(min.x, max.y) - new V3(0.5f, 0, 0.5f);
         var b = map.Cell(max.x, min.y) + new V3(0.5f, 0, 0.5f);
-        var (distance, aim) = Fit(b.x - a.x, b.z - a.z, aspect);
+        var (top, bottom) = TileGameCanvas.Bands(Input.ScreenWidth, Input.ScreenHeight);
+        var (distance, aim) = Fit(b.x - a.x, b.z - a.z, aspect, top, bottom);
         o.Transform.Position = new V3((a.x + b.x) * 0.5f, 0, (a.z + b.z) * 0.5f + aim) - o.Transform.Forward * distance;
     }
 
@@ -83,7 +84,7 @@ internal static class TileScene
     /// <paramref name="width"/> × <paramref name="depth"/> units fills the screen between the HUD band and the
     /// hint band, as large as its width and its depth allow.
     /// </summary>
-    public static (float Distance, float Aim) Fit(float width, float depth, float aspect)
+    public static (float Distance, float Aim) Fit(float width, float depth, float aspect, float topBand = 0.2f, float bottomBand = 0.115f)
     {
         if (width <= 0 || depth <= 0)
             return (10, 0);
@@ -91,7 +92,7 @@ internal static class TileScene
         float s = MathF.Sin(Pitch * M.DegRad), c = MathF.Cos(Pitch * M.DegRad);
         float hx = width * 0.5f - Inset, hz = depth * 0.5f - Inset;
         // Where the board may lie on the screen, as tangents of the view (y up): below the HUD, above the hint.
-        float top = (1 - 2 * TileGameCanvas.TopBand) * tanV, bottom = (-1 + 2 * TileGameCanvas.BottomBand) * tanV, side = 0.96f * tanH;
+        float top = (1 - 2 * topBand) * tanV, bottom = (-1 + 2 * bottomBand) * tanV, side = 0.96f * tanH;
 
         // For a distance, the aim that centres the board in its band, and whether it then fits.
         (bool Fits, float Aim) Try(float d)
@@ -110,13 +111,13 @@ internal static class TileScene
         }
 
         // The board's highest and lowest screen tangents and its widest half-width, from the camera at distance d
-        // back from the aim point. The far wall's top stands a wall high.
+        // back from the aim point. The far wall's top stands a wall high; the near edge shows the floor's side.
         (float Up, float Down, float Side) Span(float d, float aim)
         {
             var cam = new V3(0, d * s, aim - d * c);
             var far = View(new V3(hx, TileLevel.WallHeight, hz), cam);
             var farFloor = View(new V3(hx, 0, hz), cam);
-            var near = View(new V3(hx, 0, -hz), cam);
+            var near = View(new V3(hx, -TileLevel.FloorDepth, -hz), cam);
             return (MathF.Max(far.y, farFloor.y), near.y, MathF.Max(MathF.Max(far.x, near.x), farFloor.x));
         }
 

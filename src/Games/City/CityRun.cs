@@ -23,7 +23,7 @@ public sealed class CityRun : MB
     public int stackValue = 10;
     public int goal = 300;
     /// <summary>The camera's height over the road and its distance behind the car, along the road.</summary>
-    public float chaseHeight = 3.8f, chaseBack = 7, lookAhead = 5;
+    public float chaseHeight = 4, chaseBack = 8, lookAhead = 2;
     public Transform? car;
     public Transform? view;
     public UIText? bankText, handText;
@@ -191,10 +191,12 @@ public sealed class CityRun : MB
         if (!view.IsAlive())
             return;
         // Behind along the road, so the eye stays over it (clear of the houses beside it) even in a turn; aimed
-        // past the car along its heading, so the car stays in the lower middle of the view.
+        // just past the car, so the car stays in the middle of the view however the road turns.
         var (back, backAhead) = Frame(_travelled - chaseBack);
         var backRight = new V3(backAhead.z, 0, -backAhead.x);
-        var want = back + backRight * (_side * 0.5f) + new V3(0, Height(back), 0);
+        // Over the higher of the road behind and the car's own spot: on a climb the eye does not sink below the car.
+        var ground = new V3(back.x, MathF.Max(back.y, at.y), back.z);
+        var want = ground + backRight * (_side * 0.5f) + new V3(0, Height(ground), 0);
         // Eased, so a tight turn swings the view round instead of whipping it; the eased eye cuts a turn's inner
         // corner, which is the road's own cell.
         _eye = _hasEye ? _eye + (want - _eye) * M.Clamp01(DT * 8) : want;
@@ -205,7 +207,7 @@ public sealed class CityRun : MB
             _eye = want + off * (MaxEase / off.magnitude);
         _eye.y = MathF.Min(_eye.y, want.y + 0.5f);
         var eye = _eye;
-        var look = (car.IsAlive() ? car.Position : at) + ahead * lookAhead + new V3(0, 0.8f, 0) - eye;
+        var look = (car.IsAlive() ? car.Position : at) + ahead * lookAhead + new V3(0, 0.4f, 0) - eye;
         view.Position = eye;
         if (look.sqrMagnitude > 1e-6f)
             view.Rotation = Q.LookRot(look);

@@ -89,8 +89,10 @@ internal static class CitySceneBuilder
             var piece = new SceneObject("Piece" + i, root.Transform);
             piece.Transform.Position = CityRoad.World(d.pos);
             piece.Transform.Rotation = d.rot;
-            Make.Show(piece, CityRoad.Slab(d.dir), slab);
-            Make.Show(Make.Node(piece, "Stripe"), CityRoad.Stripe(d.dir), stripe);
+            var before = i > 0 ? road[i - 1].dir : d.dir;
+            var after = i + 1 < road.Count ? road[i + 1].dir : d.dir;
+            Make.Show(piece, CityRoad.Slab(d.dir, before, after), slab);
+            Make.Show(Make.Node(piece, "Stripe"), CityRoad.Stripe(d.dir, before, after), stripe);
             float h = piece.Transform.Position.y - CityRoad.Depth - groundY;
             if (h > 0.5f && i % 2 == 0 && lowest[new V2I(d.pos.x, d.pos.z)] == d.pos.y)
                 Make.Part(piece, "Pillar", Shapes.Cylinder, pillar, new V3(0, -CityRoad.Depth - h / 2, 0), new V3(1.2f, h, 1.2f));

@@ -71,14 +71,16 @@ public class CitySceneTests
         host.StepFrames(30);
         Assert.InRange(run.Side, run.halfWidth * 0.85f, run.halfWidth);
 
-        // Each frame of the next stretch: the camera is 3–4 m over the road behind the car, and looks at it.
+        // Each frame of the next stretch: the camera is some 4 m over the road behind the car (or over the car's spot,
+        // when that is higher), and looks at it.
         var cam = SceneObject.FindFirst<Camera>()!.Transform;
         var car = run.car!;
         for (int f = 0; f < 600; f++)
         {
             host.Step();
             var (behind, _) = run.Frame(run.Travelled - run.chaseBack);
-            float over = cam.Position.y - behind.y;
+            var (here, _) = run.Frame(run.Travelled);
+            float over = cam.Position.y - MathF.Max(behind.y, here.y);
             Assert.InRange(over, 1.5f, run.chaseHeight + 0.6f);
             var toCar = car.Position - cam.Position;
             Assert.True(V3.Dot(toCar, cam.Forward) > 0, $"the car is behind the camera at frame {f}");

@@ -81,7 +81,8 @@ public class CitySceneTests
             var (behind, _) = run.Frame(run.Travelled - run.chaseBack);
             var (here, _) = run.Frame(run.Travelled);
             float over = cam.Position.y - MathF.Max(behind.y, here.y);
-            Assert.InRange(over, 1.5f, run.chaseHeight + 0.6f);
+            // Lower only where it passes under another road, to stay clear of that road's slab.
+            Assert.InRange(over, 1.2f, run.chaseHeight + 0.6f);
             var toCar = car.Position - cam.Position;
             Assert.True(V3.Dot(toCar, cam.Forward) > 0, $"the car is behind the camera at frame {f}");
             Assert.InRange(toCar.magnitude, 4, 14);

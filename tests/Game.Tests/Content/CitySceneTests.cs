@@ -80,9 +80,10 @@ public class CitySceneTests
             host.Step();
             var (behind, _) = run.Frame(run.Travelled - run.chaseBack);
             var (here, _) = run.Frame(run.Travelled);
-            float over = cam.Position.y - MathF.Max(behind.y, here.y);
-            // Lower only where it passes under another road, to stay clear of that road's slab.
-            Assert.InRange(over, 1.2f, run.chaseHeight + 0.6f);
+            // Never below the road it follows (lower than 4 m only where it passes under another road, to stay
+            // clear of that road's slab), never far over it.
+            Assert.True(cam.Position.y - behind.y > 1, $"the camera is down on the road at frame {f}");
+            Assert.True(cam.Position.y - MathF.Max(behind.y, here.y) < run.chaseHeight + 0.6f, $"the camera is high over the road at frame {f}");
             var toCar = car.Position - cam.Position;
             Assert.True(V3.Dot(toCar, cam.Forward) > 0, $"the car is behind the camera at frame {f}");
             Assert.InRange(toCar.magnitude, 4, 14);

@@ -20,6 +20,16 @@ public static class CityAutoplayRun
     public static CityAutoplayResult Play(EngineHost host, int maxFrames, float delta = AutoplaySteps.FrameDelta, Func<bool>? interrupted = null) =>
         Result(AutoplaySteps.PlayFirst(host, maxFrames, delta, interrupted).Frames);
 
+    private static CityRun? _checked;
+
+    /// <summary>What a replay of the city compares after every frame: how far and how far aside the car is, what is banked and in hand.</summary>
+    public static long Check()
+    {
+        if (!_checked.IsAlive()) _checked = SceneObject.FindFirst<CityRun>();
+        var run = _checked;
+        return run is null ? PlayCheck.Of(0) : PlayCheck.Of(run.Travelled, run.Side, run.Banked, run.Carried);
+    }
+
     public static CityAutoplayResult Result(int frames)
     {
         var run = SceneObject.FindFirst<CityRun>();

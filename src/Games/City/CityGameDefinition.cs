@@ -25,6 +25,7 @@ public static class CityGameDefinition
                     Pilot = (inner, keepPlaying) => new CityAutopilot(inner, keepPlaying),
                     Play = a => CityAutoplayRun.Play(a.Host, a.MaxFrames, a.Delta, a.Interrupted).ToJson(a.Saved),
                     Summary = (run, saved) => CityAutoplayRun.Result(run.Frames).ToJson(saved),
+                    Check = CityAutoplayRun.Check,
                     DefaultFrames = CityAutoplayRun.DefaultFrames,
                 },
             },

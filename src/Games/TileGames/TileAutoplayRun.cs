@@ -20,6 +20,22 @@ public static class TileAutoplayRun
         return Result(run, levelKey);
     }
 
+    private static TilePlay? _checked;
+    private static Transform? _piece;
+
+    /// <summary>What a replay of a tile game compares after every frame: where the block or the collector is, the moves and the cubes taken.</summary>
+    public static long Check()
+    {
+        if (!_checked.IsAlive())
+        {
+            _checked = SceneObject.FindFirst<TilePlay>();
+            _piece = SceneObject.FindFirst<PlayerBlocksBusterController>()?.Transform ?? SceneObject.FindFirst<PlayerCollectCubesController>()?.Transform;
+        }
+        if (_checked is null) return PlayCheck.Of(0);
+        var p = _piece.IsAlive() ? _piece.Position : V3.O;
+        return PlayCheck.Of(p.x, p.z, _checked.Moves, _checked.tally?.Collected ?? 0);
+    }
+
     /// <summary>The summary of the run as it stands.</summary>
     public static TileAutoplayResult Result(PlayTracker run, string levelKey)
     {

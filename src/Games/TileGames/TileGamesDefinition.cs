@@ -29,6 +29,7 @@ public static class TileGamesDefinition
             Pilot = (inner, keepPlaying) => new TileAutopilot(inner, keepPlaying),
             Play = a => TileAutoplayRun.Play(a.Host, levelKey, a.MaxFrames, a.Delta, a.Interrupted).ToJson(a.Saved),
             Summary = (run, saved) => TileAutoplayRun.Result(run, levelKey).ToJson(saved),
+            Check = TileAutoplayRun.Check,
         },
     };
 }

@@ -39,9 +39,9 @@ public sealed class ArenaFocus : MB
 
         float x = halfWidth >= bounds.x ? 0 : M.Clamp(at.x, -(bounds.x - halfWidth), bounds.x - halfWidth);
         float z = at.z;
-        // The far edge gives way to the hole: never more than half the view's depth behind it.
+        // The far edge gives way to the hole: the hole never goes more than a third of the view's depth up the screen.
         if (z + far > bounds.y)
-            z = MathF.Max(bounds.y - far, at.z - far * 0.5f);
+            z = MathF.Max(bounds.y - far, at.z - far * 0.3f);
         // The near edge never leaves the floor: the land behind the player is the one edge it looks at closely.
         if (z + near < -bounds.y)
             z = -bounds.y - near;

@@ -181,7 +181,7 @@ public sealed class InputRecording
         if (!string.IsNullOrEmpty(dir))
             Directory.CreateDirectory(dir);
         var tmp = full + ".tmp";
-        using (var w = new StreamWriter(tmp, false, new UTF8Encoding(false)))
+        using (var w = new StreamWriter(DataFile.OpenForWriting(tmp), new UTF8Encoding(false)))
             Write(w);
         File.Move(tmp, full, overwrite: true);
     }

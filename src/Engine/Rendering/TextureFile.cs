@@ -8,6 +8,9 @@ namespace Engine;
 /// </summary>
 public static class TextureFile
 {
+    /// <summary>The largest image file read; a FIFO, a device or a folder is refused before any read.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+
     /// <summary>
     /// The image at <paramref name="path"/> as a point-filtered texture named after the file, or null with a
     /// message naming the file when it is missing, unreadable, cut short or not an image.
@@ -18,7 +21,7 @@ public static class TextureFile
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = DataFile.ReadAllBytes(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

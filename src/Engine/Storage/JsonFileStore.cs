@@ -48,7 +48,7 @@ public sealed class JsonFileStore : PreferenceStore
         {
             Serialize();
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+            using (var fs = DataFile.OpenForWriting(temp, bufferSize: 1))
             {
                 fs.Write(_buffer.GetBuffer(), 0, (int)_buffer.Length);
                 fs.Flush(flushToDisk: true);

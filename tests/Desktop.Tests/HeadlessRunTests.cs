@@ -67,6 +67,25 @@ public class HeadlessRunTests
         }
     }
 
+    [Fact]
+    public void An_autoplay_that_ends_with_the_completed_level_keeps_its_best_money()
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-best-").FullName;
+        try
+        {
+            var output = new StringWriter();
+            Assert.Equal(0, Program.MainWith(["--headless", "--autoplay", "--seed", "1", "--data-dir", dir], output, TextWriter.Null));
+            Assert.StartsWith("{\"outcome\":\"LevelCompleted\",\"money\":1662,", output.ToString());
+            var store = JsonFileStore.InFolder(dir);
+            Assert.Equal(1662f, store.GetFloat("BestMoney", -1));
+            Assert.Equal(2, store.GetInt("Level", -1));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -47,17 +47,15 @@ internal static class HostSetup
         // The log goes to the data folder, where a player can find it and send it; the terminal shows warnings
         // and errors only, unless --verbose asks for every line.
         Log.ConsoleInfo = run.Verbose;
-        notSaved = options.DataFolder != null ? DataFolder.Unwritable(options.DataFolder) : null;
-        if (notSaved != null)
-        {
-            // Said once, here; the store, log file and events then stay silent about the folder.
-            Console.Error.WriteLine($"progress will not be saved: {notSaved}");
+        string? folderProblem = options.DataFolder != null ? DataFolder.Unwritable(options.DataFolder) : null;
+        // A store that must stay as it is (a newer version's, a folder in its place) leaves the folder's other files working.
+        notSaved = folderProblem ?? (options.Store as JsonFileStore)?.ReadOnlyReason;
+        // Said once, here; the store, log file and events then stay silent about it.
+        if (notSaved != null) Console.Error.WriteLine($"progress will not be saved: {notSaved}");
+        if (folderProblem != null)
             Services.Analytics = new LocalAnalytics(options.DataFolder, options.RemoteConfig) { WritesEvents = false };
-        }
         else if (options.DataFolder != null)
-        {
             Log.WriteToFile(Path.Combine(options.DataFolder, LogFileName));
-        }
         string? first = register();
         if (run.Scene is { } scene)
         {

@@ -24,6 +24,8 @@ public static class Program
             var sheet = TextureFile.TryRead(sheetPath, out var why);
             if (sheet is not null && Game.TileMap.CountLevels(sheet) == 0)
                 why = $"'{sheetPath}' holds no level: no frame of the border colour (black) was found.";
+            else if (Game.TileMap.FirstTooLarge(sheet) is { } tooLarge)
+                why = tooLarge + ".";
             if (sheet is null || why.Length > 0)
             {
                 error.WriteLine("--level-sheet: " + why);

@@ -98,7 +98,7 @@ public class HeadlessRunTests
             var (code, output, error) = GameProcess.Run(display: null, args);
 
             Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-            Assert.Contains("[log] AB:AskOnEnd: true", File.ReadAllText(Path.Combine(dir, HostSetup.LogFileName)));
+            Assert.Contains("[log] AB:AskOnEnd: true", File.ReadAllText(Path.Combine(dir, MoneyRunner.ShippedGame.Definition.LogName)));
             Assert.Equal(verbose, (output + error).Contains("AB:AskOnEnd"));
             Assert.Contains("headless: 120 frames", output);
         }
@@ -170,7 +170,7 @@ public class HeadlessRunTests
             if (kind == "newer") Assert.Equal(newer, File.ReadAllText(prefs));
             else Assert.Empty(Directory.GetFileSystemEntries(prefs));
             // The log and the events still go to the folder, which can be written.
-            Assert.True(File.Exists(Path.Combine(dir, HostSetup.LogFileName)));
+            Assert.True(File.Exists(Path.Combine(dir, MoneyRunner.ShippedGame.Definition.LogName)));
         }
         finally
         {

@@ -65,10 +65,10 @@ public sealed class TileGameRunTests : IDisposable
     public void A_sheet_with_a_level_above_the_limit_exits_with_a_usage_error_giving_the_limit()
     {
         var path = Path.Combine(_dir, "wide.png");
-        File.WriteAllBytes(path, FramedFloor(Game.TileMap.MaxSide + 1, 3));
+        File.WriteAllBytes(path, FramedFloor(TileMap.MaxSide + 1, 3));
         var (code, output, error) = RunMain("--scene", "cubes", "--level-sheet", path, "--headless", "--autoplay");
         Assert.Equal((2, ""), (code, output));
-        Assert.Equal($"--level-sheet: Level 1 of the sheet 'wide' is {Game.TileMap.MaxSide + 1} x 3 cells, and a level may be at most {Game.TileMap.MaxSide} x {Game.TileMap.MaxSide} cells.", error.Trim());
+        Assert.Equal($"--level-sheet: Level 1 of the sheet 'wide' is {TileMap.MaxSide + 1} x 3 cells, and a level may be at most {TileMap.MaxSide} x {TileMap.MaxSide} cells.", error.Trim());
     }
 
     // A PNG sheet of one framed level of w x h floor cells below the margin row.

@@ -64,6 +64,7 @@ public static class GameHost
         finally
         {
             Log.WriteToFile(null);
+            HostSetup.ReleaseFolder();
         }
     }
 }

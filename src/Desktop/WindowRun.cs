@@ -124,8 +124,9 @@ internal static class WindowRun
             }
             Raylib.BeginDrawing();
             host.Renderer = renderer;
-            // A replay's frames last what they lasted when recorded, so the play comes out the same.
-            host.Step(replay != null ? replay.NextDelta : fastForward ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
+            // A replay's frames last what they lasted when recorded, so the play comes out the same; a run that ends in a
+            // screenshot steps fixed frames, so the same seed and frame give the same picture.
+            host.Step(replay != null ? replay.NextDelta : options.ScreenshotPath != null ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
             run.AfterFrame();
             ScreenCaptures.SaveRequested();
             bool last = options.ScreenshotPath != null && frame >= options.AtFrame;

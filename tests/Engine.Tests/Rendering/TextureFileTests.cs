@@ -112,6 +112,17 @@ public sealed class TextureFileTests : IDisposable
     }
 
     [Fact]
+    public void A_fifo_or_a_folder_is_refused_at_once_never_waited_on()
+    {
+        var fifo = Path.Combine(_dir, "fifo.png");
+        Fifo.Make(fifo);
+        Assert.Null(TextureFile.TryRead(fifo, out var error));
+        Assert.Equal($"Cannot read the image '{fifo}': {fifo} is not a regular file", error);
+        Assert.Null(TextureFile.TryRead(_dir, out error));
+        Assert.EndsWith("is a folder, not a file", error);
+    }
+
+    [Fact]
     public void A_missing_file_is_logged_as_an_error_naming_it()
     {
         HeadlessHost.Create(new HostOptions { QuietLog = true });

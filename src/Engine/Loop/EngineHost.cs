@@ -37,6 +37,9 @@ public sealed class EngineHost
 
     public bool IsStopped => _stopped;
 
+    /// <summary>When set, each frame stepped records where it allocated (a diagnostic; off in play).</summary>
+    public FrameAllocations? Allocations { get; set; }
+
     public static EngineHost Create(HostOptions? options = null)
     {
         Current?.StopQuietly();
@@ -50,18 +53,43 @@ public sealed class EngineHost
     public void Step(float realDelta)
     {
         if (_stopped) return;
+        var probe = Allocations;
+        if (probe is null)
+        {
+            StepFrame(realDelta, null);
+            return;
+        }
+        probe.BeginFrame();
+        FrameAllocations.Active = probe;
+        try
+        {
+            StepFrame(realDelta, probe);
+        }
+        finally
+        {
+            FrameAllocations.Active = null;
+            probe.EndFrame();
+        }
+    }
+
+    private void StepFrame(float realDelta, FrameAllocations? probe)
+    {
         var w = _world;
         var scene = w.Scene;
+        long mark = FrameAllocations.Mark();
         Time.BeginFrame(realDelta);
 
         // 1. input snapshot; the UI takes the pointer and keys
         Input.BeginFrame(InputSource, ScreenWidth, ScreenHeight);
         RenderScene.AfterInput();
+        probe?.Note("input", InputSource, mark);
 
         // 2. a scene load asked for during the previous frame (the start scene on the first one:
         // content registers its scenes after the host exists)
+        if (probe is not null) mark = FrameAllocations.Mark();
         if (Time.FrameCount == 1 && Options.StartScene is { } start && !Scenes.HasPendingLoad) Scenes.Load(start);
         Scenes.RunPendingLoad();
+        probe?.Note("scene load", null, mark);
 
         // 3. before first frame
         scene.RunStarts();
@@ -73,8 +101,12 @@ public sealed class EngineHost
             clock.FixedAccumulator -= Time.FixedStep;
             clock.InFixedStep = true;
             scene.FixedUpdates.Run<FixedUpdateHook>();
+            if (probe is not null) mark = FrameAllocations.Mark();
             Physics.Step(Time.FixedStep);
+            probe?.Note("physics", null, mark);
+            if (probe is not null) mark = FrameAllocations.Mark();
             Physics2D.Step(Time.FixedStep);
+            probe?.Note("physics 2D", null, mark);
             clock.InFixedStep = false;
         }
 
@@ -84,15 +116,23 @@ public sealed class EngineHost
         scene.LateUpdates.Run<LateUpdateHook>();
 
         // 6. render, GUI pass, then what was destroyed this frame
+        if (probe is not null) mark = FrameAllocations.Mark();
         RenderScene.BeforeRender();
         Renderer?.RenderWorld();
         RenderScene.BeforeGui();
+        probe?.Note("render", Renderer, mark);
         scene.Guis.Run<GuiHook>();
+        if (probe is not null) mark = FrameAllocations.Mark();
         Renderer?.RenderGui();
+        probe?.Note("render GUI", Renderer, mark);
+        if (probe is not null) mark = FrameAllocations.Mark();
         scene.RunDestroys();
+        probe?.Note("destroy", null, mark);
 
         // 7. what changed in the store this frame reaches the disk
+        if (probe is not null) mark = FrameAllocations.Mark();
         Prefs.Flush();
+        probe?.Note("store", null, mark);
 
         if (Services.Application.IsQuitRequested) Stop();
     }

@@ -170,14 +170,25 @@ internal sealed class SceneWorld
     {
         if (!s._live || s._started) return;
         s._started = true;
+        long mark = FrameAllocations.Mark();
         Guard(s, static x => ((Script)x).CallStart());
+        FrameAllocations.Active?.Note("start", s, mark);
         if (s._live) Register(s);
     };
 
     public void RunRoutines()
     {
         int n = Routines.Count;
-        for (int i = 0; i < n; i++) Routines[i].Tick();
+        if (FrameAllocations.Active is { } probe)
+            for (int i = 0; i < n; i++)
+            {
+                var r = Routines[i];
+                long mark = FrameAllocations.Mark();
+                r.Tick();
+                probe.Note("routine", r.Owner, mark);
+            }
+        else
+            for (int i = 0; i < n; i++) Routines[i].Tick();
         Routines.RemoveAll(static r =>
         {
             if (!r.IsDone) return false;

@@ -101,9 +101,10 @@ public sealed class EngineHost
             clock.FixedAccumulator -= Time.FixedStep;
             clock.InFixedStep = true;
             scene.FixedUpdates.Run<FixedUpdateHook>();
+            long noted = probe?.Noted ?? 0;
             if (probe is not null) mark = FrameAllocations.Mark();
             Physics.Step(Time.FixedStep);
-            probe?.Note("physics", null, mark);
+            probe?.NoteOuter("physics", null, mark, noted);
             if (probe is not null) mark = FrameAllocations.Mark();
             Physics2D.Step(Time.FixedStep);
             probe?.Note("physics 2D", null, mark);

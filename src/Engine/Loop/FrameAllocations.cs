@@ -18,6 +18,7 @@ public sealed class FrameAllocations
     private readonly Site[] _sites = new Site[Capacity];
     private int _count;
     private long _dropped;
+    private long _noted;
 
     /// <summary>The probe measuring the frame being stepped (the stepping host's), or null.</summary>
     internal static FrameAllocations? Active;
@@ -32,6 +33,7 @@ public sealed class FrameAllocations
     {
         _count = 0;
         _dropped = 0;
+        _noted = 0;
     }
 
     internal static long Mark() => GC.GetAllocatedBytesForCurrentThread();
@@ -41,6 +43,7 @@ public sealed class FrameAllocations
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread() - mark;
         if (bytes <= 0) return;
+        _noted += bytes;
         var type = owner?.GetType();
         for (int i = 0; i < _count; i++)
         {
@@ -54,6 +57,12 @@ public sealed class FrameAllocations
         if (_count < Capacity) _sites[_count++] = new Site(phase, type, bytes);
         else _dropped += bytes;
     }
+
+    /// <summary>Bytes noted so far this frame: a phase that holds measured calls counts only what it allocated itself.</summary>
+    internal long Noted => _noted;
+
+    /// <summary>As <see cref="Note"/> for a phase that holds measured calls, leaving out what they noted since <paramref name="noted"/>.</summary>
+    internal void NoteOuter(string phase, object? owner, long mark, long noted) => Note(phase, owner, mark + (_noted - noted));
 
     internal void EndFrame() => _sites.AsSpan(0, _count).Sort(static (a, b) => b.Bytes.CompareTo(a.Bytes));
 

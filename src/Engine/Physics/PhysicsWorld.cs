@@ -352,6 +352,7 @@ internal sealed class PhysicsWorld
             var s = _scripts[i];
             if (!s.IsActiveAndEnabled)
                 continue;
+            long mark = FrameAllocations.Active is null ? 0 : FrameAllocations.Mark();
             try
             {
                 switch (hook)
@@ -367,6 +368,7 @@ internal sealed class PhysicsWorld
             {
                 Log.Exception(e);
             }
+            FrameAllocations.Active?.Note("contact", s, mark);
         }
         _scripts.Clear();
     }

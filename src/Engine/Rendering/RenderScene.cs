@@ -20,6 +20,7 @@ public static class RenderScene
         public bool CanvasOrderDirty;
         /// <summary>Particle buffers of destroyed effects, for the copies of the next scene load.</summary>
         public readonly List<Particle[]> SpareParticles = [];
+        public readonly TextPieces TextPieces = new();
     }
 
     private const int MaxSpareParticleBuffers = 64;
@@ -49,6 +50,9 @@ public static class RenderScene
     }
 
     private static State S => World.Current.Render;
+
+    /// <summary>The world's kept pieces of laid-out texts.</summary>
+    internal static TextPieces TextPieces => S.TextPieces;
 
     public static IReadOnlyList<Camera> Cameras => S.Cameras;
     public static IReadOnlyList<MeshRenderer> MeshRenderers => S.MeshRenderers;

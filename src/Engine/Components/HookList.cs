@@ -91,7 +91,7 @@ internal sealed class HookList(int slot)
             var s = items[i];
             if (s is null) continue;
             _cursor = i;
-            long mark = FrameAllocations.Mark();
+            var mark = probe.Mark();
             try
             {
                 default(THook).Call(s);

@@ -76,7 +76,7 @@ public sealed class EngineHost
     {
         var w = _world;
         var scene = w.Scene;
-        long mark = FrameAllocations.Mark();
+        var mark = probe?.Mark() ?? default;
         Time.BeginFrame(realDelta);
 
         // 1. input snapshot; the UI takes the pointer and keys
@@ -86,7 +86,7 @@ public sealed class EngineHost
 
         // 2. a scene load asked for during the previous frame (the start scene on the first one:
         // content registers its scenes after the host exists)
-        if (probe is not null) mark = FrameAllocations.Mark();
+        mark = probe?.Mark() ?? default;
         if (Time.FrameCount == 1 && Options.StartScene is { } start && !Scenes.HasPendingLoad) Scenes.Load(start);
         Scenes.RunPendingLoad();
         probe?.Note("scene load", null, mark);
@@ -101,11 +101,10 @@ public sealed class EngineHost
             clock.FixedAccumulator -= Time.FixedStep;
             clock.InFixedStep = true;
             scene.FixedUpdates.Run<FixedUpdateHook>();
-            long noted = probe?.Noted ?? 0;
-            if (probe is not null) mark = FrameAllocations.Mark();
+            mark = probe?.Mark() ?? default;
             Physics.Step(Time.FixedStep);
-            probe?.NoteOuter("physics", null, mark, noted);
-            if (probe is not null) mark = FrameAllocations.Mark();
+            probe?.Note("physics", null, mark);
+            mark = probe?.Mark() ?? default;
             Physics2D.Step(Time.FixedStep);
             probe?.Note("physics 2D", null, mark);
             clock.InFixedStep = false;
@@ -117,21 +116,21 @@ public sealed class EngineHost
         scene.LateUpdates.Run<LateUpdateHook>();
 
         // 6. render, GUI pass, then what was destroyed this frame
-        if (probe is not null) mark = FrameAllocations.Mark();
+        mark = probe?.Mark() ?? default;
         RenderScene.BeforeRender();
         Renderer?.RenderWorld();
         RenderScene.BeforeGui();
         probe?.Note("render", Renderer, mark);
         scene.Guis.Run<GuiHook>();
-        if (probe is not null) mark = FrameAllocations.Mark();
+        mark = probe?.Mark() ?? default;
         Renderer?.RenderGui();
         probe?.Note("render GUI", Renderer, mark);
-        if (probe is not null) mark = FrameAllocations.Mark();
+        mark = probe?.Mark() ?? default;
         scene.RunDestroys();
         probe?.Note("destroy", null, mark);
 
         // 7. what changed in the store this frame reaches the disk
-        if (probe is not null) mark = FrameAllocations.Mark();
+        mark = probe?.Mark() ?? default;
         Prefs.Flush();
         probe?.Note("store", null, mark);
 

@@ -36,12 +36,18 @@ public sealed class FrameAllocations
         _noted = 0;
     }
 
-    internal static long Mark() => GC.GetAllocatedBytesForCurrentThread();
+    /// <summary>A point in the frame to measure from: the bytes allocated so far, and those already kept under a place.</summary>
+    internal readonly record struct Point(long Allocated, long Noted);
 
-    /// <summary>Keeps what was allocated since <paramref name="mark"/> under the phase and owner, when anything was.</summary>
-    internal void Note(string phase, object? owner, long mark)
+    internal Point Mark() => new(GC.GetAllocatedBytesForCurrentThread(), _noted);
+
+    /// <summary>
+    /// Keeps what was allocated since <paramref name="from"/> under the phase and owner, when anything was; what
+    /// places measured inside it kept meanwhile is theirs, not counted again.
+    /// </summary>
+    internal void Note(string phase, object? owner, Point from)
     {
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - mark;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - from.Allocated - (_noted - from.Noted);
         if (bytes <= 0) return;
         _noted += bytes;
         var type = owner?.GetType();
@@ -57,12 +63,6 @@ public sealed class FrameAllocations
         if (_count < Capacity) _sites[_count++] = new Site(phase, type, bytes);
         else _dropped += bytes;
     }
-
-    /// <summary>Bytes noted so far this frame: a phase that holds measured calls counts only what it allocated itself.</summary>
-    internal long Noted => _noted;
-
-    /// <summary>As <see cref="Note"/> for a phase that holds measured calls, leaving out what they noted since <paramref name="noted"/>.</summary>
-    internal void NoteOuter(string phase, object? owner, long mark, long noted) => Note(phase, owner, mark + (_noted - noted));
 
     internal void EndFrame() => _sites.AsSpan(0, _count).Sort(static (a, b) => b.Bytes.CompareTo(a.Bytes));
 

@@ -352,7 +352,8 @@ internal sealed class PhysicsWorld
             var s = _scripts[i];
             if (!s.IsActiveAndEnabled)
                 continue;
-            long mark = FrameAllocations.Active is null ? 0 : FrameAllocations.Mark();
+            var probe = FrameAllocations.Active;
+            var mark = probe?.Mark() ?? default;
             try
             {
                 switch (hook)
@@ -368,7 +369,7 @@ internal sealed class PhysicsWorld
             {
                 Log.Exception(e);
             }
-            FrameAllocations.Active?.Note("contact", s, mark);
+            probe?.Note("contact", s, mark);
         }
         _scripts.Clear();
     }

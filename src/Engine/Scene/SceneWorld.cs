@@ -112,7 +112,10 @@ internal sealed class SceneWorld
         {
             if (deferring) { Defer(o); return; }
             c._live = true;
+            var probe = FrameAllocations.Active;
+            var mark = probe?.Mark() ?? default;
             Guard(c, static x => x.OnEngineEnable());
+            probe?.Note("enable", c, mark);
             if (c is Script s && s._live)
             {
                 if (s._started) Register(s);
@@ -127,7 +130,10 @@ internal sealed class SceneWorld
                 Unregister(s);
                 PendingStart.Remove(s);
             }
+            var probe = FrameAllocations.Active;
+            var mark = probe?.Mark() ?? default;
             Guard(c, static x => x.OnEngineDisable());
+            probe?.Note("disable", c, mark);
         }
 
         if (c is Script script && script._routines is { Count: > 0 } && (c._destroying || !o.LiveInScene)) script.StopAllRoutines();
@@ -170,9 +176,10 @@ internal sealed class SceneWorld
     {
         if (!s._live || s._started) return;
         s._started = true;
-        long mark = FrameAllocations.Mark();
+        var probe = FrameAllocations.Active;
+        var mark = probe?.Mark() ?? default;
         Guard(s, static x => ((Script)x).CallStart());
-        FrameAllocations.Active?.Note("start", s, mark);
+        probe?.Note("start", s, mark);
         if (s._live) Register(s);
     };
 
@@ -183,7 +190,7 @@ internal sealed class SceneWorld
             for (int i = 0; i < n; i++)
             {
                 var r = Routines[i];
-                long mark = FrameAllocations.Mark();
+                var mark = probe.Mark();
                 r.Tick();
                 probe.Note("routine", r.Owner, mark);
             }

@@ -24,6 +24,8 @@ public sealed class GateBurst : MB
         if (flash.IsAlive())
         {
             _restScale = flash.Transform.LocalScale;
+            // The flash's own material is copied now, not when the gate goes.
+            _ = flash.Material;
             flash.SceneObject.SetActive(false);
         }
     }

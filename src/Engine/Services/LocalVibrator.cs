@@ -9,7 +9,7 @@ public sealed class LocalVibrator : IVibrator
     /// <summary>How many calls <see cref="Calls"/> keeps; past it the older half goes.</summary>
     public const int CallLimit = 256;
 
-    private readonly List<VibrationCall> _calls = [];
+    private readonly List<VibrationCall> _calls = new(CallLimit);
 
     public bool HasVibrator => false;
 

@@ -108,6 +108,17 @@ public sealed class LeaderBoardData
     /// </summary>
     public string Format(string format, int place = 0)
     {
+        // A format of one field is that field's text, and the same inputs give the text made last time: a board
+        // refreshed as scores change formats only what changed.
+        switch (format)
+        {
+            case "(score)": return NumText.General(score);
+            case "(score2)": return NumText.General(score2);
+            case "(name)": return name ?? "";
+        }
+        if (ReferenceEquals(format, _formatted.Format) && place == _formatted.Place && score == _formatted.Score
+            && score2 == _formatted.Score2 && ReferenceEquals(name, _formatted.Name))
+            return _formatted.Text;
         var p = FormatPairs;
         p[0] = "(score)";
         p[1] = NumText.General(score);
@@ -117,6 +128,10 @@ public sealed class LeaderBoardData
         p[5] = NumText.Int(place);
         p[6] = "(name)";
         p[7] = name ?? "";
-        return A.Format(format, p);
+        var text = A.Format(format, p);
+        _formatted = (format, place, score, score2, name, text);
+        return text;
     }
+
+    private (string? Format, int Place, float Score, float Score2, string? Name, string Text) _formatted = (null, 0, 0, 0, null, "");
 }

@@ -25,7 +25,10 @@ public sealed class Tutorial : MB
 
     protected override void OnStart()
     {
-        if (hand.IsAlive()) hand.SetActive(false);
+        if (!hand.IsAlive()) return;
+        // The hand is first shown in play: its path is laid now.
+        hand.GetComponent<TutorialHand>()?.LayPath();
+        hand.SetActive(false);
     }
 
     protected override void OnUpdate()

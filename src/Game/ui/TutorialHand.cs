@@ -33,8 +33,10 @@ public sealed class TutorialHand : MB
             LayPath();
     }
 
-    private void LayPath()
+    internal void LayPath()
     {
+        if (_lis.Count > 0)
+            return;
         if (points is { Count: > 0 })
             _lis = Crv.CatmullRomSpline(points, smooth, spacing, true);
     }

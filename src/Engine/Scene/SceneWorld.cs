@@ -104,7 +104,10 @@ internal sealed class SceneWorld
         {
             if (deferring) { Defer(o); return; }
             c._created = true;
+            var probe = FrameAllocations.Active;
+            var mark = probe?.Mark() ?? default;
             Guard(c, static x => x.OnEngineCreate());
+            probe?.Note("create", c, mark);
         }
 
         bool live = c._created && !c._destroying && c.Enabled && o.LiveInScene;

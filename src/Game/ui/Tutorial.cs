@@ -25,10 +25,7 @@ public sealed class Tutorial : MB
 
     protected override void OnStart()
     {
-        if (!hand.IsAlive()) return;
-        // The hand is first shown in play: its path is laid now.
-        hand.GetComponent<TutorialHand>()?.LayPath();
-        hand.SetActive(false);
+        if (hand.IsAlive()) hand.SetActive(false);
     }
 
     protected override void OnUpdate()

@@ -33,7 +33,8 @@ public sealed class TutorialHand : MB
             LayPath();
     }
 
-    internal void LayPath()
+    /// <summary>Lays the path through <see cref="points"/> now, once: a builder does for a hand first shown in play.</summary>
+    public void LayPath()
     {
         if (_lis.Count > 0)
             return;

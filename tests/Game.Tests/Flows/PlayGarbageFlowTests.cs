@@ -11,15 +11,16 @@ namespace Game.Tests.Flows;
 /// </summary>
 public class PlayGarbageFlowTests
 {
-    // Bytes a whole play may still allocate after its scene loaded (the end of a play's records and events, the
-    // arena's board texts as ranks change, first shows of objects switched on in play).
+    // Bytes a whole play may still allocate after its scene loaded: timed routines started in play (the camera's
+    // shakes and zooms, the finish sequence), the end of a play's records and events, first starts of objects
+    // first switched on in play.
     public static TheoryData<string, string?, long> Scenes => new()
     {
-        { GameContent.MainScene, "{\"outcome\":\"LevelCompleted\",\"money\":1662,\"levelBefore\":1,\"levelAfter\":2,\"frames\":1928,\"coins\":25}", 10_000 },
-        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":985,\"rank\":1,\"frames\":2792}", 50_000 },
-        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":117,\"cubes\":0,\"score\":0}", 2_500 },
-        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":237,\"cubes\":4,\"score\":40}", 7_000 },
-        { CityGameDefinition.Scene, null, 500 },
+        { GameContent.MainScene, "{\"outcome\":\"LevelCompleted\",\"money\":1662,\"levelBefore\":1,\"levelAfter\":2,\"frames\":1928,\"coins\":25}", 6_000 },
+        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":985,\"rank\":1,\"frames\":2792}", 15_000 },
+        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":117,\"cubes\":0,\"score\":0}", 2_000 },
+        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":237,\"cubes\":4,\"score\":40}", 2_500 },
+        { CityGameDefinition.Scene, null, 200 },
     };
 
     [Theory]

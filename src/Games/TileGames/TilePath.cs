@@ -26,8 +26,9 @@ public static class TilePath
     /// </summary>
     public sealed class Search
     {
-        private int[] _came = [];
-        private readonly Queue<V2I> _queue = new();
+        // Room for a level sheet's board from the start: the first search in play grows nothing either.
+        private int[] _came = new int[64 * 64];
+        private readonly Queue<V2I> _queue = new(64 * 64);
 
         /// <summary>As <see cref="TilePath.Find"/>, into <paramref name="route"/> (cleared first); returns it.</summary>
         public List<V2I> Find(TileMap map, V2I from, int n, Func<V2I, bool> goals, List<V2I> route)

@@ -17,9 +17,9 @@ public class PlayGarbageFlowTests
     public static TheoryData<string, string?, long> Scenes => new()
     {
         { GameContent.MainScene, "{\"outcome\":\"LevelCompleted\",\"money\":1662,\"levelBefore\":1,\"levelAfter\":2,\"frames\":1928,\"coins\":25}", 6_000 },
-        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":985,\"rank\":1,\"frames\":2792}", 15_000 },
-        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":117,\"cubes\":0,\"score\":0}", 2_000 },
-        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":237,\"cubes\":4,\"score\":40}", 2_500 },
+        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":985,\"rank\":1,\"frames\":2792}", 13_000 },
+        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":117,\"cubes\":0,\"score\":0}", 1_200 },
+        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":237,\"cubes\":4,\"score\":40}", 1_500 },
         { CityGameDefinition.Scene, null, 200 },
     };
 

@@ -111,6 +111,7 @@ public sealed class EngineHost
         }
 
         // 5. every frame, routines, after updates
+        scene.WakeResting(Time.FrameCount);
         scene.Updates.Run<UpdateHook>();
         scene.RunRoutines();
         scene.LateUpdates.Run<LateUpdateHook>();

@@ -97,6 +97,8 @@ public sealed class ArenaGame : MB
             _clockColour = clock.txt.Color;
             clock.Data(playTime);
         }
+        if (hudBoard.IsAlive())
+            hudBoard.Prepare(_records);
     }
 
     protected override void OnUpdate()

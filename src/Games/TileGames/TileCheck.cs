@@ -47,6 +47,7 @@ public static class TileCheck
     {
         int count = TileMap.CountLevels(sheet);
         if (count == 0) return $"'{file}' is not a level sheet: no level frame of the border colour (black) was found.";
+        if (TileMap.FirstTooLarge(sheet) is { } tooLarge) return tooLarge + ".";
         if (scene is BlocksSceneBuilder.SceneName or CubesSceneBuilder.SceneName)
             return First(sheet, file, count, scene);
         // Played from elsewhere (the runner's menu leads to either game): one of the two must finish it all.

@@ -51,7 +51,8 @@ public sealed class RisingText : MB
         if (cam is null)
             return;
         float sw = Input.ScreenWidth, sh = Input.ScreenHeight, k = MathF.Sqrt(sw * sh / (1080f * 1920f));
-        _style.Font = Fonts.Bold;
+        // The face is looked up once: finding it by name builds a path.
+        _style.Font ??= Fonts.Bold;
         _style.FontSize = Math.Max(16, (int)MathF.Round(size * k));
         var ct = cam.Transform;
         var tint = Gui.Color;

@@ -34,7 +34,8 @@ public sealed class ArenaLabels : MB
             Prepare(holes);
         float sw = Input.ScreenWidth, sh = Input.ScreenHeight;
         float scale = MathF.Sqrt(sw / reference.x * (sh / reference.y));
-        _style.Font = Fonts.Bold;
+        // The face is looked up once (finding it by name builds a path); the size follows the screen.
+        _style.Font ??= Fonts.Bold;
         _style.FontSize = Math.Max(14, (int)MathF.Round(44 * scale));
 
         _boxCount = 0;

@@ -166,12 +166,23 @@ public sealed class CityRun : MB
 
     private static string BankedCaption(int amount) => "BANKED $" + NumText.Int(amount);
 
+    // The captions of the amounts the run has shown, each made once: a pickup builds no string the second time.
+    private readonly Dictionary<int, string> _bankCaptions = [], _handCaptions = [];
+
     private void ShowMoney()
     {
         if (bankText.IsAlive())
-            bankText.Text = "BANK $" + NumText.Int(_banked) + " / $" + NumText.Int(goal);
+        {
+            if (!_bankCaptions.TryGetValue(_banked, out var bank))
+                _bankCaptions[_banked] = bank = "BANK $" + NumText.Int(_banked) + " / $" + NumText.Int(goal);
+            bankText.Text = bank;
+        }
         if (handText.IsAlive())
-            handText.Text = "IN HAND $" + NumText.Int(_carried);
+        {
+            if (!_handCaptions.TryGetValue(_carried, out var hand))
+                _handCaptions[_carried] = hand = "IN HAND $" + NumText.Int(_carried);
+            handText.Text = hand;
+        }
         if (progress.IsAlive())
             progress.FillAmount = goal > 0 ? M.Clamp01((float)_banked / goal) : 1;
     }

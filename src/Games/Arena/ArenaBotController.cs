@@ -143,10 +143,10 @@ public sealed class ArenaBotController : MB
             if (ReferenceEquals(h, me) || !h.IsAlive() || h.radius <= me.radius * 1.15f)
                 continue;
             var d = Flat(at - h.tf.Position);
-            float dis = MathF.Sqrt(d.x * d.x + d.z * d.z), range = h.radius + me.radius + 4;
+            float dis = MathF.Sqrt(d.x * d.x + d.z * d.z), range = h.radius + me.radius + 5;
             if (dis >= range || dis < 1e-4f)
                 continue;
-            push += d / dis * (1 - dis / range) * 2.5f;
+            push += d / dis * (1 - dis / range) * 4;
         }
         return push;
     }

@@ -46,8 +46,8 @@ public sealed class ArenaGame : MB
     private static readonly string[] Gains = MakeGains(64);
     private static readonly Col GainColour = new(1, 0.86f, 0.25f, 1);
 
-    /// <summary>The bots' skill (0 … 1) on <paramref name="level"/>: a fair match on the first, at their best by the seventh.</summary>
-    public static float Skill(int level) => M.Clamp01(0.4f + (level - 1) * 0.1f);
+    /// <summary>The bots' skill (0 … 1) on <paramref name="level"/>: a fair match on the first, at their best by the sixth.</summary>
+    public static float Skill(int level) => M.Clamp01(0.5f + (level - 1) * 0.1f);
 
     /// <summary>Seconds of play left; the whole time before the play starts.</summary>
     public float TimeLeft => float.IsNaN(_left) ? playTime : _left;

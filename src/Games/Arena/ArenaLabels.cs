@@ -122,7 +122,7 @@ public sealed class ArenaLabels : MB
             // Over the hole: just above its far rim, so the hole itself stays clear.
             var rim = cam.WorldToViewportPoint(centre + new V3(0, 0, h.radius * 1.1f));
             float x = vp.x * sw, y = (1 - rim.y) * sh - ht * 0.5f - 4;
-            if (!Place(new Rect(x - w * 0.5f, y - ht * 0.5f, w, ht), 0, -(ht + 4), sw, sh, out box))
+            if (!Place(new Rect(x - w * 0.5f, y - ht * 0.5f, w, ht), new V2(0, -(ht + 4)), V2.O, sw, sh, out box))
                 return;
         }
         else
@@ -146,7 +146,9 @@ public sealed class ArenaLabels : MB
             // Along the edge when it must give way: down a side edge, along a top or bottom one.
             bool side = MathF.Abs(cx) > MathF.Abs(cy);
             var start = new Rect(x - w * 0.5f, y - ht * 0.5f, w, ht);
-            if (!Place(start, side ? 0 : w + 4, side ? ht + 4 : 0, sw, sh, out box))
+            // And further in from the edge when the HUD holds that stretch of it.
+            var inward = side ? new V2(cx > 0 ? -(w * 0.5f + 4) : w * 0.5f + 4, 0) : new V2(0, cy > 0 ? -(ht + 4) : ht + 4);
+            if (!Place(start, side ? new V2(0, ht + 4) : new V2(w + 4, 0), inward, sw, sh, out box))
                 return;
         }
         Keep(box);
@@ -156,18 +158,21 @@ public sealed class ArenaLabels : MB
         Gui.Label(new Rect(box.x + padX, box.y + padY, 0, 0), name, _style);
     }
 
-    // The first of the box and its nudges (by step, alternately on either side) that overlaps nothing kept.
-    private bool Place(Rect start, float stepX, float stepY, float sw, float sh, out Rect box)
+    // The first of the box and its nudges (by step, alternately on either side; then moved in by inward, and
+    // nudged again) that overlaps nothing kept.
+    private bool Place(Rect start, V2 step, V2 inward, float sw, float sh, out Rect box)
     {
-        for (int n = 0; n < 7; n++)
-        {
-            int k = (n + 1) / 2 * (n % 2 == 1 ? 1 : -1);
-            box = new Rect(start.x + stepX * k, start.y + stepY * k, start.width, start.height);
-            if (box.x < 0 || box.y < 0 || box.x + box.width > sw || box.y + box.height > sh)
-                continue;
-            if (Free(box))
-                return true;
-        }
+        int deeper = inward.x == 0 && inward.y == 0 ? 1 : 4;
+        for (int d = 0; d < deeper; d++)
+            for (int n = 0; n < 7; n++)
+            {
+                int k = (n + 1) / 2 * (n % 2 == 1 ? 1 : -1);
+                box = new Rect(start.x + step.x * k + inward.x * d, start.y + step.y * k + inward.y * d, start.width, start.height);
+                if (box.x < 0 || box.y < 0 || box.x + box.width > sw || box.y + box.height > sh)
+                    continue;
+                if (Free(box))
+                    return true;
+            }
         box = default;
         return false;
     }

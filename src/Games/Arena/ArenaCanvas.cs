@@ -73,6 +73,10 @@ internal static class ArenaCanvas
         UIKit.Image(o, Palette.Ink, raycast: true);
         var card = UIPlacement.Rect(o, "Card", UIKit.Center, V2.O, CardSize);
         UIKit.Image(card, new Col(0.16f, 0.19f, 0.26f, 1), UISprites.Panel(CardSize, 72));
+        // A wide screen is shorter in canvas units: the tall card shrinks to fit its height.
+        var fit = card.AddComponent<ScreenShapePlacement>();
+        fit.wideAnchor = UIKit.Center;
+        fit.wideScale = 0.74f;
         var title = UIKit.Text(card, "Title", "TIME'S UP", HeadSize, Palette.Gold, UIKit.Top, new V2(0, -100), new V2(860, 140));
         var mine = UIKit.Text(card, "Yours", "", BodySize, Palette.Stripe, UIKit.Top, new V2(0, -200), new V2(860, 70));
         var leader = UIKit.Text(card, "Leader", "", SmallSize, new Col(1, 1, 1, 0.8f), UIKit.Top, new V2(0, -265), new V2(860, 60), bold: false);

@@ -75,6 +75,7 @@ public sealed class CityRun : MB
     {
         _stacks.Sort(static (a, b) => a.at.CompareTo(b.at));
         _atms.Sort();
+        MakeCaptions();
         ShowMoney();
         Place();
     }
@@ -144,7 +145,7 @@ public sealed class CityRun : MB
                 continue;
             _banked += _carried;
             if (rising.IsAlive() && car.IsAlive())
-                rising.Show(car.Position + new V3(0, 1.5f, 0), BankedCaption(_carried), Palette.Gain);
+                rising.Show(car.Position + new V3(0, 1.5f, 0), Caption(_bankedCaptions, _carried, stackValue, "BANKED $"), Palette.Gain);
             _carried = 0;
             ShowMoney();
         }
@@ -164,25 +165,33 @@ public sealed class CityRun : MB
             A.GC.GameOver(true);
     }
 
-    private static string BankedCaption(int amount) => "BANKED $" + NumText.Int(amount);
+    // The captions of every amount the run can show, made as the scene loads: a pickup or a gate builds no string.
+    private string[] _bankCaptions = [], _handCaptions = [], _bankedCaptions = [];
 
-    // The captions of the amounts the run has shown, each made once: a pickup builds no string the second time.
-    private readonly Dictionary<int, string> _bankCaptions = [], _handCaptions = [];
+    private void MakeCaptions()
+    {
+        int most = _stacks.Count + 1;
+        _bankCaptions = new string[most];
+        _handCaptions = new string[most];
+        _bankedCaptions = new string[most];
+        for (int i = 0; i < most; i++)
+        {
+            int amount = i * stackValue;
+            _bankCaptions[i] = "BANK $" + NumText.Int(amount) + " / $" + NumText.Int(goal);
+            _handCaptions[i] = "IN HAND $" + NumText.Int(amount);
+            _bankedCaptions[i] = "BANKED $" + NumText.Int(amount);
+        }
+    }
+
+    private static string Caption(string[] captions, int amount, int step, string prefix) =>
+        step > 0 && amount % step == 0 && (uint)(amount / step) < (uint)captions.Length ? captions[amount / step] : prefix + NumText.Int(amount);
 
     private void ShowMoney()
     {
         if (bankText.IsAlive())
-        {
-            if (!_bankCaptions.TryGetValue(_banked, out var bank))
-                _bankCaptions[_banked] = bank = "BANK $" + NumText.Int(_banked) + " / $" + NumText.Int(goal);
-            bankText.Text = bank;
-        }
+            bankText.Text = Caption(_bankCaptions, _banked, stackValue, "BANK $");
         if (handText.IsAlive())
-        {
-            if (!_handCaptions.TryGetValue(_carried, out var hand))
-                _handCaptions[_carried] = hand = "IN HAND $" + NumText.Int(_carried);
-            handText.Text = hand;
-        }
+            handText.Text = Caption(_handCaptions, _carried, stackValue, "IN HAND $");
         if (progress.IsAlive())
             progress.FillAmount = goal > 0 ? M.Clamp01((float)_banked / goal) : 1;
     }

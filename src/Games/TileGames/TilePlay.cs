@@ -42,7 +42,13 @@ public sealed class TilePlay : MB
     /// <summary>The cubes' worth in the collector; a hundred a star in the block buster.</summary>
     public int Score => tally.IsAlive() ? tally.Score : Stars * 100;
 
-    protected override void OnStart() => Show();
+    protected override void OnStart()
+    {
+        // The counts a play is likely to reach, captioned as the scene loads.
+        for (int i = 0; i <= par * 3 + 4; i++)
+            MovesCaption(i);
+        Show();
+    }
 
     protected override void OnUpdate()
     {

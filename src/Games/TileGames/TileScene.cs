@@ -44,7 +44,11 @@ internal static class TileScene
         play.movesText = ui.Moves;
         ui.Result.play = play;
         var rising = new SceneObject("RisingText").AddComponent<RisingText>();
-        var burst = Effects.Confetti(new SceneObject("Burst"), Palette.Gold, loop: false, playOnEnable: false);
+        // Set up while switched off: switching it on sizes its particles for the burst now, not when it first plays.
+        var burstAt = new SceneObject("Burst");
+        burstAt.SetActive(false);
+        var burst = Effects.Confetti(burstAt, Palette.Gold, loop: false, playOnEnable: false);
+        burstAt.SetActive(true);
         gc.SceneObject.AddComponent<TileStart>().pressedAt = _nextPressedAt;
         return new Parts(gc, ui.Controller, map, level, number, play, rising, burst, ui);
     }

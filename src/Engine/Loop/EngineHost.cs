@@ -94,6 +94,9 @@ public sealed class EngineHost
         // 7. what changed in the store this frame reaches the disk
         Prefs.Flush();
 
+        // 8. the music's level follows its duck, the sound device is fed
+        Audio.Update(Time.UnscaledDeltaTime);
+
         if (Services.Application.IsQuitRequested) Stop();
     }
 

@@ -22,6 +22,7 @@ internal static class ArenaCanvas
         canvas.ReferenceResolution = new V2(1080, 1920);
         canvas.MatchWidthOrHeight = 0.5f;
         var cc = root.AddComponent<CanvasController>();
+        root.AddComponent<GameAudio>();
 
         var hud = UIKit.Fill(root, "Hud");
         cc.hud = hud;

@@ -204,6 +204,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(screen);
+        A.Sound(Sfx.Lose);
         screen.Data(score, best, level, datas);
     }
 
@@ -214,6 +215,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(newBest);
+        A.Sound(Sfx.Best);
         newBest.Data(score, level, datas);
     }
 
@@ -224,6 +226,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(levelCompleted);
+        A.Sound(Sfx.Win);
         levelCompleted.Data(level, datas);
     }
 

@@ -1,0 +1,40 @@
+namespace Game;
+
+/// <summary>
+/// Every effect and theme of the framework, synthesised once per process on first use (the clips are plain
+/// sample arrays, the same in every world) and shared by every scene after.
+/// </summary>
+public static class SoundBank
+{
+    private static readonly Lazy<AudioClip[]> Effects = new(() =>
+    {
+        var all = Enum.GetValues<Sfx>();
+        var clips = new AudioClip[all.Length];
+        foreach (var s in all) clips[(int)s] = SoundRecipes.Make(s);
+        return clips;
+    });
+
+    private static readonly Lazy<AudioClip>[] Themes =
+        [new(() => ThemeRecipes.Make(Theme.Menu)), new(() => ThemeRecipes.Make(Theme.Play))];
+
+    public static AudioClip Clip(Sfx sfx) => Effects.Value[(int)sfx];
+
+    public static AudioClip Clip(Theme theme) => Themes[(int)theme].Value;
+
+    /// <summary>Makes every clip now (at start-up, so no play waits for one).</summary>
+    public static void Prepare()
+    {
+        _ = Effects.Value;
+        foreach (var t in Themes) _ = t.Value;
+    }
+
+    /// <summary>The most semitones a streak moves a sound: an octave.</summary>
+    public const int MaxStreakSteps = 12;
+
+    /// <summary>The pitch of the <paramref name="streak"/>-th in a row: one semitone up per step (down with <paramref name="falling"/>), capped at an octave.</summary>
+    public static float StreakPitch(int streak, bool falling = false)
+    {
+        int steps = Math.Clamp(streak - 1, 0, MaxStreakSteps);
+        return MathF.Pow(2, (falling ? -steps : steps) / 12f);
+    }
+}

@@ -33,6 +33,7 @@ internal static class WindowRun
         {
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameEntry.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register, out _, out string? first);
+            using var sound = OpenSound();
             // --autoplay: the autopilot steers the runner or the arena (a demo; other scenes play themselves); the window
             // still feeds the keys and the screen size.
             using var input = new WindowInput();
@@ -76,6 +77,15 @@ internal static class WindowRun
         }
         Raylib.CloseWindow();
         return code;
+    }
+
+    /// <summary>The sound device for the world just made; without one the game plays silent, and the log says so once.</summary>
+    private static RaylibAudioDevice? OpenSound()
+    {
+        var sound = RaylibAudioDevice.Open(out string? why);
+        if (sound != null) Audio.Device = sound;
+        else Log.Info($"Audio: {why}; the game plays silent");
+        return sound;
     }
 
     /// <summary>The default window shrinks (keeping its shape) to the monitor it opened on, and is centred there.</summary>

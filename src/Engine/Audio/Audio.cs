@@ -131,6 +131,13 @@ public static class Audio
         return voice;
     }
 
+    /// <summary>Makes <paramref name="clip"/> ready on the device, so its first play loads nothing.</summary>
+    public static void Load(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        S.Device.Load(clip);
+    }
+
     /// <summary>Loops <paramref name="theme"/> as the music; the theme already playing goes on where it is. Null stops the music.</summary>
     public static void PlayMusic(AudioClip? theme)
     {

@@ -10,6 +10,9 @@ public interface IAudioDevice
     /// <summary>Why nothing is heard (no sound device, say), or null when sound plays.</summary>
     public string? Silence { get; }
 
+    /// <summary>Makes <paramref name="clip"/> ready to play (once; again does nothing), so a play never waits on an upload.</summary>
+    public void Load(AudioClip clip);
+
     public void Play(int voice, AudioClip clip, float volume, float pitch);
 
     public void StopVoice(int voice);

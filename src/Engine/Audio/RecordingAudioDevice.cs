@@ -18,6 +18,10 @@ public sealed class RecordingAudioDevice(string silence = "no sound device") : I
     /// <summary>The music looping now, as far as the calls tell.</summary>
     public AudioClip? Music { get; private set; }
 
+    public void Load(AudioClip clip)
+    {
+    }
+
     public void Play(int voice, AudioClip clip, float volume, float pitch) => Record(new AudioCall(AudioCallKind.Play, clip, voice, volume, pitch));
 
     public void StopVoice(int voice) => Record(new AudioCall(AudioCallKind.Stop, null, voice, 0, 1));

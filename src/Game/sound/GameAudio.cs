@@ -6,7 +6,11 @@ namespace Game;
 /// </summary>
 public sealed class GameAudio : MB
 {
-    protected override void OnCreate() => GameSound.Load();
+    protected override void OnCreate()
+    {
+        GameSound.Load();
+        SoundBank.LoadEffects();
+    }
 
     protected override void OnUpdate()
     {

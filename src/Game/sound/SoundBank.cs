@@ -21,11 +21,10 @@ public static class SoundBank
 
     public static AudioClip Clip(Theme theme) => Themes[(int)theme].Value;
 
-    /// <summary>Makes every clip now (at start-up, so no play waits for one).</summary>
-    public static void Prepare()
+    /// <summary>Makes every effect (once per process) and readies it on the sound device, so no play waits for one.</summary>
+    public static void LoadEffects()
     {
-        _ = Effects.Value;
-        foreach (var t in Themes) _ = t.Value;
+        foreach (var clip in Effects.Value) Audio.Load(clip);
     }
 
     /// <summary>The most semitones a streak moves a sound: an octave.</summary>

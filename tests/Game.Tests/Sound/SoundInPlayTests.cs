@@ -123,4 +123,28 @@ public class SoundInPlayTests
         Assert.Equal(0.5f, Audio.MasterVolume);
         Assert.Equal(0.5f, Device.Calls.Single(c => c.Kind == AudioCallKind.Music).Volume);
     }
+
+    [Fact]
+    public void The_panel_switches_act_and_store_at_once_and_its_Clear_turns_everything_back_on()
+    {
+        var game = RealGame.Start().InMenu();
+        game.Click(RealGame.Button(SettingsPanel.ButtonName));
+        var rows = SceneObject.FindFirst<SoundSettingsRows>()!;
+        Assert.True(rows.music!.IsOn);
+        game.Click(rows.music);
+        Assert.False(Audio.MusicOn);
+        Assert.Equal(0, Prefs.GetInt(GameSound.MusicKey, 1));
+        Assert.Null(Device.Music);
+        game.Click(rows.sound!);
+        Assert.False(Audio.SoundOn);
+        // The mute key with both off turns both on, and the open panel shows it.
+        game.Host.Key(KeyCode.M);
+        game.Host.StepFrames(2);
+        Assert.True(rows.sound!.IsOn && rows.music!.IsOn);
+        GameSound.SetVolume(0.3f);
+        game.Click(RealGame.Button("ClearButton"));
+        Assert.False(Prefs.HasKey(GameSound.VolumeKey));
+        Assert.Equal(GameSound.DefaultVolume, Audio.MasterVolume);
+        Assert.Equal(GameSound.DefaultVolume, rows.volume!.Value, 4);
+    }
 }

@@ -23,6 +23,7 @@ internal static class ArenaCanvas
         canvas.MatchWidthOrHeight = 0.5f;
         var cc = root.AddComponent<CanvasController>();
         root.AddComponent<GameAudio>();
+        root.AddComponent<ConfirmKey>();
 
         var hud = UIKit.Fill(root, "Hud");
         cc.hud = hud;

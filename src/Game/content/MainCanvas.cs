@@ -53,7 +53,7 @@ internal static class MainCanvas
         return cc;
     }
 
-    /// <summary>The canvas object with its controller, the pause key and the music, at the reference size every screen is laid out in.</summary>
+    /// <summary>The canvas object with its controller, the pause and confirm keys and the music, at the reference size every screen is laid out in.</summary>
     internal static (SceneObject Root, CanvasController Controller) Root()
     {
         var root = new SceneObject("Canvas");
@@ -62,6 +62,7 @@ internal static class MainCanvas
         canvas.MatchWidthOrHeight = 0.5f;
         var cc = root.AddComponent<CanvasController>();
         root.AddComponent<PauseKey>();
+        root.AddComponent<ConfirmKey>();
         root.AddComponent<GameAudio>();
         return (root, cc);
     }

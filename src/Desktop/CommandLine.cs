@@ -11,21 +11,21 @@ internal static class CommandLine
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (no display or GL needed) and print a summary at the end." };
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the game play itself." };
     private static readonly Option<int?> Frames = Whole("--frames",
-        $"Stop after N frames (default: a window runs until closed, --headless plays {RunOptions.DefaultHeadlessFrames}, --headless --autoplay {Game.AutoplayRun.DefaultFrames}).", "N");
+        $"Stop after N frames (default: a window runs until closed, --headless plays {RunOptions.DefaultHeadlessFrames}, --headless --autoplay {AutoplaySteps.DefaultFrames} or the scene's own).", "N");
     private static readonly Option<int?> Seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs (default: a new one every run).", "S");
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the frame given by --at-frame as a PNG at FILE, then exit.", HelpName = "FILE" };
     private static readonly Option<int?> AtFrame = Whole("--at-frame", "Frame that --screenshot saves (default 1).", "N");
     private static readonly Option<string?> DataDir = new("--data-dir")
     {
-        Description = $"Folder of the saved progress, logs and events (default: ${HostSetup.DataFolderVariable}, else $XDG_DATA_HOME/money-runner, "
-                      + "else ~/.local/share/money-runner, for play in a window; headless runs and autoplays keep everything in memory).",
+        Description = $"Folder of the saved progress, logs and events (default: " + (GameHost.Game.FolderVariable is { } v ? $"${v}, else " : "")
+                      + $"$XDG_DATA_HOME/{GameHost.Game.FolderName}, else ~/.local/share/{GameHost.Game.FolderName}, for play in a window; headless runs and autoplays keep everything in memory).",
         HelpName = "DIR",
     };
     private static readonly Option<int?> Width = Whole("--width", $"Window width in pixels (default {RunOptions.DefaultWidth}).", "PX");
     private static readonly Option<int?> Height = Whole("--height", $"Window height in pixels (default {RunOptions.DefaultHeight}).", "PX");
     private static readonly Option<bool> BenchRender = new("--bench-render") { Description = "Measure the renderer against a plain raylib loop on a fixed scene and print the figures." };
-    private static readonly Option<bool> Verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {HostSetup.LogFileName} in the data folder)." };
-    private static readonly Option<string?> Scene = new("--scene") { Description = $"Start another playable scene (default: the runner): {string.Join(", ", Game.GameContent.PlayableScenes)}.", HelpName = "NAME" };
+    private static readonly Option<bool> Verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {GameHost.Game.LogName} in the data folder)." };
+    private static readonly Option<string?> Scene = new("--scene") { Description = $"Start another playable scene (default: the first): {string.Join(", ", GameHost.Game.Playable.Select(s => s.Name))}.", HelpName = "NAME" };
     private static readonly Option<string?> LevelSheet = new("--level-sheet") { Description = "Play the levels of this PNG sheet in the tile games (blocks, cubes) instead of the shipped ones.", HelpName = "FILE" };
     private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
@@ -36,7 +36,7 @@ internal static class CommandLine
 
     private static RootCommand Build()
     {
-        var root = new RootCommand("Money Runner: steer the runner through the gates and carry the money to the finish.");
+        var root = new RootCommand(GameHost.Game.Title);
         foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, Housekeeping, Scene, LevelSheet, TestScene, Record, Replay })
             root.Options.Add(o);
         AtLeast(Frames, 1);

@@ -11,24 +11,24 @@ internal static class HeadlessRun
     {
         var err = error ?? Console.Error;
         if (options.Replay != null) return Replay(options, output, err, signals);
-        int frames = options.Frames ?? (options.Autoplay ? Game.Autoplays.DefaultFrames(options.Scene) : RunOptions.DefaultHeadlessFrames);
-        var host = HostSetup.Create(options, options.Width, options.Height, GameEntry.Register, out string? notSaved, out string? first);
+        var host = HostSetup.Create(options, options.Width, options.Height, GameHost.Game.Register, out string? notSaved, out string? first);
+        var autoplay = HostSetup.Autoplay(options, first);
+        int frames = options.Frames ?? (autoplay?.DefaultFrames ?? RunOptions.DefaultHeadlessFrames);
         var input = new ScriptedInput(options.Width, options.Height);
-        // The runner and the arena have autopilots; other scenes play themselves.
-        if (options.Autoplay && Game.Autoplays.Plays(options.Scene))
+        if (autoplay != null)
         {
             // The autopilot plays the first play to its end (or until the frames run out) and reports it on one
             // line of its own: the log goes quiet, and only warnings and errors still reach the error stream.
             QuietLog();
-            host.InputSource = Game.Autoplays.Pilot(options.Scene, input, keepPlaying: false);
-            var replays = Replays.Start(host, options, first ?? "");
-            var line = Recorded(replays, err, () => Game.Autoplays.Play(options.Scene, host, frames, FrameDelta, () => signals?.Requested == true, saved: notSaved == null ? null : false));
+            host.InputSource = autoplay.Pilot(input, false);
+            var replays = Replays.Start(host, options, first ?? "", autoplay.Check);
+            var line = Recorded(replays, err, () => autoplay.Play(new AutoplayArgs(host, frames, FrameDelta, () => signals?.Requested == true, notSaved == null ? null : false)));
             host.Stop();
             output.WriteLine(line);
             return replays.Finish(err) ? 0 : 1;
         }
         host.InputSource = input;
-        var recorded = Replays.Start(host, options, first ?? "");
+        var recorded = Replays.Start(host, options, first ?? "", HostSetup.Check(first));
         int errors = 0;
         Log.MessageLogged += e => { if (e.Kind is LogKind.Error or LogKind.Exception) errors++; };
         int played = Recorded(recorded, err, () =>
@@ -48,16 +48,16 @@ internal static class HeadlessRun
     private static int Replay(RunOptions options, TextWriter output, TextWriter error, CloseSignals? signals)
     {
         var recording = options.Replay!;
-        var host = HostSetup.Create(options, recording.ScreenWidth, recording.ScreenHeight, GameEntry.Register, out _, out string? first);
+        var host = HostSetup.Create(options, recording.ScreenWidth, recording.ScreenHeight, GameHost.Game.Register, out _, out string? first);
         if (!Replays.SameScene(recording, first, options.ReplayPath!, error)) return CommandLine.ExitUsage;
         QuietLog();
-        var replay = new ReplayInput(recording, Game.PlayCheck.Value);
+        var replay = new ReplayInput(recording, HostSetup.Check(first));
         host.InputSource = replay;
-        var run = new Game.PlayTracker();
+        var run = new PlayTracker();
         bool same = Replays.Play(host, replay, run, options.ReplayPath!, error, () => signals?.Requested != true);
         host.Stop();
         if (!same) return CommandLine.ExitUsage;
-        output.WriteLine(run.Result().ToJson());
+        output.WriteLine(HostSetup.Summary(first, run));
         return 0;
     }
 

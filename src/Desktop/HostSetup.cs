@@ -1,12 +1,8 @@
 namespace Desktop;
 
 /// <summary>The engine host options both run modes share, from the command line.</summary>
-internal static class HostSetup
+internal static partial class HostSetup
 {
-    /// <summary>The program's names for its data folder; the engine has none of its own.</summary>
-    public const string AppFolderName = "money-runner", DataFolderVariable = "MONEY_RUNNER_DATA_DIR";
-    public const string LogFileName = "money-runner.log";
-
     public static HostOptions Options(RunOptions run, int screenWidth, int screenHeight)
     {
         // Without --data-dir only the game played by hand in a window uses the player's data folder; headless runs,
@@ -14,8 +10,9 @@ internal static class HostSetup
         bool playerRun = !run.Headless && !run.Autoplay && run.TestScene == null && !run.BenchRender;
         var options = new HostOptions
         {
-            AppFolderName = AppFolderName,
-            DataFolderVariable = DataFolderVariable,
+            // The game's own names: each game keeps its own data folder, so one game's keys never mix with another's.
+            AppFolderName = GameHost.Game.FolderName,
+            DataFolderVariable = GameHost.Game.FolderVariable ?? "",
             Seed = run.Seed ?? Environment.TickCount,
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
@@ -56,25 +53,47 @@ internal static class HostSetup
         }
         else if (options.DataFolder != null)
         {
-            Log.WriteToFile(Path.Combine(options.DataFolder, LogFileName));
+            Log.WriteToFile(Path.Combine(options.DataFolder, GameHost.Game.LogName));
         }
         string? first = register();
         if (run.Scene is { } scene)
-        {
-            if (!Scenes.Exists(scene)) throw new UnknownSceneException(scene);
-            first = scene;
-        }
-        if (run.LevelSheet != null)
-        {
-            Resources.Register(Game.LevelSheets.BlocksPath, run.LevelSheet);
-            Resources.Register(Game.LevelSheets.CubesPath, run.LevelSheet);
-        }
+            first = (GameHost.Game.Find(scene) ?? throw new UnknownSceneException(scene)).Name;
+        if (run.LevelSheet != null && GameHost.Game.LevelSheets is { } sheets)
+            foreach (var path in sheets.Paths) Resources.Register(path, run.LevelSheet);
         firstScene = first;
         if (first is not null) Scenes.Load(first);
         return host;
     }
 }
 
+internal static partial class HostSetup
+{
+    /// <summary>The automated player of the run's first scene when --autoplay asks for one; null otherwise (said once when the scene has none).</summary>
+    public static SceneAutoplay? Autoplay(RunOptions run, string? firstScene)
+    {
+        if (!run.Autoplay) return null;
+        var auto = Scene(firstScene)?.Autoplay;
+        if (auto == null) Console.Error.WriteLine($"--autoplay: the scene '{firstScene}' has no automated player; it runs as it is.");
+        return auto;
+    }
+
+    /// <summary>The check value a recording of the run keeps after every frame.</summary>
+    public static Func<long> Check(string? firstScene) => Scene(firstScene)?.Autoplay?.Check ?? PlayCheck.Value;
+
+    /// <summary>The summary line of a run played by other input (a replay, a recorded play by hand).</summary>
+    public static string Summary(string? firstScene, PlayTracker run) =>
+        Scene(firstScene)?.Autoplay?.Summary(run, null) ?? $"{{\"scene\":\"{firstScene}\",\"frames\":{run.Frames}}}";
+
+    // The scene the run's autoplay belongs to: a startup scene that only leads on plays as the playable scene after it.
+    private static GameScene? Scene(string? firstScene)
+    {
+        var game = GameHost.Game;
+        var scene = firstScene is null ? null : game.Find(firstScene);
+        if (scene is { Playable: false }) scene = game.Scenes.FirstOrDefault(s => s.Playable && s.Autoplay != null);
+        return scene;
+    }
+}
+
 /// <summary>The command line named a scene the game does not have.</summary>
 internal sealed class UnknownSceneException(string scene)
-    : Exception($"There is no scene '{scene}'. Playable scenes: {string.Join(", ", Game.GameContent.PlayableScenes)}.");
+    : Exception($"There is no scene '{scene}'. Playable scenes: {string.Join(", ", GameHost.Game.Playable.Select(s => s.Name))}.");

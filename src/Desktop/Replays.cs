@@ -29,14 +29,14 @@ internal sealed class Replays
     }
 
     /// <summary>The version recordings are made with and replays must come from.</summary>
-    public static string GameVersion => typeof(Game.GameContent).Assembly.GetName().Version?.ToString() ?? "0";
+    public static string GameVersion => GameHost.Game.Version;
 
     /// <summary>From now on the host's input is recorded as well as played.</summary>
-    public static Replays Start(EngineHost host, RunOptions options, string firstScene)
+    public static Replays Start(EngineHost host, RunOptions options, string firstScene, Func<long>? check = null)
     {
         var recording = new InputRecording(GameVersion, firstScene, host.Options.Seed, host.ScreenWidth, host.ScreenHeight);
         if (host.Options.Store is { } store) recording.KeepStore(store);
-        var recorder = new RecordingInput(host.InputSource, recording, Game.PlayCheck.Value);
+        var recorder = new RecordingInput(host.InputSource, recording, check ?? PlayCheck.Value);
         host.InputSource = recorder;
         return new Replays(recorder, options.RecordPath, host.Options.DataFolder);
     }
@@ -107,7 +107,7 @@ internal sealed class Replays
     }
 
     /// <summary>Steps the host through the whole recording; false (having said where) when the play diverged from it.</summary>
-    public static bool Play(EngineHost host, ReplayInput replay, Game.PlayTracker run, string path, TextWriter error, Func<bool>? keepGoing = null)
+    public static bool Play(EngineHost host, ReplayInput replay, PlayTracker run, string path, TextWriter error, Func<bool>? keepGoing = null)
     {
         while (!replay.IsOver && !host.IsStopped && (keepGoing?.Invoke() ?? true))
         {

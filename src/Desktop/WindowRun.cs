@@ -5,8 +5,6 @@ namespace Desktop;
 /// <summary>The game in a raylib window: real frame times into the engine's loop, the renderer at its render point.</summary>
 internal static class WindowRun
 {
-    public const string Title = "Money Runner";
-
     public static int Run(RunOptions options, CloseSignals? signals = null)
     {
         if (XDisplay.Unavailable() is { } why)
@@ -16,7 +14,7 @@ internal static class WindowRun
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(options.Width, options.Height, GameHost.Game.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Could not open a window. Use --headless to run without one.");
@@ -31,24 +29,25 @@ internal static class WindowRun
         int code;
         using (var renderer = new RaylibRenderer())
         {
-            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameEntry.Register;
+            Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameHost.Game.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register, out _, out string? first);
             using var sound = OpenSound();
             // --autoplay: the autopilot steers the runner or the arena (a demo; other scenes play themselves); the window
             // still feeds the keys and the screen size.
             using var input = new WindowInput();
-            host.InputSource = options.Autoplay && Game.Autoplays.Plays(options.Scene) ? Game.Autoplays.Pilot(options.Scene, input, keepPlaying: true)
-                : options.TestScene == TestScenes.Settings ? new Game.PanelPilot(input) { CaptureBeforeDrag = TestScenes.BeforePath(options.ScreenshotPath) }
+            var autoplay = options.TestScene == null ? HostSetup.Autoplay(options, first) : null;
+            host.InputSource = autoplay != null ? autoplay.Pilot(input, true)
+                : options.TestScene == TestScenes.Settings ? TestScenes.PanelPilot(input, options.ScreenshotPath)
                 : input;
             host.Renderer = renderer;
-            var run = new Game.PlayTracker();
+            var run = new PlayTracker();
             if (options.Replay is { } recording)
             {
                 if (!Replays.SameScene(recording, first, options.ReplayPath!, Console.Error))
                     code = CommandLine.ExitUsage;
                 else
                 {
-                    var replay = new ReplayInput(recording, Game.PlayCheck.Value);
+                    var replay = new ReplayInput(recording, HostSetup.Check(first));
                     host.InputSource = replay;
                     code = Loop(host, options, renderer, signals, run, replay);
                     if (code == 0 && !Replays.Play(host, replay, run, options.ReplayPath!, Console.Error, static () => false)) code = CommandLine.ExitUsage;
@@ -56,7 +55,7 @@ internal static class WindowRun
             }
             else
             {
-                var replays = Replays.Start(host, options, first ?? "");
+                var replays = Replays.Start(host, options, first ?? "", HostSetup.Check(first));
                 try
                 {
                     code = Loop(host, options, renderer, signals, run, null);
@@ -73,7 +72,7 @@ internal static class WindowRun
             // Closing the window is quitting: quit hooks run and the store is saved.
             host.Stop();
             // A recorded or replayed play ends on its summary line: a headless replay of the recording prints the same.
-            if (code == 0 && (options.RecordPath != null || options.Replay != null)) Console.WriteLine(run.Result().ToJson());
+            if (code == 0 && (options.RecordPath != null || options.Replay != null)) Console.WriteLine(HostSetup.Summary(first, run));
         }
         Raylib.CloseWindow();
         return code;
@@ -101,7 +100,7 @@ internal static class WindowRun
         Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + Math.Max(0, (mh - h) / 2));
     }
 
-    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, CloseSignals? signals, Game.PlayTracker run, ReplayInput? replay)
+    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, CloseSignals? signals, PlayTracker run, ReplayInput? replay)
     {
         int fps = -1;
         bool focused = true, minimized = false;

@@ -79,7 +79,7 @@ public class HeadlessRunTests
             var (code, output, error) = GameProcess.Run(display: null, args);
 
             Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-            Assert.Contains("[log] AB:AskOnEnd: true", File.ReadAllText(Path.Combine(dir, HostSetup.LogFileName)));
+            Assert.Contains("[log] AB:AskOnEnd: true", File.ReadAllText(Path.Combine(dir, MoneyRunner.ShippedGame.Definition.LogName)));
             Assert.Equal(verbose, (output + error).Contains("AB:AskOnEnd"));
             Assert.Contains("headless: 120 frames", output);
         }

@@ -20,7 +20,7 @@ internal static class RenderBench
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, WindowRun.Title + " (render benchmark)");
+        Raylib.InitWindow(options.Width, options.Height, GameHost.Game.Title + " (render benchmark)");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Could not open a window for the render benchmark.");

@@ -13,7 +13,7 @@ namespace Desktop;
 internal static class TestScenes
 {
     public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes", Resized = "resized";
-    /// <summary>The real game, its settings panel opened and the hue knob dragged by <see cref="Game.PanelPilot"/>.</summary>
+    /// <summary>The real game, its settings panel opened and the hue knob dragged by <see cref="PanelPilot"/>.</summary>
     public const string Settings = "settings";
     public const int BenchRenderers = 500, BenchTexts = 30, BenchWidgets = 20;
 
@@ -28,6 +28,9 @@ internal static class TestScenes
 
     /// <summary>The settings scene's second picture, of the open panel before the drag: beside the screenshot.</summary>
     public static string? BeforePath(string? screenshotPath) => screenshotPath == null ? null : screenshotPath + ".before.png";
+
+    /// <summary>The pilot of the settings test scene: it opens the panel and drags the hue knob.</summary>
+    public static IInputSource PanelPilot(IInputSource inner, string? screenshotPath) => new PanelPilot(inner) { CaptureBeforeDrag = BeforePath(screenshotPath) };
 
     /// <summary>Registers the named scene and returns its name (null for an unknown name: an empty window).</summary>
     public static string? Register(string name, string? screenshotPath = null)
@@ -61,7 +64,7 @@ internal static class TestScenes
                 Scenes.Register(Contacts2DScene.Name, Contacts2DScene.Build);
                 return Contacts2DScene.Name;
             case Settings:
-                return Game.GameContent.Register();
+                return GameHost.Game.Register();
             case ModelGallery.SceneName:
                 Scenes.Register(ModelGallery.SceneName, ModelGallery.Build);
                 return ModelGallery.SceneName;

@@ -28,7 +28,7 @@ public sealed class PanelPilot : IInputSource
     public void Fill(InputFrame frame)
     {
         _inner?.Fill(frame);
-        if (Scenes.CurrentName != GameContent.MainScene) return;
+        if (Scenes.CurrentName != Initializer.MainScene) return;
         if (Scenes.LoadCount != _sceneLoads)
         {
             _sceneLoads = Scenes.LoadCount;

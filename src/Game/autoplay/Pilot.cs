@@ -10,12 +10,14 @@ public abstract class Pilot : IInputSource
 {
     /// <summary>Frames an end screen stays up before its button is pressed.</summary>
     public const int EndScreenDelay = 90;
+    /// <summary>Frames a pilot waits on a menu before its first tap, as a player reads it first.</summary>
+    public const int MenuDelay = 90;
 
     private readonly IInputSource? _inner;
     private readonly int _startDelay;
     private int _sceneLoads = -1, _sceneFrames, _endFrames;
 
-    private protected Pilot(IInputSource? inner, bool keepPlaying, int startDelay)
+    protected Pilot(IInputSource? inner, bool keepPlaying, int startDelay)
     {
         _inner = inner;
         KeepPlaying = keepPlaying;
@@ -25,7 +27,7 @@ public abstract class Pilot : IInputSource
     /// <summary>After a play ends, press the end screen's button and play the next one.</summary>
     public bool KeepPlaying { get; }
 
-    private protected PilotFinger Finger { get; } = new();
+    protected PilotFinger Finger { get; } = new();
 
     public void Fill(InputFrame frame)
     {
@@ -49,10 +51,10 @@ public abstract class Pilot : IInputSource
     }
 
     /// <summary>A new scene loaded: let go of everything found in the old one.</summary>
-    private protected virtual void OnSceneLoaded() { }
+    protected virtual void OnSceneLoaded() { }
 
     /// <summary>This frame's moves, by the game's state: the menu tap, <see cref="Play"/>, the end screen.</summary>
-    private protected virtual void Decide(int w, int h, ref bool pressed, ref bool released)
+    protected virtual void Decide(int w, int h, ref bool pressed, ref bool released)
     {
         switch (GameController.State)
         {
@@ -75,5 +77,5 @@ public abstract class Pilot : IInputSource
     }
 
     /// <summary>One frame of the play itself, on a screen of <paramref name="w"/> by <paramref name="h"/> pixels.</summary>
-    private protected abstract void Play(int w, int h, ref bool pressed, ref bool released);
+    protected abstract void Play(int w, int h, ref bool pressed, ref bool released);
 }

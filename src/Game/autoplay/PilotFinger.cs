@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>The finger of an automated player: held or not, where it is, and the two moves every pilot makes.</summary>
-internal sealed class PilotFinger
+public sealed class PilotFinger
 {
     public bool Held;
     public V2 Pos;

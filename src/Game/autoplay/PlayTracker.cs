@@ -24,7 +24,4 @@ public sealed class PlayTracker
             _levelBefore = GameController.Level;
         }
     }
-
-    /// <summary>The summary of the run as it stands; a play that never started reports the level it would have loaded.</summary>
-    public AutoplayResult Result() => AutoplayRun.Result(LevelBefore ?? GameController.StoredLevel, Frames);
 }

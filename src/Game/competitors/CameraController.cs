@@ -30,8 +30,8 @@ public sealed class CameraController : Singleton<CameraController>
     private V3 _rest;
 
     /// <summary>Rig position minus target position, and the extra offset the offset zoom folded in.</summary>
-    internal V3 Offset => _offset;
-    internal V3 DeltaOffset => _deltaOffset;
+    public V3 Offset => _offset;
+    public V3 DeltaOffset => _deltaOffset;
 
     internal static void ResetZoom() => IsZoom = false;
 

@@ -44,7 +44,7 @@ public sealed class Gate : MB
     }
 
     /// <summary>Rewrites the label from the kind and value: +90$, -30$, X2, ÷1.2; a value of 0 keeps it.</summary>
-    internal void GateText()
+    public void GateText()
     {
         if (!gateText.IsAlive() || value == 0)
             return;
@@ -52,7 +52,7 @@ public sealed class Gate : MB
     }
 
     /// <summary>Gain material for a positive value, loss material for a negative one; 0 keeps it.</summary>
-    internal void GateMaterial()
+    public void GateMaterial()
     {
         if (!rend.IsAlive() || value == 0)
             return;

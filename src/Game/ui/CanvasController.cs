@@ -25,6 +25,9 @@ public sealed class CanvasController : Singleton<CanvasController>
     public SceneObject? gainTxt;
     public UIText? coinTxt;
     public SceneObject? coinAnimCollect;
+
+    /// <summary>The scene a replay or the next level loads; empty: the scene being played starts again.</summary>
+    public string? replayScene;
     /// <summary>Coins collected in this play.</summary>
     public float coin;
 
@@ -47,7 +50,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     }
 
     /// <summary>A "+1" by the coin counter: a finished one again, else a new copy of <see cref="coinAnimCollect"/>.</summary>
-    internal SceneObject? ShowCoinPop()
+    public SceneObject? ShowCoinPop()
     {
         if (!coinAnimCollect.IsAlive())
             return null;
@@ -260,7 +263,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     {
         yield return Wait(time);
         Time.TimeScale = 1;
-        // The scene being played starts again: the runner's "Main", or another game's own.
-        Scenes.Load(Scenes.Exists(Scenes.CurrentName) && Scenes.CurrentName != GameContent.StartupScene ? Scenes.CurrentName : Initializer.MainScene);
+        // The scene being played starts again (or the one the scene data names): the runner's "Main", or another game's own.
+        Scenes.Load(!string.IsNullOrEmpty(replayScene) ? replayScene : Scenes.Exists(Scenes.CurrentName) ? Scenes.CurrentName : Initializer.MainScene);
     }
 }

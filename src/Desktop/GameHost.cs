@@ -1,0 +1,68 @@
+namespace Desktop;
+
+/// <summary>
+/// The desktop host: runs a game in a raylib window, or headless, from its command line (<c>--help</c> lists the
+/// options). A program's whole entry is <c>return GameHost.Run(definition, args);</c>.
+/// </summary>
+public static class GameHost
+{
+    private static GameDefinition? _game;
+
+    /// <summary>The game this process runs; set by <see cref="Run"/>.</summary>
+    internal static GameDefinition Game
+    {
+        get => _game ?? throw new InvalidOperationException("No game is running: start the host with GameHost.Run(definition, args).");
+        set => _game = value;
+    }
+
+    /// <summary>Runs <paramref name="game"/> as the command line <paramref name="args"/> asks; returns the process's exit status.</summary>
+    public static int Run(GameDefinition game, string[] args) => RunWith(game, args, Console.Out, Console.Error);
+
+    internal static int RunWith(GameDefinition game, string[] args, TextWriter output, TextWriter error)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        Game = game;
+        var options = CommandLine.Parse(args, output, error, out int exitCode);
+        if (options == null) return exitCode;
+        if (options.Housekeeping) return HousekeepingRun.Run(output, error);
+        if (options.ReplayPath != null)
+        {
+            var recording = Replays.Open(options.ReplayPath, error);
+            if (recording == null) return CommandLine.ExitUsage;
+            // The recording says where the run starts; a --scene that says otherwise is refused below.
+            options = options with { Replay = recording, Width = recording.ScreenWidth, Height = recording.ScreenHeight, Scene = options.Scene ?? recording.Scene };
+        }
+        using var signals = new CloseSignals();
+        if (options.LevelSheetPath is { } sheetPath)
+        {
+            // A sheet that cannot be read is a bad argument: said before any window opens, never a crash later.
+            var sheet = TextureFile.TryRead(sheetPath, out var why);
+            if (game.LevelSheets is not { } sheets)
+                why = $"{game.Title} plays no level sheet.";
+            else if (sheet is not null && sheets.Check(sheet, sheetPath) is { } wrong)
+                why = wrong;
+            if (sheet is null || why.Length > 0)
+            {
+                error.WriteLine("--level-sheet: " + why);
+                return CommandLine.ExitUsage;
+            }
+            options = options with { LevelSheet = sheet };
+        }
+        // The headless path must never touch raylib (not even a type of it), so it runs with no display or GL.
+        try
+        {
+            if (options.Headless) return HeadlessRun.Run(options, output, signals, error);
+            if (options.BenchRender) return RenderBench.Run(options, output);
+            return WindowRun.Run(options, signals);
+        }
+        catch (UnknownSceneException e)
+        {
+            error.WriteLine(e.Message);
+            return CommandLine.ExitUsage;
+        }
+        finally
+        {
+            Log.WriteToFile(null);
+        }
+    }
+}

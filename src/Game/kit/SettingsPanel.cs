@@ -1,0 +1,150 @@
+namespace Game;
+
+/// <summary>
+/// The settings panel of "Main" (a debug panel, plain but tidy at 540 × 960) and the cog buttons that open it
+/// from the menu and the HUD. Rows: name, vibration, skin, level, coins and score, the sound and music switches
+/// and the master volume; below them a colour picker
+/// that edits the current skin's accent colour live; Save, Clear and Done at the bottom.
+/// </summary>
+public static class SettingsPanel
+{
+    public const string ButtonName = "SettingsButton";
+    private const float LabelSize = 40, FieldSize = 44, RowHeight = 104, FirstRowY = -210;
+    private static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);
+    // The menu cog sits under the title's left end, clear of it and of the first gates.
+    private static readonly V2 MenuCogPos = new(90, -330), HudCogPos = new(-85, -340);
+    // Darker than the end screens' dim: the panel's rows must read over a busy menu.
+    private static readonly Col PanelDim = new(0, 0, 0, 0.72f);
+    private const float PickerTop = -1060, Square = 340, Strip = 60, Gap = 30;
+
+    public static GameSettings Make(SceneObject canvas, CanvasController cc, UISkin skin)
+    {
+        if (cc.menu.IsAlive()) Cog(cc.menu, ButtonName, UIKit.TopLeft, MenuCogPos);
+        if (cc.hud.IsAlive()) Cog(cc.hud, ButtonName, UIKit.TopRight, HudCogPos);
+
+        var root = UIKit.Fill(canvas, "Settings");
+        var settings = root.AddComponent<GameSettings>();
+        // The panel is the settings object's first child; it dims and catches everything below it.
+        var panel = UIKit.Fill(root, "Panel");
+        UIKit.Image(panel, PanelDim, raycast: true);
+        var card = UIPlacement.Rect(panel, "Card", UIKit.Center, V2.O, CardSize);
+        UIKit.Image(card, Palette.Panel, UISprites.Panel(CardSize, 64));
+        UIKit.Text(card, "Title", "SETTINGS", 80, Palette.Gold, UIKit.Top, new V2(0, -95), new V2(800, 120));
+
+        int row = 0;
+        settings.datas =
+        [
+            Row(card, row++, "NAME", Data.PlayerName, InputField),
+            Row(card, row++, "VIBRATION", Data.IsVibration, Toggle),
+            Row(card, row++, "SKIN", Data.PlayerSkinIdx, o => Dropdown(o, Skins.Names)),
+            Row(card, row++, "LEVEL", Data.Level, InputField),
+            Row(card, row++, "COINS", Data.Coin, InputField),
+            Row(card, row++, "SCORE", Data.Score, InputField),
+        ];
+        SoundRows(card, row);
+
+        UIKit.Text(card, "PickerCaption", "ACCENT COLOUR", LabelSize, Palette.Stripe, UIKit.Top, new V2(0, PickerTop + 70), new V2(800, 60));
+        Picker(card, skin);
+
+        Button(card, "SaveButton", "SAVE", UIButtonType.Save, -300, Palette.Button);
+        Button(card, "ClearButton", "CLEAR", UIButtonType.Clear, 0, Palette.ButtonWarm);
+        Button(card, "DoneButton", "DONE", UIButtonType.Done, 300, Palette.Button);
+        return settings;
+    }
+
+    // Sound and music side by side on one row, the volume slider under them.
+    private static void SoundRows(SceneObject card, int row)
+    {
+        // On the card, so it works only while the panel shows.
+        var rows = card.AddComponent<SoundSettingsRows>();
+        float y = FirstRowY - row * RowHeight;
+        UIKit.Text(card, "SoundLabel", "SOUND", LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.sound = UIPlacement.Rect(card, "SoundToggle", UIKit.Top, new V2(35, y), new V2(FieldBox.y, FieldBox.y)).AddComponent<UIToggle>();
+        UIKit.Text(card, "MusicLabel", "MUSIC", LabelSize, Palette.Stripe, UIKit.Top, new V2(230, y), new V2(200, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.music = UIPlacement.Rect(card, "MusicToggle", UIKit.Top, new V2(385, y), new V2(FieldBox.y, FieldBox.y)).AddComponent<UIToggle>();
+        y -= RowHeight;
+        UIKit.Text(card, "VolumeLabel", "VOLUME", LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.volume = UIPlacement.Rect(card, "VolumeSlider", UIKit.Top, new V2(210, y), new V2(FieldBox.x, FieldBox.y * 0.6f)).AddComponent<UISlider>();
+    }
+
+    private static void Cog(SceneObject parent, string name, V2 anchor, V2 pos)
+    {
+        var o = UIPlacement.Rect(parent, name, anchor, pos, CogSize);
+        UIKit.Image(o, new Col(0, 0, 0, 0.3f), UISprites.Disc, raycast: true);
+        o.AddComponent<UIPushButton>();
+        o.AddComponent<UIButton>().type = UIButtonType.Settings;
+        var icon = UIPlacement.Rect(o, "Icon", UIKit.Center, V2.O, CogSize * 0.62f);
+        UIKit.Image(icon, Palette.Stripe, UISprites.Gear);
+    }
+
+    private static PrefsData Row(SceneObject card, int i, string label, Data key, Action<SceneObject> editor)
+    {
+        float y = FirstRowY - i * RowHeight;
+        UIKit.Text(card, label + "Label", label, LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
+        var box = UIPlacement.Rect(card, "Row" + key, UIKit.Top, new V2(210, y), FieldBox);
+        var widget = UIKit.Fill(box, "");
+        editor(widget);
+        return new PrefsData { key = key, go = widget };
+    }
+
+    private static void InputField(SceneObject o)
+    {
+        o.Name = "InputField";
+        var f = o.AddComponent<UIInputField>();
+        f.Font = Fonts.Regular;
+        f.FontSize = FieldSize;
+        f.TextColor = Palette.Ink;
+        f.Padding = 20;
+        f.CharacterLimit = 16;
+    }
+
+    private static void Toggle(SceneObject o)
+    {
+        o.Name = "Toggle";
+        o.AddComponent<UIToggle>();
+    }
+
+    private static void Dropdown(SceneObject o, List<string> options)
+    {
+        o.Name = "Dropdown";
+        var d = o.AddComponent<UIDropdown>();
+        d.Options.AddRange(options);
+        d.Font = Fonts.Regular;
+        d.FontSize = FieldSize;
+        d.TextColor = Palette.Ink;
+    }
+
+    // Square on the left, the hue strip beside it as tall as the square, alpha strip and swatch below.
+    private static void Picker(SceneObject card, UISkin skin)
+    {
+        float width = Square + Gap + Strip;
+        var o = UIPlacement.Rect(card, "ColorPicker", UIKit.Top, new V2(-90, PickerTop - Square / 2), new V2(width, Square));
+        Area(o, "SaturationValue", new V2(-width / 2 + Square / 2, 0), new V2(Square, Square), new V2(34, 34));
+        Area(o, "Hue", new V2(width / 2 - Strip / 2, 0), new V2(Strip, Square), new V2(Strip + 16, 18));
+        Area(o, "Alpha", new V2(0, -Square / 2 - Gap - 25), new V2(width, 50), new V2(18, 66));
+        var result = UIPlacement.Rect(o, "Result", UIKit.Center, new V2(width / 2 + 120, 0), new V2(140, 140));
+        UIKit.Image(result, Palette.Stripe, UISprites.Panel(new V2(140, 140), 24));
+        var swatch = UIPlacement.Rect(result, "Result", UIKit.Center, V2.O, new V2(116, 116));
+        UIKit.Image(swatch, new Col(1, 0, 0, 1), UISprites.Panel(new V2(116, 116), 18));
+        // Parts first: the picker finds them when it is created.
+        var picker = o.AddComponent<ColorPicker>();
+        var editor = o.AddComponent<SkinColorEditor>();
+        editor.picker = picker;
+        editor.skin = skin;
+        editor.colorIdx = Skins.Accent;
+    }
+
+    private static void Area(SceneObject picker, string name, V2 pos, V2 size, V2 knobSize)
+    {
+        var o = UIPlacement.Rect(picker, name, UIKit.Center, pos, size);
+        // Plain white under the picker's own textures, and never skinned: a tint would falsify the colours.
+        o.AddComponent<UIImage>();
+        var knob = UIPlacement.Rect(o, "Knob", UIKit.Center, V2.O, knobSize);
+        UIKit.Image(knob, Palette.Ink, UISprites.Disc);
+        var ring = UIPlacement.Rect(knob, "Ring", UIKit.Center, V2.O, knobSize * 0.6f);
+        UIKit.Image(ring, Palette.Stripe, UISprites.Disc);
+    }
+
+    private static void Button(SceneObject card, string name, string caption, UIButtonType type, float x, Col col) =>
+        UIKit.Button(card, name, caption, type, UIKit.Bottom, new V2(x, 110), ButtonSize, col);
+}

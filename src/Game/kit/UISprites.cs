@@ -1,0 +1,94 @@
+namespace Game;
+
+/// <summary>White shapes drawn once per registration for the canvas: a disc and a pill, with soft edges.</summary>
+public static class UISprites
+{
+    private const int DiscSize = 128, PillWidth = 384, PillHeight = 128;
+    private const int IconSize = 128;
+    private static Sprite? _disc, _pill, _gear, _hand;
+    private static readonly Dictionary<(int, int, int), Sprite> Panels = [];
+
+    internal static void Reset()
+    {
+        _disc = _pill = _gear = _hand = null;
+        Panels.Clear();
+    }
+
+    public static Sprite Disc => _disc ??= Make("Disc", DiscSize, DiscSize, DiscSize / 2f);
+
+    public static Sprite Pill => _pill ??= Make("Pill", PillWidth, PillHeight, PillHeight / 2f);
+
+    /// <summary>A cog wheel with eight teeth and a hole: the settings button's icon.</summary>
+    public static Sprite Gear => _gear ??= Shape("Gear", IconSize, IconSize, static (x, y) =>
+    {
+        float dx = x - 0.5f, dy = y - 0.5f, r = MathF.Sqrt(dx * dx + dy * dy), a = MathF.Atan2(dy, dx);
+        float outer = MathF.Cos(a * 8) > 0.1f ? 0.47f : 0.36f;
+        return Math.Clamp((outer - r) * IconSize + 0.5f, 0, 1) * Math.Clamp((r - 0.15f) * IconSize + 0.5f, 0, 1);
+    });
+
+    /// <summary>A hand pointing up with its index finger, fingertip at the top centre: the steering hint.</summary>
+    public static Sprite Hand => _hand ??= Shape("Hand", IconSize, IconSize, static (x, y) =>
+    {
+        // The finger is a capsule up the middle; the palm a rounded block below it, the thumb a short capsule.
+        float finger = Capsule(x, y, 0.5f, 0.62f, 0.5f, 0.9f, 0.085f);
+        float palm = RoundBox(x, y, 0.52f, 0.33f, 0.2f, 0.2f, 0.09f);
+        float thumb = Capsule(x, y, 0.3f, 0.42f, 0.2f, 0.55f, 0.07f);
+        float d = MathF.Min(finger, MathF.Min(palm, thumb));
+        return Math.Clamp(-d * IconSize + 0.5f, 0, 1);
+    });
+
+    /// <summary>A rounded panel drawn at a quarter of its canvas size, so its corners stay round when stretched.</summary>
+    public static Sprite Panel(V2 size, float radius)
+    {
+        var key = ((int)(size.x / 4), (int)(size.y / 4), (int)(radius / 4));
+        if (!Panels.TryGetValue(key, out var s))
+            Panels[key] = s = Make("Panel", key.Item1, key.Item2, key.Item3);
+        return s;
+    }
+
+    // A rounded rectangle of corner radius r; alpha falls off over one texel at the edge.
+    private static Sprite Make(string name, int w, int h, float r)
+    {
+        var tex = new Texture(w, h, name);
+        var px = new Col[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float cx = Math.Clamp(x + 0.5f, r, w - r), cy = Math.Clamp(y + 0.5f, r, h - r);
+                float d = MathF.Sqrt((x + 0.5f - cx) * (x + 0.5f - cx) + (y + 0.5f - cy) * (y + 0.5f - cy));
+                px[y * w + x] = new Col(1, 1, 1, Math.Clamp(r - d + 0.5f, 0, 1));
+            }
+        tex.SetPixels(px);
+        tex.Apply();
+        return new Sprite(tex, new Rect(0, 0, w, h), new V2(0.5f, 0.5f));
+    }
+
+    // A white shape from a coverage function of the texel centre in 0 … 1 (y up).
+    private static Sprite Shape(string name, int w, int h, Func<float, float, float> coverage)
+    {
+        var tex = new Texture(w, h, name);
+        var px = new Col[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                px[y * w + x] = new Col(1, 1, 1, coverage((x + 0.5f) / w, (y + 0.5f) / h));
+        tex.SetPixels(px);
+        tex.Apply();
+        return new Sprite(tex, new Rect(0, 0, w, h), new V2(0.5f, 0.5f));
+    }
+
+    // Signed distances (negative inside), in texture fractions.
+    private static float Capsule(float x, float y, float ax, float ay, float bx, float by, float r)
+    {
+        float px = x - ax, py = y - ay, vx = bx - ax, vy = by - ay;
+        float t = Math.Clamp((px * vx + py * vy) / (vx * vx + vy * vy), 0, 1);
+        float dx = px - vx * t, dy = py - vy * t;
+        return MathF.Sqrt(dx * dx + dy * dy) - r;
+    }
+
+    private static float RoundBox(float x, float y, float cx, float cy, float hw, float hh, float r)
+    {
+        float qx = MathF.Abs(x - cx) - hw + r, qy = MathF.Abs(y - cy) - hh + r;
+        float ox = MathF.Max(qx, 0), oy = MathF.Max(qy, 0);
+        return MathF.Sqrt(ox * ox + oy * oy) + MathF.Min(MathF.Max(qx, qy), 0) - r;
+    }
+}

@@ -1,0 +1,213 @@
+namespace Games.Arena;
+
+/// <summary>
+/// The rules of the hole arena: brings in the bots at their spawn points, gives every competitor its record,
+/// lets each hole swallow the props that stand over it (they sink, vanish and come back later elsewhere),
+/// keeps the HUD leaderboard current, and has the camera zoom out as the player's hole grows and shake on a
+/// big swallow. The play itself is timed by the HUD countdown.
+/// </summary>
+public sealed class ArenaGame : MB
+{
+    private const float SinkTime = 0.45f;
+
+    /// <summary>The player's hole.</summary>
+    public Hole? player;
+    /// <summary>Where the bots start; one bot per point.</summary>
+    public List<V3> botSpawns = [];
+    public List<Prop> props = [];
+    /// <summary>Half the arena's floor, x and z: respawned props land inside it.</summary>
+    public V2 half = new(30, 30);
+    /// <summary>Seconds a swallowed prop stays away.</summary>
+    public float respawnDelay = 8;
+    /// <summary>A swallow worth at least this shakes the camera.</summary>
+    public float bigSwallow = 8;
+    /// <summary>How far the camera backs off per unit of the player's radius beyond 1, up to <see cref="maxZoom"/>.</summary>
+    public float zoomPerRadius = 5;
+    public float maxZoom = 22;
+    public LeaderBoard? hudBoard;
+
+    private readonly List<Hole> _holes = [];
+    private readonly List<LeaderBoardData> _records = [];
+    private readonly List<LeaderBoardData> _ranked = [];
+    private bool _boardDirty = true;
+    private bool _folding;
+    private float _zoomed;
+    private V3 _plannedDelta;
+
+    /// <summary>Every competitor's record, the player first.</summary>
+    public IReadOnlyList<LeaderBoardData> Records => _records;
+
+    internal List<LeaderBoardData> RecordList => _records;
+
+    public IReadOnlyList<Hole> Holes => _holes;
+
+    protected override void OnStart()
+    {
+        var spawner = A.BS;
+        foreach (var p in botSpawns)
+            spawner.Create(p, new V3(0, Rnd.Ang, 0));
+
+        var gc = A.GC;
+        if (player.IsAlive() && player.Character is { } me)
+            me.CreateName(new LeaderBoardData(Data.PlayerName.Str(), 0, 0, true, true, gc.playerCol));
+        LeaderBoardData.SetDatas();
+
+        foreach (var c in A.Characters)
+        {
+            if (!c.IsAlive() || c.GetComponent<Hole>() is not { } hole)
+                continue;
+            _holes.Add(hole);
+            if (c.data is { } d)
+            {
+                _records.Add(d);
+                hole.Tint(d.col);
+            }
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        bool playing = IsPlaying;
+        ShowPointers(playing);
+        if (playing)
+            SwallowAll();
+        for (int i = 0; i < props.Count; i++)
+            Advance(props[i], playing);
+        if (playing && _boardDirty && hudBoard.IsAlive())
+        {
+            _boardDirty = false;
+            hudBoard.Data(_records);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (IsPlaying)
+            ZoomOut();
+    }
+
+    /// <summary>The player's place in the ranking (1 is first); 0 before the records exist.</summary>
+    public int PlayerRank()
+    {
+        _ranked.Clear();
+        _ranked.AddRange(_records);
+        LeaderBoardData.Sort(_ranked);
+        return LeaderBoardData.PlayerIdx(_ranked) + 1;
+    }
+
+    // The pointers belong to the play: not over the menu, nor over the final ranking.
+    private static void ShowPointers(bool show)
+    {
+        var manager = HWPManager.instance;
+        if (manager is null)
+            return;
+        var huds = manager.Huds;
+        for (int i = 0; i < huds.Count; i++)
+            if (huds[i] is { } hud && hud.Hide == show)
+                manager.HideStateHud(i, !show);
+    }
+
+    private void SwallowAll()
+    {
+        for (int h = 0; h < _holes.Count; h++)
+        {
+            var hole = _holes[h];
+            if (!hole.IsAlive())
+                continue;
+            for (int i = 0; i < props.Count; i++)
+            {
+                var p = props[i];
+                if (p._state != PropState.Idle || !hole.Fits(p) || !hole.Over(p, p.tf.Position))
+                    continue;
+                p._state = PropState.Sinking;
+                p._by = hole;
+                p._t = 0;
+                p._from = p.tf.Position;
+                p._scale = p.tf.LocalScale;
+                hole.Swallow(p);
+                _boardDirty = true;
+                if (ReferenceEquals(hole, player) && p.value >= bigSwallow)
+                    A.CM.Shake();
+            }
+        }
+    }
+
+    // A sinking prop slides to the hole's centre, drops and shrinks away; a gone one comes back after a while.
+    private void Advance(Prop p, bool playing)
+    {
+        if (p._state == PropState.Sinking)
+        {
+            p._t += DT / SinkTime;
+            float t = M.Clamp01(p._t);
+            var to = p._by.IsAlive() ? p._by.tf.Position : p._from;
+            to.y -= p.size + 0.5f;
+            p.tf.Position = V3.Lerp(p._from, to, t * t);
+            p.tf.LocalScale = p._scale * (1 - t);
+            if (t >= 1)
+            {
+                p._state = PropState.Gone;
+                p._t = 0;
+                p.tf.LocalScale = p._scale;
+                p.go.SetActive(false);
+            }
+        }
+        else if (p._state == PropState.Gone && playing)
+        {
+            p._t += DT;
+            if (p._t >= respawnDelay && Respawn(p))
+            {
+                p._state = PropState.Idle;
+                p.go.SetActive(true);
+            }
+        }
+    }
+
+    // A free spot not over any hole, or none this frame.
+    private bool Respawn(Prop p)
+    {
+        float m = p.size;
+        var at = new V3(Rnd.Rng(-half.x + m, half.x - m), p._from.y, Rnd.Rng(-half.y + m, half.y - m));
+        for (int h = 0; h < _holes.Count; h++)
+        {
+            var c = _holes[h].tf.Position;
+            float r = _holes[h].radius + m + 1;
+            if ((at.x - c.x) * (at.x - c.x) + (at.z - c.z) * (at.z - c.z) < r * r)
+                return false;
+        }
+        p._from = at;
+        p.tf.Position = at;
+        return true;
+    }
+
+    // The rig backs off along its view as the hole grows: a quick zoom to where the follow point will be, then the
+    // offset zoom makes the new distance the follow's own. The rig is set on the planned point first, so what the
+    // offset zoom folds in is the planned back-off and not the way the hole went during the zoom.
+    private void ZoomOut()
+    {
+        if (!player.IsAlive())
+            return;
+        var cm = A.CM;
+        if (_folding)
+        {
+            if (CameraController.IsZoom)
+                return;
+            _folding = false;
+            var planned = cm.Offset + _plannedDelta + player.tf.Position;
+            cm.tf.Position = planned;
+            cm.OffsetZoom(planned);
+            return;
+        }
+        if (CameraController.IsZoom)
+            return;
+        float want = MathF.Min(maxZoom, zoomPerRadius * MathF.Max(0, player.radius - 1));
+        float more = want - _zoomed;
+        if (more < 1)
+            return;
+        _zoomed = want;
+        float time = cm.zoomMagnitude > 0 ? more / cm.zoomMagnitude * cm.zoomDuration : 0;
+        var lead = player.rb is { } body ? body.Velocity * time : V3.O;
+        _plannedDelta = cm.DeltaOffset - cm.tf.Forward * more;
+        cm.Zoom(cm.Offset + _plannedDelta + player.tf.Position + lead);
+        _folding = true;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Games.Arena;
+
+/// <summary>
+/// A competitor's hole in the arena: swallows props smaller than itself, growing in area by what it swallows
+/// and scoring their worth on its competitor's record. <see cref="ArenaGame"/> decides what falls in.
+/// </summary>
+public sealed class Hole : MB
+{
+    /// <summary>Radius in world units; the object is scaled by it.</summary>
+    public float radius = 1;
+    /// <summary>Area gained per point of worth swallowed.</summary>
+    public float growth = 0.08f;
+    /// <summary>Only props narrower than this share of the hole's width fit.</summary>
+    public float fit = 0.85f;
+    /// <summary>The rim, tinted with the competitor's colour.</summary>
+    public MeshRenderer? rim;
+
+    private Character? _character;
+
+    public Character? Character => _character.IsAlive() ? _character : _character = GetComponent<Character>();
+
+    protected override void OnStart() => Resize();
+
+    /// <summary>Whether <paramref name="p"/> is narrow enough to fall into this hole.</summary>
+    public bool Fits(Prop p) => p.size < radius * 2 * fit;
+
+    /// <summary>Whether <paramref name="p"/> stands over the hole: its centre well inside the rim.</summary>
+    public bool Over(Prop p, V3 at)
+    {
+        var c = tf.Position;
+        float dx = at.x - c.x, dz = at.z - c.z, r = radius - p.size * 0.25f;
+        return r > 0 && dx * dx + dz * dz < r * r;
+    }
+
+    /// <summary>Takes the prop's worth: the score rises and the hole grows by the area it earned.</summary>
+    public void Swallow(Prop p)
+    {
+        if (Character?.data is { } d)
+            d.score += p.value;
+        radius = MathF.Sqrt(radius * radius + p.value * growth);
+        Resize();
+    }
+
+    public void Tint(Col col)
+    {
+        if (rim.IsAlive() && rim.Material is { } m)
+            m.Color = col;
+    }
+
+    private void Resize() => tf.LocalScale = new V3(radius, 1, radius);
+}

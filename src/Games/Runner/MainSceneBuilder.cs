@@ -1,0 +1,104 @@
+namespace Games.Runner;
+
+/// <summary>
+/// "Main": the controllers of one play, the runner, the camera with its two end viewpoints, the level
+/// spawner with every template of the road, the canvas, and the landscape the road runs through.
+/// </summary>
+internal static class MainSceneBuilder
+{
+    public const float StartMoney = 100;
+    private static readonly V3 CameraOffset = new(0, 10, -12.5f);
+    private const float CameraPitch = 31, FieldOfView = 60;
+    private const int PointerFontSize = 30;
+    private static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
+    private static readonly V3 LastViewPos = new(0.3f, -4.4f, 381.5f), LastViewAt = new(0.5f, -7.4f, 402);
+
+    public static void Build()
+    {
+        var gc = new SceneObject("GameController").AddComponent<GameController>();
+        // Play starts through the menu: a tap anywhere on it but the name field (which must take clicks
+        // without starting) or its play button; both store the name typed.
+        gc.isStartButton = true;
+        gc.gameOverWaitTime = 0.8f;
+        gc.levelCompletedWaitTime = 0.5f;
+        // The pointers draw in a follow mode other than None: the finish line's marker; a bot placed on this road
+        // would show its name over it.
+        gc.followType = FollowType.Hud;
+        gc.SceneObject.AddComponent<ExceptionHandler>();
+
+        MainCanvas.Make();
+
+        var runner = SceneObject.Instantiate(Load(RunnerTemplate.Path));
+
+        var money = new SceneObject("GameManagers").AddComponent<GameManagers>();
+        money.score = StartMoney;
+
+        var cameraAnimator = Camera(runner);
+        var feedback = new SceneObject("HitFeedback").AddComponent<HitFeedback>();
+        feedback.cameraAnimator = cameraAnimator;
+        feedback.carryingFigure = runner.ChildGo("4");
+        feedback.emptyFigure = runner.ChildGo("1");
+        feedback.emptyFigure?.GetComponent<Animator>()?.SetResponse("Fail", AnimMotion.Squash, 0.6f, 0.3f);
+
+        var pointers = new SceneObject("HWPManager").AddComponent<HWPManager>();
+        pointers.LocalPlayer = runner.Transform;
+        pointers.TextStyle.Font = Fonts.Bold;
+        pointers.TextStyle.FontSize = PointerFontSize;
+
+        var spawner = new SceneObject("LevelSpawner").AddComponent<LevelSpawner>();
+        spawner.Player = runner;
+        spawner.pathPf = Load(TrackTemplates.TrackPath);
+        spawner.path1 = Load(TrackTemplates.LowerTrackPath);
+        spawner.gate = Load(GateTemplates.Path);
+        spawner.finishLine = Load(TrackTemplates.FinishLinePath);
+        spawner.finish = Load(TrackTemplates.FinishPath);
+        spawner.player2 = Load(HandOffTemplate.Path);
+        // One entry per gate set, so consecutive levels differ; past the list the spawner picks among them.
+        spawner.levels = [.. Enumerable.Range(0, GateSets.Count).Select(s => new Level { gate = Load(GateTemplates.SetPath(s)) })];
+        (spawner.tools, spawner.tPos) = Scenery.Tools();
+
+        var progress = new SceneObject("LevelProgress").AddComponent<LevelProgress>();
+        progress.movement = runner.GetComponent<PlayerMovement>();
+        progress.spawner = spawner;
+
+        // Created after the runner, so the runner is the first competitor; no bots run on this road.
+        new SceneObject("BotSpawner").AddComponent<BotSpawner>().n = 0;
+
+        Scenery.Make();
+    }
+
+    /// <summary>The following camera with its two end viewpoints; its animator shakes it on a loss.</summary>
+    private static Animator Camera(SceneObject runner)
+    {
+        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        o.Transform.Position = runner.Transform.Position + CameraOffset;
+        o.Transform.Rotation = Q.Euler(CameraPitch, 0, 0);
+        var cam = o.AddComponent<Camera>();
+        cam.Background = Palette.Sky;
+        cam.FieldOfView = FieldOfView;
+        cam.FarClip = 600;
+
+        var first = Marker("FirstView", FirstViewPos, FirstViewAt);
+        var last = Marker("LastView", LastViewPos, LastViewAt);
+        var follow = o.AddComponent<MainCamera>();
+        follow.player = runner;
+        follow.firstPos = first;
+        follow.firstRot = first;
+        follow.lastPos = last;
+        follow.lastRot = last;
+        var shake = o.AddComponent<Animator>();
+        shake.SetResponse("Shake", AnimMotion.Shake, 0.3f, 0.35f);
+        return shake;
+    }
+
+    private static SceneObject Marker(string name, V3 pos, V3 lookAt)
+    {
+        var m = new SceneObject(name);
+        m.Transform.Position = pos;
+        m.Transform.LookAt(lookAt);
+        return m;
+    }
+
+    private static SceneObject Load(string path) =>
+        Resources.Load<SceneObject>(path) ?? throw new InvalidOperationException("Template missing: " + path);
+}

@@ -1,0 +1,14 @@
+namespace Games.TileGames;
+
+/// <summary>A cube of the cube collector: the collector driving over it picks it up.</summary>
+public sealed class CubePickup : MB
+{
+    public CubeTally? collection;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!IsPlaying || other.SceneObject.GetComponent<PlayerCollectCubesController>() is null) return;
+        SceneObject.SetActive(false);
+        if (collection.IsAlive()) collection.Collect();
+    }
+}

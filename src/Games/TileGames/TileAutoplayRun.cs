@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Games.TileGames;
+
+/// <summary>How an automated play of a tile game ended: one JSON line, the same for the same play.</summary>
+public sealed record TileAutoplayResult(string Scene, string Outcome, int LevelBefore, int LevelAfter, int Frames, int Cubes, int Score)
+{
+    /// <summary>One line of JSON; <paramref name="saved"/> false adds "saved": false (a data folder that cannot be written).</summary>
+    public string ToJson(bool? saved = null) => string.Format(CultureInfo.InvariantCulture,
+        "{{\"scene\":\"{0}\",\"outcome\":\"{1}\",\"levelBefore\":{2},\"levelAfter\":{3},\"frames\":{4},\"cubes\":{5},\"score\":{6}{7}}}",
+        Scene, Outcome, LevelBefore, LevelAfter, Frames, Cubes, Score, saved == false ? ",\"saved\":false" : "");
+}
+
+/// <summary>Steps a host whose input is a <see cref="TileAutopilot"/> until the first play ends or the frames run out.</summary>
+public static class TileAutoplayRun
+{
+    public static TileAutoplayResult Play(EngineHost host, string levelKey, int maxFrames, float delta = AutoplaySteps.FrameDelta, Func<bool>? interrupted = null)
+    {
+        var run = AutoplaySteps.PlayFirst(host, maxFrames, delta, interrupted);
+        return Result(run, levelKey);
+    }
+
+    /// <summary>The summary of the run as it stands.</summary>
+    public static TileAutoplayResult Result(PlayTracker run, string levelKey)
+    {
+        int frames = run.Frames;
+        int? started = run.LevelBefore;
+        int levelAfter = Math.Max(1, Prefs.GetInt(levelKey, 1));
+        var cubes = SceneObject.FindFirst<CubeTally>();
+        return new TileAutoplayResult(Scenes.CurrentName, GameController.State.ToString(), started ?? levelAfter,
+            levelAfter, frames, cubes?.Collected ?? 0, cubes?.Score ?? 0);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Games.TileGames;
+
+/// <summary>
+/// One level of a tile game read from a sheet: the kind of every cell, and where cells lie in the world
+/// (one unit per cell on the ground plane, centred on the origin, the picture's top row farthest along +z).
+/// </summary>
+public sealed class TileMap
+{
+    private readonly TileKind[] _cells;
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The level's colours as the sheet reader returned them (pixel order), for tiling.</summary>
+    public List<Col> Colors { get; }
+
+    public TileMap(List<Col> colors, V2I size)
+    {
+        Colors = colors;
+        Width = size.x;
+        Height = size.y;
+        _cells = new TileKind[Math.Max(0, Width * Height)];
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                int i = A.TexGetIdx(x, y, Width, Height);
+                _cells[y * Width + x] = i < colors.Count ? TileLegend.Kind(colors[i]) : TileKind.Empty;
+            }
+    }
+
+    /// <summary>The number of levels on <paramref name="sheet"/>: frames are counted until one is missing.</summary>
+    public static int CountLevels(Texture? sheet)
+    {
+        if (sheet is null) return 0;
+        var size = V2I.O;
+        int n = 0;
+        while (A.TexGetLevelColors(sheet, TileLegend.Border, n + 1, ref size) is not null) n++;
+        return n;
+    }
+
+    /// <summary>
+    /// Level <paramref name="level"/> of <paramref name="sheet"/>; past the last level the sheet starts over,
+    /// below 1 reads as 1. An empty map when the sheet is missing or has no levels.
+    /// </summary>
+    public static TileMap Read(Texture? sheet, int level)
+    {
+        int count = CountLevels(sheet);
+        if (count == 0) return new TileMap([], V2I.O);
+        int n = (Math.Max(1, level) - 1) % count + 1;
+        var size = V2I.O;
+        var colors = A.TexGetLevelColors(sheet!, TileLegend.Border, n, ref size) ?? [];
+        return new TileMap(colors, size);
+    }
+
+    public TileKind this[int x, int y] =>
+        x < 0 || y < 0 || x >= Width || y >= Height ? TileKind.Empty : _cells[y * Width + x];
+
+    /// <summary>The centre of cell (x, y) on the ground.</summary>
+    public V3 Cell(int x, int y) => new(x + 0.5f - Width * 0.5f, 0, Height * 0.5f - y - 0.5f);
+
+    /// <summary>The cell under a ground point.</summary>
+    public V2I CellAt(V3 p) => new((int)MathF.Floor(p.x + Width * 0.5f), (int)MathF.Floor(Height * 0.5f - p.z));
+
+    /// <summary>Whether the cell is ground a player may stand on (anything built but a wall).</summary>
+    public bool IsOpen(int x, int y) => this[x, y] is TileKind.Floor or TileKind.Goal or TileKind.Cube or TileKind.Start;
+
+    /// <summary>The centre of all cells of one kind (the start of the block, the goal area); the map's centre when none.</summary>
+    public V3 Centre(TileKind kind)
+    {
+        var sum = V3.O;
+        int n = 0;
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                if (this[x, y] == kind)
+                {
+                    sum += Cell(x, y);
+                    n++;
+                }
+        return n == 0 ? V3.O : sum * (1f / n);
+    }
+
+    /// <summary>The colours as a mask of one kind of cell against <see cref="TileLegend.Empty"/>, ready for tiling.</summary>
+    public List<Col> Mask(Func<TileKind, bool> keep)
+    {
+        var mask = new List<Col>(Colors.Count);
+        for (int i = 0; i < Colors.Count; i++) mask.Add(TileLegend.Empty);
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                if (keep(this[x, y]))
+                    mask[A.TexGetIdx(x, y, Width, Height)] = TileLegend.Wall;
+        return mask;
+    }
+
+    public V2I Size => new(Width, Height);
+}

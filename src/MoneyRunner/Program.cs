@@ -1,0 +1,4 @@
+using Desktop;
+using MoneyRunner;
+
+return GameHost.Run(ShippedGame.Definition, args);

@@ -22,9 +22,11 @@ internal static class WindowRun
         }
         // Escape belongs to the game (back / pause), not to raylib's "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         if (!options.SizeGiven)
             FitToMonitor();
+        if (GameHost.Game.Icon is { } icon)
+            WindowIcon.Set(icon());
 
         int code;
         using (var renderer = new RaylibRenderer())
@@ -32,6 +34,8 @@ internal static class WindowRun
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameHost.Game.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register, out _, out string? first);
             using var sound = OpenSound();
+            // A size from the command line is that run's own: nothing remembered is restored over it, nor saved.
+            var modes = WindowModes.Restore(options.SizeGiven ? null : host.Options.DataFolder);
             // --autoplay: the autopilot steers the runner or the arena (a demo; other scenes play themselves); the window
             // still feeds the keys and the screen size.
             using var input = new WindowInput();
@@ -49,7 +53,7 @@ internal static class WindowRun
                 {
                     var replay = new ReplayInput(recording, HostSetup.Check(first));
                     host.InputSource = replay;
-                    code = Loop(host, options, renderer, signals, run, replay);
+                    code = Loop(host, options, renderer, signals, run, replay, modes);
                     if (code == 0 && !Replays.Play(host, replay, run, options.ReplayPath!, Console.Error, static () => false)) code = CommandLine.ExitUsage;
                 }
             }
@@ -58,7 +62,7 @@ internal static class WindowRun
                 var replays = Replays.Start(host, options, first ?? "", HostSetup.Check(first));
                 try
                 {
-                    code = Loop(host, options, renderer, signals, run, null);
+                    code = Loop(host, options, renderer, signals, run, null, modes);
                 }
                 catch
                 {
@@ -71,6 +75,7 @@ internal static class WindowRun
             }
             // Closing the window is quitting: quit hooks run and the store is saved.
             host.Stop();
+            modes.Save();
             // A recorded or replayed play ends on its summary line: a headless replay of the recording prints the same.
             if (code == 0 && (options.RecordPath != null || options.Replay != null)) Console.WriteLine(HostSetup.Summary(first, run));
         }
@@ -100,7 +105,7 @@ internal static class WindowRun
         Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + Math.Max(0, (mh - h) / 2));
     }
 
-    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, CloseSignals? signals, PlayTracker run, ReplayInput? replay)
+    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, CloseSignals? signals, PlayTracker run, ReplayInput? replay, WindowModes modes)
     {
         int fps = -1;
         bool focused = true, minimized = false;
@@ -115,6 +120,7 @@ internal static class WindowRun
                 fps = Time.TargetFrameRate;
                 Raylib.SetTargetFPS(fps);
             }
+            modes.Frame();
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
             // The game hears when the window loses focus or is minimised, as a phone app hears it is backgrounded.

@@ -13,7 +13,8 @@ public sealed class ConfirmKey : MB
     {
         if (!(Input.KeyDown(KeyCode.Return) || Input.KeyDown(KeyCode.KeypadEnter) || Input.KeyDown(KeyCode.PadA) || Input.KeyDown(KeyCode.PadStart)))
             return;
-        if (UIInput.Focused is not null || GameController.State == GameState.Settings)
+        // Alt+Enter is the window's full-screen key, not a confirm.
+        if (UIInput.Focused is not null || GameController.State == GameState.Settings || Input.KeyHeld(KeyCode.LeftAlt) || Input.KeyHeld(KeyCode.RightAlt))
             return;
         MainButton()?.Click();
     }

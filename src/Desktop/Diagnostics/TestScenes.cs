@@ -27,6 +27,7 @@ internal static class TestScenes
     private static SceneObject? _plane;
     private static SceneObject? _label;
     private static UIText? _title;
+    private static bool _names;
     private static readonly SceneObject?[] Quads = new SceneObject?[3];
 
     /// <summary>The settings scene's second picture, of the open panel before the drag: beside the screenshot.</summary>
@@ -104,6 +105,7 @@ internal static class TestScenes
 
     private static void BuildNames()
     {
+        _names = true;
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.AddComponent<Camera>().Background = new Col(0.1f, 0.1f, 0.12f, 1);
         var canvas = new SceneObject("Canvas");
@@ -319,7 +321,7 @@ internal static class TestScenes
     {
         var meshes = renderer.Meshes;
         output.WriteLine($"report uploads={meshes.Uploads} updates={meshes.Updates} unloads={meshes.Unloads} gpu={meshes.Count}");
-        output.WriteLine($"report font-bakes={renderer.Fonts.BakeReport()} marks={renderer.Text.Marks}");
+        if (_names) output.WriteLine($"report font-bakes={renderer.Fonts.BakeReport()} marks={renderer.Text.Marks}");
         ShapesScene.Report(output, renderer.Pass.LightDirection);
         if (Game.PanelPilot.Swatch() is { } swatch && Game.PanelPilot.HueStrip() is { } hue)
         {

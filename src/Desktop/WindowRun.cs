@@ -12,6 +12,8 @@ internal static class WindowRun
             Console.Error.WriteLine($"No display to open a window on ({why}). Use --headless to run without one.");
             return 1;
         }
+        // The icon is drawn while the window opens.
+        var icon = GameHost.Game.Icon is { } drawIcon ? Task.Run(drawIcon) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         if (WindowLibraryStart.Start(Environment.GetEnvironmentVariable("DISPLAY") ?? "") is { } refused)
@@ -19,7 +21,11 @@ internal static class WindowRun
             Console.Error.WriteLine(refused);
             return 1;
         }
-        Raylib.InitWindow(options.Width, options.Height, GameHost.Game.Title);
+        // The window opens at the size it was left at; a size from the command line is that run's own, and nothing
+        // remembered is restored over it, nor saved.
+        string? placeFolder = options.SizeGiven ? null : HostSetup.DataFolderOf(options);
+        var placement = placeFolder != null ? WindowPlacement.Load(placeFolder) : null;
+        Raylib.InitWindow(placement?.Width ?? options.Width, placement?.Height ?? options.Height, GameHost.Game.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Could not open a window. Use --headless to run without one.");
@@ -28,10 +34,11 @@ internal static class WindowRun
         // Escape belongs to the game (back / pause), not to raylib's "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        if (!options.SizeGiven)
+        var modes = WindowModes.Restore(placeFolder, placement);
+        if (!options.SizeGiven && placement == null)
             FitToMonitor();
-        if (GameHost.Game.Icon is { } icon)
-            WindowIcon.Set(icon());
+        if (icon != null)
+            WindowIcon.Set(icon.Result);
 
         int code;
         using (var renderer = new RaylibRenderer())
@@ -39,8 +46,6 @@ internal static class WindowRun
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameHost.Game.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register, out _, out string? first);
             using var sound = OpenSound();
-            // A size from the command line is that run's own: nothing remembered is restored over it, nor saved.
-            var modes = WindowModes.Restore(options.SizeGiven ? null : host.Options.DataFolder);
             // --autoplay: the autopilot steers the runner or the arena (a demo; other scenes play themselves); the window
             // still feeds the keys and the screen size.
             using var input = new WindowInput();

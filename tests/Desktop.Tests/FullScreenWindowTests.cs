@@ -60,7 +60,7 @@ public sealed class FullScreenWindowTests : IDisposable
                     return ok();
                 }
                 Assert.True(Until(() => Size() == (450, 800)), $"the remembered size did not come: {Size()}");
-                Assert.Equal((40, 30), XTest.WindowOrigin(Display.Name!, "Money Runner"));
+                Assert.True(Until(() => XTest.WindowOrigin(Display.Name!, "Money Runner") == (40, 30)), $"the remembered place did not come: {XTest.WindowOrigin(Display.Name!, "Money Runner")}");
                 // The game's icon reached the window: 64 × 64, as drawn.
                 Assert.Contains("Icon (64 x 64)", XTest.Property(Display.Name!, "Money Runner", "_NET_WM_ICON"));
                 Thread.Sleep(1000);

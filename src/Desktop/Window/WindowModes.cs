@@ -12,42 +12,37 @@ internal sealed class WindowModes
     private readonly string? _folder;
     private (int X, int Y, int Width, int Height) _windowed;
 
-    private WindowModes(string? folder)
-    {
-        _folder = folder;
-        Track();
-    }
+    private WindowModes(string? folder) => _folder = folder;
 
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Puts the window where <paramref name="folder"/>'s file says, when it says anything.</summary>
-    public static WindowModes Restore(string? folder)
+    /// <summary>
+    /// Puts the window, opened at <paramref name="saved"/>'s size, where it was left (when that is on a monitor, else
+    /// centred, its size cut to the monitor) and back to full screen if it was; the place is saved into <paramref name="folder"/>.
+    /// </summary>
+    public static WindowModes Restore(string? folder, WindowPlacement? saved)
     {
-        if (folder != null && WindowPlacement.Load(folder) is { } saved)
-        {
-            var (w, h, at) = saved.On(Monitors());
-            Raylib.SetWindowSize(w, h);
-            if (at is var (x, y)) Raylib.SetWindowPosition(x, y);
-            else Centre(w, h);
-            var modes = new WindowModes(folder);
-            if (saved.FullScreen) modes.Toggle();
-            return modes;
-        }
-        return new WindowModes(folder);
+        var modes = new WindowModes(folder);
+        if (saved == null) return modes;
+        var (w, h, at) = saved.On(Monitors());
+        if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
+        if (at is var (x, y)) Raylib.SetWindowPosition(x, y);
+        else Centre(w, h);
+        if (saved.FullScreen) modes.Toggle();
+        return modes;
     }
 
-    /// <summary>Once a frame: the full-screen keys, and the windowed place kept up to date.</summary>
+    /// <summary>Once a frame: the full-screen keys. (The window's place is read only when it is needed: asking the window system for it waits on the server.)</summary>
     public void Frame()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
             Toggle();
-        else if (!IsFullScreen)
-            Track();
     }
 
     public void Toggle()
     {
+        // The windowed place is what full screen gives back and what is remembered while full screen.
         if (!IsFullScreen) Track();
         Raylib.ToggleBorderlessWindowed();
     }
@@ -56,7 +51,9 @@ internal sealed class WindowModes
     public void Save()
     {
         if (_folder == null) return;
-        new WindowPlacement(_windowed.X, _windowed.Y, _windowed.Width, _windowed.Height, IsFullScreen).Save(_folder);
+        bool full = IsFullScreen;
+        if (!full) Track();
+        new WindowPlacement(_windowed.X, _windowed.Y, _windowed.Width, _windowed.Height, full).Save(_folder);
     }
 
     private void Track()

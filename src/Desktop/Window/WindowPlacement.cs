@@ -13,19 +13,41 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     /// <summary>Sizes below this are no window a player left.</summary>
     public const int MinWidth = 180, MinHeight = 320;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     public static WindowPlacement? Load(string folder)
     {
         try
         {
-            var p = JsonSerializer.Deserialize<WindowPlacement>(DataFile.ReadAllBytes(Path.Combine(folder, FileName), 4096), Json);
+            var p = Parse(DataFile.ReadAllBytes(Path.Combine(folder, FileName), 4096));
             return p is { Width: >= MinWidth, Height: >= MinHeight } ? p : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
         {
             return null;
         }
+    }
+
+    // Read and written with the plain JSON reader and writer: the serializer's start-up would cost more than the window's.
+    private static WindowPlacement? Parse(ReadOnlySpan<byte> json)
+    {
+        var r = new Utf8JsonReader(json);
+        int x = 0, y = 0, w = 0, h = 0, found = 0;
+        bool full = false;
+        if (!r.Read() || r.TokenType != JsonTokenType.StartObject) return null;
+        while (r.Read() && r.TokenType == JsonTokenType.PropertyName)
+        {
+            string name = r.GetString() ?? "";
+            if (!r.Read()) return null;
+            switch (name)
+            {
+                case nameof(X): x = r.GetInt32(); found |= 1; break;
+                case nameof(Y): y = r.GetInt32(); found |= 2; break;
+                case nameof(Width): w = r.GetInt32(); found |= 4; break;
+                case nameof(Height): h = r.GetInt32(); found |= 8; break;
+                case nameof(FullScreen): full = r.GetBoolean(); break;
+                default: r.Skip(); break;
+            }
+        }
+        return found == 15 ? new WindowPlacement(x, y, w, h, full) : null;
     }
 
     /// <summary>Writes the file whole (a temporary file renamed over it); false when the folder cannot take it.</summary>
@@ -35,7 +57,17 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         var temp = path + ".tmp";
         try
         {
-            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(this, Json));
+            using (var file = File.Create(temp))
+            using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
+            {
+                json.WriteStartObject();
+                json.WriteNumber(nameof(X), X);
+                json.WriteNumber(nameof(Y), Y);
+                json.WriteNumber(nameof(Width), Width);
+                json.WriteNumber(nameof(Height), Height);
+                json.WriteBoolean(nameof(FullScreen), FullScreen);
+                json.WriteEndObject();
+            }
             File.Move(temp, path, overwrite: true);
             return true;
         }

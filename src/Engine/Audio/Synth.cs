@@ -9,6 +9,26 @@ public static class Synth
 {
     public const int SampleRate = 22050;
 
+    // One period of a sine, read with linear interpolation: far cheaper than a sine per sample, and as clean
+    // as the ear can tell at this table size.
+    private const int SineSize = 4096;
+    private static readonly float[] SineTable = MakeSine();
+
+    private static float[] MakeSine()
+    {
+        // Two past the end: a phase that rounds up to 1 still reads inside.
+        var t = new float[SineSize + 2];
+        for (int i = 0; i < t.Length; i++) t[i] = MathF.Sin(MathF.Tau * i / SineSize);
+        return t;
+    }
+
+    private static float Sine(float phase)
+    {
+        float x = phase * SineSize;
+        int i = (int)x;
+        return SineTable[i] + (SineTable[i + 1] - SineTable[i]) * (x - i);
+    }
+
     /// <summary>A clip as long as its longest tone.</summary>
     public static AudioClip Render(string name, params ReadOnlySpan<Tone> tones)
     {
@@ -46,15 +66,15 @@ public static class Synth
                 at %= into.Length;
             }
             float time = i / (float)SampleRate, u = i / (float)count;
-            double f = t.Vibrato != 0 ? hz * (1 + t.Vibrato * MathF.Sin(MathF.Tau * 6 * time)) : hz;
+            double f = t.Vibrato != 0 ? hz * (1 + t.Vibrato * Sine(time * 6 % 1)) : hz;
             hz *= sweep;
             phase += f / SampleRate;
-            phase -= Math.Floor(phase);
+            while (phase >= 1) phase -= 1;
             float p = (float)phase;
             float s;
             switch (t.Wave)
             {
-                case Wave.Sine: s = MathF.Sin(MathF.Tau * p); break;
+                case Wave.Sine: s = Sine(p); break;
                 case Wave.Triangle: s = 1 - 4 * MathF.Abs(p - 0.5f); break;
                 case Wave.Square: s = p < 0.5f ? 0.6f : -0.6f; break;
                 case Wave.Saw: s = (2 * p - 1) * 0.6f; break;

@@ -17,10 +17,11 @@ public sealed class GameAudio : MB
         if (Input.KeyDown(KeyCode.M) && UIInput.Focused is null)
             GameSound.ToggleMute();
         var state = GameController.State;
-        if (state == GameState.Starting)
-            Audio.PlayMusic(SoundBank.Clip(Theme.Menu));
-        else if (state == GameState.Playing)
-            Audio.PlayMusic(SoundBank.Clip(Theme.Play));
+        // A theme still being made starts when it is ready; until then the last one goes on.
+        if (state == GameState.Starting && SoundBank.Ready(Theme.Menu) is { } menu)
+            Audio.PlayMusic(menu);
+        else if (state == GameState.Playing && SoundBank.Ready(Theme.Play) is { } play)
+            Audio.PlayMusic(play);
         Audio.Ducked = state is GameState.GameOver or GameState.LevelCompleted;
     }
 }

@@ -11,6 +11,14 @@ public class SoundInPlayTests
 
     private static float Semitones(int n) => MathF.Pow(2, n / 12f);
 
+    // The themes are made on a worker thread while the first scene loads; a test that counts them waits for both.
+    private static RealGame Ready(RealGame game)
+    {
+        SoundBank.Clip(Theme.Menu);
+        SoundBank.Clip(Theme.Play);
+        return game;
+    }
+
     [Fact]
     public void Gains_in_a_row_climb_a_semitone_each_and_losses_in_a_row_sink()
     {
@@ -60,7 +68,7 @@ public class SoundInPlayTests
     [InlineData(Autopilot.Choice.Worst, "lose")]
     public void A_whole_play_sounds_its_moments_over_the_menu_then_the_play_theme_ducked_under_the_end_card(Autopilot.Choice choice, string end)
     {
-        var game = RealGame.Start(pilot: RealGame.Pilot(choice)).InMenu();
+        var game = Ready(RealGame.Start(pilot: RealGame.Pilot(choice))).InMenu();
         Assert.Equal(["menu theme"], Themes);
         Assert.True(game.RunUntil(() => GameController.State is GameState.LevelCompleted or GameState.GameOver));
         Assert.Equal(["menu theme", "play theme"], Themes);
@@ -79,7 +87,7 @@ public class SoundInPlayTests
     [Fact]
     public void A_scene_reload_leaves_the_theme_playing_where_it_is()
     {
-        var game = RealGame.Start().InMenu();
+        var game = Ready(RealGame.Start()).InMenu();
         Scenes.Load(GameContent.MainScene);
         game.Host.StepFrames(5);
         Scenes.Load(GameContent.MainScene);
@@ -90,7 +98,7 @@ public class SoundInPlayTests
     [Fact]
     public void The_switches_are_stored_under_keys_of_their_own_and_the_mute_key_flips_them()
     {
-        var game = RealGame.Start().InMenu();
+        var game = Ready(RealGame.Start()).InMenu();
         Assert.True(Audio.SoundOn && Audio.MusicOn);
         GameSound.SetMusic(false);
         GameSound.SetVolume(0.25f);
@@ -117,6 +125,7 @@ public class SoundInPlayTests
         Prefs.SetInt(GameSound.SoundKey, 0);
         Prefs.SetFloat(GameSound.VolumeKey, 0.5f);
         Scenes.Load(GameContent.Register());
+        SoundBank.Clip(Theme.Menu);
         host.RunUntil(() => Scenes.CurrentName == GameContent.MainScene, 300);
         host.StepFrames(3);
         Assert.False(Audio.SoundOn);
@@ -127,7 +136,7 @@ public class SoundInPlayTests
     [Fact]
     public void The_panel_switches_act_and_store_at_once_and_its_Clear_turns_everything_back_on()
     {
-        var game = RealGame.Start().InMenu();
+        var game = Ready(RealGame.Start()).InMenu();
         game.Click(RealGame.Button(SettingsPanel.ButtonName));
         var rows = SceneObject.FindFirst<SoundSettingsRows>()!;
         Assert.True(rows.music!.IsOn);

@@ -97,9 +97,14 @@ internal static class WindowRun
     private static RaylibAudioDevice? OpenSound()
     {
         var sound = RaylibAudioDevice.Open(out string? why);
-        if (sound != null) Audio.Device = sound;
-        else Log.Info($"Audio: {why}; the game plays silent");
-        return sound;
+        if (sound != null)
+        {
+            Audio.Device = sound;
+            return sound;
+        }
+        Audio.Device = new RecordingAudioDevice(why ?? "no sound device");
+        Log.Info($"Audio: {why}; the game plays silent");
+        return null;
     }
 
     /// <summary>The default window shrinks (keeping its shape) to the monitor it opened on, and is centred there.</summary>

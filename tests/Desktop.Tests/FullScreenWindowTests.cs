@@ -49,7 +49,7 @@ public sealed class FullScreenWindowTests : IDisposable
         {
             // Read as it comes, so a full pipe never stalls the game.
             _ = p.StandardOutput.ReadToEndAsync();
-            _ = p.StandardError.ReadToEndAsync();
+            var error = p.StandardError.ReadToEndAsync();
             try
             {
                 (int, int)? Size() => XTest.WindowSize(Display.Name!, "Money Runner");
@@ -59,7 +59,9 @@ public sealed class FullScreenWindowTests : IDisposable
                     while (!ok() && c.Elapsed < TimeSpan.FromSeconds(20) && !p.HasExited) Thread.Sleep(100);
                     return ok();
                 }
-                Assert.True(Until(() => Size() == (450, 800)), $"the remembered size did not come: {Size()}");
+                bool sized = Until(() => Size() == (450, 800));
+                if (p.HasExited) Assert.Fail($"the game ended early, exit {p.ExitCode}: {error.Result}");
+                Assert.True(sized, $"the remembered size did not come: {Size()}");
                 Assert.True(Until(() => XTest.WindowOrigin(Display.Name!, "Money Runner") == (40, 30)), $"the remembered place did not come: {XTest.WindowOrigin(Display.Name!, "Money Runner")}");
                 // The game's icon reached the window: 64 × 64, as drawn.
                 Assert.Contains("Icon (64 x 64)", XTest.Property(Display.Name!, "Money Runner", "_NET_WM_ICON"));

@@ -25,6 +25,8 @@ internal static class ArenaCanvas
         canvas.ReferenceResolution = new V2(1080, 1920);
         canvas.MatchWidthOrHeight = 0.5f;
         var cc = root.AddComponent<CanvasController>();
+        root.AddComponent<GameAudio>();
+        root.AddComponent<ConfirmKey>();
 
         var hud = UIKit.Fill(root, "Hud");
         cc.hud = hud;
@@ -34,6 +36,7 @@ internal static class ArenaCanvas
         var time = UIKit.Text(plate.SceneObject, "Time", "00:00", HeadSize * 0.85f, Palette.Stripe, UIKit.Center, V2.O, new V2(320, 130));
         var clock = time.SceneObject.AddComponent<HudTime>();
         clock.txt = time;
+        clock.tickFrom = 5;
         var board = Board(hud, "LeaderBoard", UIKit.TopLeft, new V2(30 + HudBoardSize.x / 2, -60 - HudBoardSize.y / 2), HudRows, RowHeight, HudBoardSize.x, true);
         var hint = UIPlacement.Rect(hud, "Hint", UIKit.Bottom, new V2(0, 90), new V2(1000, 70));
         UIKit.Text(hint, "DRAG TO MOVE · SWALLOW SMALLER THINGS", SmallSize * 0.8f, new Col(1, 1, 1, 0.85f));

@@ -167,6 +167,7 @@ public sealed class ArenaGame : MB
                 _boardDirty = true;
                 if (!ReferenceEquals(hole, player))
                     continue;
+                SwallowSound(p);
                 if (gains.IsAlive())
                     gains.Show(hole.tf.Position + new V3(0, 0, hole.radius * 0.6f), Gains[Math.Clamp((int)p.value, 0, Gains.Length - 1)], GainColour);
                 if (p.value >= bigSwallow)
@@ -216,6 +217,9 @@ public sealed class ArenaGame : MB
     }
 
     private static readonly Col Hurry = new(1, 0.32f, 0.28f, 1);
+
+    // Only the player's own swallows are heard: a bigger thing goes down with a deeper gulp.
+    private static void SwallowSound(Prop p) => A.Sound(Sfx.Swallow, Math.Clamp(1.3f - p.size * 0.15f, 0.6f, 1.3f));
 
     // A sinking prop slides to the hole's centre, drops and shrinks away; a gone one comes back after a while.
     private void Advance(Prop p, bool playing)

@@ -21,6 +21,7 @@ internal static class BlocksSceneBuilder
         block.AddComponent<BoxCollider>().Size = new V3(BlockSize, BlockHeight, BlockSize);
         block.AddComponent<RigidBody>();
         block.AddComponent<PlayerBlocksBusterController>();
+        block.AddComponent<CellSteps>().map = scene.Map;
 
         // The fewest moves: the cells of the route search's shortest way from the start to the goal.
         var from = TilePath.At(map, map.Centre(TileKind.Start), 2);

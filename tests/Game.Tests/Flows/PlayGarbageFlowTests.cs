@@ -28,11 +28,39 @@ public class PlayGarbageFlowTests
     public void Frames_after_the_scene_has_loaded_allocate_no_more_than_what_is_left(string scene, string? line, long ceiling)
     {
         Play(scene);
-        var (played, bytes, garbage) = Play(scene);
+        // A collection that runs mid-frame (set off by another thread) makes the frame's count jump by the
+        // unused rest of the thread's allocation buffer: the measured play runs with collections held off.
+        GC.Collect();
+        bool held = HoldCollections();
+        (string played, long bytes, string garbage) = ("", 0, "");
+        try
+        {
+            (played, bytes, garbage) = Play(scene);
+        }
+        finally
+        {
+            if (held && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
         if (line is not null)
             Assert.Equal(line, played);
         Assert.True(bytes <= ceiling, $"the {scene} play allocated {bytes} B after its scene loaded (at most {ceiling}):{Environment.NewLine}{garbage}");
     }
+
+    private static bool HoldCollections()
+    {
+        try
+        {
+            return GC.TryStartNoGCRegion(NoCollectionBudget);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return false; // a runtime with less room: measured as it comes
+        }
+    }
+
+    // More than a play allocates, its scene load included.
+    private const long NoCollectionBudget = 240L << 20;
 
     // A scene with no automated player plays itself for as long as `--headless` runs it.
     private const int UnpilotedFrames = 600;

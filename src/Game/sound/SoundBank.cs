@@ -3,8 +3,8 @@ namespace Game;
 /// <summary>
 /// Every effect and theme of the framework, synthesised once per process (the clips are plain sample arrays,
 /// the same in every world) and shared by every scene after. <see cref="MakeInBackground"/> has them made on
-/// another thread while the window opens, so start-up does not wait for them: an effect asked for sooner waits
-/// for its clip, a theme is simply not there yet and starts a few frames later.
+/// another thread when the first scene with sound comes, so nothing waits for them: an effect asked for sooner
+/// waits for its clip, a theme is simply not there yet and starts a few frames later.
 /// </summary>
 public static class SoundBank
 {
@@ -22,6 +22,9 @@ public static class SoundBank
         [new(() => ThemeRecipes.Make(Theme.Menu)), new(() => ThemeRecipes.Make(Theme.Play))];
 
     public static AudioClip Clip(Sfx sfx) => Effects.Value[(int)sfx];
+
+    /// <summary>Every effect has been made.</summary>
+    public static bool EffectsReady => Effects.IsValueCreated;
 
     public static AudioClip Clip(Theme theme) => Themes[(int)theme].Value;
 
@@ -45,7 +48,7 @@ public static class SoundBank
         }, null);
     }
 
-    /// <summary>Makes every effect (once per process) and readies it on the sound device, so no play waits for one.</summary>
+    /// <summary>Makes every effect (once per process; waiting for the worker when it is at it) and readies it on the sound device, so no play waits for one.</summary>
     public static void LoadEffects()
     {
         foreach (var clip in Effects.Value) Audio.Load(clip);

@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>
 /// Every effect and theme of the framework, synthesised once per process (the clips are plain sample arrays,
 /// the same in every world) and shared by every scene after. <see cref="MakeInBackground"/> has them made on
-/// another thread when the first scene with sound comes, so nothing waits for them: an effect asked for sooner
+/// another thread while the first scene loads, so nothing waits for them: an effect asked for sooner
 /// waits for its clip, a theme is simply not there yet and starts a few frames later.
 /// </summary>
 public static class SoundBank
@@ -43,8 +43,16 @@ public static class SoundBank
         if (Interlocked.Exchange(ref _started, 1) == 1) return;
         ThreadPool.UnsafeQueueUserWorkItem(static _ =>
         {
-            _ = Effects.Value;
-            foreach (var t in Themes) _ = t.Value;
+            // A failure here must not end the process from a worker thread: the clip's Lazy keeps it, and the frame
+            // that asks for the clip meets it again, where the loop logs it and goes on.
+            try
+            {
+                _ = Effects.Value;
+                foreach (var t in Themes) _ = t.Value;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+            }
         }, null);
     }
 

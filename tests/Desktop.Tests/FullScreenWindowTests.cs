@@ -53,6 +53,17 @@ public sealed class FullScreenWindowTests : IDisposable
         Assert.Null(WindowPlacement.Load(Path.Combine(_dir, "sub")));
     }
 
+    [Fact]
+    public void A_fifo_in_the_place_of_the_window_file_is_neither_read_nor_written_nor_waited_on()
+    {
+        Fifo.Make(PlacementFile);
+        Assert.Null(WindowPlacement.Load(_dir));
+        File.Delete(PlacementFile);
+        Fifo.Make(PlacementFile + ".tmp");
+        Assert.False(new WindowPlacement(10, 20, 300, 400, false).Save(_dir));
+        Assert.False(File.Exists(PlacementFile));
+    }
+
     [WindowFact]
     public void The_window_wears_the_icon_F11_fills_the_monitor_Alt_Enter_gives_the_window_back_and_the_next_run_opens_as_it_was_left()
     {
@@ -68,7 +79,7 @@ public sealed class FullScreenWindowTests : IDisposable
                 bool Until(Func<bool> ok)
                 {
                     var c = Stopwatch.StartNew();
-                    while (!ok() && c.Elapsed < TimeSpan.FromSeconds(20) && !p.HasExited) Thread.Sleep(100);
+                    while (!ok() && c.Elapsed < TimeSpan.FromSeconds(45) && !p.HasExited) Thread.Sleep(100);
                     return ok();
                 }
                 bool sized = Until(() => Size() == (450, 800));

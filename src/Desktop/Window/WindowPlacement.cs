@@ -66,7 +66,12 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         var temp = path + ".tmp";
         try
         {
-            File.WriteAllText(temp, Json());
+            // Through the data folder's own open: a FIFO in the temporary file's place is refused, never waited on.
+            using (var file = DataFile.OpenForWriting(temp))
+            {
+                var bytes = Encoding.UTF8.GetBytes(Json());
+                file.Write(bytes, 0, bytes.Length);
+            }
             File.Move(temp, path, overwrite: true);
             return true;
         }

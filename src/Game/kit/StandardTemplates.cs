@@ -13,7 +13,7 @@ public static class StandardTemplates
         Resources.Register(Character.AddScorePath, CompetitorTemplates.AddScore());
         Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
         Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
-        // The sounds are made while the first scene loads.
+        // The sounds are made on a worker while the first scene loads (a game without these templates starts them with its first scene).
         SoundBank.MakeInBackground();
     }
 }

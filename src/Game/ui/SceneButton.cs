@@ -14,6 +14,7 @@ public sealed class SceneButton : MB
 
     public void Click()
     {
+        A.Sound(Sfx.Tap);
         Time.TimeScale = 1;
         Scenes.Load(scene);
     }

@@ -31,20 +31,29 @@ public static class Skins
 
     public static List<string> Names => [.. All.Select(s => s.Name)];
 
-    private static FlexibleUIData Classic() => Make("Classic", Fonts.Bold, Fonts.Regular, ClassicColors);
+    private static FlexibleUIData Classic() => Create("Classic", Fonts.Bold, Fonts.Regular, ClassicColors);
 
     // Sweet pastels on a plum card, in a rounded face.
-    private static FlexibleUIData Candy() => Make("Candy", Fonts.RoundedBold, Fonts.Rounded,
+    private static FlexibleUIData Candy() => Create("Candy", Fonts.RoundedBold, Fonts.Rounded,
         Palette.Hex(0xFF7EB6), Palette.Hex(0xFFF4FA), Palette.Hex(0x4A1D3F), Palette.Hex(0xB388FF), Palette.Hex(0xFF8A65),
         Palette.Hex(0x5B2A6E, 0.86f), Palette.Hex(0x2A0E2A, 0.5f), Palette.Hex(0x7CF5C8), Palette.Hex(0xFF6F91), new Col(0.25f, 0, 0.2f, 0.4f));
 
     // Neon cyan and magenta on deep navy, in a condensed display face.
-    private static FlexibleUIData Night() => Make("Night", Fonts.Condensed, Fonts.Regular,
+    private static FlexibleUIData Night() => Create("Night", Fonts.Condensed, Fonts.Regular,
         Palette.Hex(0x3DF5FF), Palette.Hex(0xE8F1FF), Palette.Hex(0x0B1026), Palette.Hex(0x7C4DFF), Palette.Hex(0xFF3D9A),
         Palette.Hex(0x0B1026, 0.9f), Palette.Hex(0x000000, 0.65f), Palette.Hex(0x3DFF9A), Palette.Hex(0xFF3D6E), new Col(0.1f, 0.9f, 1f, 0.25f));
 
-    private static FlexibleUIData Make(string name, Font display, Font body, params Col[] colors) =>
-        new(name) { colors = [.. colors], fonts = [display, body] };
+    /// <summary>
+    /// A skin called <paramref name="name"/>: its display face (titles and numbers), its body face, and one colour
+    /// per slot in slot order (<see cref="Accent"/>, <see cref="Light"/>, <see cref="Ink"/>, <see cref="Button"/>,
+    /// <see cref="ButtonWarm"/>, <see cref="Panel"/>, <see cref="Dim"/>, <see cref="Gain"/>, <see cref="Loss"/>, <see cref="Shadow"/>).
+    /// </summary>
+    public static FlexibleUIData Create(string name, Font display, Font body, params Col[] colors)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        if (colors.Length != Shadow + 1) throw new ArgumentException($"A skin has {Shadow + 1} colours, one per slot; {colors.Length} were given.", nameof(colors));
+        return new(name) { colors = [.. colors], fonts = [display, body] };
+    }
 
     /// <summary>A text in a classic interface colour wears that slot (keeping its own alpha) and the font of its face.</summary>
     public static void MarkText(UIText text, Col col)

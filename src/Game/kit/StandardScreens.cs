@@ -30,6 +30,10 @@ public static class StandardScreens
         public bool NewBest { get; init; } = true;
         /// <summary>Whether the skins are applied to the canvas (and the settings panel is there to switch them).</summary>
         public bool Skins { get; init; } = true;
+        /// <summary>The skins the player picks from, in the order of <see cref="Data.PlayerSkinIdx"/>; null: <see cref="Game.Skins.All"/>.</summary>
+        public IReadOnlyList<FlexibleUIData>? SkinList { get; init; }
+        /// <summary>The settings panel's rows; null: <see cref="SettingsPanel.DefaultRows"/>.</summary>
+        public IReadOnlyList<SettingsPanelRow>? SettingsRows { get; init; }
     }
 
     /// <summary>
@@ -55,8 +59,8 @@ public static class StandardScreens
         if (o.Skins)
         {
             var skin = root.AddComponent<UISkin>();
-            skin.skins = Game.Skins.All;
-            SettingsPanel.Make(root, cc, skin);
+            skin.skins = o.SkinList is { } list ? [.. list] : Game.Skins.All;
+            SettingsPanel.Make(root, cc, skin, o.SettingsRows);
         }
         return (root, cc);
     }

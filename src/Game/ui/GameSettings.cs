@@ -70,6 +70,8 @@ public sealed class GameSettings : Singleton<GameSettings>
     {
         foreach (var key in defaults.Keys) Prefs.DeleteKey(key.ToString());
         foreach (var key in ExtraKeys) Prefs.DeleteKey(key);
+        foreach (var row in datas)
+            if (row.storeKey is { Length: > 0 } own) Prefs.DeleteKey(own);
         // Live fields without a row too: the end of the play would otherwise write the old values back.
         foreach (var (key, d) in defaults)
             SettingsRow.LiveField(fieldsHolder, key, d.GetType())?.SetValue(null, d);

@@ -4,6 +4,10 @@ namespace Game;
 public sealed class PrefsData
 {
     public Data key;
+    /// <summary>An int store key of the game's own that the row edits instead of <see cref="key"/>; null: none.</summary>
+    public string? storeKey;
+    /// <summary>The value of <see cref="storeKey"/> while the store holds none.</summary>
+    public int storeDefault;
     /// <summary>The editor: its object's name ("ColorPicker", "Dropdown", "InputField", "Slider", "Toggle", "Vector") says what kind.</summary>
     public SceneObject? go;
 }

@@ -34,7 +34,9 @@ public sealed class GemPilot : Pilot
     /// <summary>One line of JSON: how the first play ended, the level before and after, the frames and the gems.</summary>
     public static string Summary(PlayTracker run, bool? saved)
     {
-        int after = Math.Max(1, Prefs.GetInt(PlayScene.LevelKey, 1));
+        // The level the scene's game controller keeps, whichever scene this is.
+        var key = SceneObject.FindFirst<GameController>()?.levelKey ?? PlayScene.LevelKey;
+        int after = Math.Max(1, Prefs.GetInt(key, 1));
         var tally = SceneObject.FindFirst<GemTally>();
         return string.Format(CultureInfo.InvariantCulture,
             "{{\"scene\":\"{0}\",\"outcome\":\"{1}\",\"levelBefore\":{2},\"levelAfter\":{3},\"frames\":{4},\"gems\":{5}{6}}}",

@@ -3,17 +3,22 @@ namespace MyGame;
 /// <summary>The screens: the framework's standard pause and end cards, with this game's menu and HUD.</summary>
 internal static class PlayCanvas
 {
-    public static void Build()
+    public static void Build() => StandardScreens.Build(cc =>
+    {
+        Menu(cc.menu!);
+        Hud(cc.hud!, cc);
+    }, Options());
+
+    private static StandardScreens.Options Options() => new()
     {
         // The countdown is the only way to lose: time running out ends the play through GameOver(isComplete: true),
         // which shows the card wired as gameOverComplete.
-        var options = new StandardScreens.Options { GameOverTitle = "TIME'S UP", TimeUpTitle = null, NewBest = false };
-        StandardScreens.Build(cc =>
-        {
-            Menu(cc.menu!);
-            Hud(cc.hud!, cc);
-        }, options);
-    }
+        GameOverTitle = "TIME'S UP",
+        TimeUpTitle = null,
+        NewBest = false,
+        // The settings panel (the cog): what this game keeps of the player's.
+        SettingsRows = [new("VIBRATION", Data.IsVibration, SettingsEditor.Toggle), new("SKIN", Data.PlayerSkinIdx, SettingsEditor.SkinDropdown)],
+    };
 
     private static void Menu(SceneObject menu)
     {

@@ -7,25 +7,34 @@ namespace MyGame;
 public static class PlayScene
 {
     public const string Name = "play", LevelKey = "MyGameLevel";
-    public const float PlayTime = 30, BallRadius = 0.5f, FloorHalf = 6;
+    public const float BallRadius = 0.5f, FloorHalf = 6;
 
-    public static void Build()
+    /// <summary>What a scene built here is made of: the store key of its level, its seconds, and its gems for a level.</summary>
+    public sealed record Setup(string LevelKey, float PlayTime, Func<int, int> Gems);
+
+    /// <summary>The "play" scene: 30 seconds, four gems and one more per level.</summary>
+    public static Setup Play { get; } = new(LevelKey, 30, level => 4 + level);
+
+    public static void Build() => Build(Play);
+
+    public static void Build(Setup setup)
     {
+        ArgumentNullException.ThrowIfNull(setup);
         // The game controller owns the state: the menu waits for its play button (isStartButton), the level is
         // the game's own store key, and the end screens come half a second after the end.
         var gc = new SceneObject("GameController").AddComponent<GameController>();
         gc.isStartButton = true;
-        gc.levelKey = LevelKey;
-        gc.gameTime = PlayTime;
+        gc.levelKey = setup.LevelKey;
+        gc.gameTime = setup.PlayTime;
         gc.gameOverWaitTime = 0.5f;
         gc.levelCompletedWaitTime = 0.5f;
-        int level = Math.Max(1, Prefs.GetInt(LevelKey, 1));
+        int level = Math.Max(1, Prefs.GetInt(setup.LevelKey, 1));
 
         PlayCanvas.Build();
         Camera();
         Floor();
         var tally = new SceneObject("Gems").AddComponent<GemTally>();
-        Gems(tally, 4 + level);
+        Gems(tally, setup.Gems(level));
         Ball();
     }
 
@@ -72,9 +81,9 @@ public static class PlayScene
         tally.total = count;
     }
 
-    private static void Ball()
+    private static SceneObject Ball()
     {
-        // Tagged "Player": the framework finds the player by this tag (A.Player, the camera rig, the pointers).
+        // Tagged "Player": contacts tell the player from everything else by its tag (the gems here; the framework's gates, keys and boxes).
         var o = new SceneObject("Ball") { Tag = "Player" };
         o.Transform.Position = new V3(0, BallRadius + 0.01f, 0);
         var mesh = new Mesh("ball");
@@ -87,5 +96,6 @@ public static class PlayScene
         var control = o.AddComponent<PlayerCollectCubesController>();
         control.speed = 8;
         control.disTh = 3;
+        return o;
     }
 }

@@ -16,8 +16,10 @@ public abstract partial class Script : Component
     /// <summary>Once, when the component first finds itself on an active object of the loaded scene.</summary>
     protected virtual void OnCreate() { }
 
+    /// <summary>Each time the component becomes active and enabled (after <see cref="OnCreate"/> the first time).</summary>
     protected virtual void OnEnable() { }
 
+    /// <summary>Each time the component stops being active and enabled, and before it is destroyed.</summary>
     protected virtual void OnDisable() { }
 
     /// <summary>Before the component's first every-frame hook.</summary>
@@ -32,8 +34,10 @@ public abstract partial class Script : Component
     /// <summary>Every physics step (fixed step of scaled time).</summary>
     protected virtual void OnFixedUpdate() { }
 
+    /// <summary>A collider entered a trigger volume this component's object takes part in; <paramref name="other"/> is the other one.</summary>
     protected virtual void OnTriggerEnter(Collider other) { }
 
+    /// <summary>A collider left a trigger volume this component's object takes part in.</summary>
     protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>A solid contact began (the record is reused for the contact's stays and exit; read it during the call).</summary>
@@ -42,11 +46,13 @@ public abstract partial class Script : Component
     /// <summary>Every physics step after the first that a solid contact lasts.</summary>
     protected virtual void OnCollisionStay(Collision collision) { }
 
+    /// <summary>A solid contact ended.</summary>
     protected virtual void OnCollisionExit(Collision collision) { }
 
     /// <summary>During the immediate-mode GUI pass.</summary>
     protected virtual void OnGui() { }
 
+    /// <summary>When the component or its object is destroyed (also when its scene unloads).</summary>
     protected virtual void OnDestroyed() { }
 
     /// <summary>When the host stops.</summary>

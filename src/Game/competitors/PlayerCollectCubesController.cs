@@ -23,6 +23,7 @@ public sealed class PlayerCollectCubesController : MB
     /// <summary>The point the object drives to.</summary>
     public V3 Target => _pos;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (rb is { } body) PlayerControl.Prepare(body);
@@ -31,6 +32,7 @@ public sealed class PlayerCollectCubesController : MB
         _staPos = _pos;
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         var body = rb;

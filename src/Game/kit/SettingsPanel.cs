@@ -7,6 +7,7 @@ namespace Game;
 /// </summary>
 public static class SettingsPanel
 {
+    /// <summary>The name of the cog buttons that open the panel.</summary>
     public const string ButtonName = "SettingsButton";
     private const float LabelSize = 40, FieldSize = 44, RowHeight = 120, FirstRowY = -210;
     private static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);

@@ -7,8 +7,10 @@ namespace Game;
 public static class Skins
 {
     // Colour slots, in the order of every skin's colour list.
+    /// <summary>Colour slots, in the order of every skin's colour list: accent (titles, numbers), light (captions), ink (cards), the two button colours, panel, dim (behind cards), gain, loss and shadow.</summary>
     public const int Accent = 0, Light = 1, Ink = 2, Button = 3, ButtonWarm = 4, Panel = 5, Dim = 6, Gain = 7, Loss = 8, Shadow = 9;
     // Font slots: titles and numbers, then body text.
+    /// <summary>Font slots: the display face (titles and numbers), then the body face.</summary>
     public const int Display = 0, Body = 1;
 
     /// <summary>The shadow every skinned text and button casts in the classic skin.</summary>
@@ -29,6 +31,7 @@ public static class Skins
     /// <summary>Classic, Candy and Night, in the order of <see cref="Data.PlayerSkinIdx"/>.</summary>
     public static List<FlexibleUIData> All => _all ??= [Classic(), Candy(), Night()];
 
+    /// <summary>The names of <see cref="All"/>, in order.</summary>
     public static List<string> Names => [.. All.Select(s => s.Name)];
 
     private static FlexibleUIData Classic() => Create("Classic", Fonts.Bold, Fonts.Regular, ClassicColors);
@@ -67,6 +70,7 @@ public static class Skins
     public static void MarkImage(UIImage image, Col col) =>
         Mark(image.SceneObject, FlexibleUIType.UIType.Image, SlotOf(col, alpha: true, Gain, Loss));
 
+    /// <summary>A shadow wears the shadow slot.</summary>
     public static void MarkShadow(UIShadow shadow) => Mark(shadow.SceneObject, FlexibleUIType.UIType.Shadow, Shadow);
 
     private static FlexibleUIType? Mark(SceneObject o, FlexibleUIType.UIType type, int slot)

@@ -9,6 +9,7 @@ public sealed class Coin : MB
     private float _j;
     private ViewRange _sight;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         _j += 1;

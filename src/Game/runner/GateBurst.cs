@@ -19,6 +19,7 @@ public sealed class GateBurst : MB
     private Material? _flashMat;
     private Col _flashCol;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (flash.IsAlive())
@@ -28,6 +29,7 @@ public sealed class GateBurst : MB
         }
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!gate.IsAlive())

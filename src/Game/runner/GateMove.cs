@@ -11,6 +11,7 @@ public sealed class GateMove : MB
     public int currentWaypointsIndex;
     public float speed = 2;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         float dt = DT;

@@ -54,6 +54,7 @@ public sealed partial class Player : Character
     /// <summary>Child 0: holds the six tier models, moved and turned together.</summary>
     private SceneObject? Models => tf.ChildCount > 0 ? tf.GetChild(0).SceneObject : null;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _manager = SceneObject.FindFirst<GameManagers>();
@@ -64,6 +65,7 @@ public sealed partial class Player : Character
             _progImage = ProgressCanvas.Child<UIImage>("2");
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (IsDown)
@@ -76,6 +78,7 @@ public sealed partial class Player : Character
         StepEffects();
     }
 
+    /// <inheritdoc />
     protected override void OnFixedUpdate()
     {
         if (_isHand1 && _isHand2)

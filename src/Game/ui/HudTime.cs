@@ -3,11 +3,13 @@ namespace Game;
 /// <summary>The countdown text, shown as MM:SS.</summary>
 public sealed class HudTime : MB
 {
+    /// <summary>The text written.</summary>
     public UIText? txt;
 
     // The countdown is fed every frame; the text only changes once a second.
     private int _shownSeconds = int.MinValue;
 
+    /// <summary>Shows <paramref name="data"/> seconds, rounded down, as MM:SS (whole hours dropped).</summary>
     public void Data(float data)
     {
         if (!txt.IsAlive())

@@ -9,6 +9,7 @@ public sealed class PauseKey : MB
 {
     private bool _hadFocus;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (Services.Application.IsFocused)

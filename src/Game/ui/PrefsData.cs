@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>One row of the settings panel: a persisted key and the editor widget that shows it.</summary>
 public sealed class PrefsData
 {
+    /// <summary>The persisted key the row edits; its live value is the <see cref="GameController"/> static field of its name.</summary>
     public Data key;
     /// <summary>An int store key of the game's own that the row edits instead of <see cref="key"/>; null: none.</summary>
     public string? storeKey;

@@ -24,8 +24,10 @@ public sealed class TutorialHand : MB
 
     public IReadOnlyList<V3> Path => _lis;
 
+    /// <inheritdoc />
     protected override void OnStart() => _lis = points is { Count: > 0 } ? Crv.CatmullRomSpline(points, smooth, spacing, true) : [];
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_lis.Count == 0 || !handTf.IsAlive()) return;

@@ -10,7 +10,7 @@ public abstract partial class Script : Component
     internal bool _started;
     internal bool _registered;
     // Index in each per-hook list, -1 when not in it; plain fields keep scripts small and close together.
-    internal int _slotUpdate = -1, _slotLateUpdate = -1, _slotFixedUpdate = -1, _slotGui = -1, _slotStart = -1;
+    internal int _slotUpdate = -1, _slotLateUpdate = -1, _slotFixedUpdate = -1, _slotGui = -1, _slotGizmos = -1, _slotStart = -1;
     internal List<Routine>? _routines;
 
     /// <summary>Once, when the component first finds itself on an active object of the loaded scene.</summary>
@@ -52,6 +52,9 @@ public abstract partial class Script : Component
     /// <summary>During the immediate-mode GUI pass.</summary>
     protected virtual void OnGui() { }
 
+    /// <summary>While the debug view is on (<see cref="DebugView"/>), every frame just before the picture: draw what helps to see the component at work, with debug lines of the frame.</summary>
+    protected virtual void OnDrawGizmos() { }
+
     /// <summary>When the component or its object is destroyed (also when its scene unloads).</summary>
     protected virtual void OnDestroyed() { }
 
@@ -64,6 +67,7 @@ public abstract partial class Script : Component
     internal void CallLateUpdate() => OnLateUpdate();
     internal void CallFixedUpdate() => OnFixedUpdate();
     internal void CallGui() => OnGui();
+    internal void CallDrawGizmos() => OnDrawGizmos();
     internal void CallQuit() => OnQuit();
     internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
     internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
@@ -81,7 +85,7 @@ public abstract partial class Script : Component
         base.ResetCopiedState();
         _started = false;
         _registered = false;
-        _slotUpdate = _slotLateUpdate = _slotFixedUpdate = _slotGui = _slotStart = -1;
+        _slotUpdate = _slotLateUpdate = _slotFixedUpdate = _slotGui = _slotGizmos = _slotStart = -1;
         _routines = null; // the template's list came along by reference
     }
 

@@ -85,6 +85,7 @@ public sealed class EngineHost
 
         // 6. render, GUI pass, then what was destroyed this frame
         RenderScene.BeforeRender();
+        DebugView.BeforeRender(scene);
         Renderer?.RenderWorld();
         RenderScene.BeforeGui();
         scene.Guis.Run<GuiHook>();

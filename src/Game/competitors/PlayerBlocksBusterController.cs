@@ -81,4 +81,7 @@ public sealed class PlayerBlocksBusterController : MB
     }
 
     private V3 BodyPos => rb is { } body ? body.Position : Transform.Position;
+
+    /// <summary>The debug view: a red sphere at <see cref="Target"/>.</summary>
+    protected override void OnDrawGizmos() => PlayerControl.DrawTarget(_pos);
 }

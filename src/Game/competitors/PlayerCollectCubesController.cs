@@ -77,5 +77,8 @@ public sealed class PlayerCollectCubesController : MB
         _pressed = true;
     }
 
+    /// <summary>The debug view: a red sphere at <see cref="Target"/>.</summary>
+    protected override void OnDrawGizmos() => PlayerControl.DrawTarget(_pos);
+
     private V3 BodyPos => rb is { } body ? body.Position : Transform.Position;
 }

@@ -7,6 +7,8 @@ public enum ImageType
     Simple,
     /// <summary>Only <see cref="UIImage.FillAmount"/> of it (a progress bar).</summary>
     Filled,
+    /// <summary>Nine-sliced by the sprite's <see cref="Sprite.Border"/>: the corners keep their size, the edges and the middle stretch.</summary>
+    Sliced,
 }
 
 /// <summary>Which way a filled image fills.</summary>

@@ -261,6 +261,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(screen);
+        A.Sound(Sfx.Lose);
         screen.Data(score, best, level, datas);
     }
 
@@ -271,6 +272,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(newBest);
+        A.Sound(Sfx.Best);
         newBest.Data(score, level, datas);
     }
 
@@ -281,6 +283,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(levelCompleted);
+        A.Sound(Sfx.Win);
         levelCompleted.Data(level, datas);
     }
 

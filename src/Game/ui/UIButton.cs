@@ -19,6 +19,7 @@ public sealed class UIButton : MB
     /// <summary>Runs the action of <see cref="type"/>, with a wait of 0 (so it acts next frame, also while time is frozen).</summary>
     public void Click()
     {
+        A.Sound(Sfx.Tap);
         switch (type)
         {
             case UIButtonType.Pause: A.CC.Pause(0); break;

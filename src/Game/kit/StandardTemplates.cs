@@ -6,6 +6,7 @@ namespace Game;
 /// </summary>
 public static class StandardTemplates
 {
+    /// <summary>Registers the templates under their paths with the current host's resources.</summary>
     public static void Register()
     {
         Resources.Register(BotSpawner.BotPath, CompetitorTemplates.Bot());

@@ -9,6 +9,7 @@ namespace Engine;
 /// </summary>
 public static class Audio
 {
+    /// <summary>How many sound effects play at once; one more takes the voice that started longest ago.</summary>
     public const int VoiceCount = 16;
 
     /// <summary>The music's level while ducked, and how fast it moves there and back (per second).</summary>
@@ -51,18 +52,21 @@ public static class Audio
         }
     }
 
+    /// <summary>The volume of everything, 0 … 1.</summary>
     public static float MasterVolume
     {
         get => S.Master;
         set => SetVolume(ref S.Master, value);
     }
 
+    /// <summary>The volume of the sound effects, 0 … 1, under <see cref="MasterVolume"/>.</summary>
     public static float EffectsVolume
     {
         get => S.Effects;
         set => SetVolume(ref S.Effects, value);
     }
 
+    /// <summary>The volume of the music, 0 … 1, under <see cref="MasterVolume"/>.</summary>
     public static float MusicVolume
     {
         get => S.Music;
@@ -76,6 +80,7 @@ public static class Audio
         set => S.SoundOn = value;
     }
 
+    /// <summary>Music on or off; switched back on, the theme asked for plays again.</summary>
     public static bool MusicOn
     {
         get => S.MusicOn;

@@ -13,15 +13,19 @@ public interface IAudioDevice
     /// <summary>Makes <paramref name="clip"/> ready to play (once; again does nothing), so a play never waits on an upload.</summary>
     public void Load(AudioClip clip);
 
+    /// <summary>Plays <paramref name="clip"/> once on <paramref name="voice"/>, replacing what that voice played.</summary>
     public void Play(int voice, AudioClip clip, float volume, float pitch);
 
+    /// <summary>Stops whatever plays on <paramref name="voice"/>.</summary>
     public void StopVoice(int voice);
 
     /// <summary>Loops <paramref name="clip"/> as the music, replacing what played before.</summary>
     public void PlayMusic(AudioClip clip, float volume);
 
+    /// <summary>Sets the looping music's volume without starting it again.</summary>
     public void SetMusicVolume(float volume);
 
+    /// <summary>Stops the music.</summary>
     public void StopMusic();
 
     /// <summary>Once a frame: keeps a streamed music fed.</summary>

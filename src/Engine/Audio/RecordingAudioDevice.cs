@@ -11,39 +11,49 @@ public sealed class RecordingAudioDevice(string silence = "no sound device") : I
 
     private readonly List<AudioCall> _calls = new(CallLimit);
 
+    /// <inheritdoc/>
     public string? Silence { get; } = silence;
 
+    /// <summary>The latest calls, oldest first.</summary>
     public IReadOnlyList<AudioCall> Calls => _calls;
 
     /// <summary>The music looping now, as far as the calls tell.</summary>
     public AudioClip? Music { get; private set; }
 
+    /// <inheritdoc/>
     public void Load(AudioClip clip)
     {
     }
 
+    /// <inheritdoc/>
     public void Play(int voice, AudioClip clip, float volume, float pitch) => Record(new AudioCall(AudioCallKind.Play, clip, voice, volume, pitch));
 
+    /// <inheritdoc/>
     public void StopVoice(int voice) => Record(new AudioCall(AudioCallKind.Stop, null, voice, 0, 1));
 
+    /// <inheritdoc/>
     public void PlayMusic(AudioClip clip, float volume)
     {
         Music = clip;
         Record(new AudioCall(AudioCallKind.Music, clip, -1, volume, 1));
     }
 
+    /// <inheritdoc/>
     public void SetMusicVolume(float volume) => Record(new AudioCall(AudioCallKind.MusicVolume, Music, -1, volume, 1));
 
+    /// <inheritdoc/>
     public void StopMusic()
     {
         Music = null;
         Record(new AudioCall(AudioCallKind.StopMusic, null, -1, 0, 1));
     }
 
+    /// <inheritdoc/>
     public void Update()
     {
     }
 
+    /// <summary>Forgets the calls recorded so far.</summary>
     public void Clear() => _calls.Clear();
 
     private void Record(AudioCall call)

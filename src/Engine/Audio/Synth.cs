@@ -7,6 +7,7 @@ namespace Engine;
 /// </summary>
 public static class Synth
 {
+    /// <summary>Samples per second of every clip the synth makes.</summary>
     public const int SampleRate = 22050;
 
     // One period of a sine, read with linear interpolation: far cheaper than a sine per sample, and as clean

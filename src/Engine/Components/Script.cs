@@ -124,12 +124,14 @@ public abstract partial class Script : Component
         return r;
     }
 
+    /// <summary>Stops <paramref name="routine"/>; null or one already finished does nothing.</summary>
     public void StopRoutine(Routine? routine)
     {
         if (routine is null || routine.Owner != this) return;
         routine.Finish();
     }
 
+    /// <summary>Stops every routine this script started.</summary>
     public void StopAllRoutines()
     {
         if (_routines is null) return;

@@ -4,5 +4,6 @@ namespace Engine;
 [CopyShared]
 public sealed class WaitRealSeconds(float seconds)
 {
+    /// <summary>The real seconds to wait, whatever the time scale.</summary>
     public float Seconds { get; } = seconds;
 }

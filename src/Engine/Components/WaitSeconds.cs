@@ -4,5 +4,6 @@ namespace Engine;
 [CopyShared]
 public sealed class WaitSeconds(float seconds)
 {
+    /// <summary>The game seconds to wait (scaled by the time scale).</summary>
     public float Seconds { get; } = seconds;
 }

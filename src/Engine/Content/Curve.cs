@@ -11,12 +11,14 @@ public sealed class Curve : EngineObject
 
     private readonly List<Key> _keys = [];
 
+    /// <summary>A curve through <paramref name="keys"/>, sorted by time.</summary>
     public Curve(params Key[] keys)
     {
         Name = "Curve";
         foreach (var k in keys) AddKey(k);
     }
 
+    /// <summary>The keys, ordered by time.</summary>
     public IReadOnlyList<Key> Keys => _keys;
 
     /// <summary>Adds a key in time order (a key at the same time replaces it).</summary>
@@ -25,12 +27,14 @@ public sealed class Curve : EngineObject
     /// <summary>From (t0, v0) to (t1, v1), flat at both ends: a smooth start and stop.</summary>
     public static Curve EaseInOut(float t0, float v0, float t1, float v1) => new(new Key(t0, v0), new Key(t1, v1));
 
+    /// <summary>A straight line from (<paramref name="t0"/>, <paramref name="v0"/>) to (<paramref name="t1"/>, <paramref name="v1"/>).</summary>
     public static Curve Linear(float t0, float v0, float t1, float v1)
     {
         float slope = t1 == t0 ? 0 : (v1 - v0) / (t1 - t0);
         return new Curve(new Key(t0, v0, slope, slope), new Key(t1, v1, slope, slope));
     }
 
+    /// <summary>The value at time <paramref name="t"/>; before the first key or after the last one it holds that key's value (0 with no keys).</summary>
     public float Evaluate(float t)
     {
         if (_keys.Count == 0) return 0;

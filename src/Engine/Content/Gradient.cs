@@ -6,16 +6,19 @@ namespace Engine;
 /// </summary>
 public sealed class Gradient : EngineObject
 {
+    /// <summary>A colour at a time 0 … 1 along the gradient.</summary>
     public readonly record struct Key(float Time, Col Color) : IKeyframe;
 
     private readonly List<Key> _keys = [];
 
+    /// <summary>A gradient through <paramref name="keys"/>, sorted by time.</summary>
     public Gradient(params Key[] keys)
     {
         Name = "Gradient";
         foreach (var k in keys) AddKey(k);
     }
 
+    /// <summary>The keys, ordered by time.</summary>
     public IReadOnlyList<Key> Keys => _keys;
 
     /// <summary>Adds a key in time order (a key at the same time replaces it).</summary>

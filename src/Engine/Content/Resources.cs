@@ -14,6 +14,7 @@ public static class Resources
 
     private static Dictionary<string, EngineObject> ByPath => World.Current.Resources.ByPath;
 
+    /// <summary>Makes <paramref name="asset"/> loadable under <paramref name="path"/>, replacing what was there.</summary>
     public static void Register(string path, EngineObject asset)
     {
         ArgumentNullException.ThrowIfNull(asset);
@@ -27,6 +28,7 @@ public static class Resources
         return ByPath.TryGetValue(Normalize(path), out var a) ? As<T>(a) : null;
     }
 
+    /// <summary>The asset registered under <paramref name="path"/>, or null.</summary>
     public static EngineObject? Load(string path) => ByPath.GetValueOrDefault(Normalize(path));
 
     /// <summary>Every asset of the type directly or indirectly under <paramref name="folder"/>, in path order.</summary>
@@ -45,6 +47,7 @@ public static class Resources
         return list;
     }
 
+    /// <summary>True when an asset is registered under <paramref name="path"/>.</summary>
     public static bool Contains(string path) => ByPath.ContainsKey(Normalize(path));
 
     // A template may be asked for by one of its components' types.

@@ -24,12 +24,14 @@ public static class Scenes
     /// <summary>Loads done since the host started.</summary>
     public static int LoadCount => S.LoadCount;
 
+    /// <summary>Makes a scene loadable by <paramref name="name"/>: <paramref name="build"/> creates its objects.</summary>
     public static void Register(string name, Action build)
     {
         ArgumentNullException.ThrowIfNull(build);
         S.Builders[name] = build;
     }
 
+    /// <summary>True when a scene is registered under <paramref name="name"/>.</summary>
     public static bool Exists(string name) => S.Builders.ContainsKey(name);
 
     /// <summary>Timed routines running in the scene now (a scene load stops every one of them).</summary>

@@ -7,5 +7,6 @@ namespace Engine;
 /// </summary>
 public interface IInputSource
 {
+    /// <summary>Writes this frame's pointer, keys and screen size into <paramref name="frame"/>.</summary>
     public void Fill(InputFrame frame);
 }

@@ -17,10 +17,13 @@ public sealed class InputFrame
     public bool PointerHeld { get; set; }
     /// <summary>The pointer went down during the frame (may be set together with <see cref="PointerReleased"/> for a quick tap).</summary>
     public bool PointerPressed { get; set; }
+    /// <summary>True on the frame the pointer was let go.</summary>
     public bool PointerReleased { get; set; }
     /// <summary>Pixels, origin bottom-left, y up.</summary>
     public V2 PointerPosition { get; set; }
+    /// <summary>The screen's width, pixels.</summary>
     public int ScreenWidth { get; set; }
+    /// <summary>The screen's height, pixels.</summary>
     public int ScreenHeight { get; set; }
 
     /// <summary>
@@ -33,6 +36,7 @@ public sealed class InputFrame
     /// <summary>Characters typed during the frame, in order (no control characters; backspace is a key).</summary>
     public System.Text.StringBuilder Typed { get; } = new();
 
+    /// <summary>Sets whether <paramref name="key"/> is down; pressed and released follow from the frame before.</summary>
     public void SetKey(KeyCode key, bool held)
     {
         int k = (int)key;
@@ -51,8 +55,11 @@ public sealed class InputFrame
         _released[k] = true;
     }
 
+    /// <summary>True while <paramref name="key"/> is down.</summary>
     public bool KeyHeld(KeyCode key) => (uint)key < KeySlots && _held[(int)key];
+    /// <summary>True on the frame <paramref name="key"/> went down.</summary>
     public bool KeyPressed(KeyCode key) => (uint)key < KeySlots && _pressed[(int)key];
+    /// <summary>True on the frame <paramref name="key"/> came up.</summary>
     public bool KeyReleased(KeyCode key) => (uint)key < KeySlots && _released[(int)key];
 
     /// <summary>Starts a new frame: edge flags and typed text go, held keys and the pointer stay.</summary>

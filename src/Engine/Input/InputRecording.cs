@@ -6,6 +6,7 @@ namespace Engine;
 /// <summary>One frame of a recording: the real seconds it lasted and what the input reported.</summary>
 public readonly record struct RecordedFrame(float Delta, byte Pointer, V2 Position, int ScreenWidth, int ScreenHeight, int KeyStart, int KeyCount, string? Typed, bool Unfocused = false)
 {
+    /// <summary>Flags of the pointer and of a key: held, pressed this frame, released this frame.</summary>
     public const byte Held = 1, Pressed = 2, Released = 4;
 }
 
@@ -34,7 +35,9 @@ public readonly record struct RecordedFrame(float Delta, byte Pointer, V2 Positi
 /// </summary>
 public sealed class InputRecording
 {
+    /// <summary>The first word of a recording's file.</summary>
     public const string FormatName = "money-runner-replay";
+    /// <summary>The version of the file's layout this engine writes and reads.</summary>
     public const int FormatVersion = 1;
 
     private readonly List<RecordedFrame> _frames = [];
@@ -42,6 +45,7 @@ public sealed class InputRecording
     private readonly List<(int Frame, long Value)> _checks = [];
     private readonly List<KeyValuePair<string, PrefEntry>> _prefs = [];
 
+    /// <summary>An empty recording of a play that starts with these values.</summary>
     public InputRecording(string gameVersion, string scene, int seed, int screenWidth, int screenHeight)
     {
         GameVersion = gameVersion;
@@ -51,16 +55,23 @@ public sealed class InputRecording
         ScreenHeight = screenHeight;
     }
 
+    /// <summary>The version of the game that recorded the play.</summary>
     public string GameVersion { get; }
+    /// <summary>The scene the play started with.</summary>
     public string Scene { get; }
+    /// <summary>The seed of the play's random numbers.</summary>
     public int Seed { get; }
+    /// <summary>The screen's width at the start, pixels.</summary>
     public int ScreenWidth { get; }
+    /// <summary>The screen's height at the start, pixels.</summary>
     public int ScreenHeight { get; }
 
     /// <summary>The check value after the last frame (known once the recording is finished or read).</summary>
     public long? FinalCheck { get; set; }
 
+    /// <summary>The frames, in play order.</summary>
     public IReadOnlyList<RecordedFrame> Frames => _frames;
+    /// <summary>The check values, by the number of frames played before each.</summary>
     public IReadOnlyList<(int Frame, long Value)> Checks => _checks;
 
     internal ReadOnlySpan<(ushort Key, byte Flags)> KeysOf(in RecordedFrame f) =>

@@ -7,10 +7,12 @@ namespace Engine;
 /// </summary>
 public sealed class RecordingInput : IInputSource
 {
+    /// <summary>Frames between two check values.</summary>
     public const int CheckEvery = 30;
 
     private readonly IInputSource? _inner;
 
+    /// <summary>Records what <paramref name="inner"/> reports (nothing when null) into <paramref name="recording"/>, with a check value from <paramref name="check"/> every <see cref="CheckEvery"/> frames; stops recording after <paramref name="maxFrames"/>.</summary>
     public RecordingInput(IInputSource? inner, InputRecording recording, Func<long>? check = null, int? maxFrames = null)
     {
         _inner = inner;
@@ -19,6 +21,7 @@ public sealed class RecordingInput : IInputSource
         MaxFrames = maxFrames;
     }
 
+    /// <summary>The recording being written.</summary>
     public InputRecording Recording { get; }
 
     /// <summary>
@@ -36,6 +39,7 @@ public sealed class RecordingInput : IInputSource
     /// <summary>The source recorded (an autopilot, the window).</summary>
     public IInputSource? Inner => _inner;
 
+    /// <inheritdoc/>
     public void Fill(InputFrame frame)
     {
         // Before this frame runs, the state is the one after the frames recorded so far.

@@ -11,17 +11,20 @@ public sealed class ReplayInput : IInputSource
     private int _next;
     private int _checkAt;
 
+    /// <summary>Plays <paramref name="recording"/> back; <paramref name="check"/> tells where the replay parts from it.</summary>
     public ReplayInput(InputRecording recording, Func<long>? check = null)
     {
         Recording = recording;
         _check = check;
     }
 
+    /// <summary>The recording being played back.</summary>
     public InputRecording Recording { get; }
 
     /// <summary>Frames fed so far.</summary>
     public int Played => _next;
 
+    /// <summary>True once every recorded frame has been played.</summary>
     public bool IsOver => _next >= Recording.Frames.Count;
 
     /// <summary>The real seconds of the frame about to be fed.</summary>
@@ -33,6 +36,7 @@ public sealed class ReplayInput : IInputSource
     /// <summary>The check value the play had where it diverged, and the recorded one.</summary>
     public (long Actual, long Recorded) Difference { get; private set; }
 
+    /// <inheritdoc/>
     public void Fill(InputFrame frame)
     {
         Compare(_next);

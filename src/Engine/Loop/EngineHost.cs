@@ -18,15 +18,19 @@ public sealed class EngineHost
         ScreenHeight = world.Options.ScreenHeight;
     }
 
+    /// <summary>The host running now, or null before one is created.</summary>
     public static EngineHost? Current { get; private set; }
 
+    /// <summary>The options the host was created with.</summary>
     public HostOptions Options => _world.Options;
 
     /// <summary>The engine state this host runs.</summary>
     public World World => _world;
 
+    /// <summary>The screen's width, pixels.</summary>
     public int ScreenWidth { get; set; }
 
+    /// <summary>The screen's height, pixels.</summary>
     public int ScreenHeight { get; set; }
 
     /// <summary>Feeds the input snapshot at the start of each frame (the window, or a script).</summary>
@@ -35,11 +39,13 @@ public sealed class EngineHost
     /// <summary>Draws each frame; null when headless.</summary>
     public IRenderer? Renderer { get; set; }
 
+    /// <summary>True once the host was stopped; it runs no more frames.</summary>
     public bool IsStopped => _stopped;
 
     /// <summary>When set, each frame stepped records where it allocated (a diagnostic; off in play).</summary>
     public FrameAllocations? Allocations { get; set; }
 
+    /// <summary>Creates the host and makes it <see cref="Current"/>.</summary>
     public static EngineHost Create(HostOptions? options = null)
     {
         Current?.StopQuietly();

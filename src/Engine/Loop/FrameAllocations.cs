@@ -11,6 +11,7 @@ public sealed class FrameAllocations
     /// <summary>One place that allocated in the frame: a phase of the loop and the script (or source) it ran.</summary>
     public readonly record struct Site(string Phase, Type? Owner, long Bytes)
     {
+        /// <inheritdoc/>
         public override string ToString() => Owner is null ? $"{Phase}: {Bytes} B" : $"{Phase} {Owner.Name}: {Bytes} B";
     }
 

@@ -21,8 +21,10 @@ public sealed record HostOptions
     /// <summary>When the local analytics reports its remote configuration ready.</summary>
     public RemoteConfigReadiness RemoteConfig { get; init; } = RemoteConfigReadiness.OnInitialize;
 
+    /// <summary>The screen's width at start, pixels.</summary>
     public int ScreenWidth { get; init; } = 1080;
 
+    /// <summary>The screen's height at start, pixels.</summary>
     public int ScreenHeight { get; init; } = 1920;
 
     /// <summary>Scene loaded on the first frame unless another load was asked for first.</summary>

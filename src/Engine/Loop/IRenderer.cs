@@ -7,7 +7,9 @@ namespace Engine;
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>Draws the world through its cameras.</summary>
     public void RenderWorld();
 
+    /// <summary>Draws the canvases and the immediate-mode GUI over the world.</summary>
     public void RenderGui();
 }

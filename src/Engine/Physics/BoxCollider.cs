@@ -5,6 +5,7 @@ public sealed class BoxCollider : Collider
 {
     private V3 _size = V3.I;
 
+    /// <summary>The box's size along each local axis.</summary>
     public V3 Size
     {
         get => _size;

@@ -39,6 +39,7 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>True when the collider only reports overlaps and pushes nothing.</summary>
     public bool IsTrigger
     {
         get => _isTrigger;

@@ -26,6 +26,7 @@ public sealed class Collision
     /// <summary>The object of the other collider.</summary>
     public SceneObject SceneObject => Collider.SceneObject;
 
+    /// <summary>The transform of the other collider.</summary>
     public Transform Transform => Collider.Transform;
 
     /// <summary>The other object's rigid body; null for a static collider.</summary>
@@ -37,6 +38,7 @@ public sealed class Collision
     /// <summary>Points of touch now; none in an exit.</summary>
     public int ContactCount { get; internal set; }
 
+    /// <summary>The contact point at <paramref name="index"/> (0 … contact count - 1).</summary>
     public ContactPoint GetContact(int index) =>
         (uint)index < (uint)ContactCount ? _contacts[index] : throw new ArgumentOutOfRangeException(nameof(index));
 

@@ -9,6 +9,7 @@ namespace Engine;
 /// </summary>
 public static class Physics
 {
+    /// <summary>The earth's pull, in metres per second squared, down.</summary>
     public static readonly V3 DefaultGravity = new(0, -9.81f, 0);
 
     /// <summary>One world's physics settings (gravity itself is the toolkit's, which the world resets).</summary>
@@ -36,9 +37,11 @@ public static class Physics
     public static bool Raycast(V3 origin, V3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = ~0) =>
         PhysicsWorld.Current.Raycast(origin, direction, maxDistance, layerMask, QueriesHitTriggers, out hit);
 
+    /// <summary>True when a ray from <paramref name="origin"/> along <paramref name="direction"/> hits a collider in <paramref name="layerMask"/> within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(V3 origin, V3 direction, float maxDistance = float.PositiveInfinity, int layerMask = ~0) =>
         PhysicsWorld.Current.Raycast(origin, direction, maxDistance, layerMask, QueriesHitTriggers, out _);
 
+    /// <summary>True when <paramref name="ray"/> hits a collider in <paramref name="layerMask"/> within <paramref name="maxDistance"/>; <paramref name="hit"/> tells the nearest one.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = ~0) =>
         PhysicsWorld.Current.Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, QueriesHitTriggers, out hit);
 

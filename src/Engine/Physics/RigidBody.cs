@@ -13,12 +13,16 @@ public sealed class RigidBody : Component
     private bool _hasMove;
     internal int _liveIndex = -1;
 
+    /// <summary>The body's speed and direction, metres per second.</summary>
     public V3 Velocity { get; set; }
 
+    /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>True when the body is moved by code only: forces and collisions do not move it.</summary>
     public bool IsKinematic { get; set; }
 
+    /// <summary>Which axes of position and rotation the simulation leaves alone.</summary>
     public RigidbodyConstraints Constraints { get; set; }
 
     /// <summary>The object's world position; setting it moves the object at once (a teleport).</summary>

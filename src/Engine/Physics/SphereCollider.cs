@@ -5,6 +5,7 @@ public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;
 
+    /// <summary>The sphere's radius, before the transform's scale.</summary>
     public float Radius
     {
         get => _radius;

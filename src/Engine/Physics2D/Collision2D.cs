@@ -25,15 +25,19 @@ public sealed class Collision2D
     /// <summary>The other collider's object, kept even after it is destroyed.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>The transform of the other object.</summary>
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>The other collider's body; none for fixed ground.</summary>
     public RigidBody2D? RigidBody => Collider._body;
 
+    /// <summary>The speed of the two bodies against each other when they met.</summary>
     public V2 RelativeVelocity { get; internal set; }
 
+    /// <summary>How many contact points the collision has.</summary>
     public int ContactCount { get; private set; }
 
+    /// <summary>The contact point at <paramref name="index"/> (0 … <see cref="ContactCount"/> - 1).</summary>
     public ContactPoint2D GetContact(int index) =>
         (uint)index < (uint)ContactCount ? _points[index] : throw new ArgumentOutOfRangeException(nameof(index));
 

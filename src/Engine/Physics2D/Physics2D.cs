@@ -7,10 +7,12 @@ namespace Engine;
 /// </summary>
 public static class Physics2D
 {
+    /// <summary>The earth's pull, in metres per second squared, down.</summary>
     public static readonly V2 DefaultGravity = new(0, -9.81f);
 
     internal static PhysicsWorld2D World => Engine.World.Current.Physics2D;
 
+    /// <summary>The pull on every 2D body, metres per second squared.</summary>
     public static V2 Gravity
     {
         get => World.Gravity;

@@ -11,11 +11,13 @@ public sealed class RigidBody2D : Component
     internal PhysicsWorld2D? _world;
     private float _mass = 1;
 
+    /// <summary>The body's speed and direction, metres per second.</summary>
     public V2 Velocity { get; set; }
 
     /// <summary>Multiplies the world's 2-D gravity for this body.</summary>
     public float GravityScale { get; set; } = 1;
 
+    /// <summary>True when the body is moved by code only: forces and collisions do not move it.</summary>
     public bool IsKinematic { get; set; }
 
     /// <summary>Mass in kilograms; values at or below zero count as a tiny mass.</summary>

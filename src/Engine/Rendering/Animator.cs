@@ -25,9 +25,12 @@ public sealed class Animator : Component
 
     /// <summary>Played when the controller becomes enabled (none: nothing).</summary>
     public string? DefaultState { get; set; }
+    /// <summary>How fast responses play; 1 is their own pace.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>The state played last, or null.</summary>
     public string? CurrentState { get; private set; }
+    /// <summary>The trigger set last, or null.</summary>
     public string? LastTrigger { get; private set; }
 
     /// <summary>
@@ -39,13 +42,17 @@ public sealed class Animator : Component
     /// <summary>A response is running.</summary>
     public bool IsResponding => _t >= 0;
 
+    /// <summary>Sets what <paramref name="name"/> plays when triggered.</summary>
     public void SetResponse(string name, AnimResponse response) => _responses[name] = response;
 
+    /// <summary>Sets what <paramref name="name"/> plays when triggered: a <paramref name="motion"/> over <paramref name="duration"/> seconds, by <paramref name="amount"/>.</summary>
     public void SetResponse(string name, AnimMotion motion, float duration = 0.3f, float amount = 0.2f) =>
         _responses[name] = new AnimResponse(motion, duration, amount);
 
+    /// <summary>The response set for <paramref name="name"/>, if any.</summary>
     public bool TryGetResponse(string name, out AnimResponse response) => _responses.TryGetValue(name, out response);
 
+    /// <summary>Sets the trigger <paramref name="name"/>: its response plays.</summary>
     public void SetTrigger(string name)
     {
         LastTrigger = name;
@@ -53,6 +60,7 @@ public sealed class Animator : Component
         Record(name);
     }
 
+    /// <summary>Takes back a trigger set but not played yet.</summary>
     public void ResetTrigger(string name) => _pendingTriggers.Remove(name);
 
     /// <summary>Set and not yet reset (there is no state machine to consume it).</summary>
@@ -66,14 +74,17 @@ public sealed class Animator : Component
         if (value && !was) Record(name);
     }
 
+    /// <summary>The boolean <paramref name="name"/>; false when never set.</summary>
     public bool GetBool(string name) => _bools.TryGetValue(name, out var b) && b;
 
+    /// <summary>Plays <paramref name="state"/> and makes it the current state.</summary>
     public void Play(string state)
     {
         CurrentState = state;
         Record(state);
     }
 
+    /// <summary>How many times <paramref name="name"/> (a trigger, boolean or state) appears in the history.</summary>
     public int CountOf(string name)
     {
         int n = 0;

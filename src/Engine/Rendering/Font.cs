@@ -10,7 +10,9 @@ namespace Engine;
 /// </summary>
 public sealed class Font : EngineObject
 {
+    /// <summary>The file of the regular face.</summary>
     public const string DefaultFileName = "Inter-Regular.otf";
+    /// <summary>The file of the bold face.</summary>
     public const string BoldFileName = "Inter-Bold.otf";
     /// <summary>What a character without a glyph is shown (and measured) as, when the face has it: U+FFFD.</summary>
     public const int ReplacementMark = 0xFFFD;
@@ -235,8 +237,10 @@ public sealed class Font : EngineObject
     /// <summary>Baseline-to-baseline distance of consecutive lines.</summary>
     public float LineHeight(float size) => (_ascent - _descent + _lineGap) * size;
 
+    /// <summary>How far the pen moves after <paramref name="codepoint"/> at <paramref name="size"/>.</summary>
     public float Advance(int codepoint, float size) => AdvanceUnits(codepoint) * size;
 
+    /// <summary>The kerning between <paramref name="left"/> and <paramref name="right"/> at <paramref name="size"/> (negative pulls them together).</summary>
     public float Kerning(int left, int right, float size) => KerningUnits(left, right) * size;
 
     /// <summary>Width of one line of text: glyph advances and pair kerning (line breaks are not interpreted).</summary>
@@ -308,5 +312,6 @@ public sealed class Font : EngineObject
         return k;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => IsFallback ? $"{Name} (Font, fallback metric)" : $"{Name} (Font)";
 }

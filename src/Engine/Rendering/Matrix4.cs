@@ -12,13 +12,19 @@ namespace Engine;
 /// </remarks>
 public partial struct Matrix4 : IEquatable<Matrix4>
 {
+    /// <summary>The top row (row 0), columns 0 … 3.</summary>
     public float m00, m01, m02, m03;
+    /// <summary>Row 1, columns 0 … 3.</summary>
     public float m10, m11, m12, m13;
+    /// <summary>Row 2, columns 0 … 3.</summary>
     public float m20, m21, m22, m23;
+    /// <summary>The bottom row (row 3), columns 0 … 3; 0, 0, 0, 1 unless the matrix projects.</summary>
     public float m30, m31, m32, m33;
 
+    /// <summary>The matrix that changes nothing.</summary>
     public static readonly Matrix4 Identity = new() { m00 = 1, m11 = 1, m22 = 1, m33 = 1 };
 
+    /// <summary>The element at <paramref name="row"/>, <paramref name="col"/> (0 … 3).</summary>
     public float this[int row, int col]
     {
         readonly get => (row * 4 + col) switch
@@ -42,6 +48,7 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         }
     }
 
+    /// <summary><paramref name="a"/> after <paramref name="b"/>: the product applies <paramref name="b"/> first.</summary>
     public static Matrix4 operator *(in Matrix4 a, in Matrix4 b) => new()
     {
         m00 = a.m00 * b.m00 + a.m01 * b.m10 + a.m02 * b.m20 + a.m03 * b.m30,
@@ -62,6 +69,7 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         m33 = a.m30 * b.m03 + a.m31 * b.m13 + a.m32 * b.m23 + a.m33 * b.m33,
     };
 
+    /// <summary>The matrix times the column vector <paramref name="v"/>.</summary>
     public readonly V4 Multiply(V4 v) => new(
         m00 * v.x + m01 * v.y + m02 * v.z + m03 * v.w,
         m10 * v.x + m11 * v.y + m12 * v.z + m13 * v.w,
@@ -92,8 +100,10 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         m10 * v.x + m11 * v.y + m12 * v.z,
         m20 * v.x + m21 * v.y + m22 * v.z);
 
+    /// <summary>The translation part.</summary>
     public readonly V3 Translation => new(m03, m13, m23);
 
+    /// <summary>The matrix with rows and columns swapped.</summary>
     public readonly Matrix4 Transposed => new()
     {
         m00 = m00, m01 = m10, m02 = m20, m03 = m30,
@@ -102,6 +112,7 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         m30 = m03, m31 = m13, m32 = m23, m33 = m33,
     };
 
+    /// <summary>A matrix that moves by <paramref name="t"/>.</summary>
     public static Matrix4 Translate(V3 t)
     {
         var m = Identity;
@@ -109,8 +120,10 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         return m;
     }
 
+    /// <summary>A matrix that scales by <paramref name="s"/> along each axis.</summary>
     public static Matrix4 Scale(V3 s) => new() { m00 = s.x, m11 = s.y, m22 = s.z, m33 = 1 };
 
+    /// <summary>A matrix that rotates by <paramref name="q"/>.</summary>
     public static Matrix4 Rotate(Q q)
     {
         float x2 = q.x * 2, y2 = q.y * 2, z2 = q.z * 2;
@@ -203,19 +216,25 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         dst[12] = m03; dst[13] = m13; dst[14] = m23; dst[15] = m33;
     }
 
+    /// <summary>True when every element is equal.</summary>
     public static bool operator ==(Matrix4 a, Matrix4 b) => a.Equals(b);
+    /// <summary>True when any element differs.</summary>
     public static bool operator !=(Matrix4 a, Matrix4 b) => !a.Equals(b);
 
+    /// <summary>True when every element is equal.</summary>
     public readonly bool Equals(Matrix4 o) =>
         m00 == o.m00 && m01 == o.m01 && m02 == o.m02 && m03 == o.m03 &&
         m10 == o.m10 && m11 == o.m11 && m12 == o.m12 && m13 == o.m13 &&
         m20 == o.m20 && m21 == o.m21 && m22 == o.m22 && m23 == o.m23 &&
         m30 == o.m30 && m31 == o.m31 && m32 == o.m32 && m33 == o.m33;
 
+    /// <inheritdoc/>
     public override readonly bool Equals(object? obj) => obj is Matrix4 o && Equals(o);
+    /// <inheritdoc/>
     public override readonly int GetHashCode() => HashCode.Combine(HashCode.Combine(m00, m01, m02, m03, m10, m11, m12, m13),
         HashCode.Combine(m20, m21, m22, m23, m30, m31, m32, m33));
 
+    /// <inheritdoc/>
     public override readonly string ToString() => FormattableString.Invariant(
         $"[{m00:0.###} {m01:0.###} {m02:0.###} {m03:0.###}; {m10:0.###} {m11:0.###} {m12:0.###} {m13:0.###}; {m20:0.###} {m21:0.###} {m22:0.###} {m23:0.###}; {m30:0.###} {m31:0.###} {m32:0.###} {m33:0.###}]");
 }

@@ -13,6 +13,7 @@ public sealed class MeshRenderer : Component
     private List<Material>? _own;
     private MeshFilter? _filter;
 
+    /// <summary>The materials, one per submesh, shared with everything else that uses them.</summary>
     public List<Material> SharedMaterials { get; private set; } = [];
 
     /// <summary>The first material, shared with whoever else uses it.</summary>
@@ -49,6 +50,7 @@ public sealed class MeshRenderer : Component
         set => SharedMaterials = [.. value];
     }
 
+    /// <summary>Whether the mesh casts shadows.</summary>
     public bool CastShadows { get; set; } = true;
 
     /// <summary>The mesh drawn: the object's <see cref="MeshFilter"/> mesh, if any.</summary>

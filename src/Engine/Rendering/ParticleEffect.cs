@@ -17,7 +17,9 @@ public sealed class ParticleEffect : Component
     private float _emitDebt;
     private uint _rng;
 
+    /// <summary>Whether the effect starts playing when its object is enabled.</summary>
     public bool PlayOnEnable { get; set; } = true;
+    /// <summary>Whether the effect starts again when its duration is over.</summary>
     public bool Loop { get; set; } = true;
     /// <summary>Length of one emission cycle in seconds.</summary>
     public float Duration { get; set; } = 1f;
@@ -25,13 +27,18 @@ public sealed class ParticleEffect : Component
     public float RateOverTime { get; set; } = 10f;
     /// <summary>Particles emitted at once at the start of each cycle.</summary>
     public int BurstCount { get; set; }
+    /// <summary>The most particles alive at once.</summary>
     public int MaxParticles { get; set; } = 500;
 
+    /// <summary>Seconds a new particle lives.</summary>
     public float StartLifetime { get; set; } = 1f;
+    /// <summary>The speed of a new particle, units per second.</summary>
     public float StartSpeed { get; set; } = 5f;
     /// <summary>0 … 1: each particle's speed is drawn from StartSpeed × (1 − r … 1).</summary>
     public float SpeedRandomness { get; set; } = 0.3f;
+    /// <summary>The size of a new particle.</summary>
     public float StartSize { get; set; } = 0.2f;
+    /// <summary>The colour of a new particle.</summary>
     public Col StartColor { get; set; } = new(1, 1, 1, 1);
     /// <summary>Multiplies the colour at the end of life (blended from white over the life); alpha 0 fades out.</summary>
     public Col EndColor { get; set; } = new(1, 1, 1, 0);
@@ -50,12 +57,16 @@ public sealed class ParticleEffect : Component
     /// <summary>Largest spin in degrees per second (drawn per particle in ± this).</summary>
     public float MaxSpin { get; set; }
 
+    /// <summary>True while the effect emits.</summary>
     public bool IsPlaying => _playing;
     /// <summary>Playing, or still showing particles after a stop.</summary>
     public bool IsEmittingOrAlive => _playing || _count > 0;
+    /// <summary>How many particles are alive.</summary>
     public int ParticleCount => _count;
+    /// <summary>The particles alive, for drawing.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
+    /// <summary>An effect with its own random numbers.</summary>
     public ParticleEffect() => _rng = NextSeed();
 
     /// <summary>Starts (or restarts) a cycle: the burst comes out at once.</summary>
@@ -74,6 +85,7 @@ public sealed class ParticleEffect : Component
         if (clear) _count = 0;
     }
 
+    /// <summary>Removes every particle at once.</summary>
     public void Clear() => _count = 0;
 
     /// <summary>Emits <paramref name="count"/> particles now (up to <see cref="MaxParticles"/> alive).</summary>

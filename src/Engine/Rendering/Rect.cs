@@ -3,19 +3,30 @@ namespace Engine;
 /// <summary>An axis-aligned rectangle: corner (<see cref="x"/>, <see cref="y"/>) and size. Screen rects use pixels, origin bottom-left.</summary>
 public struct Rect : IEquatable<Rect>
 {
+    /// <summary>The corner with the smallest coordinates, and the size.</summary>
     public float x, y, width, height;
 
+    /// <summary>A rectangle at (<paramref name="x"/>, <paramref name="y"/>) of the given size.</summary>
     public Rect(float x, float y, float width, float height) { this.x = x; this.y = y; this.width = width; this.height = height; }
 
+    /// <summary>The rectangle between two corners.</summary>
     public static Rect MinMax(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
 
+    /// <summary>The left edge.</summary>
     public readonly float xMin => x;
+    /// <summary>The smallest y: the bottom edge on screen.</summary>
     public readonly float yMin => y;
+    /// <summary>The right edge.</summary>
     public readonly float xMax => x + width;
+    /// <summary>The largest y: the top edge on screen.</summary>
     public readonly float yMax => y + height;
+    /// <summary>The corner with the smallest coordinates.</summary>
     public readonly V2 min => new(x, y);
+    /// <summary>The corner with the largest coordinates.</summary>
     public readonly V2 max => new(x + width, y + height);
+    /// <summary>Width and height.</summary>
     public readonly V2 size => new(width, height);
+    /// <summary>The middle point.</summary>
     public readonly V2 center => new(x + width * 0.5f, y + height * 0.5f);
 
     /// <summary>Edges included, so a point on the border of two touching rects hits both.</summary>
@@ -24,10 +35,16 @@ public struct Rect : IEquatable<Rect>
     /// <summary>The point at normalised coordinates (0,0 = corner, 1,1 = opposite corner).</summary>
     public readonly V2 PointAt(V2 normalised) => new(x + width * normalised.x, y + height * normalised.y);
 
+    /// <summary>True when position and size are equal.</summary>
     public static bool operator ==(Rect a, Rect b) => a.Equals(b);
+    /// <summary>True when position or size differs.</summary>
     public static bool operator !=(Rect a, Rect b) => !a.Equals(b);
+    /// <summary>True when position and size are equal.</summary>
     public readonly bool Equals(Rect o) => x == o.x && y == o.y && width == o.width && height == o.height;
+    /// <inheritdoc/>
     public override readonly bool Equals(object? obj) => obj is Rect o && Equals(o);
+    /// <inheritdoc/>
     public override readonly int GetHashCode() => HashCode.Combine(x, y, width, height);
+    /// <inheritdoc/>
     public override readonly string ToString() => FormattableString.Invariant($"(x:{x:0.##}, y:{y:0.##}, w:{width:0.##}, h:{height:0.##})");
 }

@@ -55,10 +55,15 @@ public static class RenderScene
     /// <summary>The world's kept pieces of laid-out texts.</summary>
     internal static TextPieces TextPieces => S.TextPieces;
 
+    /// <summary>The cameras enabled in the scene, in the order they were enabled.</summary>
     public static IReadOnlyList<Camera> Cameras => S.Cameras;
+    /// <summary>The mesh renderers enabled in the scene.</summary>
     public static IReadOnlyList<MeshRenderer> MeshRenderers => S.MeshRenderers;
+    /// <summary>The world texts enabled in the scene.</summary>
     public static IReadOnlyList<WorldText> WorldTexts => S.WorldTexts;
+    /// <summary>The particle effects enabled in the scene.</summary>
     public static IReadOnlyList<ParticleEffect> ParticleEffects => S.Particles;
+    /// <summary>The animators enabled in the scene.</summary>
     public static IReadOnlyList<Animator> Animators => S.Animators;
 
     /// <summary>Live canvases, back to front (by <see cref="Canvas.SortingOrder"/>, then in the order they appeared).</summary>

@@ -1,13 +1,24 @@
 namespace Engine;
 
-public enum ScreenshotStatus { Pending, Saved, Failed }
+/// <summary>Where a screenshot request stands.</summary>
+public enum ScreenshotStatus
+{
+    /// <summary>Waiting for the next frame drawn.</summary>
+    Pending,
+    /// <summary>Written to its path.</summary>
+    Saved,
+    /// <summary>Not written; the request's message says why.</summary>
+    Failed,
+}
 
 /// <summary>One screenshot asked for: the renderer saves the finished frame as PNG to exactly <see cref="Path"/>.</summary>
 public sealed class ScreenshotRequest
 {
     internal ScreenshotRequest(string path) => Path = path;
 
+    /// <summary>The full path the PNG is written to.</summary>
     public string Path { get; }
+    /// <summary>Whether the screenshot is waiting, saved or failed.</summary>
     public ScreenshotStatus Status { get; private set; }
     /// <summary>Why it failed, or where it went.</summary>
     public string Message { get; private set; } = "";
@@ -28,6 +39,7 @@ public sealed class ScreenshotRequest
 /// </summary>
 public static class ScreenCapture
 {
+    /// <summary>Why every request fails when no renderer runs.</summary>
     public const string NoFrameMessage = "no frame is rendered when running headless";
 
     /// <summary>One world's requests waiting for a frame.</summary>
@@ -38,8 +50,10 @@ public static class ScreenCapture
 
     private static Queue<ScreenshotRequest> Pending => World.Current.Captures.Pending;
 
+    /// <summary>How many requests wait for a frame.</summary>
     public static int PendingCount => Pending.Count;
 
+    /// <summary>Asks for a screenshot of the next frame drawn, saved as PNG to <paramref name="path"/> (screenshot.png when empty).</summary>
     public static ScreenshotRequest Request(string path)
     {
         string full;
@@ -52,6 +66,7 @@ public static class ScreenCapture
         return r;
     }
 
+    /// <summary>Takes the oldest waiting request; false when none waits.</summary>
     public static bool TryTake(out ScreenshotRequest request)
     {
         var pending = Pending;

@@ -3,11 +3,27 @@ namespace Engine;
 /// <summary>Where a text block sits in its box: vertical band first, then horizontal.</summary>
 public enum TextAnchor
 {
-    UpperLeft, UpperCenter, UpperRight,
-    MiddleLeft, MiddleCenter, MiddleRight,
-    LowerLeft, LowerCenter, LowerRight,
+    /// <summary>Top band, left.</summary>
+    UpperLeft,
+    /// <summary>Top band, centre.</summary>
+    UpperCenter,
+    /// <summary>Top band, right.</summary>
+    UpperRight,
+    /// <summary>Middle band, left.</summary>
+    MiddleLeft,
+    /// <summary>Middle band, centre.</summary>
+    MiddleCenter,
+    /// <summary>Middle band, right.</summary>
+    MiddleRight,
+    /// <summary>Bottom band, left.</summary>
+    LowerLeft,
+    /// <summary>Bottom band, centre.</summary>
+    LowerCenter,
+    /// <summary>Bottom band, right.</summary>
+    LowerRight,
 }
 
+/// <summary>Where an anchor places text, as fractions of its box.</summary>
 public static class TextAnchorExtensions
 {
     /// <summary>0 = left, 0.5 = centre, 1 = right.</summary>

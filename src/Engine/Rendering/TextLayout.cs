@@ -22,6 +22,7 @@ public sealed class TextLayout
     private TextAnchor _anchor;
     private bool _truncate;
 
+    /// <summary>The laid-out lines, top first.</summary>
     public IReadOnlyList<TextLine> Lines => _lines;
     /// <summary>Styled pieces of rich text lines (empty for plain text); see <see cref="TextLine.RunStart"/>.</summary>
     public IReadOnlyList<TextRun> Runs => _runs;
@@ -29,8 +30,11 @@ public sealed class TextLayout
     public bool HasMarkup => _hasMarkup;
     /// <summary>Width of the widest line, and height from the top of the first line box to the bottom of the last.</summary>
     public V2 Size { get; private set; }
+    /// <summary>The font laid out with (the default font when none was given).</summary>
     public Font Font => _font ?? Font.Default;
+    /// <summary>The font size laid out with.</summary>
     public float FontSize => _size;
+    /// <summary>The distance from one line's baseline to the next one's.</summary>
     public float LineHeight => Font.LineHeight(_size) * _lineSpacing;
     /// <summary>Baseline of a line below its box top.</summary>
     public float Ascent => Font.Ascent(_size);

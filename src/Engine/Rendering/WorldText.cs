@@ -9,11 +9,17 @@ public sealed class WorldText : Component
 {
     private readonly TextLayout _layout = new();
 
+    /// <summary>The text shown.</summary>
     public string Text { get; set; } = "";
+    /// <summary>The height of a line, world units.</summary>
     public float FontSize { get; set; } = 1f;
+    /// <summary>The font, or null for the default font.</summary>
     public Font? Font { get; set; }
+    /// <summary>The text's colour.</summary>
     public Col Color { get; set; } = new(1, 1, 1, 1);
+    /// <summary>Where the text sits around the object's position.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+    /// <summary>The line height as a multiple of the font's own.</summary>
     public float LineSpacing { get; set; } = 1f;
     /// <summary>Read colour and bold markup in <see cref="Text"/> instead of showing it.</summary>
     public bool RichText { get; set; } = true;

@@ -5,11 +5,13 @@ public abstract class EngineObject
 {
     private string _name = "";
 
+    /// <summary>The object's name; null becomes empty.</summary>
     public virtual string Name { get => _name; set => _name = value ?? ""; }
 
     /// <summary>Set once the object has been destroyed. C# references stay non-null, so test with <see cref="EngineObjectExtensions.IsAlive"/>.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({GetType().Name})";
 
     /// <summary>

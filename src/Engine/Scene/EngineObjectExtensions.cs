@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Engine;
 
+/// <summary>Helpers on every engine object.</summary>
 public static class EngineObjectExtensions
 {
     /// <summary>The one explicit test for optional references: set and not destroyed.</summary>

@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>The 32 object layers by number and by name. Layer 0 is "Default"; content names the others it uses.</summary>
 public static class Layers
 {
+    /// <summary>How many layers there are; a layer mask has one bit per layer.</summary>
     public const int Count = 32;
 
     /// <summary>One world's layer names.</summary>
@@ -19,6 +20,7 @@ public static class Layers
 
     private static string[] Names => World.Current.Layers.Names;
 
+    /// <summary>The name of <paramref name="layer"/>, or empty for an unnamed or unknown one.</summary>
     public static string NameOf(int layer) => (uint)layer < Count ? Names[layer] : "";
 
     /// <summary>The layer with that name, or -1.</summary>

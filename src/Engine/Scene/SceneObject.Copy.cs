@@ -33,6 +33,7 @@ public sealed partial class SceneObject
         return (T)ctx.Map[original];
     }
 
+    /// <summary>Copies the object of <paramref name="original"/> at <paramref name="position"/> and <paramref name="rotation"/>, under <paramref name="parent"/>, and returns the copy's matching component.</summary>
     public static T Instantiate<T>(T original, V3 position, Q rotation, Transform? parent = null) where T : Component
     {
         var copy = CopyOf(original.SceneObject, out var ctx);

@@ -25,6 +25,7 @@ public sealed partial class SceneObject
         return into;
     }
 
+    /// <summary>The first active object tagged <paramref name="tag"/> (such as "Player" or "MainCamera"), or null.</summary>
     public static SceneObject? FindWithTag(string tag)
     {
         foreach (var o in SceneWorld.Current.Objects)

@@ -12,6 +12,7 @@ public sealed class ScenePool
     private readonly Transform? _parent;
     private readonly List<SceneObject> _copies = [];
 
+    /// <summary>A pool of copies of <paramref name="template"/>, made under <paramref name="parent"/>.</summary>
     public ScenePool(SceneObject template, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);

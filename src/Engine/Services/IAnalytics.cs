@@ -3,8 +3,10 @@ namespace Engine;
 /// <summary>The analytics service: initialisation, remote configuration and progression events.</summary>
 public interface IAnalytics
 {
+    /// <summary>True once <see cref="Initialize"/> has run.</summary>
     public bool IsInitialized { get; }
 
+    /// <summary>Starts the service and fetches the remote configuration.</summary>
     public void Initialize();
 
     /// <summary>True once the remote configuration has been fetched.</summary>
@@ -16,7 +18,9 @@ public interface IAnalytics
     /// <summary>One remote value as text, or <paramref name="fallback"/> when the configuration lacks it.</summary>
     public string GetRemoteValue(string key, string fallback);
 
+    /// <summary>Records a level started, completed or failed; <paramref name="progression"/> names it.</summary>
     public void ProgressionEvent(ProgressionStatus status, string progression);
 
+    /// <summary>Records a level started, completed or failed, with its <paramref name="score"/>.</summary>
     public void ProgressionEvent(ProgressionStatus status, string progression, int score);
 }

@@ -3,8 +3,10 @@ namespace Engine;
 /// <summary>The device's vibrator.</summary>
 public interface IVibrator
 {
+    /// <summary>True when the device can vibrate.</summary>
     public bool HasVibrator { get; }
 
+    /// <summary>Vibrates for <paramref name="milliseconds"/>.</summary>
     public void Vibrate(long milliseconds);
 
     /// <summary>Plays alternating pause and vibration durations (starting with a pause); <paramref name="repeat"/> is the index to repeat from, -1 for once.</summary>

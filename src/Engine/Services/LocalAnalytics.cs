@@ -10,7 +10,9 @@ namespace Engine;
 /// </summary>
 public sealed class LocalAnalytics : IAnalytics
 {
+    /// <summary>The file, in the data folder, the events are appended to, one JSON line each.</summary>
     public const string EventsFileName = "analytics-events.jsonl";
+    /// <summary>The file, in the data folder, read as the remote configuration.</summary>
     public const string RemoteConfigFileName = "remote-config.json";
 
     private readonly string? _dataFolder;
@@ -19,6 +21,7 @@ public sealed class LocalAnalytics : IAnalytics
     private readonly Dictionary<string, string> _remote = new(StringComparer.Ordinal);
     private bool _fileFailed;
 
+    /// <summary>Analytics kept in <paramref name="dataFolder"/> (nowhere when null); <paramref name="readiness"/> says when the remote configuration counts as fetched.</summary>
     public LocalAnalytics(string? dataFolder = null, RemoteConfigReadiness readiness = RemoteConfigReadiness.OnInitialize)
     {
         _dataFolder = dataFolder;
@@ -28,17 +31,22 @@ public sealed class LocalAnalytics : IAnalytics
     /// <summary>False keeps the events out of the data folder (one that cannot be written); the remote configuration is still read.</summary>
     public bool WritesEvents { get; init; } = true;
 
+    /// <inheritdoc/>
     public bool IsInitialized { get; private set; }
 
+    /// <inheritdoc/>
     public bool IsRemoteConfigReady { get; private set; }
 
+    /// <inheritdoc/>
     public string RemoteConfigText { get; private set; } = "{}";
 
     /// <summary>Every event sent so far, in order.</summary>
     public IReadOnlyList<AnalyticsEvent> Events => _events;
 
+    /// <summary>The events file's full path, or null without a data folder.</summary>
     public string? EventsFile => _dataFolder is null ? null : Path.Combine(_dataFolder, EventsFileName);
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         if (IsInitialized)
@@ -57,11 +65,14 @@ public sealed class LocalAnalytics : IAnalytics
         IsRemoteConfigReady = true;
     }
 
+    /// <inheritdoc/>
     public string GetRemoteValue(string key, string fallback) =>
         IsRemoteConfigReady && key is not null && _remote.TryGetValue(key, out var v) ? v : fallback;
 
+    /// <inheritdoc/>
     public void ProgressionEvent(ProgressionStatus status, string progression) => Send(new AnalyticsEvent(status, progression ?? "", null));
 
+    /// <inheritdoc/>
     public void ProgressionEvent(ProgressionStatus status, string progression, int score) => Send(new AnalyticsEvent(status, progression ?? "", score));
 
     /// <summary>Reads an events file back (tests, tools).</summary>

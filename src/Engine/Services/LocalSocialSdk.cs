@@ -11,6 +11,7 @@ public sealed class LocalSocialSdk : ISocialSdk
     private bool _tracking;
     private bool _autoLog;
 
+    /// <summary>A stand-in SDK that hears of visibility through <paramref name="application"/>.</summary>
     public LocalSocialSdk(IApplication application)
     {
         ArgumentNullException.ThrowIfNull(application);
@@ -20,8 +21,10 @@ public sealed class LocalSocialSdk : ISocialSdk
     /// <summary>"Initialize", "AdvertiserTracking=True", "AutoLogAppEvents=True", "ActivateApp", in call order.</summary>
     public IReadOnlyList<string> Calls => _calls;
 
+    /// <inheritdoc/>
     public bool IsInitialized { get; private set; }
 
+    /// <inheritdoc/>
     public bool AdvertiserTrackingEnabled
     {
         get => _tracking;
@@ -32,6 +35,7 @@ public sealed class LocalSocialSdk : ISocialSdk
         }
     }
 
+    /// <inheritdoc/>
     public bool AutoLogAppEventsEnabled
     {
         get => _autoLog;
@@ -42,6 +46,7 @@ public sealed class LocalSocialSdk : ISocialSdk
         }
     }
 
+    /// <inheritdoc/>
     public void Initialize(Action? onInitialized = null, Action<bool>? onVisibilityChanged = null)
     {
         _calls.Add("Initialize");
@@ -51,5 +56,6 @@ public sealed class LocalSocialSdk : ISocialSdk
         onInitialized?.Invoke();
     }
 
+    /// <inheritdoc/>
     public void ActivateApp() => _calls.Add("ActivateApp");
 }

@@ -11,12 +11,16 @@ public sealed class LocalVibrator : IVibrator
 
     private readonly List<VibrationCall> _calls = new(CallLimit);
 
+    /// <inheritdoc/>
     public bool HasVibrator => false;
 
+    /// <summary>The latest calls, oldest first.</summary>
     public IReadOnlyList<VibrationCall> Calls => _calls;
 
+    /// <inheritdoc/>
     public void Vibrate(long milliseconds) => Record(new VibrationCall(milliseconds, null, -1));
 
+    /// <inheritdoc/>
     public void Vibrate(long[] pattern, int repeat)
     {
         ArgumentNullException.ThrowIfNull(pattern);

@@ -11,6 +11,7 @@ namespace Engine;
 /// </summary>
 public static class Log
 {
+    /// <summary>How many entries the log keeps by default; past it the oldest go.</summary>
     public const int DefaultCapacity = 512;
 
     /// <summary>Longest message text kept; a longer one (a whole configuration file, say) is cut, saying how much is left out.</summary>
@@ -139,10 +140,13 @@ public static class Log
         }
     }
 
+    /// <summary>Logs <paramref name="message"/> as information.</summary>
     public static void Info(string message) => Write(new LogEntry(message ?? "", "", LogKind.Log));
 
+    /// <summary>Logs <paramref name="message"/> as a warning.</summary>
     public static void Warning(string message) => Write(new LogEntry(message ?? "", "", LogKind.Warning));
 
+    /// <summary>Logs <paramref name="message"/> as an error, with the caller's stack.</summary>
     public static void Error(string message) => Write(new LogEntry(message ?? "", CallerStack(), LogKind.Error));
 
     /// <summary>Logs an exception as "Type: message" with its own stack trace (where it was thrown).</summary>
@@ -185,6 +189,7 @@ public static class Log
         return all;
     }
 
+    /// <summary>Forgets the kept entries.</summary>
     public static void ClearRecent()
     {
         var s = S;

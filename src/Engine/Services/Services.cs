@@ -25,24 +25,28 @@ public static class Services
 
     private static State S => World.Current.Services;
 
+    /// <summary>The application service (quitting, focus, frame rate).</summary>
     public static IApplication Application
     {
         get => S.Application;
         set => S.Application = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The analytics service.</summary>
     public static IAnalytics Analytics
     {
         get => S.Analytics;
         set => S.Analytics = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The vibrator.</summary>
     public static IVibrator Vibrator
     {
         get => S.Vibrator;
         set => S.Vibrator = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The social SDK.</summary>
     public static ISocialSdk Social
     {
         get => S.Social;

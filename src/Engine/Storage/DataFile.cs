@@ -11,6 +11,7 @@ namespace Engine;
 /// </summary>
 public static partial class DataFile
 {
+    /// <summary>The largest file read, bytes: a bigger one is no data file of ours.</summary>
     public const int MaxBytes = 16 * 1024 * 1024;
 
     // Linux open(2) flags: a FIFO opened for reading blocks until a writer comes, unless non-blocking.

@@ -7,6 +7,7 @@ namespace Engine;
 /// </summary>
 public static class DataFolder
 {
+    /// <summary>The data folder: <paramref name="option"/> when given, else the one the environment points at, else the user's own folder for the game.</summary>
     public static string Resolve(HostOptions names, string? option = null) => Resolve(names, option, Environment.GetEnvironmentVariable);
 
     /// <summary>Resolves with a given environment (tests pass their own).</summary>

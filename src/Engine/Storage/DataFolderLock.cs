@@ -69,6 +69,7 @@ public sealed class DataFolderLock : IDisposable
         _ => $"{Path.GetFileNameWithoutExtension(fileName)}.{Copy}{Path.GetExtension(fileName)}",
     };
 
+    /// <summary>Lets the lock go.</summary>
     public void Dispose()
     {
         _file?.Dispose();

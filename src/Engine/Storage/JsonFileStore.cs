@@ -14,6 +14,7 @@ namespace Engine;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The write buffer is a MemoryStream: nothing to release.")]
 public sealed class JsonFileStore : PreferenceStore
 {
+    /// <summary>The store's file name inside a data folder.</summary>
     public const string FileName = "prefs.json";
     private const int FormatVersion = 1;
 
@@ -21,6 +22,7 @@ public sealed class JsonFileStore : PreferenceStore
     private readonly bool _readOnly;
     private bool _lastWriteFailed;
 
+    /// <summary>A store kept in the file at <paramref name="path"/>, read now if it exists.</summary>
     public JsonFileStore(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -35,6 +37,7 @@ public sealed class JsonFileStore : PreferenceStore
     /// <summary>The store of a data folder: <c>prefs.json</c> inside it.</summary>
     public static JsonFileStore InFolder(string folder) => new(System.IO.Path.Combine(folder, FileName));
 
+    /// <summary>The full path of the store's file.</summary>
     public string Path { get; }
 
     /// <summary>Reads the file but never writes it: a data folder that cannot be written, reported once by the caller.</summary>

@@ -6,14 +6,19 @@ public abstract class PreferenceStore : IPreferenceStore
     // Room for every key a game keeps, so a key first written in play allocates nothing.
     private protected readonly Dictionary<string, PrefEntry> _entries = new(64, StringComparer.Ordinal);
 
+    /// <summary>True when something changed since the last write.</summary>
     public bool IsDirty { get; private protected set; }
 
+    /// <inheritdoc/>
     public int GetInt(string key, int fallback = 0) => TryGetInt(key, out var v) ? v : fallback;
 
+    /// <inheritdoc/>
     public float GetFloat(string key, float fallback = 0f) => TryGetFloat(key, out var v) ? v : fallback;
 
+    /// <inheritdoc/>
     public string GetString(string key, string fallback = "") => TryGetString(key, out var v) ? v : fallback;
 
+    /// <inheritdoc/>
     public bool TryGetInt(string key, out int value)
     {
         var found = Find(key, PrefKind.Int, out var e);
@@ -21,6 +26,7 @@ public abstract class PreferenceStore : IPreferenceStore
         return found;
     }
 
+    /// <inheritdoc/>
     public bool TryGetFloat(string key, out float value)
     {
         var found = Find(key, PrefKind.Float, out var e);
@@ -28,6 +34,7 @@ public abstract class PreferenceStore : IPreferenceStore
         return found;
     }
 
+    /// <inheritdoc/>
     public bool TryGetString(string key, out string value)
     {
         var found = Find(key, PrefKind.String, out var e);
@@ -35,22 +42,29 @@ public abstract class PreferenceStore : IPreferenceStore
         return found;
     }
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Put(key, PrefEntry.Of(value));
 
+    /// <inheritdoc/>
     public void SetFloat(string key, float value) => Put(key, PrefEntry.Of(value));
 
+    /// <inheritdoc/>
     public void SetString(string key, string value) => Put(key, PrefEntry.Of(value ?? ""));
 
+    /// <inheritdoc/>
     public bool HasKey(string key) => key is not null && _entries.ContainsKey(key);
 
+    /// <inheritdoc/>
     public PrefKind KindOf(string key) => key is not null && _entries.TryGetValue(key, out var e) ? e.Kind : PrefKind.None;
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         if (key is not null && _entries.Remove(key))
             IsDirty = true;
     }
 
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         if (_entries.Count == 0)
@@ -67,6 +81,7 @@ public abstract class PreferenceStore : IPreferenceStore
         return all;
     }
 
+    /// <summary>Writes every entry; false (after logging why) when it could not.</summary>
     public bool Save()
     {
         if (!Write())
@@ -75,6 +90,7 @@ public abstract class PreferenceStore : IPreferenceStore
         return true;
     }
 
+    /// <summary>Writes only when dirty; false when the write failed.</summary>
     public bool Flush() => !IsDirty || Save();
 
     /// <summary>Writes every entry; false (after logging why) when it could not.</summary>

@@ -18,8 +18,10 @@ public sealed class Canvas : Component
     /// </summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
 
+    /// <summary>The world size of one canvas unit, for a canvas in world space.</summary>
     public float WorldUnitsPerUnit { get; set; } = 0.01f;
 
+    /// <summary>True when the canvas sits in the world instead of over the screen.</summary>
     public bool IsWorldSpace => RenderMode == CanvasRenderMode.WorldSpace;
 
     /// <summary>Canvas units (x right, y up) to world space, for a world-space canvas.</summary>
@@ -32,6 +34,7 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>The screen size the layout is made for; the canvas scales to the real screen.</summary>
     public V2 ReferenceResolution { get; set; } = new(1080, 1920);
     /// <summary>0 = scale by width, 1 = by height.</summary>
     public float MatchWidthOrHeight { get; set; }

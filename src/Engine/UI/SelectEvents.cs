@@ -3,12 +3,14 @@ namespace Engine;
 /// <summary>Told when the selectable on its object becomes the selected one (a press on it, or <see cref="UISelectable.Select"/>).</summary>
 public interface ISelectHandler
 {
+    /// <summary>This widget was selected.</summary>
     public void OnSelect();
 }
 
 /// <summary>Told when the selectable on its object stops being the selected one (a press elsewhere, or it was switched off).</summary>
 public interface IDeselectHandler
 {
+    /// <summary>This widget lost the selection.</summary>
     public void OnDeselect();
 }
 
@@ -20,6 +22,7 @@ public sealed class UISelection
 {
     private UISelectable? _selected;
 
+    /// <summary>The selected widget, or null.</summary>
     public UISelectable? Selected => _selected;
 
     /// <summary>Selects <paramref name="s"/> (none for null), telling the old one first; selecting the selected one again does nothing.</summary>

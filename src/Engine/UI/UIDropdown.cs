@@ -8,11 +8,17 @@ public sealed class UIDropdown : UISelectable
 {
     private int _value;
 
+    /// <summary>The options' texts, in order.</summary>
     public List<string> Options { get; private set; } = [];
+    /// <summary>Called with the new index when the player picks another option.</summary>
     public List<Action<int>> OnValueChanged { get; private set; } = [];
+    /// <summary>True while the option list shows.</summary>
     public bool IsOpen { get; private set; }
+    /// <summary>The font, or null for the default font.</summary>
     public Font? Font { get; set; }
+    /// <summary>The font size, canvas units.</summary>
     public float FontSize { get; set; } = 40f;
+    /// <summary>The text's colour.</summary>
     public Col TextColor { get; set; } = new(0.2f, 0.2f, 0.2f, 1);
     /// <summary>Height of an option row in canvas units; 0 uses the drop-down's own height.</summary>
     public float ItemHeight { get; set; }
@@ -30,11 +36,13 @@ public sealed class UIDropdown : UISelectable
         }
     }
 
+    /// <summary>Sets the chosen index (clamped to the options) without calling <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(int value) => _value = Math.Clamp(value, 0, Math.Max(0, Options.Count - 1));
 
     /// <summary>The selected option's text ("" without options).</summary>
     public string CaptionText => Options.Count == 0 ? "" : Options[Value];
 
+    /// <summary>Shows the option list.</summary>
     public void Show()
     {
         if (!Interactable || Options.Count == 0) return;
@@ -42,6 +50,7 @@ public sealed class UIDropdown : UISelectable
         UIInput.SetOpen(this);
     }
 
+    /// <summary>Hides the option list.</summary>
     public void Hide()
     {
         IsOpen = false;

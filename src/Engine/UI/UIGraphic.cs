@@ -8,11 +8,15 @@ public abstract class UIGraphic : Component
 {
     private UIRect? _rect;
 
+    /// <summary>The colour the graphic is tinted with.</summary>
     public Col Color { get; set; } = new(1, 1, 1, 1);
+    /// <summary>Whether the graphic takes pointer presses.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>The graphic's layout rectangle.</summary>
     public UIRect RectTransform => UIRect.Of(this, ref _rect);
 
+    /// <summary>Where the graphic is on the screen, pixels.</summary>
     public Rect ScreenRect => RectTransform.ScreenRect;
 
     // A widget always has its placement, so layout, drawing and the pointer agree from the first frame.

@@ -26,6 +26,7 @@ public static class UIInput
     /// <summary>The input field that has the keyboard.</summary>
     public static UIInputField? Focused => S.Focused;
 
+    /// <summary>The dropdown whose list is open, or null.</summary>
     public static UIDropdown? OpenDropdown => S.OpenDropdown;
 
     /// <summary>The selected widget: the last selectable pressed, until a press lands elsewhere.</summary>

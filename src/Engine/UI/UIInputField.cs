@@ -19,23 +19,32 @@ public sealed class UIInputField : UISelectable
     private float _nextRepeat;
     private readonly TextLayout _screenLayout = new();
 
+    /// <summary>Called with the new text whenever the text changes.</summary>
     public List<Action<string>> OnValueChanged { get; private set; } = [];
     /// <summary>Runs with the text when the edit ends (Return or focus lost).</summary>
     public List<Action<string>> OnEndEdit { get; private set; } = [];
 
     /// <summary>Most characters (text elements) the field holds; 0: no limit.</summary>
     public int CharacterLimit { get; set; }
+    /// <summary>The text shown, dimmed, while the field is empty.</summary>
     public string Placeholder { get; set; } = "";
+    /// <summary>The font, or null for the default font.</summary>
     public Font? Font { get; set; }
+    /// <summary>The font size, canvas units.</summary>
     public float FontSize { get; set; } = 40f;
+    /// <summary>The text's colour.</summary>
     public Col TextColor { get; set; } = new(0.2f, 0.2f, 0.2f, 1);
+    /// <summary>The placeholder's colour.</summary>
     public Col PlaceholderColor { get; set; } = new(0.2f, 0.2f, 0.2f, 0.5f);
+    /// <summary>Where the text sits in the field.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleLeft;
     /// <summary>Space kept free inside the rect's left and right edges, canvas units.</summary>
     public float Padding { get; set; } = 10f;
 
+    /// <summary>True while the field takes typed text.</summary>
     public bool IsFocused => UIInput.Focused == this;
 
+    /// <summary>The field's text; setting it calls <see cref="OnValueChanged"/> when it changes.</summary>
     public string Text
     {
         get => _text;
@@ -47,6 +56,7 @@ public sealed class UIInputField : UISelectable
         }
     }
 
+    /// <summary>Sets the text without calling <see cref="OnValueChanged"/>.</summary>
     public void SetTextWithoutNotify(string value)
     {
         SetText(value);
@@ -63,6 +73,7 @@ public sealed class UIInputField : UISelectable
     /// <summary>Blinks twice a second while focused; shown right after every edit.</summary>
     public bool CaretVisible => IsFocused && (Time.RealTime - _lastEdit) % 1f < 0.5f;
 
+    /// <summary>Makes the field take typed text.</summary>
     public void Focus()
     {
         if (!Interactable) return;
@@ -71,6 +82,7 @@ public sealed class UIInputField : UISelectable
         _lastEdit = Time.RealTime;
     }
 
+    /// <summary>Stops the field taking typed text.</summary>
     public void Blur()
     {
         if (IsFocused) UIInput.SetFocus(null);

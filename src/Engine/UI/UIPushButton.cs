@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>A button: pressing and releasing over it runs every action of <see cref="OnClick"/>, in order.</summary>
 public sealed class UIPushButton : UISelectable
 {
+    /// <summary>Called when the button is clicked.</summary>
     public List<Action> OnClick { get; private set; } = [];
 
     /// <summary>Clicks it from code, as a press and release would.</summary>

@@ -11,8 +11,10 @@ public abstract class UISelectable : Component, IPointerHandler
     /// <summary>Held down by the pointer right now.</summary>
     public bool IsPressed { get; internal set; }
 
+    /// <summary>The widget's layout rectangle.</summary>
     public UIRect RectTransform => UIRect.Of(this, ref _rect);
 
+    /// <summary>Where the widget is on the screen, pixels.</summary>
     public Rect ScreenRect => RectTransform.ScreenRect;
 
     /// <summary>Makes this the selected widget, as a press on it would.</summary>
@@ -39,6 +41,7 @@ public abstract class UISelectable : Component, IPointerHandler
         }
     }
 
+    /// <summary>Calls every listener with <paramref name="value"/>; one that throws is logged and the rest still run.</summary>
     protected static void Notify<T>(List<Action<T>> listeners, T value)
     {
         for (int i = 0; i < listeners.Count; i++)

@@ -5,16 +5,20 @@ public sealed class UISlider : UISelectable
 {
     private float _min, _max = 1, _value;
 
+    /// <summary>Called with the new value when the slider moves.</summary>
     public List<Action<float>> OnValueChanged { get; private set; } = [];
 
+    /// <summary>Whether the value snaps to whole numbers.</summary>
     public bool WholeNumbers { get; set; }
 
+    /// <summary>The value at the slider's left end.</summary>
     public float MinValue
     {
         get => _min;
         set { _min = value; SetValue(_value, notify: true); }
     }
 
+    /// <summary>The value at the slider's right end.</summary>
     public float MaxValue
     {
         get => _max;
@@ -35,6 +39,7 @@ public sealed class UISlider : UISelectable
         set => Value = _min + (_max - _min) * Math.Clamp(value, 0, 1);
     }
 
+    /// <summary>Sets the value (clamped to the range) without calling <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float value) => SetValue(value, notify: false);
 
     private void SetValue(float v, bool notify)

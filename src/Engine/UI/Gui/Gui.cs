@@ -51,8 +51,10 @@ public static class Gui
         Matrix = Matrix4.Translate(p) * Matrix4.Rotate(Q.AngAxis(angle, V3.f)) * Matrix4.Translate(-p) * Matrix;
     }
 
+    /// <summary>Draws <paramref name="text"/> in <paramref name="rect"/> with the label style.</summary>
     public static void Label(Rect rect, string? text) => Label(rect, text, LabelStyle);
 
+    /// <summary>Draws <paramref name="text"/> in <paramref name="rect"/> with <paramref name="style"/>.</summary>
     public static void Label(Rect rect, string? text, GuiStyle style)
     {
         text ??= "";

@@ -1,6 +1,13 @@
 namespace Engine;
 
-public enum GuiCommandKind { Label, Texture }
+/// <summary>What a GUI command draws.</summary>
+public enum GuiCommandKind
+{
+    /// <summary>A text.</summary>
+    Label,
+    /// <summary>A texture.</summary>
+    Texture,
+}
 
 /// <summary>
 /// One recorded drawing of the immediate-mode pass, in GUI pixels (origin top-left, y down) before
@@ -9,8 +16,11 @@ public enum GuiCommandKind { Label, Texture }
 /// </summary>
 public readonly struct GuiCommand
 {
+    /// <summary>Whether the command draws text or a texture.</summary>
     public GuiCommandKind Kind { get; init; }
+    /// <summary>Where it draws, GUI pixels.</summary>
     public Rect Rect { get; init; }
+    /// <summary>The GUI matrix when it was issued.</summary>
     public Matrix4 Matrix { get; init; }
     /// <summary>The GUI colour at the call; tints the texture and background.</summary>
     public Col Color { get; init; }

@@ -11,13 +11,13 @@ public sealed class WorldText : Component
 
     /// <summary>The text shown.</summary>
     public string Text { get; set; } = "";
-    /// <summary>The height of a line, world units.</summary>
+    /// <summary>The height of a line in world units, before the object's scale.</summary>
     public float FontSize { get; set; } = 1f;
     /// <summary>The font, or null for the default font.</summary>
     public Font? Font { get; set; }
     /// <summary>The text's colour.</summary>
     public Col Color { get; set; } = new(1, 1, 1, 1);
-    /// <summary>Where the text sits around the object's position.</summary>
+    /// <summary>Which point of the text block sits at the object's origin.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
     /// <summary>The line height as a multiple of the font's own.</summary>
     public float LineSpacing { get; set; } = 1f;

@@ -21,7 +21,7 @@ public sealed class LocalAnalytics : IAnalytics
     private readonly Dictionary<string, string> _remote = new(StringComparer.Ordinal);
     private bool _fileFailed;
 
-    /// <summary>Analytics kept in <paramref name="dataFolder"/> (nowhere when null); <paramref name="readiness"/> says when the remote configuration counts as fetched.</summary>
+    /// <summary>Analytics whose files live in <paramref name="dataFolder"/> (none when null: events go only to the log and <see cref="Events"/>); <paramref name="readiness"/> says when the remote configuration counts as fetched.</summary>
     public LocalAnalytics(string? dataFolder = null, RemoteConfigReadiness readiness = RemoteConfigReadiness.OnInitialize)
     {
         _dataFolder = dataFolder;

@@ -85,7 +85,6 @@ internal static class GateTemplates
         o.Tag = "Gate";
         var trigger = Build.Trigger(o, new V3(TriggerWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
         var panel = Build.Part(o, "Panel", Shapes.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
-        Models.GateFrame(o, GateWidth, GateHeight);
         // Its shadow on the road, thrown ahead and to the left by the sun high behind the camera on the right.
         var shadow = Build.Part(o, "Shadow", Shapes.Box, Palette.Clear(new Col(0, 0, 0, 0.2f)), ShadowPos, new V3(GateWidth, 0.02f, ShadowDepth));
         shadow.GetComponent<MeshRenderer>()!.CastShadows = false;
@@ -100,27 +99,45 @@ internal static class GateTemplates
         g.material = [gain, loss];
         g.GateText();
         g.GateMaterial();
-        Burst(parent, o, kind.Value >= 0 ? Palette.Gain : Palette.Loss);
+        Burst(parent, o);
         return o;
     }
 
-    /// <summary>The flash and burst a taken gate leaves where it stood (see <see cref="GateBurst"/>).</summary>
-    private static void Burst(SceneObject parent, SceneObject gate, Col col)
+    /// <summary>
+    /// What stands beside a gate and outlives it (see <see cref="GateBurst"/>): the posts, a stand-in of its panel
+    /// and label, the sparks and the shards, all coloured from the gate when it is passed.
+    /// </summary>
+    private static void Burst(SceneObject parent, SceneObject gate)
     {
         var o = Build.Node(parent, gate.Name + "Burst", gate.Transform.LocalPosition);
+        var frame = Models.GateFrame(o, GateWidth, GateHeight);
         var flash = Build.Part(o, "Flash", Shapes.Box, Palette.Clear(Palette.WithAlpha(Palette.Stripe, 0.9f)),
             new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
+        flash.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var label = Build.Label(o, "Label", "", LabelSize, Palette.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
         var sparks = Build.Node(o, "Sparks", new V3(0, GateHeight / 2, 0));
-        var ps = Effects.Burst(sparks, col, 40, 9f, 0.6f);
-        ps.Radius = 1.4f;
-        ps.Direction = new V3(0, 0.3f, -1);
-        ps.ConeAngle = 80;
-        ps.StartSize = 0.3f;
-        ps.EndSize = 0.08f;
+        var ps = Effects.Burst(sparks, Palette.Stripe, 36, 10f, 0.5f);
+        ps.Radius = 1.2f;
+        ps.Direction = new V3(0, 0.4f, -1);
+        ps.ConeAngle = 75;
+        ps.StartSize = 0.26f;
+        ps.EndSize = 0.06f;
+        var shardNode = Build.Node(o, "Shards", new V3(0, GateHeight / 2, 0));
+        var shards = Effects.Burst(shardNode, Palette.Stripe, 28, 6f, 0.7f);
+        shards.Radius = GateWidth * 0.45f;
+        shards.Direction = new V3(0, 0.6f, -1);
+        shards.ConeAngle = 60;
+        shards.StartSize = 0.5f;
+        shards.EndSize = 0.2f;
+        shards.MaxSpin = 540;
+        shards.GravityModifier = 1.6f;
         var b = o.AddComponent<GateBurst>();
         b.gate = gate;
         b.burst = ps;
+        b.shards = shards;
         b.flash = flash.GetComponent<MeshRenderer>();
+        b.label = label;
+        b.frame = frame;
     }
 
     /// <summary>Anything tagged "Obstacle" with a trigger costs the runner (see <see cref="Player"/>): kind 0 a barrier, kind 1 spikes.</summary>

@@ -24,9 +24,12 @@ internal static class MainCanvas
         });
         TutorialHud.Make(cc.hud!);
 
-        // Rises from just above the money badge, so it never covers the badge, the road ahead or another pop-up.
+        // Placed just above the money badge; each show rises from the gate or obstacle that caused it.
         var gain = UIPlacement.Rect(root, "GainText", UIKit.Bottom, GainPos, new V2(900, 170));
         StandardScreens.Outlined(UIKit.Text(gain, "", 120, Palette.Gain), 6);
+        // Its colour is the touched gate's (white for an obstacle), set on every show: of the skin it wears only the font.
+        if (gain.GetComponent<FlexibleUIType>() is { } skinned)
+            skinned.type = FlexibleUIType.UIType.TextFont;
         var pop = gain.AddComponent<PopIn>();
         pop.from = 0.4f;
         pop.rise = 130;

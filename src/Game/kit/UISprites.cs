@@ -5,12 +5,12 @@ public static class UISprites
 {
     private const int DiscSize = 128, PillWidth = 384, PillHeight = 128;
     private const int IconSize = 128;
-    private static Sprite? _disc, _pill, _gear, _hand;
+    private static Sprite? _disc, _pill, _gear, _hand, _vignette;
     private static readonly Dictionary<(int, int, int), Sprite> Panels = [];
 
     internal static void Reset()
     {
-        _disc = _pill = _gear = _hand = null;
+        _disc = _pill = _gear = _hand = _vignette = null;
         Panels.Clear();
     }
 
@@ -35,6 +35,15 @@ public static class UISprites
         float thumb = Capsule(x, y, 0.3f, 0.42f, 0.2f, 0.55f, 0.07f);
         float d = MathF.Min(finger, MathF.Min(palm, thumb));
         return Math.Clamp(-d * IconSize + 0.5f, 0, 1);
+    });
+
+    /// <summary>Clear in the middle, thickening towards the edges and corners: a full-screen flash that leaves the play visible.</summary>
+    public static Sprite Vignette => _vignette ??= Shape("Vignette", IconSize, IconSize, static (x, y) =>
+    {
+        float dx = (x - 0.5f) * 2, dy = (y - 0.5f) * 2;
+        float r = MathF.Sqrt(dx * dx * 0.8f + dy * dy * 0.8f);
+        float u = Math.Clamp((r - 0.45f) / 0.75f, 0, 1);
+        return u * u * (3 - 2 * u);
     });
 
     /// <summary>A rounded panel drawn at a quarter of its canvas size, so its corners stay round when stretched.</summary>

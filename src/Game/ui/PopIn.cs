@@ -20,6 +20,8 @@ public sealed class PopIn : MB
     private UIRect? _rect;
     // Where it was placed, and where this show started (the placed point, or the one given to StartAt).
     private V2 _rest, _start;
+    // The size this show settles at (a bigger pop-up for a harder hit).
+    private float _size = 1;
     private bool _hasRest;
     private float _t;
     private UIText? _text;
@@ -37,6 +39,7 @@ public sealed class PopIn : MB
             }
             _start = _rest;
             _rect.AnchoredPosition = _rest;
+            _size = 1;
         }
         Restart();
     }
@@ -44,9 +47,9 @@ public sealed class PopIn : MB
     /// <summary>
     /// Comes in again from the screen point <paramref name="screen"/> (pixels, origin bottom-left) instead of from
     /// where it was placed: a pop-up rising from what caused it, its centre kept <paramref name="margin"/> canvas
-    /// units inside the left and right edges.
+    /// units inside the left and right edges, settling at <paramref name="size"/> times its own size.
     /// </summary>
-    public void StartAt(V2 screen, float margin = 0)
+    public void StartAt(V2 screen, float margin = 0, float size = 1)
     {
         _rect ??= GetComponent<UIRect>();
         if (_rect is null)
@@ -80,6 +83,7 @@ public sealed class PopIn : MB
         var here = _rect.ScreenRect.PointAt(_rect.Pivot);
         _start = _rest + new V2((screen.x - here.x) / scale.x, (screen.y - here.y) / scale.y);
         _rect.AnchoredPosition = _start;
+        _size = size;
         Restart();
     }
 
@@ -107,7 +111,7 @@ public sealed class PopIn : MB
     private void Pose()
     {
         float s = Overshoot(growTime > 0 ? M.Clamp01(_t / growTime) : 1);
-        float k = from + (1 - from) * s;
+        float k = (from + (1 - from) * s) * _size;
         tf.LocalScale = new V3(k, k, 1);
         if (_rect is not null && rise != 0)
         {

@@ -146,7 +146,13 @@ internal static class GateTemplates
         var o = Build.Node(parent, kind == 0 ? "Barrier" : "Spikes", pos);
         o.Tag = "Obstacle";
         Build.Trigger(o, new V3(2.4f, 1.3f, 0.8f), new V3(0, 0.65f, 0));
-        Models.Obstacle(o, kind);
+        // It gives way when hit (see ObstacleImpact): spikes sink into their base, a barrier is knocked flat and rocks back.
+        var look = Models.Obstacle(o, kind);
+        var anim = look.AddComponent<Animator>();
+        if (kind == 1)
+            anim.SetResponse("Hit", AnimMotion.Squash, 0.3f, 0.8f);
+        else
+            anim.SetResponse("Hit", new AnimResponse(AnimMotion.Turn, 0.45f, 360) { Axis = V3.r });
     }
 
     /// <summary>A box that swallows a runner who runs into it, closes and lifts it away: the play is lost.</summary>

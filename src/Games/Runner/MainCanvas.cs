@@ -15,6 +15,8 @@ internal static class MainCanvas
     // The other games' row sits between the name card and the middle of the screen, where the first tap lands.
     private const float MoreGamesY = 760;
 
+    public const string VignetteName = "HitVignette";
+
     public static CanvasController Make()
     {
         var (root, cc) = StandardScreens.Build(c =>
@@ -23,6 +25,11 @@ internal static class MainCanvas
             Menu(c.menu!);
         });
         TutorialHud.Make(cc.hud!);
+
+        // The red flash of an obstacle hit around the screen's edges; first of the root's own, so every screen lies over it.
+        var vignette = UIKit.Fill(root, VignetteName);
+        vignette.Transform.SetSiblingIndex(0);
+        UIKit.Image(vignette, Palette.WithAlpha(Palette.Loss, 0), UISprites.Vignette);
 
         // Placed just above the money badge; each show rises from the gate or obstacle that caused it.
         var gain = UIPlacement.Rect(root, "GainText", UIKit.Bottom, GainPos, new V2(900, 170));

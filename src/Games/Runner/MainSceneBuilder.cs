@@ -26,9 +26,11 @@ internal static class MainSceneBuilder
         gc.followType = FollowType.Hud;
         gc.SceneObject.AddComponent<ExceptionHandler>();
 
-        MainCanvas.Make();
+        var canvas = MainCanvas.Make();
 
         var runner = SceneObject.Instantiate(Load(RunnerTemplate.Path));
+        if (runner.GetComponent<ObstacleImpact>() is { } impact)
+            impact.vignette = canvas.Transform.Find(MainCanvas.VignetteName)?.SceneObject.GetComponent<UIImage>();
 
         var money = new SceneObject("GameManagers").AddComponent<GameManagers>();
         money.score = StartMoney;

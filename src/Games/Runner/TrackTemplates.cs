@@ -86,6 +86,7 @@ internal static class TrackTemplates
             Models.FinishStep(Build.Node(root, "Step", new V3(0, 0, FirstStepZ + i * StepDepth)), i);
         var finish = root.AddComponent<Finish>();
         finish.gradient = new Gradient(new Gradient.Key(0, Palette.StepLow), new Gradient.Key(1, Palette.StepHigh));
+        root.AddComponent<StepLights>();
         return root;
     }
 }

@@ -108,13 +108,16 @@ public static class StandardScreens
         var card = Card(o, title, Palette.Loss, CardSize);
         var screen = o.AddComponent<GameOver>();
         // What this play earned: the level reached and its coins; the best money only once there is one.
-        screen.level = Line(card, "Level", "LEVEL (data)", 170);
-        CoinsRow(card, 40);
-        var best = UIKit.Text(card, "Best", "", BodySize, Palette.Gold, UIKit.Center, new V2(0, -80), CardLineBox);
+        // The lines from the top: the level, the money the play ended with, its coins, a tip; the best, once there is one, last.
+        screen.level = Line(card, "Level", "LEVEL (data)", 200);
+        var left = Outlined(UIKit.Text(card, "Money", "", HeadSize, Palette.Gold, UIKit.Center, new V2(0, 85), new V2(780, 130)), 5);
+        left.SceneObject.AddComponent<ShowMoney>().countTime = 0.5f;
+        CoinsRow(card, -25);
+        UIKit.Text(card, "Tip", "Steer for the green gates!", SmallSize, Soft, UIKit.Center, new V2(0, -115), CardLineBox, bold: false);
+        var best = UIKit.Text(card, "Best", "", SmallSize, Palette.Gold, UIKit.Center, new V2(0, -185), CardLineBox);
         var showBest = card.AddComponent<ShowBestMoney>();
         showBest.txt = best;
         showBest.holder = best.SceneObject;
-        UIKit.Text(card, "Tip", "Steer for the green gates!", SmallSize, Soft, UIKit.Center, new V2(0, -175), CardLineBox, bold: false);
         CardButton(card, "ReplayButton", "TRY AGAIN", Palette.ButtonWarm);
         return screen;
     }
@@ -139,20 +142,21 @@ public static class StandardScreens
         var card = Card(o, "COMPLETED!", Palette.Gain, CardSize);
         var confetti = Celebrate(o);
         var screen = o.AddComponent<LevelCompleted>();
-        screen.level = Line(card, "Level", "LEVEL (data)", 190);
-        var carried = Outlined(UIKit.Text(card, "Money", "", TitleSize * 0.85f, Palette.Gold, UIKit.Center, new V2(0, 75), new V2(780, 150)), 6);
-        carried.SceneObject.AddComponent<ShowMoney>();
+        screen.level = Line(card, "Level", "LEVEL (data)", 235);
+        Stars(card, 140);
+        var carried = Outlined(UIKit.Text(card, "Money", "", TitleSize * 0.85f, Palette.Gold, UIKit.Center, new V2(0, 30), new V2(780, 150)), 6);
+        carried.SceneObject.AddComponent<ShowMoney>().countTime = 0.8f;
         carried.SceneObject.AddComponent<PopIn>().from = 0.2f;
-        CoinsRow(card, -45);
+        CoinsRow(card, -72);
 
         // A new best gets a ribbon of its own and a second burst; otherwise the best to beat is shown.
-        var ribbon = UIPlacement.Rect(card, "NewBestRibbon", UIKit.Center, new V2(0, -140), new V2(460, 84));
+        var ribbon = UIPlacement.Rect(card, "NewBestRibbon", UIKit.Center, new V2(0, -160), new V2(460, 84));
         UIKit.Image(ribbon, Palette.Gold, UISprites.Pill);
         UIKit.Text(UIKit.Fill(ribbon, "Text"), "NEW BEST!", BodySize, Palette.Ink, shadow: false);
         var ribbonPop = ribbon.AddComponent<PopIn>();
         ribbonPop.from = 0.1f;
         ribbonPop.growTime = 0.45f;
-        var previous = UIKit.Text(card, "Best", "", SmallSize, Soft, UIKit.Center, new V2(0, -140), CardLineBox);
+        var previous = UIKit.Text(card, "Best", "", SmallSize, Soft, UIKit.Center, new V2(0, -160), CardLineBox);
         var best = previous.SceneObject.AddComponent<ShowBestMoney>();
         best.txt = previous;
         var record = card.AddComponent<RecordBestMoney>();
@@ -166,6 +170,17 @@ public static class StandardScreens
         return screen;
     }
 
+    /// <summary>The reward row: three stars at height <paramref name="y"/>, lit by the money carried (see <see cref="RewardStars"/>).</summary>
+    public static RewardStars Stars(SceneObject card, float y)
+    {
+        var row = UIPlacement.Rect(card, "Stars", UIKit.Center, new V2(0, y), new V2(420, 110));
+        var stars = row.AddComponent<RewardStars>();
+        stars.stars = new UIImage?[3];
+        for (int i = 0; i < 3; i++)
+            stars.stars[i] = UIKit.Image(row, "Star" + i, UIKit.Center, new V2((i - 1) * 130, i == 1 ? 12 : 0), new V2(110, 110), stars.dim, UISprites.Star);
+        return stars;
+    }
+
     /// <summary>A full-screen dimmed layer called <paramref name="name"/> that catches the pointer.</summary>
     public static SceneObject Dim(SceneObject root, string name)
     {
@@ -175,11 +190,13 @@ public static class StandardScreens
         return o;
     }
 
-    /// <summary>Confetti over the whole screen and its card, thrown each time it opens.</summary>
+    /// <summary>Confetti over the whole screen behind its card, thrown each time it opens.</summary>
     public static Confetti Celebrate(SceneObject screen)
     {
         var c = UIKit.Fill(screen, "Confetti").AddComponent<Confetti>();
         c.colors = Palette.Confetti;
+        // Under the card, so it never falls over the title or the amount.
+        c.Transform.SetSiblingIndex(0);
         return c;
     }
 

@@ -12,8 +12,9 @@ internal static class MainCanvas
     private static readonly V2 MoneyBadgePos = new(0, 200), MoneyBadgeSize = new(560, 150), GainPos = new(0, 360);
     // Plates wear the skin's panel colour.
     private static readonly Col HudPlate = Palette.Panel, Soft = StandardScreens.Soft;
-    // The other games' row sits between the name card and the middle of the screen, where the first tap lands.
-    private const float MoreGamesY = 760;
+    // The menu card holds everything but the title; it ends below the runner's feet.
+    private static readonly V2 CardSize = new(820, 700), TitlePlateSize = new(940, 150);
+    private const float WideScale = 0.72f;
 
     public const string VignetteName = "HitVignette";
 
@@ -100,18 +101,34 @@ internal static class MainCanvas
     {
         // First child, so everything else on the menu lies above it: a tap anywhere else plays.
         UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
-        // One line at the very top: the first gate row starts just below it.
-        StandardScreens.Outlined(UIKit.Text(menu, "Title", "MONEY RUNNER", 128, Palette.Gold, UIKit.Top, new V2(0, -NotchMargin - 100), new V2(1040, 170)), 7);
+        // The title on a plate of its own along the very top, above the first gates.
+        var title = UIPlacement.Rect(menu, "TitlePlate", UIKit.Top, new V2(0, -NotchMargin - 78), TitlePlateSize);
+        UIKit.Image(title, HudPlate, UISprites.Panel(TitlePlateSize, 56));
+        StandardScreens.Outlined(UIKit.Text(title, "Title", "MONEY RUNNER", 112, Palette.Gold, UIKit.Center, new V2(0, 4), new V2(900, 140)), 6);
+        // On a wide window the road's first gates stand in the top middle: the title moves to the top left corner.
+        var titleWide = title.AddComponent<ScreenShapePlacement>();
+        titleWide.wideAnchor = UIKit.TopLeft;
+        titleWide.widePos = new V2(TitlePlateSize.x * WideScale / 2 + 40, -NotchMargin - 60);
+        titleWide.wideScale = WideScale;
 
-        var cardSize = new V2(800, 540);
-        var card = UIPlacement.Rect(menu, "Card", UIKit.Bottom, new V2(0, 400), cardSize);
-        UIKit.Image(card, HudPlate, UISprites.Panel(cardSize, 64));
-        UIKit.Text(card, "Subtitle", "Pick the best gates, carry the most money!", SmallSize * 0.9f, Palette.Gold, UIKit.Top, new V2(0, -52), new V2(760, 60));
-        UIKit.Text(card, "NameCaption", "YOUR NAME", SmallSize * 0.8f, Soft, UIKit.Top, new V2(0, -118), new V2(600, 50));
+        // Everything else is on one card below the runner: the level and the coins saved, the name, PLAY, the hint
+        // and the other games, so on a wide window it all moves to the side together.
+        var card = UIPlacement.Rect(menu, "Card", UIKit.Bottom, new V2(0, CardSize.y / 2 + 14), CardSize);
+        UIKit.Image(card, HudPlate, UISprites.Panel(CardSize, 64));
+        var progress = card.AddComponent<ShowProgress>();
+        var level = UIPlacement.Rect(card, "Level", UIKit.Top, new V2(-170, -58), new V2(300, 72));
+        UIKit.Image(level, Palette.Gold, UISprites.Pill);
+        progress.level = UIKit.Text(UIKit.Fill(level, "Text"), "LEVEL 1", SmallSize, Palette.Ink, shadow: false);
+        var coins = UIPlacement.Rect(card, "Coins", UIKit.Top, new V2(170, -58), new V2(300, 72));
+        UIKit.Image(coins, Palette.Ink, UISprites.Pill);
+        UIKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(40, 0), new V2(54, 54), Palette.Gold, UISprites.Disc);
+        progress.coins = UIKit.Text(coins, "Count", "0", SmallSize, Palette.Stripe, UIKit.Center, new V2(24, 0), new V2(220, 64));
+
+        UIKit.Text(card, "NameCaption", "YOUR NAME", SmallSize * 0.8f, Soft, UIKit.Top, new V2(0, -132), new V2(600, 50));
         // The name plate: a gold rim around a dark inset, the name in bold white.
-        var rim = UIPlacement.Rect(card, "NameRim", UIKit.Top, new V2(0, -205), new V2(620, 124));
+        var rim = UIPlacement.Rect(card, "NameRim", UIKit.Top, new V2(0, -210), new V2(620, 118));
         UIKit.Image(rim, Palette.Gold, UISprites.Pill);
-        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -205), new V2(600, 106));
+        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -210), new V2(600, 100));
         UIKit.Image(nameBox, Palette.Ink, UISprites.Pill, raycast: true);
         var input = nameBox.AddComponent<UIInputField>();
         input.Font = Fonts.Bold;
@@ -121,23 +138,19 @@ internal static class MainCanvas
         input.Alignment = TextAnchor.MiddleCenter;
         input.CharacterLimit = 16;
         input.Placeholder = "Player";
-        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Bottom, new V2(0, 110), ButtonSize, Palette.Button);
-        // On a wide window the card moves to the right edge, clear of the title and of the runner in the middle.
-        var wide = card.AddComponent<ScreenShapePlacement>();
-        wide.widePos = new V2(-(cardSize.x * 0.75f / 2 + 40), -60);
-        wide.wideScale = 0.75f;
+        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Top, new V2(0, -370), ButtonSize, Palette.Button);
 
-        var more = MoreGames.Make(menu, MoreGamesY);
-        var moreWide = more.AddComponent<ScreenShapePlacement>();
-        moreWide.widePos = new V2(-(1000 * 0.75f / 2 + 40), -60 - cardSize.y * 0.75f / 2 - 80);
-        moreWide.wideScale = 0.75f;
-
-        var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(760, 84));
-        UIKit.Image(hint, HudPlate, UISprites.Pill);
-        var hintText = UIKit.Text(UIKit.Fill(hint, "Text"), "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);
+        var hintText = UIKit.Text(card, "Hint", "TAP TO PLAY  ·  DRAG TO STEER", SmallSize * 0.85f, Palette.Stripe, UIKit.Top, new V2(0, -482), new V2(760, 52));
         var blink = hintText.SceneObject.AddComponent<BlinkText>();
         blink.duration = 0.9f;
         blink.minAlpha = 0.55f;
+
+        MoreGames.Make(card, 18);
+
+        // On a wide window the card moves to the right edge, clear of the title and of the runner in the middle.
+        var wide = card.AddComponent<ScreenShapePlacement>();
+        wide.widePos = new V2(-(CardSize.x * WideScale / 2 + 40), -40);
+        wide.wideScale = WideScale;
     }
 
 }

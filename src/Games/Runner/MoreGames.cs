@@ -8,19 +8,32 @@ internal static class MoreGames
 {
     public static IReadOnlyList<(string Label, string Scene)> Entries { get; set; } = [];
 
-    private const float ButtonWidth = 300, ButtonHeight = 84, Gap = 24;
+    private const float RowWidth = 780, ButtonHeight = 72, Gap = 12;
 
-    /// <summary>The "MORE GAMES" caption and a row of buttons, one per entry, centred at <paramref name="y"/> above the bottom; returns the row.</summary>
-    public static SceneObject Make(SceneObject menu, float y)
+    /// <summary>
+    /// The "MORE GAMES" caption and a row of solid buttons, one per entry, sharing <see cref="RowWidth"/>, its bottom
+    /// <paramref name="y"/> above the bottom of <paramref name="card"/>; returns the row.
+    /// </summary>
+    public static SceneObject Make(SceneObject card, float y)
     {
-        var box = UIPlacement.Rect(menu, "MoreGames", UIKit.Bottom, new V2(0, y), new V2(1000, 170));
-        UIKit.Text(box, "Caption", "MORE GAMES", 34, new Col(1, 1, 1, 0.75f), UIKit.Top, new V2(0, -25), new V2(600, 50));
-        float total = Entries.Count * ButtonWidth + (Entries.Count - 1) * Gap;
+        var box = UIPlacement.Rect(card, "MoreGames", UIKit.Bottom, new V2(0, y + 65), new V2(RowWidth, 130));
+        UIKit.Text(box, "Caption", "MORE GAMES", 30, StandardScreens.Soft, UIKit.Top, new V2(0, -18), new V2(600, 40));
+        if (Entries.Count == 0)
+            return box;
+        float width = (RowWidth - (Entries.Count - 1) * Gap) / Entries.Count;
         for (int i = 0; i < Entries.Count; i++)
         {
-            float x = -total / 2 + ButtonWidth / 2 + i * (ButtonWidth + Gap);
-            UIKit.SceneLink(box, Entries[i].Scene, Entries[i].Label, Entries[i].Scene, UIKit.Bottom, new V2(x, ButtonHeight / 2 + 10),
-                new V2(ButtonWidth, ButtonHeight));
+            float x = -RowWidth / 2 + width / 2 + i * (width + Gap);
+            var link = UIKit.SceneLink(box, Entries[i].Scene, Entries[i].Label, Entries[i].Scene, UIKit.Bottom, new V2(x, ButtonHeight / 2),
+                new V2(width, ButtonHeight));
+            // Solid, in the skin's ink, so the road never shows through.
+            if (link.GetComponent<UIImage>() is { } pill)
+            {
+                pill.Color = Palette.Ink;
+                Skins.MarkImage(pill, Palette.Ink);
+            }
+            if (link.GetComponentInChildren<UIText>() is { } caption)
+                caption.FontSize = MathF.Min(caption.FontSize, width / 9.5f);
         }
         return box;
     }

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// Escape pauses the play through the pause screen, and resumes it from there. A window that loses its focus
+/// Escape pauses the play through the pause screen, and resumes it from there; over the settings panel it closes the panel. A window that loses its focus
 /// pauses a play too (the player resumes it), once it has had the focus: a window that never got it (a
 /// virtual display with no window manager) is not taken away from anyone.
 /// </summary>
@@ -24,7 +24,10 @@ public sealed class PauseKey : MB
         }
         if (!Input.KeyDown(KeyCode.Escape))
             return;
-        if (IsPause)
+        // The settings panel closes first, as its DONE closes it; the play it froze goes on (or stays paused).
+        if (IsSettings && A.GS.IsOpen)
+            A.GS.Done();
+        else if (IsPause)
             A.CC.Resume(0);
         else if (IsPlaying)
             A.CC.Pause(0);

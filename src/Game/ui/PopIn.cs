@@ -18,6 +18,8 @@ public sealed class PopIn : MB
     public bool followText;
 
     private UIRect? _rect;
+    private FitInParent? _fit;
+    private bool _fitLooked;
     // Where it was placed, and where this show started (the placed point, or the one given to StartAt).
     private V2 _rest, _start;
     // The size this show settles at (a bigger pop-up for a harder hit).
@@ -112,7 +114,16 @@ public sealed class PopIn : MB
     {
         float s = Overshoot(growTime > 0 ? M.Clamp01(_t / growTime) : 1);
         float k = (from + (1 - from) * s) * _size;
-        tf.LocalScale = new V3(k, k, 1);
+        if (!_fitLooked)
+        {
+            _fit = GetComponent<FitInParent>();
+            _fitLooked = true;
+        }
+        // A rect fitted to its parent takes the swell on top of its fit.
+        if (_fit is not null)
+            _fit.Extra = k;
+        else
+            tf.LocalScale = new V3(k, k, 1);
         if (_rect is not null && rise != 0)
         {
             float u = riseTime > 0 ? M.Clamp01(_t / riseTime) : 1;

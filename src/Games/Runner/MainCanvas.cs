@@ -26,6 +26,12 @@ internal static class MainCanvas
             Menu(c.menu!);
         });
         TutorialHud.Make(cc.hud!);
+        // The road's billboards stand on the right: the HUD's cog goes to the left, under the best money.
+        if (cc.hud!.Transform.Find(SettingsPanel.ButtonName)?.SceneObject.GetComponent<UIRect>() is { } cog)
+        {
+            cog.Anchor = UIKit.TopLeft;
+            cog.AnchoredPosition = new V2(90, -NotchMargin - 300);
+        }
 
         // The red flash of an obstacle hit around the screen's edges; first of the root's own, so every screen lies over it.
         var vignette = UIKit.Fill(root, VignetteName);

@@ -86,6 +86,10 @@ internal static class RunnerTemplate
         bills.MaxSpin = 720;
         bills.GravityModifier = 1.2f;
         bills.EndColor = Palette.WithAlpha(Palette.BillLight, 0.6f);
+        var overModel = root.AddComponent<BarOverModel>();
+        overModel.bar = bar.Transform;
+        overModel.models = models.Transform;
+        overModel.heights = BarHeights;
         var impact = root.AddComponent<ObstacleImpact>();
         impact.bills = bills;
         impact.recoiling = [running.Transform, models.Transform];
@@ -138,7 +142,9 @@ internal static class RunnerTemplate
     }
 
     private static readonly V2 BarSize = new(180, 28);
-    private const float BarHeight = 3.9f;
+    // Just over the carried model of each tier (see BarOverModel), so the name and the bar read as the runner's.
+    private const float BarHeight = 3.1f;
+    private static readonly float[] BarHeights = [3.1f, 3.5f, 3.6f, 3.8f, 4.0f, 4.35f];
 
     private static void Respond(SceneObject o, string trigger, AnimMotion motion, float duration, float amount) =>
         (o.GetComponent<Animator>() ?? o.AddComponent<Animator>()).SetResponse(trigger, motion, duration, amount);

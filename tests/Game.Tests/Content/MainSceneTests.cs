@@ -179,6 +179,9 @@ public class MainSceneTests
         var handOff = A.LS.pL!.GetComponent<Animator>()!;
         Assert.True(game.RunUntil(() => handOff.CountOf("Take") > 0, 600));
         float contact = Time.GameTime;
+        // The receiver catches the money, and its card follows within a second.
+        Assert.True(game.RunUntil(() => handOff.CountOf("Catch") > 0, 600));
+        int caught = Time.FrameCount;
         Assert.True(game.RunUntil(() => GameController.State == GameState.LevelCompleted, 600));
         Assert.InRange(Time.GameTime - contact, 2 - 0.05f, 2 + 0.05f);
         Assert.Equal(0, Time.TimeScale);
@@ -190,6 +193,8 @@ public class MainSceneTests
         Assert.True(RealGame.Canvas.coin > 0);
         // The screen follows after its real-time wait, although the game time stands still.
         Assert.True(game.RunUntil(() => RealGame.Canvas.levelCompleted!.SceneObject.ActiveSelf, 120));
+        Assert.InRange(Time.FrameCount - caught, 1, 59);
+        game.Host.StepFrames(90);
         var carried = RealGame.Canvas.levelCompleted!.GetComponentInChildren<ShowMoney>()!.GetComponent<UIText>()!;
         Assert.Equal(MoneyText.Amount(RealGame.Money.score), carried.Text);
     }

@@ -9,6 +9,7 @@ public static class StandardScreens
 {
     public const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
     public static readonly V2 ButtonSize = new(560, 170);
+    private static readonly V2 PauseButton = new(480, 130);
     // End-screen cards: the card, its title ribbon near the top, its lines, and the one button near the bottom.
     private static readonly V2 CardSize = new(860, 900), CardTitlePos = new(0, -20), CardTitleBox = new(700, 150),
         CardLineBox = new(760, 90), CardButtonPos = new(0, 120);
@@ -46,7 +47,8 @@ public static class StandardScreens
         cc.hud = UIKit.Fill(root, "Hud");
         cc.menu = UIKit.Fill(root, "Menu");
         fill(cc);
-        cc.pause = Pause(root);
+        // HOME only where the game filled in a menu to go back to.
+        cc.pause = Pause(root, cc.menu.Transform.ChildCount > 0, o.Skins);
         cc.gameOverComplete = GameOverScreen(root, "GameOver", o.GameOverTitle);
         if (o.TimeUpTitle != null) cc.gameOverUnCompleted = GameOverScreen(root, "TimeUp", o.TimeUpTitle);
         if (o.NewBest) cc.newBest = NewBestScreen(root);
@@ -91,13 +93,33 @@ public static class StandardScreens
         return f;
     }
 
-    /// <summary>The pause overlay: a card with RESUME; Escape or a tap resumes.</summary>
-    public static SceneObject Pause(SceneObject root)
+    /// <summary>
+    /// The pause overlay: a card with RESUME, RESTART (straight into a new play), SETTINGS where the canvas has the
+    /// settings panel and HOME where the scene has a menu to go back to; Escape or a tap beside the buttons resumes.
+    /// </summary>
+    public static SceneObject Pause(SceneObject root, bool home = true, bool settings = true)
     {
         var pause = Dim(root, "Pause");
-        var card = Card(pause, "PAUSED", Palette.Button, new V2(820, 640));
-        UIKit.Button(card, "ResumeButton", "RESUME", UIButtonType.Resume, UIKit.Center, new V2(0, -60), ButtonSize, Palette.Button);
-        UIKit.Text(card, "Hint", "Esc or tap to resume", SmallSize, Soft, UIKit.Bottom, new V2(0, 70), new V2(760, 60), bold: false);
+        // A tap beside the buttons resumes (a game whose controller resumes on any touch needs no such area).
+        UIKit.TapArea(pause, "TapToResume", UIButtonType.Resume);
+        var size = new V2(820, 740 + (home ? 160 : 0) + (settings ? 160 : 0));
+        var card = Card(pause, "PAUSED", Palette.Button, size);
+        card.AddComponent<FitInParent>();
+        float y = -220;
+        UIKit.Button(card, "ResumeButton", "RESUME", UIButtonType.Resume, UIKit.Top, new V2(0, y), ButtonSize, Palette.Button);
+        y -= 190;
+        UIKit.Button(card, "RestartButton", "RESTART", UIButtonType.Restart, UIKit.Top, new V2(0, y), PauseButton, Palette.ButtonWarm);
+        if (settings)
+        {
+            y -= 160;
+            UIKit.Button(card, "PauseSettingsButton", "SETTINGS", UIButtonType.Settings, UIKit.Top, new V2(0, y), PauseButton, Palette.Dim);
+        }
+        if (home)
+        {
+            y -= 160;
+            UIKit.Button(card, "HomeButton", "HOME", UIButtonType.Replay, UIKit.Top, new V2(0, y), PauseButton, Palette.Dim);
+        }
+        UIKit.Text(card, "Hint", "Esc or tap to resume", SmallSize, Soft, UIKit.Bottom, new V2(0, 60), new V2(760, 60), bold: false);
         return pause;
     }
 

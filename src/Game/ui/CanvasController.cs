@@ -81,6 +81,11 @@ public sealed class CanvasController : Singleton<CanvasController>
 
     protected override void OnUpdate()
     {
+        if (_playOnLoad && IsStarting)
+        {
+            _playOnLoad = false;
+            Play();
+        }
         if (IsPlaying)
         {
             if (hudLeaderBoard.IsAlive())
@@ -130,6 +135,16 @@ public sealed class CanvasController : Singleton<CanvasController>
     public void Pause(float time = 0) => StartRoutine(PauseRoutine(time));
     public void Resume(float time = 0) => StartRoutine(ResumeRoutine(time));
     public void Replay(float time = 0) => StartRoutine(ReplayRoutine(time));
+
+    /// <summary>Starts the scene again and, once it stands in its menu, starts the play at once (the pause screen's RESTART).</summary>
+    public void Restart()
+    {
+        _playOnLoad = true;
+        Replay(0);
+    }
+
+    // Lives across the reload: the next scene's controller plays on its first frame in the menu.
+    private static bool _playOnLoad;
 
     public void GameOver(float time = 0, float score = 0, float best = 0, int level = 1, List<LeaderBoardData>? datas = null, bool isComplete = true) =>
         StartRoutine(GameOverRoutine(time, score, best, level, datas, isComplete));

@@ -10,4 +10,6 @@ public enum UIButtonType
     Save = 5,
     Done = 6,
     Clear = 7,
+    /// <summary>Starts the scene again and goes straight into the play, past its menu.</summary>
+    Restart = 8,
 }

@@ -22,6 +22,8 @@ internal static class MainSceneBuilder
         // Play starts through the menu: a tap anywhere on it but the name field (which must take clicks
         // without starting) or its play button; both store the name typed.
         gc.isStartButton = true;
+        // The pause screen has buttons of its own (RESTART, SETTINGS, HOME): a touch resumes only beside them.
+        gc.isPauseButton = true;
         gc.gameOverWaitTime = 0.8f;
         // The card follows the catch within a second.
         gc.levelCompletedWaitTime = 0.1f;
@@ -92,6 +94,10 @@ internal static class MainSceneBuilder
         follow.firstRot = first;
         follow.lastPos = last;
         follow.lastRot = last;
+        // The skins' skies and light, in the order of the skins: Classic's day, Candy's pastel dusk, Night's night.
+        var mood = o.AddComponent<SkinWorld>();
+        mood.skies = [Palette.Sky, Palette.Hex(0xF7C8E6), Palette.Hex(0x141C3D)];
+        mood.lights = [new Col(1, 1, 1, 1), new Col(1.02f, 0.96f, 1.02f, 1), new Col(0.5f, 0.56f, 0.78f, 1)];
         var shake = o.AddComponent<Animator>();
         shake.SetResponse("Shake", AnimMotion.Shake, 0.3f, 0.35f);
         return shake;

@@ -22,7 +22,8 @@ internal static class TileGameCanvas
         if (countsCubes) CubeHud(hud, cc);
 
         cc.menu = Menu(root, title, subtitle, hint);
-        cc.pause = StandardScreens.Pause(root);
+        // No settings panel on this canvas: the pause card offers no SETTINGS.
+        cc.pause = StandardScreens.Pause(root, home: true, settings: false);
         cc.gameOverComplete = StandardScreens.GameOverScreen(root, "TimeUp", "TIME'S UP");
         cc.levelCompleted = StandardScreens.LevelCompletedScreen(root);
         cc.coinAnimCollect = StandardScreens.CoinPop();

@@ -15,6 +15,8 @@ internal static class TileScene
     {
         var gc = new SceneObject("GameController").AddComponent<GameController>();
         gc.isStartButton = true;
+        // The pause card has buttons of its own: a touch resumes only beside them.
+        gc.isPauseButton = true;
         gc.levelKey = levelKey;
         gc.gameOverWaitTime = 0.5f;
         gc.levelCompletedWaitTime = 0.5f;

@@ -61,17 +61,43 @@ public class PauseFlowTests
         Assert.Equal(0, Time.TimeScale);
         float z = RealGame.RunnerZ;
 
-        // A tap far off-centre, as a finger would land anywhere on the dimmed screen.
+        // A tap far off-centre, as a finger would land anywhere on the dimmed screen beside the card's buttons.
         game.Host.PointerDown(new V2(60, 300));
+        game.Host.Step();
+        game.Host.PointerUp();
         game.Host.Step();
         game.Host.Step();
         Assert.Equal(GameState.Playing, GameController.State);
         Assert.Equal(1, Time.TimeScale);
         Assert.False(RealGame.Canvas.pause!.ActiveSelf);
-        game.Host.PointerUp();
         game.Host.StepFrames(5);
         Assert.True(RealGame.RunnerZ > z);
         Assert.Equal(0, RealGame.Movement.Transform.Position.x);
         Assert.Equal(GameState.Playing, GameController.State);
+    }
+
+    [Fact]
+    public void Restart_on_the_pause_card_starts_a_new_play_at_once_and_home_goes_back_to_the_menu()
+    {
+        var game = RealGame.Start().InMenu();
+        game.Click(RealGame.Button("PlayButton"));
+        game.Host.StepFrames(60);
+        game.Click(RealGame.Button("PauseButton"));
+        game.Host.Step();
+        Assert.Equal(GameState.Pause, GameController.State);
+        // The card's buttons work: a press on one does not resume the play first.
+        game.Click(RealGame.Button("RestartButton"));
+        Assert.True(game.RunUntil(() => GameController.State == GameState.Playing && RealGame.RunnerZ < 2, 60));
+        Assert.Equal(1, Time.TimeScale);
+
+        game.Host.StepFrames(30);
+        game.Click(RealGame.Button("PauseButton"));
+        game.Host.Step();
+        game.Click(RealGame.Button("PauseSettingsButton"));
+        Assert.True(A.GS.IsOpen);
+        A.GS.Done();
+        Assert.Equal(GameState.Pause, GameController.State);
+        game.Click(RealGame.Button("HomeButton"));
+        Assert.True(game.RunUntil(() => RealGame.Canvas is { } cc && cc.menu!.ActiveSelf && GameController.State == GameState.Starting && Time.FrameCount > 3, 60));
     }
 }

@@ -3,7 +3,7 @@ namespace Games.Runner;
 /// <summary>
 /// "Main/Gates": everything the runner meets between the start and the finish line: eight rows of two gates
 /// side by side, a patrolling gate, obstacles and lines of coins between the rows, and a door set. Each level
-/// of the list has its own set ("Main/Gates2", …): this same road with the gates of its <see cref="GateSets"/> entry.
+/// of the list has its own set ("Main/Gates2", …): this same road with the gates, obstacles and coins of its <see cref="GateSets"/> entry.
 /// </summary>
 internal static class GateTemplates
 {
@@ -24,17 +24,6 @@ internal static class GateTemplates
     private const int CoinsPerLine = 5;
     private const float CoinSpacing = 2;
 
-    private static readonly (float X, float Z, bool Spikes)[] Obstacles =
-    [
-        (-LaneX, 60, false), (LaneX, 100, true), (0, 140, false), (-3.2f, 180, false), (3.2f, 180, false),
-        (-LaneX, 262, false), (LaneX, 300, true), (0, 336, false),
-    ];
-
-    private static readonly (float X, float Z)[] CoinLines =
-    [
-        (0, 18), (LaneX, 66), (-LaneX, 106), (LaneX, 146), (0, 186), (LaneX, 268), (-LaneX, 306), (0, 362),
-    ];
-
     public const float DoorSetZ = 222;
     /// <summary>A box at the left edge before row 5, whose better gate is on the right; a key to pick up before the last gate.</summary>
     private static readonly V3 BoxPos = new(-3.6f, 0, 196), KeyPos = new(LaneX, 1.2f, 344);
@@ -42,7 +31,7 @@ internal static class GateTemplates
 
     public static SceneObject Make(int set)
     {
-        var (rows, patrolValue) = GateSets.All[set];
+        var (rows, patrolValue, obstacleList, coinLines) = GateSets.Of(set);
         var root = Build.Template("Gates");
         var gain = Palette.GainMaterial;
         var loss = Palette.LossMaterial;
@@ -64,11 +53,11 @@ internal static class GateTemplates
         move.waypoints = [a, b];
 
         var obstacles = Build.Node(root, "Obstacles");
-        foreach (var (x, z, spikes) in Obstacles)
+        foreach (var (x, z, spikes) in obstacleList)
             Obstacle(obstacles, new V3(x, 0, z), spikes ? 1 : 0);
 
         var coins = Build.Node(root, "Coins");
-        foreach (var (x, z) in CoinLines)
+        foreach (var (x, z) in coinLines)
             for (int i = 0; i < CoinsPerLine; i++)
                 Coin(coins, new V3(x, CoinHeight, z + i * CoinSpacing));
 

@@ -25,6 +25,8 @@ public static class GameHost
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
         if (options.Housekeeping) return HousekeepingRun.Run(output, error);
+        // From here on a close signal ends the run, however far its start has got.
+        using var signals = new CloseSignals();
         if (options.ReplayPath != null)
         {
             var recording = Replays.Open(options.ReplayPath, error);
@@ -32,7 +34,6 @@ public static class GameHost
             // The recording says where the run starts; a --scene that says otherwise is refused below.
             options = options with { Replay = recording, Width = recording.ScreenWidth, Height = recording.ScreenHeight, Scene = options.Scene ?? recording.Scene };
         }
-        using var signals = new CloseSignals();
         if (options.LevelSheetPath is { } sheetPath)
         {
             // A sheet that cannot be read is a bad argument: said before any window opens, never a crash later.
@@ -63,6 +64,7 @@ public static class GameHost
         finally
         {
             Log.WriteToFile(null);
+            HostSetup.ReleaseFolder();
         }
     }
 }

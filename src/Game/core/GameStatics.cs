@@ -26,5 +26,6 @@ internal static class GameStatics
         World.RegisterReset(PointerSprites.Reset);
         World.RegisterReset(HWPManager.Forget);
         World.RegisterReset(CameraController.ResetZoom);
+        World.RegisterReset(BestMoney.Reset);
     }
 }

@@ -35,6 +35,7 @@ public sealed class GateBurst : MB
     private V3 _restScale;
     private Material? _flashMat;
     private Col _panelCol, _labelCol;
+    private ViewRange _sight;
 
     /// <summary>The stand-in is playing out (the smash or the fade).</summary>
     internal bool Playing => _t >= 0;
@@ -61,7 +62,16 @@ public sealed class GateBurst : MB
             return;
         if (gate.ActiveSelf)
         {
-            tf.Position = gate.Transform.Position;
+            // Out of sight it rests between two looks; it catches up with a moving gate when it wakes.
+            if (_sight.LookNow(tf))
+            {
+                SkipUpdates(ViewRange.RecheckFrames - 1);
+                return;
+            }
+            // Most gates stand still: writing the same place would move the burst's children for nothing.
+            var at = gate.Transform.Position;
+            if (at != tf.Position)
+                tf.Position = at;
             return;
         }
         if (!_fired)

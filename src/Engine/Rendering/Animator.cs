@@ -11,7 +11,9 @@ public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimResponse> _responses = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _pendingTriggers = new(StringComparer.Ordinal);
+    // Room for a few distinct triggers from the start (a copy keeps it), so the first one set in play allocates nothing.
+    private readonly HashSet<string> _pendingTriggers = new(TriggerRoom, StringComparer.Ordinal);
+    private const int TriggerRoom = 8;
     // Room for the whole bounded history from the start, so triggers in play never grow it.
     private readonly List<string> _history = new(HistoryLimit);
 

@@ -34,11 +34,22 @@ public class PlayGarbageFlowTests
         Assert.True(bytes <= ceiling, $"the {scene} play allocated {bytes} B after its scene loaded (at most {ceiling}):{Environment.NewLine}{garbage}");
     }
 
+    // The worst play meets gates, obstacles and a game over; its hits allocate nothing: what is left is the menu's
+    // tap and the end of the play (its records and events).
+    [Fact]
+    public void The_worst_play_with_its_obstacle_hits_and_lost_money_allocates_no_more_than_what_is_left()
+    {
+        Play(GameContent.MainScene, "worst");
+        var (played, bytes, garbage) = Play(GameContent.MainScene, "worst");
+        Assert.Contains("\"outcome\":\"GameOver\"", played);
+        Assert.True(bytes <= 1_700, $"the worst play allocated {bytes} B after its scene loaded (at most 1700):{Environment.NewLine}{garbage}");
+    }
+
     // A scene with no automated player plays itself for as long as `--headless` runs it.
     private const int UnpilotedFrames = 600;
 
     /// <summary>Plays the scene as `--headless --autoplay --seed 1` does; returns its line, the bytes allocated after load and where.</summary>
-    private static (string Line, long Bytes, string Garbage) Play(string scene)
+    private static (string Line, long Bytes, string Garbage) Play(string scene, string? style = null)
     {
         var host = HeadlessHost.Create(new HostOptions { ScreenWidth = 1080, ScreenHeight = 1920, Seed = 1, QuietLog = true });
         string first = GameContent.Register();
@@ -78,7 +89,8 @@ public class PlayGarbageFlowTests
         }
         else
         {
-            host.Engine.InputSource = autoplay.Pilot(new ScriptedInput(1080, 1920), false);
+            var pilot = style is null ? autoplay.Pilot : autoplay.Styles[style];
+            host.Engine.InputSource = pilot(new ScriptedInput(1080, 1920), false);
             line = autoplay.Play(new AutoplayArgs(host.Engine, autoplay.DefaultFrames, AutoplaySteps.FrameDelta, AfterFrame, null));
         }
         AfterFrame();

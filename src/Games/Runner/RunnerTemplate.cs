@@ -144,7 +144,7 @@ internal static class RunnerTemplate
     private static readonly V2 BarSize = new(180, 28);
     // Just over the carried model of each tier (see BarOverModel), so the name and the bar read as the runner's.
     private const float BarHeight = 3.1f;
-    private static readonly float[] BarHeights = [3.1f, 3.5f, 3.6f, 3.8f, 4.0f, 4.35f];
+    private static readonly float[] BarHeights = [3.1f, 3.5f, 3.6f, 3.8f, 4.0f, 4.75f];
 
     private static void Respond(SceneObject o, string trigger, AnimMotion motion, float duration, float amount) =>
         (o.GetComponent<Animator>() ?? o.AddComponent<Animator>()).SetResponse(trigger, motion, duration, amount);

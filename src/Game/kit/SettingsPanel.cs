@@ -2,19 +2,20 @@ namespace Game;
 
 /// <summary>
 /// The settings panel of "Main" (a debug panel, plain but tidy at 540 × 960) and the cog buttons that open it
-/// from the menu and the HUD. Rows: name, vibration, skin, level, coins and score; below them a colour picker
+/// from the menu and the HUD. Rows: name, vibration, skin, level, coins and score, the sound and music switches
+/// and the master volume; below them a colour picker
 /// that edits the current skin's accent colour live; Save, Clear and Done at the bottom.
 /// </summary>
 public static class SettingsPanel
 {
     public const string ButtonName = "SettingsButton";
-    private const float LabelSize = 40, FieldSize = 44, RowHeight = 120, FirstRowY = -210, SwitchWidth = 170;
+    private const float LabelSize = 40, FieldSize = 44, RowHeight = 104, FirstRowY = -210, SwitchWidth = 170;
     private static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);
     // The menu cog sits under the title's left end, clear of it and of the first gates.
     private static readonly V2 MenuCogPos = new(90, -330), HudCogPos = new(-85, -340);
     // Darker than the end screens' dim: the panel's rows must read over a busy menu.
     private static readonly Col PanelDim = new(0, 0, 0, 0.72f);
-    private const float PickerTop = -980, Square = 380, Strip = 60, Gap = 30;
+    private const float PickerTop = -1060, Square = 340, Strip = 60, Gap = 30;
 
     public static GameSettings Make(SceneObject canvas, CanvasController cc, UISkin skin)
     {
@@ -47,6 +48,7 @@ public static class SettingsPanel
             Row(card, row++, "COINS", Data.Coin, InputField),
             Row(card, row++, "SCORE", Data.Score, InputField),
         ];
+        SoundRows(card, row);
 
         UIKit.Text(card, "PickerCaption", "ACCENT COLOUR", LabelSize, Palette.Stripe, UIKit.Top, new V2(0, PickerTop + 70), new V2(800, 60));
         Picker(card, skin);
@@ -55,6 +57,21 @@ public static class SettingsPanel
         Button(card, "ClearButton", "CLEAR", UIButtonType.Clear, 0, Palette.ButtonWarm);
         Button(card, "DoneButton", "DONE", UIButtonType.Done, 300, Palette.Button);
         return settings;
+    }
+
+    // Sound and music side by side on one row, the volume slider under them.
+    private static void SoundRows(SceneObject card, int row)
+    {
+        // On the card, so it works only while the panel shows.
+        var rows = card.AddComponent<SoundSettingsRows>();
+        float y = FirstRowY - row * RowHeight;
+        UIKit.Text(card, "SoundLabel", "SOUND", LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.sound = Switch(UIPlacement.Rect(card, "SoundToggle", UIKit.Top, new V2(95, y), new V2(SwitchWidth, FieldBox.y)));
+        UIKit.Text(card, "MusicLabel", "MUSIC", LabelSize, Palette.Stripe, UIKit.Top, new V2(250, y), new V2(200, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.music = Switch(UIPlacement.Rect(card, "MusicToggle", UIKit.Top, new V2(385, y), new V2(SwitchWidth, FieldBox.y)));
+        y -= RowHeight;
+        UIKit.Text(card, "VolumeLabel", "VOLUME", LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.volume = UIPlacement.Rect(card, "VolumeSlider", UIKit.Top, new V2(210, y), new V2(FieldBox.x, FieldBox.y * 0.6f)).AddComponent<UISlider>();
     }
 
     private static void Cog(SceneObject parent, string name, V2 anchor, V2 pos)
@@ -92,7 +109,7 @@ public static class SettingsPanel
     // A field's face in the skin's light colour (its own image stands in for the plain white box).
     private static void Field(SceneObject o) => UIKit.Image(o, Palette.Stripe, UISprites.Pill, raycast: true);
 
-    // An on/off switch: a pill track with a knob that slides to the lit side (see ToggleSwitch).
+    // The vibration row's switch, at the left of its field box.
     private static void Toggle(SceneObject o)
     {
         o.Name = "Toggle";
@@ -102,13 +119,20 @@ public static class SettingsPanel
         rect.AnchorMax = new V2(0, 1);
         rect.Pivot = new V2(0, 0.5f);
         rect.SizeDelta = new V2(SwitchWidth, 0);
-        o.AddComponent<UIToggle>();
+        Switch(o);
+    }
+
+    // An on/off switch on its object's rect: a pill track with a knob that slides to the lit side (see ToggleSwitch).
+    private static UIToggle Switch(SceneObject o)
+    {
+        var toggle = o.AddComponent<UIToggle>();
         var look = o.AddComponent<ToggleSwitch>();
         look.track = UIKit.Image(UIKit.Fill(o, "Track"), Palette.Dim, UISprites.Pill);
         var knob = UIPlacement.Rect(o, "Knob", new V2(0, 0.5f), new V2(FieldBox.y / 2, 0), new V2(FieldBox.y - 16, FieldBox.y - 16));
         look.knob = UIKit.Image(knob, Palette.Stripe, UISprites.Disc);
         look.on = Palette.Button;
         look.off = Palette.Dim;
+        return toggle;
     }
 
     private static void Dropdown(SceneObject o, List<string> options)

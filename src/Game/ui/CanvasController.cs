@@ -234,6 +234,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(screen);
+        A.Sound(Sfx.Lose);
         screen.Data(score, best, level, datas);
     }
 
@@ -244,6 +245,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(newBest);
+        A.Sound(Sfx.Best);
         newBest.Data(score, level, datas);
     }
 
@@ -254,6 +256,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(levelCompleted);
+        A.Sound(Sfx.Win);
         levelCompleted.Data(level, datas);
     }
 

@@ -106,7 +106,6 @@ public static class StandardScreens
         UIKit.TapArea(pause, "TapToResume", UIButtonType.Resume);
         var size = new V2(820, 740 + (home ? 160 : 0) + (settings ? 160 : 0));
         var card = Card(pause, "PAUSED", Palette.Button, size);
-        card.AddComponent<FitInParent>();
         float y = -220;
         UIKit.Button(card, "ResumeButton", "RESUME", UIButtonType.Resume, UIKit.Top, new V2(0, y), ButtonSize, Palette.Button);
         y -= 190;
@@ -224,7 +223,7 @@ public static class StandardScreens
         return c;
     }
 
-    /// <summary>An opaque card that pops in, with its title on a ribbon of <paramref name="accent"/> across its top.</summary>
+    /// <summary>An opaque card that fits its window and pops in, with its title on a ribbon of <paramref name="accent"/> across its top.</summary>
     public static SceneObject Card(SceneObject screen, string title, Col accent, V2 size)
     {
         var card = UIPlacement.Rect(screen, "Card", UIKit.Center, V2.O, size);
@@ -232,6 +231,9 @@ public static class StandardScreens
         var shadow = card.AddComponent<UIShadow>();
         shadow.Color = new Col(0, 0, 0, 0.35f);
         shadow.Offset = new V2(0, -18);
+        // Whole on every window, the title ribbon standing out over its top edge included: a short window shrinks
+        // the card; it pops in on top of that.
+        card.AddComponent<FitInParent>().margin = CardTitleBox.y / 2 - CardTitlePos.y + 24;
         card.AddComponent<PopIn>();
         var ribbon = UIPlacement.Rect(card, "Ribbon", UIKit.Top, CardTitlePos, CardTitleBox);
         UIKit.Image(ribbon, accent, UISprites.Pill);

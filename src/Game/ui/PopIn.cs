@@ -19,7 +19,6 @@ public sealed class PopIn : MB
 
     private UIRect? _rect;
     private FitInParent? _fit;
-    private bool _fitLooked;
     // Where it was placed, and where this show started (the placed point, or the one given to StartAt).
     private V2 _rest, _start;
     // The size this show settles at (a bigger pop-up for a harder hit).
@@ -114,12 +113,8 @@ public sealed class PopIn : MB
     {
         float s = Overshoot(growTime > 0 ? M.Clamp01(_t / growTime) : 1);
         float k = (from + (1 - from) * s) * _size;
-        if (!_fitLooked)
-        {
-            _fit = GetComponent<FitInParent>();
-            _fitLooked = true;
-        }
-        // A rect fitted to its parent takes the swell on top of its fit.
+        // A rect fitted to its parent takes the swell on top of its fit (looked up until found: it may come later).
+        _fit ??= GetComponent<FitInParent>();
         if (_fit is not null)
             _fit.Extra = k;
         else

@@ -59,6 +59,18 @@ public class MainSceneTests
     {
         var game = RealGame.Start();
         Data.PlayerSkinIdx.Set(skin);
+        try
+        {
+            GainColours(game);
+        }
+        finally
+        {
+            GameController.PlayerSkinIdx = 0;
+        }
+    }
+
+    private static void GainColours(RealGame game)
+    {
         game.InMenu();
         // A colour no skin has, on every gate, so only the gate can have given it.
         var odd = new Col(0.1f, 0.8f, 0.2f, 1);

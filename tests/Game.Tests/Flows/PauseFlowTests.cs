@@ -100,4 +100,26 @@ public class PauseFlowTests
         game.Click(RealGame.Button("HomeButton"));
         Assert.True(game.RunUntil(() => RealGame.Canvas is { } cc && cc.menu!.ActiveSelf && GameController.State == GameState.Starting && Time.FrameCount > 3, 60));
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 800)]
+    public void The_pause_card_and_its_buttons_fit_every_window(int width, int height)
+    {
+        var game = RealGame.Start(width: width, height: height).InMenu();
+        game.Click(RealGame.Button("PlayButton"));
+        game.Host.StepFrames(10);
+        game.Click(RealGame.Button("PauseButton"));
+        game.Host.StepFrames(40);
+        var card = RealGame.Canvas.pause!.Transform.Find("Card")!.SceneObject.GetComponent<UIRect>()!.ScreenRect;
+        var ribbon = RealGame.Canvas.pause!.Transform.Find("Card/Ribbon")!.SceneObject.GetComponent<UIRect>()!.ScreenRect;
+        Assert.True(card.yMin >= 0 && card.yMax <= height && card.xMin >= 0 && card.xMax <= width, $"the card at {card} is cut by the {width}x{height} window");
+        Assert.True(ribbon.yMax <= height, $"the title at {ribbon} is cut by the top of the {width}x{height} window");
+        foreach (var name in new[] { "ResumeButton", "RestartButton", "PauseSettingsButton", "HomeButton" })
+        {
+            var r = RealGame.Button(name).GetComponent<UIRect>()!.ScreenRect;
+            Assert.True(r.yMin >= card.yMin && r.yMax <= card.yMax, $"{name} at {r} is outside its card at {card}");
+        }
+    }
 }

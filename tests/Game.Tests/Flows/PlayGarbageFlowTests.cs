@@ -51,6 +51,8 @@ public class PlayGarbageFlowTests
     /// <summary>Plays the scene as `--headless --autoplay --seed 1` does; returns its line, the bytes allocated after load and where.</summary>
     private static (string Line, long Bytes, string Garbage) Play(string scene, string? style = null)
     {
+        // As in a fresh process: a skin left chosen by an earlier test would be restyled in play when the store's default comes back.
+        GameController.PlayerSkinIdx = 0;
         var host = HeadlessHost.Create(new HostOptions { ScreenWidth = 1080, ScreenHeight = 1920, Seed = 1, QuietLog = true });
         string first = GameContent.Register();
         bool runner = scene == GameContent.MainScene;

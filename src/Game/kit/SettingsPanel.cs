@@ -66,9 +66,9 @@ public static class SettingsPanel
         var rows = card.AddComponent<SoundSettingsRows>();
         float y = FirstRowY - row * RowHeight;
         UIKit.Text(card, "SoundLabel", "SOUND", LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
-        rows.sound = Switch(UIPlacement.Rect(card, "SoundToggle", UIKit.Top, new V2(95, y), new V2(SwitchWidth, FieldBox.y)));
-        UIKit.Text(card, "MusicLabel", "MUSIC", LabelSize, Palette.Stripe, UIKit.Top, new V2(250, y), new V2(200, FieldBox.y), TextAnchor.MiddleLeft);
-        rows.music = Switch(UIPlacement.Rect(card, "MusicToggle", UIKit.Top, new V2(385, y), new V2(SwitchWidth, FieldBox.y)));
+        rows.sound = Switch(UIPlacement.Rect(card, "SoundToggle", UIKit.Top, new V2(75, y), new V2(SwitchWidth, FieldBox.y)));
+        UIKit.Text(card, "MusicLabel", "MUSIC", LabelSize, Palette.Stripe, UIKit.Top, new V2(262, y), new V2(200, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.music = Switch(UIPlacement.Rect(card, "MusicToggle", UIKit.Top, new V2(390, y), new V2(SwitchWidth, FieldBox.y)));
         y -= RowHeight;
         UIKit.Text(card, "VolumeLabel", "VOLUME", LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
         rows.volume = UIPlacement.Rect(card, "VolumeSlider", UIKit.Top, new V2(210, y), new V2(FieldBox.x, FieldBox.y * 0.6f)).AddComponent<UISlider>();
@@ -125,9 +125,11 @@ public static class SettingsPanel
     // An on/off switch on its object's rect: a pill track with a knob that slides to the lit side (see ToggleSwitch).
     private static UIToggle Switch(SceneObject o)
     {
+        // The track is the toggle's own image, so the plain box of a toggle is not drawn under it.
+        var track = UIKit.Image(o, Palette.Dim, UISprites.Pill, raycast: true);
         var toggle = o.AddComponent<UIToggle>();
         var look = o.AddComponent<ToggleSwitch>();
-        look.track = UIKit.Image(UIKit.Fill(o, "Track"), Palette.Dim, UISprites.Pill);
+        look.track = track;
         var knob = UIPlacement.Rect(o, "Knob", new V2(0, 0.5f), new V2(FieldBox.y / 2, 0), new V2(FieldBox.y - 16, FieldBox.y - 16));
         look.knob = UIKit.Image(knob, Palette.Stripe, UISprites.Disc);
         look.on = Palette.Button;

@@ -13,7 +13,8 @@ internal static class MainCanvas
     // Plates wear the skin's panel colour.
     private static readonly Col HudPlate = Palette.Panel, Soft = StandardScreens.Soft;
     // The menu card holds everything but the title; it ends below the runner's feet.
-    private static readonly V2 CardSize = new(820, 700), TitlePlateSize = new(940, 150);
+    private const float CardWidth = 820, CardTop = 486;
+    private static readonly V2 TitlePlateSize = new(940, 150);
     private const float WideScale = 0.72f;
 
     public const string VignetteName = "HitVignette";
@@ -121,22 +122,24 @@ internal static class MainCanvas
 
         // Everything else is on one card below the runner: the level and the coins saved, the name, PLAY, the hint
         // and the other games, so on a wide window it all moves to the side together.
-        var card = UIPlacement.Rect(menu, "Card", UIKit.Bottom, new V2(0, CardSize.y / 2 + 14), CardSize);
-        UIKit.Image(card, HudPlate, UISprites.Panel(CardSize, 64));
+        // As tall as its top part and the other games' rows under it.
+        var cardSize = new V2(CardWidth, CardTop + MoreGames.Height);
+        var card = UIPlacement.Rect(menu, "Card", UIKit.Bottom, new V2(0, cardSize.y / 2 + 14), cardSize);
+        UIKit.Image(card, HudPlate, UISprites.Panel(cardSize, 64));
         var progress = card.AddComponent<ShowProgress>();
-        var level = UIPlacement.Rect(card, "Level", UIKit.Top, new V2(-170, -58), new V2(300, 72));
+        var level = UIPlacement.Rect(card, "Level", UIKit.Top, new V2(-170, -52), new V2(300, 72));
         UIKit.Image(level, Palette.Gold, UISprites.Pill);
         progress.level = UIKit.Text(UIKit.Fill(level, "Text"), "LEVEL 1", SmallSize, Palette.Ink, shadow: false);
-        var coins = UIPlacement.Rect(card, "Coins", UIKit.Top, new V2(170, -58), new V2(300, 72));
+        var coins = UIPlacement.Rect(card, "Coins", UIKit.Top, new V2(170, -52), new V2(300, 72));
         UIKit.Image(coins, Palette.Ink, UISprites.Pill);
         UIKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(40, 0), new V2(54, 54), Palette.Gold, UISprites.Disc);
         progress.coins = UIKit.Text(coins, "Count", "0", SmallSize, Palette.Stripe, UIKit.Center, new V2(24, 0), new V2(220, 64));
 
-        UIKit.Text(card, "NameCaption", "YOUR NAME", SmallSize * 0.8f, Soft, UIKit.Top, new V2(0, -132), new V2(600, 50));
+        UIKit.Text(card, "NameCaption", "YOUR NAME", SmallSize * 0.8f, Soft, UIKit.Top, new V2(0, -118), new V2(600, 50));
         // The name plate: a gold rim around a dark inset, the name in bold white.
-        var rim = UIPlacement.Rect(card, "NameRim", UIKit.Top, new V2(0, -210), new V2(620, 118));
+        var rim = UIPlacement.Rect(card, "NameRim", UIKit.Top, new V2(0, -190), new V2(620, 118));
         UIKit.Image(rim, Palette.Gold, UISprites.Pill);
-        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -210), new V2(600, 100));
+        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -190), new V2(600, 100));
         UIKit.Image(nameBox, Palette.Ink, UISprites.Pill, raycast: true);
         var input = nameBox.AddComponent<UIInputField>();
         input.Font = Fonts.Bold;
@@ -146,18 +149,18 @@ internal static class MainCanvas
         input.Alignment = TextAnchor.MiddleCenter;
         input.CharacterLimit = 16;
         input.Placeholder = "Player";
-        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Top, new V2(0, -370), ButtonSize, Palette.Button);
+        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Top, new V2(0, -340), ButtonSize, Palette.Button);
 
-        var hintText = UIKit.Text(card, "Hint", "TAP TO PLAY  ·  DRAG TO STEER", SmallSize * 0.85f, Palette.Stripe, UIKit.Top, new V2(0, -482), new V2(760, 52));
+        var hintText = UIKit.Text(card, "Hint", "TAP TO PLAY  ·  DRAG TO STEER", SmallSize * 0.85f, Palette.Stripe, UIKit.Top, new V2(0, -452), new V2(760, 52));
         var blink = hintText.SceneObject.AddComponent<BlinkText>();
         blink.duration = 0.9f;
         blink.minAlpha = 0.55f;
 
-        MoreGames.Make(card, 18);
+        MoreGames.Make(card);
 
         // On a wide window the card moves to the right edge, clear of the title and of the runner in the middle.
         var wide = card.AddComponent<ScreenShapePlacement>();
-        wide.widePos = new V2(-(CardSize.x * WideScale / 2 + 40), -40);
+        wide.widePos = new V2(-(CardWidth * WideScale / 2 + 40), -40);
         wide.wideScale = WideScale;
     }
 

@@ -43,6 +43,7 @@ public sealed class GateBurst : MB
     /// <summary>The gate was the taken one: its stand-in smashes rather than fades.</summary>
     internal bool Smashed => _fired && _smash;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (flash.IsAlive())
@@ -56,6 +57,7 @@ public sealed class GateBurst : MB
             label.SceneObject.SetActive(false);
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!gate.IsAlive())

@@ -27,6 +27,7 @@ public sealed class RunnerShadow : MB
     private Player? _player;
     private V3 _blobScale;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _drop = GetComponent<DropFall>();
@@ -35,6 +36,7 @@ public sealed class RunnerShadow : MB
             _blobScale = blob.Transform.LocalScale;
     }
 
+    /// <inheritdoc />
     protected override void OnLateUpdate()
     {
         var root = tf.Position;

@@ -28,6 +28,7 @@ public sealed class PopIn : MB
     private UIText? _text;
     private string? _lastText;
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         _rect ??= GetComponent<UIRect>();
@@ -99,6 +100,7 @@ public sealed class PopIn : MB
         Pose();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (followText && _text is not null && !ReferenceEquals(_text.Text, _lastText))

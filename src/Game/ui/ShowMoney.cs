@@ -17,6 +17,7 @@ public sealed class ShowMoney : MB
     /// <summary>The amount the text shows now.</summary>
     internal float Shown => _written;
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         _text ??= GetComponent<UIText>();

@@ -13,8 +13,10 @@ public sealed class SkinColorEditor : MB
     private FlexibleUIData? _shown;
 
     // The picker takes the skin's colour once every creation hook of the panel has run.
+    /// <inheritdoc />
     protected override void OnEnable() => _sync = true;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!picker.IsAlive() || !skin.IsAlive() || skin.Current is not { } current) return;

@@ -46,6 +46,8 @@ public class PlayGarbageFlowTests
     /// <summary>Plays the scene once, then again measured: what a process does only once is not counted.</summary>
     private static (string Line, long Bytes, string Garbage) Measured(string scene, string? style = null)
     {
+        // The themes are made on a worker thread and start once made: made now, both plays hear the same music.
+        foreach (var theme in Enum.GetValues<Theme>()) SoundBank.Clip(theme);
         Play(scene, style);
         // A collection that runs mid-frame (set off by another thread) makes the frame's count jump by the
         // unused rest of the thread's allocation buffer: the measured play runs with collections held off.

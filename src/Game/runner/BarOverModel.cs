@@ -13,6 +13,7 @@ public sealed class BarOverModel : MB
 
     private int _tier = -2;
 
+    /// <inheritdoc />
     protected override void OnLateUpdate()
     {
         if (!bar.IsAlive() || !models.IsAlive())

@@ -14,6 +14,7 @@ public sealed class DistanceMarker : MB
     private int _shown = -1;
     private static readonly string?[] Texts = new string?[1024];
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _marker = GetComponent<HWP>();
@@ -26,6 +27,7 @@ public sealed class DistanceMarker : MB
         }
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_marker is null || !_movement.IsAlive())

@@ -31,6 +31,7 @@ public sealed class ObstacleImpact : MB
     /// <summary>The knock-back is playing.</summary>
     internal bool Recoiling => _t >= 0 && _t < recoilIn + recoilOut;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _rest = new V3[recoiling.Length];
@@ -48,6 +49,7 @@ public sealed class ObstacleImpact : MB
         }
     }
 
+    /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
         var o = other.SceneObject;
@@ -62,6 +64,7 @@ public sealed class ObstacleImpact : MB
         Pose();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_t < 0)
@@ -72,6 +75,7 @@ public sealed class ObstacleImpact : MB
             _t = -1;
     }
 
+    /// <inheritdoc />
     protected override void OnDisable()
     {
         if (_t < 0)

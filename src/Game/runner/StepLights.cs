@@ -25,6 +25,7 @@ public sealed class StepLights : MB
     /// <summary>How many steps are lit.</summary>
     internal int Lit => _lit;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _movement = SceneObject.FindFirst<PlayerMovement>();
@@ -34,6 +35,7 @@ public sealed class StepLights : MB
                 _labelScale[i] = l.Transform.LocalScale;
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_t < 0)

@@ -27,6 +27,7 @@ public sealed class FitInParent : MB
         }
     }
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         _rect ??= GetComponent<UIRect>();
@@ -34,6 +35,7 @@ public sealed class FitInParent : MB
         Apply();
     }
 
+    /// <inheritdoc />
     protected override void OnLateUpdate() => Apply();
 
     private void Apply()

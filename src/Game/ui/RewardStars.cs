@@ -31,6 +31,7 @@ public sealed class RewardStars : MB
         return n;
     }
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         var money = SceneObject.FindFirst<GameManagers>();
@@ -45,6 +46,7 @@ public sealed class RewardStars : MB
             }
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_shown >= _earned && _t > delay + _earned * stagger + swellTime)

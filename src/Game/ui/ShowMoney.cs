@@ -33,6 +33,7 @@ public sealed class ShowMoney : MB
         Write(_t >= 1 ? _to : 0);
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_t >= 1)

@@ -12,8 +12,10 @@ public sealed class ShowProgress : MB
 
     private int _level = int.MinValue, _coins = int.MinValue;
 
+    /// <inheritdoc />
     protected override void OnEnable() => Refresh();
 
+    /// <inheritdoc />
     protected override void OnUpdate() => Refresh();
 
     private void Refresh()

@@ -13,8 +13,10 @@ public sealed class SkinWorld : MB
     private Camera? _camera;
     private int _applied = -1;
 
+    /// <inheritdoc />
     protected override void OnStart() => _camera = GetComponent<Camera>();
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         int i = GameController.PlayerSkinIdx;

@@ -14,6 +14,7 @@ public sealed class ToggleSwitch : MB
     private UIToggle? _toggle;
     private int _shown = -1;
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         _toggle ??= GetComponent<UIToggle>();
@@ -21,6 +22,7 @@ public sealed class ToggleSwitch : MB
         Follow();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate() => Follow();
 
     private void Follow()

@@ -29,7 +29,7 @@ public sealed class Routine
         _top = body;
     }
 
-    /// <summary>The script that started the routine; it stops with it.</summary>
+    /// <summary>The script that started the routine.</summary>
     public Script Owner { get; }
 
     /// <summary>Ran to its end, threw, or was stopped.</summary>

@@ -31,7 +31,7 @@ public sealed class Collision2D
     /// <summary>The other collider's body; none for fixed ground.</summary>
     public RigidBody2D? RigidBody => Collider._body;
 
-    /// <summary>The speed of the two bodies against each other when they met.</summary>
+    /// <summary>The other body's velocity minus this one's when they met.</summary>
     public V2 RelativeVelocity { get; internal set; }
 
     /// <summary>How many contact points the collision has.</summary>

@@ -47,7 +47,7 @@ public sealed class Material : EngineObject
     /// <summary>A copy of <paramref name="source"/>: same name, shader, properties, keywords and queue; textures stay shared.</summary>
     public Material(Material source) : this(source.ShaderName, source.Name) => CopyPropertiesFrom(source);
 
-    /// <summary>Copies every colour, number, texture and keyword of <paramref name="source"/> into this one.</summary>
+    /// <summary>Makes this material draw like <paramref name="source"/>: its shader, colours, numbers, textures (shared), keywords and queue.</summary>
     public void CopyPropertiesFrom(Material source)
     {
         ShaderName = source.ShaderName;

@@ -21,6 +21,6 @@ public struct Particle
     public Col Color;
     /// <summary>Degrees about the view axis (confetti tumbles); the renderer may ignore it.</summary>
     public float Rotation;
-    /// <summary>Its turn, degrees.</summary>
+    /// <summary>How fast <see cref="Rotation"/> turns, degrees per second.</summary>
     public float Spin;
 }

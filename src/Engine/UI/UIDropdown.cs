@@ -10,7 +10,7 @@ public sealed class UIDropdown : UISelectable
 
     /// <summary>The options' texts, in order.</summary>
     public List<string> Options { get; private set; } = [];
-    /// <summary>Called with the new index when the player picks another option.</summary>
+    /// <summary>Called with the new index whenever the selection changes.</summary>
     public List<Action<int>> OnValueChanged { get; private set; } = [];
     /// <summary>True while the option list shows.</summary>
     public bool IsOpen { get; private set; }

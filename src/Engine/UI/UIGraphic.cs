@@ -10,13 +10,13 @@ public abstract class UIGraphic : Component
 
     /// <summary>The colour the graphic is tinted with.</summary>
     public Col Color { get; set; } = new(1, 1, 1, 1);
-    /// <summary>Whether the graphic takes pointer presses.</summary>
+    /// <summary>Whether the graphic catches the pointer.</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>The graphic's layout rectangle.</summary>
+    /// <summary>The graphic's layout rectangle (added on first use when missing).</summary>
     public UIRect RectTransform => UIRect.Of(this, ref _rect);
 
-    /// <summary>Where the graphic is on the screen, pixels.</summary>
+    /// <summary>Where the graphic is on the screen, pixels (canvas units on a world-space canvas).</summary>
     public Rect ScreenRect => RectTransform.ScreenRect;
 
     // A widget always has its placement, so layout, drawing and the pointer agree from the first frame.

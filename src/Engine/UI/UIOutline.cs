@@ -5,6 +5,6 @@ public sealed class UIOutline : Component
 {
     /// <summary>The outline's colour.</summary>
     public Col Color { get; set; } = new(0, 0, 0, 0.85f);
-    /// <summary>How far the outline reaches out, canvas units.</summary>
+    /// <summary>How far out the outline reaches, in the object's own units.</summary>
     public float Distance { get; set; } = 4;
 }

@@ -11,10 +11,10 @@ public abstract class UISelectable : Component, IPointerHandler
     /// <summary>Held down by the pointer right now.</summary>
     public bool IsPressed { get; internal set; }
 
-    /// <summary>The widget's layout rectangle.</summary>
+    /// <summary>The widget's layout rectangle (added on first use when missing).</summary>
     public UIRect RectTransform => UIRect.Of(this, ref _rect);
 
-    /// <summary>Where the widget is on the screen, pixels.</summary>
+    /// <summary>Where the widget is on the screen, pixels (canvas units on a world-space canvas).</summary>
     public Rect ScreenRect => RectTransform.ScreenRect;
 
     /// <summary>Makes this the selected widget, as a press on it would.</summary>

@@ -5,7 +5,7 @@ public sealed class UISlider : UISelectable
 {
     private float _min, _max = 1, _value;
 
-    /// <summary>Called with the new value when the slider moves.</summary>
+    /// <summary>Called with the new value whenever it changes.</summary>
     public List<Action<float>> OnValueChanged { get; private set; } = [];
 
     /// <summary>Whether the value snaps to whole numbers.</summary>

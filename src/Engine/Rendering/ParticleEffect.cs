@@ -19,7 +19,7 @@ public sealed class ParticleEffect : Component
 
     /// <summary>Whether the effect starts playing when its object is enabled.</summary>
     public bool PlayOnEnable { get; set; } = true;
-    /// <summary>Whether the effect starts again when its duration is over.</summary>
+    /// <summary>Whether a new cycle starts when one ends; off, the effect stops after one <see cref="Duration"/>.</summary>
     public bool Loop { get; set; } = true;
     /// <summary>Length of one emission cycle in seconds.</summary>
     public float Duration { get; set; } = 1f;

@@ -53,7 +53,7 @@ public static class ScreenCapture
     /// <summary>How many requests wait for a frame.</summary>
     public static int PendingCount => Pending.Count;
 
-    /// <summary>Asks for a screenshot of the next frame drawn, saved as PNG to <paramref name="path"/> (screenshot.png when empty).</summary>
+    /// <summary>Asks for a screenshot of the next frame drawn, saved as PNG to <paramref name="path"/> (screenshot.png when empty); headless, it fails at once.</summary>
     public static ScreenshotRequest Request(string path)
     {
         string full;

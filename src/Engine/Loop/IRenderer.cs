@@ -10,6 +10,6 @@ public interface IRenderer
     /// <summary>Draws the world through its cameras.</summary>
     public void RenderWorld();
 
-    /// <summary>Draws the canvases and the immediate-mode GUI over the world.</summary>
+    /// <summary>Draws the canvases and the immediate-mode GUI over the world, then presents the frame.</summary>
     public void RenderGui();
 }

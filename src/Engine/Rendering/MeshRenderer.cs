@@ -13,7 +13,7 @@ public sealed class MeshRenderer : Component
     private List<Material>? _own;
     private MeshFilter? _filter;
 
-    /// <summary>The materials, one per submesh, shared with everything else that uses them.</summary>
+    /// <summary>The materials the mesh is drawn with, in order, shared with whoever else uses them.</summary>
     public List<Material> SharedMaterials { get; private set; } = [];
 
     /// <summary>The first material, shared with whoever else uses it.</summary>

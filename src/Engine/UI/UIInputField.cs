@@ -73,7 +73,7 @@ public sealed class UIInputField : UISelectable
     /// <summary>Blinks twice a second while focused; shown right after every edit.</summary>
     public bool CaretVisible => IsFocused && (Time.RealTime - _lastEdit) % 1f < 0.5f;
 
-    /// <summary>Makes the field take typed text.</summary>
+    /// <summary>Makes the field take typed text (when it is interactable).</summary>
     public void Focus()
     {
         if (!Interactable) return;

@@ -30,7 +30,12 @@ public static partial class A
     public static float DT => MB.DT;
 
     public static GameController GC => GameController.Instance;
-    public static CanvasController CC => CanvasController.Instance;
+    /// <summary>
+    /// The scene's canvas controller. A scene built without its canvas fails here, loudly, instead of getting an
+    /// empty controller that would show no screen (build one with <see cref="StandardScreens.Build"/>).
+    /// </summary>
+    public static CanvasController CC => CanvasController.InScene ?? throw new InvalidOperationException(
+        $"The scene '{Scenes.CurrentName}' has no canvas: build its screens with StandardScreens.Build (or add a CanvasController).");
     public static GameSettings GS => GameSettings.Instance;
     public static LevelSpawner LS => LevelSpawner.Instance;
     public static AdManager AD => AdManager.Instance;

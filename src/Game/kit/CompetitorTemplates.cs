@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>"Main/Bot", "Main/FollowName" and "Main/AddScore": a wandering bot, a floating name label and a "+1".</summary>
 public static class CompetitorTemplates
 {
+    /// <summary>The bot template: a figure in a trigger volume on a body without gravity, wandering at random.</summary>
     public static SceneObject Bot()
     {
         var root = Build.Template("Bot");
@@ -14,6 +15,7 @@ public static class CompetitorTemplates
         return root;
     }
 
+    /// <summary>The name label that floats over a competitor and follows it.</summary>
     public static SceneObject FollowName()
     {
         var root = Build.Template("FollowName");
@@ -22,6 +24,7 @@ public static class CompetitorTemplates
         return root;
     }
 
+    /// <summary>The gold "+1" that rises over a competitor that scores.</summary>
     public static SceneObject AddScore()
     {
         var root = Build.Template("AddScore");

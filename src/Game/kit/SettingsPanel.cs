@@ -7,6 +7,7 @@ namespace Game;
 /// </summary>
 public static class SettingsPanel
 {
+    /// <summary>The name of the cog buttons that open the panel.</summary>
     public const string ButtonName = "SettingsButton";
     private const float LabelSize = 40, FieldSize = 44, RowHeight = 120, FirstRowY = -210;
     private static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);
@@ -16,6 +17,10 @@ public static class SettingsPanel
     private static readonly Col PanelDim = new(0, 0, 0, 0.72f);
     private const float PickerTop = -980, Square = 380, Strip = 60, Gap = 30;
 
+    /// <summary>
+    /// Makes the panel on <paramref name="canvas"/>, puts a cog on the controller's menu and HUD, and wires the skin
+    /// row and the colour picker to <paramref name="skin"/>; returns the panel's <see cref="GameSettings"/>.
+    /// </summary>
     public static GameSettings Make(SceneObject canvas, CanvasController cc, UISkin skin)
     {
         if (cc.menu.IsAlive()) Cog(cc.menu, ButtonName, UIKit.TopLeft, MenuCogPos);

@@ -6,9 +6,9 @@ namespace Game;
 /// </summary>
 public static class Skins
 {
-    // Colour slots, in the order of every skin's colour list.
+    /// <summary>Colour slots, in the order of every skin's colour list (<see cref="FlexibleUIType.colorIdx"/>).</summary>
     public const int Accent = 0, Light = 1, Ink = 2, Button = 3, ButtonWarm = 4, Panel = 5, Dim = 6, Gain = 7, Loss = 8, Shadow = 9;
-    // Font slots: titles and numbers, then body text.
+    /// <summary>Font slots: titles and numbers, then body text (<see cref="FlexibleUIType.fontIdx"/>).</summary>
     public const int Display = 0, Body = 1;
 
     /// <summary>The shadow every skinned text and button casts in the classic skin.</summary>
@@ -29,6 +29,7 @@ public static class Skins
     /// <summary>Classic, Candy and Night, in the order of <see cref="Data.PlayerSkinIdx"/>.</summary>
     public static List<FlexibleUIData> All => _all ??= [Classic(), Candy(), Night()];
 
+    /// <summary>The skins' names, in the same order (the settings panel's choices).</summary>
     public static List<string> Names => [.. All.Select(s => s.Name)];
 
     private static FlexibleUIData Classic() => Make("Classic", Fonts.Bold, Fonts.Regular, ClassicColors);
@@ -58,6 +59,7 @@ public static class Skins
     public static void MarkImage(UIImage image, Col col) =>
         Mark(image.SceneObject, FlexibleUIType.UIType.Image, SlotOf(col, alpha: true, Gain, Loss));
 
+    /// <summary>A shadow wears the skin's shadow colour.</summary>
     public static void MarkShadow(UIShadow shadow) => Mark(shadow.SceneObject, FlexibleUIType.UIType.Shadow, Shadow);
 
     private static FlexibleUIType? Mark(SceneObject o, FlexibleUIType.UIType type, int slot)

@@ -7,7 +7,9 @@ namespace Game;
 /// </summary>
 public static class StandardScreens
 {
+    /// <summary>Text sizes of the standard screens, in canvas units: titles, headings, body lines, hints.</summary>
     public const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
+    /// <summary>The size of a screen's main button.</summary>
     public static readonly V2 ButtonSize = new(560, 170);
     // End-screen cards: the card, its title ribbon near the top, its lines, and the one button near the bottom.
     private static readonly V2 CardSize = new(860, 900), CardTitlePos = new(0, -20), CardTitleBox = new(700, 150),

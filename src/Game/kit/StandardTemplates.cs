@@ -6,6 +6,7 @@ namespace Game;
 /// </summary>
 public static class StandardTemplates
 {
+    /// <summary>Registers the templates with the current engine host (a game's <see cref="GameDefinition.RegisterResources"/>).</summary>
     public static void Register()
     {
         Resources.Register(BotSpawner.BotPath, CompetitorTemplates.Bot());

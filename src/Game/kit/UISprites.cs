@@ -8,14 +8,17 @@ public static class UISprites
     private static Sprite? _disc, _pill, _gear, _hand;
     private static readonly Dictionary<(int, int, int), Sprite> Panels = [];
 
+    // Drawn again for each registration: sprites belong to the engine host that made them.
     internal static void Reset()
     {
         _disc = _pill = _gear = _hand = null;
         Panels.Clear();
     }
 
+    /// <summary>A white disc: round buttons, badges, coins.</summary>
     public static Sprite Disc => _disc ??= Make("Disc", DiscSize, DiscSize, DiscSize / 2f);
 
+    /// <summary>A white pill (three times as wide as high): buttons and ribbons.</summary>
     public static Sprite Pill => _pill ??= Make("Pill", PillWidth, PillHeight, PillHeight / 2f);
 
     /// <summary>A cog wheel with eight teeth and a hole: the settings button's icon.</summary>

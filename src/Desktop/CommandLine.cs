@@ -27,7 +27,6 @@ internal static class CommandLine
     private static readonly Option<bool> Verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {GameHost.Game.LogName} in the data folder)." };
     private static readonly Option<string?> Scene = new("--scene") { Description = $"Start another playable scene (default: the first): {string.Join(", ", GameHost.Game.Playable.Select(s => s.Name))}.", HelpName = "NAME" };
     private static readonly Option<string?> LevelSheet = new("--level-sheet") { Description = "Play the levels of this PNG sheet in the tile games (blocks, cubes) instead of the shipped ones.", HelpName = "FILE" };
-    private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
     private static readonly Option<string?> Record = new("--record") { Description = "Write the run's input frame by frame to FILE when it ends, for --replay.", HelpName = "FILE" };
     private static readonly Option<string?> Replay = new("--replay") { Description = "Play the recording in FILE again (headless or in the window) and print the summary line.", HelpName = "FILE" };
@@ -37,7 +36,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand(GameHost.Game.Title);
-        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, Housekeeping, Scene, LevelSheet, TestScene, Record, Replay })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, Scene, LevelSheet, TestScene, Record, Replay })
             root.Options.Add(o);
         AtLeast(Frames, 1);
         AtLeast(AtFrame, 1);
@@ -151,7 +150,6 @@ internal static class CommandLine
             BenchRender = result.GetValue(BenchRender),
             Verbose = result.GetValue(Verbose),
             Scene = result.GetValue(Scene),
-            Housekeeping = result.GetValue(Housekeeping),
             RecordPath = result.GetValue(Record),
             ReplayPath = result.GetValue(Replay),
         };

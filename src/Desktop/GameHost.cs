@@ -24,7 +24,6 @@ public static class GameHost
         Game = game;
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
-        if (options.Housekeeping) return HousekeepingRun.Run(output, error);
         if (options.ReplayPath != null)
         {
             var recording = Replays.Open(options.ReplayPath, error);

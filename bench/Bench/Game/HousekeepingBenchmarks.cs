@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Housekeeping;
 
 namespace Bench.Game;
 

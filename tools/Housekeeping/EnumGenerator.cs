@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>
 /// The enum predicates: for every value V of every enum of the sources, <c>IsV</c> on the enum. An enum is read

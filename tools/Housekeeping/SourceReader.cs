@@ -1,4 +1,4 @@
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>
 /// Reads an extension source line by line, each line trimmed: everything up to and including the class header is

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>The rigid-body shortcuts of <see cref="ExtensionSceneObject"/>: every <see cref="ExtensionBody"/> member X as "Rb" + X on the object's body.</summary>
 internal static class BodyShortcutGenerator

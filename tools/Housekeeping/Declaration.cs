@@ -1,4 +1,4 @@
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>
 /// A member declaration line of an extension source, taken apart by position: the words before the first

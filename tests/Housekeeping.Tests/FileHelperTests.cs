@@ -1,4 +1,4 @@
-namespace Game.Tests.Editor;
+namespace Housekeeping.Tests;
 
 public class FileHelperTests
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>
 /// The editor's object-creation menu: one entry per UI template file below "Resources/UI/", calling the editor's

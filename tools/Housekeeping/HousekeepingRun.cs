@@ -1,14 +1,25 @@
-namespace Desktop;
+namespace Housekeeping;
 
-/// <summary>The source housekeeping, on demand from the repository root: nothing rewrites sources while the game plays.</summary>
+/// <summary>
+/// The source housekeeping, on demand from the repository root (<c>dotnet run --project tools/Housekeeping</c>):
+/// the shipped program carries none of it, and nothing rewrites sources while a game plays.
+/// </summary>
 internal static class HousekeepingRun
 {
-    public static int Run(TextWriter output, TextWriter error)
+    /// <summary>The exit status of a wrong call (arguments, or not at the repository root).</summary>
+    public const int ExitUsage = 2;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
     {
+        if (args.Length > 0)
+        {
+            error.WriteLine("The housekeeping takes no arguments: it brings the generated sources of the repository it runs in up to date.");
+            return ExitUsage;
+        }
         if (!File.Exists("MoneyRunner.slnx"))
         {
-            error.WriteLine("--housekeeping rewrites the repository's sources: run it from the repository root.");
-            return CommandLine.ExitUsage;
+            error.WriteLine("The housekeeping rewrites the repository's sources: run it from the repository root.");
+            return ExitUsage;
         }
         int errors = 0;
         void Print(LogEntry e)

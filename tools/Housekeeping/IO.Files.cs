@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Game;
+namespace Housekeeping;
 
 public static partial class IO
 {

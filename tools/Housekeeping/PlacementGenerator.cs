@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>
 /// The placement accessors of <see cref="ExtensionSceneObject"/>: per quantity the read member, the whole-value

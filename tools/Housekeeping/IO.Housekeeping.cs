@@ -1,4 +1,4 @@
-namespace Game;
+namespace Housekeeping;
 
 public static partial class IO
 {

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>
 /// Where the housekeeping reads and writes, relative to the repository root it runs in. This project keeps its
@@ -34,7 +34,7 @@ public static class SourceMap
     public const string Cache = Data + "cache/";
 
     /// <summary>How to bring every generated file up to date.</summary>
-    public const string Command = "dotnet run --project src/Desktop -- --housekeeping";
+    public const string Command = "dotnet run --project tools/Housekeeping";
 
     /// <summary>What the generators read and nothing writes.</summary>
     public static string[] Inputs => [.. SceneObjectGeneral, Body, .. Enums];

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>The opening every generated source carries: what wrote it, from what, and how to write it again.</summary>
 internal static class Generated

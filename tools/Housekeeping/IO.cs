@@ -1,4 +1,4 @@
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>
 /// File helpers and the source generators that keep parts of the project's own source text in step with each

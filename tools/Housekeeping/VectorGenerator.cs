@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>
 /// The vector classes' named constants, component replacements and component-wise products and quotients,

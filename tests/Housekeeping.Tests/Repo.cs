@@ -1,4 +1,4 @@
-namespace Game.Tests.Editor;
+namespace Housekeeping.Tests;
 
 /// <summary>The repository the tests run from, and scratch folders shaped like it.</summary>
 internal static class Repo
@@ -36,4 +36,10 @@ internal static class Repo
 
         public void Dispose() => Directory.Delete(Path, recursive: true);
     }
+}
+
+/// <summary>A fresh headless engine, for the log the generators write to.</summary>
+internal static class TestWorld
+{
+    public static HeadlessHost Host() => HeadlessHost.Create(new HostOptions { QuietLog = true });
 }

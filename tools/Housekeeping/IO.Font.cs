@@ -1,4 +1,4 @@
-namespace Game;
+namespace Housekeeping;
 
 // The banner font: 165 glyphs drawn in block characters, six columns each (the last one blank), on five
 // rows. Row 0 holds only the marks above Ё, Й, ё and й; rows 1 to 4 are the bodies, two pixels per row.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Game;
+namespace Housekeeping;
 
 /// <summary>
 /// The forwarding families: for every member of <see cref="ExtensionSceneObject"/>, the same declaration on

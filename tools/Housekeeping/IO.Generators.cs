@@ -1,4 +1,4 @@
-namespace Game;
+namespace Housekeeping;
 
 // The generators, each reading and writing below a repository root (the current directory by default).
 // A generator that watches sources keeps their text, as it stood after its last run, in a cache file and does

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game;
+namespace Housekeeping;
 
 public static partial class IO
 {

@@ -1,0 +1,4 @@
+global using Engine;
+global using Game;
+global using Housekeeping;
+global using Toolkit;

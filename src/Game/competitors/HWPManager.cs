@@ -37,7 +37,10 @@ public sealed partial class HWPManager : MB
         }
     }
 
-    internal static void Forget() => _instance = null;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static HWPManager() => World.RegisterReset(Forget);
+
+    private static void Forget() => _instance = null;
 
     protected override void OnDestroyed()
     {

@@ -50,7 +50,10 @@ public static partial class A
         }
     }
 
-    internal static void ForgetPlayer() => _player = null;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static A() => World.RegisterReset(ForgetPlayer);
+
+    private static void ForgetPlayer() => _player = null;
 
     public static FollowType FollowType => GC.followType;
 

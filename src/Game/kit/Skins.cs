@@ -23,8 +23,11 @@ public static class Skins
 
     private static List<FlexibleUIData>? _all;
 
+    // Registered with the engine on first use: every later world starts this from its default.
+    static Skins() => World.RegisterReset(Reset);
+
     /// <summary>Forgets the skins made so far (their colours may have been edited), for a fresh registration.</summary>
-    internal static void Reset() => _all = null;
+    private static void Reset() => _all = null;
 
     /// <summary>Classic, Candy and Night, in the order of <see cref="Data.PlayerSkinIdx"/>.</summary>
     public static List<FlexibleUIData> All => _all ??= [Classic(), Candy(), Night()];

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Services;
+namespace Engine.Tests.Logging;
 
 public sealed class LogTests : IDisposable
 {

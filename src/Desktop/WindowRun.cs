@@ -14,6 +14,11 @@ internal static class WindowRun
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        if (WindowLibraryStart.Start(Environment.GetEnvironmentVariable("DISPLAY") ?? "") is { } refused)
+        {
+            Console.Error.WriteLine(refused);
+            return 1;
+        }
         Raylib.InitWindow(options.Width, options.Height, GameHost.Game.Title);
         if (!Raylib.IsWindowReady())
         {

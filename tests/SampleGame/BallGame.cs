@@ -63,17 +63,17 @@ public static class BallGame
         floor.AddComponent<BoxCollider>();
 
         var ball = Piece("Ball", new V3(0, BallRadius, 0), V3.I * (BallRadius * 2), new Col(0.9f, 0.2f, 0.3f, 1), sphere: true);
-        ball.Tag = "Player";
+        ball.Tag = Tags.Player;
         ball.AddComponent<SphereCollider>().Radius = 0.5f;
         ball.AddComponent<RigidBody>();
         ball.AddComponent<PlayerCollectCubesController>();
 
         var star = Piece("Star", StarAt(level), V3.I * 0.8f, Palette.Gold, sphere: true);
-        star.Tag = "Coin";
+        star.Tag = Tags.Coin;
         star.AddComponent<SphereCollider>().IsTrigger = true;
         star.AddComponent<StarPickup>();
 
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var cam = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         cam.AddComponent<Camera>().Background = Palette.Sky;
         cam.Transform.Position = new V3(0, 14, -6);
         cam.Transform.Rotation = Q.Euler(60, 0, 0);

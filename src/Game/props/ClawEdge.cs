@@ -5,6 +5,6 @@ public sealed class ClawEdge : MB
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player")) other.Transform.SetParent(tf, true);
+        if (other.CompareTag(Tags.Player)) other.Transform.SetParent(tf, true);
     }
 }

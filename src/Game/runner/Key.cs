@@ -19,7 +19,7 @@ public sealed class Key : MB
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Tags.Player))
             Destroy(go);
     }
 }

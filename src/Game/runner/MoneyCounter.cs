@@ -13,9 +13,10 @@ public sealed class MoneyCounter : MB
     public float countTime = 0.35f;
     public float punch = 0.16f;
     public float punchTime = 0.25f;
+    /// <summary>The play's money and the runner's movement, set in the scene; a scene that leaves them empty has them found by type.</summary>
+    public GameManagers? money;
+    public PlayerMovement? movement;
 
-    private GameManagers? _money;
-    private PlayerMovement? _movement;
     private bool _ran;
     private float _from, _to, _value;
     private float _t = 1, _punchT = 1;
@@ -26,17 +27,17 @@ public sealed class MoneyCounter : MB
 
     protected override void OnStart()
     {
-        _money = SceneObject.FindFirst<GameManagers>();
-        _movement = SceneObject.FindFirst<PlayerMovement>();
+        if (!money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
+        if (!movement.IsAlive()) movement = SceneObject.FindFirst<PlayerMovement>();
         _from = _to = _value = Target();
         Write();
     }
 
     protected override void OnUpdate()
     {
-        if (_movement.IsAlive())
+        if (movement.IsAlive())
         {
-            if (_movement.isMove)
+            if (movement.isMove)
                 _ran = true;
             else if (_ran)
             {
@@ -67,7 +68,7 @@ public sealed class MoneyCounter : MB
         }
     }
 
-    private float Target() => _money.IsAlive() ? MathF.Max(0, M.Round(_money.score)) : 0;
+    private float Target() => money.IsAlive() ? MathF.Max(0, M.Round(money.score)) : 0;
 
     // The text is rebuilt only when the whole amount shown changes.
     private void Write()

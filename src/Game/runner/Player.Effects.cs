@@ -37,7 +37,7 @@ public sealed partial class Player
     }
 
     /// <summary>The running figure's flash material (child 4, its child 1), this runner's own copy.</summary>
-    private Material? FlashMaterial() => go.Child<MeshRenderer>("4/1")?.Material;
+    private Material? FlashMaterial() => go.Child<MeshRenderer>(RunnerLayout.FlashRenderer)?.Material;
 
     private static Col? RendererColour(MeshRenderer? r) => r.IsAlive() && r.SharedMaterial.IsAlive() ? r.SharedMaterial.Color : null;
 
@@ -54,7 +54,7 @@ public sealed partial class Player
         {
             text.Text = MoneyText.Change(MathF.Ceiling(Money - _startVal));
             // Colour from what was touched, else from the gate's renderer; with neither the text keeps its colour.
-            var col = other.CompareTag("Obstacle")
+            var col = other.CompareTag(Tags.Obstacle)
                 ? White
                 : RendererColour(other.GetComponent<MeshRenderer>()) ?? RendererColour(other.GetComponent<Gate>()?.rend);
             if (col is { } c)
@@ -76,7 +76,7 @@ public sealed partial class Player
             _restCol = flash.Color;
             _flashing = true;
         }
-        go.Child<Animator>("4")?.SetTrigger(gate is not null && gate.value > 0 ? "Gain" : "Lose");
+        go.Child<Animator>(RunnerLayout.RunningFigure)?.SetTrigger(gate is not null && gate.value > 0 ? "Gain" : "Lose");
         if (flash is not null && RendererColour(gate?.rend) is { } gateCol)
             flash.Color = gateCol;
         _flashEndAt = Time.GameTimeD + FlashSeconds;

@@ -61,7 +61,7 @@ public sealed partial class Player : Character
         _pl2 = SceneObject.FindFirst<Player2>();
         _levelSpawner = SceneObject.FindFirst<LevelSpawner>();
         if (ProgressCanvas.IsAlive())
-            _progImage = ProgressCanvas.Child<UIImage>("2");
+            _progImage = ProgressCanvas.Child<UIImage>(RunnerLayout.ProgressFill);
     }
 
     protected override void OnUpdate()

@@ -11,7 +11,7 @@ public sealed class Progress : MB
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("Wemen"))
+        if (other.CompareTag(Tags.Wemen))
             onTrigger = false;
     }
 

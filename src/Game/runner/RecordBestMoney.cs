@@ -9,6 +9,8 @@ public sealed class RecordBestMoney : MB
     public SceneObject? newBest;
     public ShowBestMoney? previous;
     public Confetti? fanfare;
+    /// <summary>The play's money, set in the scene; a scene that leaves it empty has it found by type.</summary>
+    public GameManagers? money;
 
     /// <summary>The last opening beat the best.</summary>
     internal bool Beaten { get; private set; }
@@ -16,7 +18,7 @@ public sealed class RecordBestMoney : MB
     protected override void OnEnable()
     {
         // The card is also enabled while its scene is built, before its screen is hidden: only a completed level counts.
-        var money = SceneObject.FindFirst<GameManagers>();
+        if (!money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
         Beaten = IsLevelCompleted && money is not null && BestMoney.Record(money.score);
         if (newBest.IsAlive())
             newBest.SetActive(Beaten);

@@ -4,11 +4,13 @@ namespace Game;
 public sealed class ShowMoney : MB
 {
     public string format = FormatTxt.Key;
+    /// <summary>The play's money, set in the scene; a scene that leaves it empty has it found by type.</summary>
+    public GameManagers? money;
 
     protected override void OnEnable()
     {
         var text = GetComponent<UIText>();
-        var money = SceneObject.FindFirst<GameManagers>();
+        if (!money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
         if (text is not null && money is not null)
             text.Text = FormatTxt.Fill(format, MoneyText.Amount(money.score));
     }

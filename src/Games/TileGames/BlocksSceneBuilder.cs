@@ -12,7 +12,7 @@ internal static class BlocksSceneBuilder
         var scene = TileScene.Build(LevelKey, LevelSheets.BlocksPath, "BLOCK\nBUSTER", "Drag the block through the walls onto the green goal", "TAP TO PLAY", false);
         if (scene.Level.Goal is { } goal) goal.AddComponent<BlockGoal>();
 
-        var block = new SceneObject("Block") { Tag = "Player" };
+        var block = new SceneObject("Block") { Tag = Tags.Player };
         block.Transform.Position = scene.Map.Centre(TileKind.Start) + new V3(0, BlockHeight * 0.5f + 0.01f, 0);
         var mesh = new Mesh("block");
         Msh.Box(mesh, new V3(BlockSize, BlockHeight, BlockSize));

@@ -15,7 +15,7 @@ internal static class CubesSceneBuilder
         collection.total = scene.Level.Cubes.Count;
         foreach (var cube in scene.Level.Cubes) cube.AddComponent<CubePickup>().collection = collection;
 
-        var collector = new SceneObject("Collector") { Tag = "Player" };
+        var collector = new SceneObject("Collector") { Tag = Tags.Player };
         collector.Transform.Position = scene.Map.Centre(TileKind.Start) + new V3(0, CollectorRadius + 0.01f, 0);
         var body = new Mesh("collector");
         Msh.UvSphere(body, 20, 12, CollectorRadius, true);

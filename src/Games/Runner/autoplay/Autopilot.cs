@@ -103,7 +103,7 @@ public sealed class Autopilot : Pilot
         _gates.Clear();
         _gates.AddRange(SceneObject.FindAll<Gate>());
         _obstacles.Clear();
-        foreach (var o in SceneObject.FindAllWithTag("Obstacle"))
+        foreach (var o in SceneObject.FindAllWithTag(Tags.Obstacle))
             if (o.GetComponent<Collider>() is { } c)
                 _obstacles.Add(c);
         // A box would swallow the runner: steer around it like an obstacle.
@@ -111,7 +111,7 @@ public sealed class Autopilot : Pilot
             if (b.GetComponent<Collider>() is { } c)
                 _obstacles.Add(c);
         _coins.Clear();
-        _coins.AddRange(SceneObject.FindAllWithTag("Coin"));
+        _coins.AddRange(SceneObject.FindAllWithTag(Tags.Coin));
     }
 
     private float Target(V3 at, float money)

@@ -24,6 +24,8 @@ public static class GameHost
         Game = game;
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
+        // From here on a close signal ends the run, however far its start has got.
+        using var signals = new CloseSignals();
         if (options.ReplayPath != null)
         {
             var recording = Replays.Open(options.ReplayPath, error);
@@ -31,7 +33,6 @@ public static class GameHost
             // The recording says where the run starts; a --scene that says otherwise is refused below.
             options = options with { Replay = recording, Width = recording.ScreenWidth, Height = recording.ScreenHeight, Scene = options.Scene ?? recording.Scene };
         }
-        using var signals = new CloseSignals();
         if (options.LevelSheetPath is { } sheetPath)
         {
             // A sheet that cannot be read is a bad argument: said before any window opens, never a crash later.
@@ -62,6 +63,7 @@ public static class GameHost
         finally
         {
             Log.WriteToFile(null);
+            HostSetup.ReleaseFolder();
         }
     }
 }

@@ -3,6 +3,16 @@ namespace Desktop;
 /// <summary>The engine host options both run modes share, from the command line.</summary>
 internal static partial class HostSetup
 {
+    // This run's hold on its data folder, from the start of the run to its end.
+    private static DataFolderLock? _folderLock;
+
+    /// <summary>Lets go of the data folder: the run is over.</summary>
+    public static void ReleaseFolder()
+    {
+        _folderLock?.Dispose();
+        _folderLock = null;
+    }
+
     public static HostOptions Options(RunOptions run, int screenWidth, int screenHeight)
     {
         // Without --data-dir only the game played by hand in a window uses the player's data folder; headless runs,
@@ -21,6 +31,13 @@ internal static partial class HostSetup
         if (run.Replay is { } replay) return options with { Seed = replay.Seed, Store = replay.StoreAtStart() };
         string? folder = run.DataDir != null || playerRun ? DataFolder.Resolve(options, run.DataDir) : null;
         bool readOnly = folder != null && DataFolder.Unwritable(folder) != null;
+        ReleaseFolder();
+        if (folder != null && !readOnly)
+        {
+            // The first copy on the folder owns it; one started beside it plays on without saving.
+            _folderLock = DataFolderLock.Take(folder, GameHost.Game.FolderName);
+            readOnly = !_folderLock.Owns;
+        }
         return options with
         {
             DataFolder = folder,
@@ -44,17 +61,19 @@ internal static partial class HostSetup
         // The log goes to the data folder, where a player can find it and send it; the terminal shows warnings
         // and errors only, unless --verbose asks for every line.
         Log.ConsoleInfo = run.Verbose;
-        notSaved = options.DataFolder != null ? DataFolder.Unwritable(options.DataFolder) : null;
-        if (notSaved != null)
-        {
-            // Said once, here; the store, log file and events then stay silent about the folder.
-            Console.Error.WriteLine($"progress will not be saved: {notSaved}");
+        string? folderProblem = options.DataFolder != null ? DataFolder.Unwritable(options.DataFolder) : null;
+        string? logName = _folderLock?.OwnName(GameHost.Game.LogName) ?? (_folderLock is null ? GameHost.Game.LogName : null);
+        string? otherCopy = _folderLock is { Owns: false }
+            ? $"another copy of the game is using {options.DataFolder}" + (logName is null ? "" : $"; this one logs to {logName}")
+            : null;
+        // A store that must stay as it is (a newer version's, a folder in its place, another copy's) leaves the folder's other files working.
+        notSaved = folderProblem ?? otherCopy ?? (options.Store as JsonFileStore)?.ReadOnlyReason;
+        // Said once, here; the store, log file and events then stay silent about it.
+        if (notSaved != null) Console.Error.WriteLine($"progress will not be saved: {notSaved}");
+        if (folderProblem != null)
             Services.Analytics = new LocalAnalytics(options.DataFolder, options.RemoteConfig) { WritesEvents = false };
-        }
-        else if (options.DataFolder != null)
-        {
-            Log.WriteToFile(Path.Combine(options.DataFolder, GameHost.Game.LogName));
-        }
+        else if (options.DataFolder != null && logName != null)
+            Log.WriteToFile(Path.Combine(options.DataFolder, logName));
         string? first = register();
         if (run.Scene is { } scene)
             first = (GameHost.Game.Find(scene) ?? throw new UnknownSceneException(scene)).Name;

@@ -76,16 +76,30 @@ internal sealed class Replays
         }
     }
 
+    /// <summary>The largest replay file read: about ten hours of play, and nothing like a device that never ends.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+
     /// <summary>Reads a replay file and checks it is this game's; null (having said why) when it cannot be replayed.</summary>
     public static InputRecording? Open(string path, TextWriter error)
     {
         InputRecording recording;
+        byte[] bytes;
         try
         {
-            using var reader = new StreamReader(path);
+            // Regular files only, their size checked before reading: a FIFO or /dev/zero is refused at once.
+            bytes = DataFile.ReadAllBytes(path, MaxFileBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            error.WriteLine($"Cannot replay: {e.Message}");
+            return null;
+        }
+        try
+        {
+            using var reader = new StreamReader(new MemoryStream(bytes), new System.Text.UTF8Encoding(false));
             recording = InputRecording.Read(reader);
         }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is FormatException or IOException or ArgumentException)
         {
             error.WriteLine($"Cannot replay {path}: {e.Message}");
             return null;

@@ -98,7 +98,7 @@ internal static class WindowRun
     private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, CloseSignals? signals, PlayTracker run, ReplayInput? replay)
     {
         int fps = -1;
-        bool focused = true, minimized = false;
+        bool minimized = false;
         // An autoplay that ends in a screenshot steps fixed 1/60 s frames as fast as it can and draws only the frame
         // it saves: the picture is the same on every machine and comes in seconds.
         bool fastForward = options.Autoplay && options.ScreenshotPath != null;
@@ -112,8 +112,7 @@ internal static class WindowRun
             }
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
-            // The game hears when the window loses focus or is minimised, as a phone app hears it is backgrounded.
-            if (Raylib.IsWindowFocused() != focused) Services.Application.NotifyFocus(focused = !focused);
+            // The game hears when the window is minimised, as a phone app hears it is backgrounded (the focus comes with the input).
             if (Raylib.IsWindowMinimized() != minimized) Services.Application.NotifyPause(minimized = !minimized);
 
             // A fast-forwarded frame before the saved one is stepped but neither drawn nor presented: a buffer
@@ -129,8 +128,9 @@ internal static class WindowRun
             }
             Raylib.BeginDrawing();
             host.Renderer = renderer;
-            // A replay's frames last what they lasted when recorded, so the play comes out the same.
-            host.Step(replay != null ? replay.NextDelta : fastForward ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
+            // A replay's frames last what they lasted when recorded, so the play comes out the same; a run that ends in a
+            // screenshot steps fixed frames, so the same seed and frame give the same picture.
+            host.Step(replay != null ? replay.NextDelta : options.ScreenshotPath != null ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
             run.AfterFrame();
             ScreenCaptures.SaveRequested();
             bool last = options.ScreenshotPath != null && frame >= options.AtFrame;

@@ -29,4 +29,22 @@ public class CityWindowTests
         Assert.True(sky > png.Width / 8, "no sky over the city");
         Assert.True(road > png.Width / 8, "no road under the camera");
     }
+
+    [WindowFact]
+    public void The_same_seed_and_frame_give_the_same_picture_without_autoplay()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        byte[] Shot(string name)
+        {
+            var shot = Path.Combine(ShotFolder, name);
+            File.Delete(shot);
+            var (code, output, error) = GameProcess.Run(Display.Name, "--scene", "city", "--seed", "1", "--width", "270", "--height", "480",
+                "--screenshot", shot, "--at-frame", "60");
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            return File.ReadAllBytes(shot);
+        }
+
+        // The camera drives by the frame's time: a window's real frame times would put it elsewhere each run.
+        Assert.Equal(Shot("city-a.png"), Shot("city-b.png"));
+    }
 }

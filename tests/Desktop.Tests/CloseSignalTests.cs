@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Diagnostics;
 
 namespace Desktop.Tests;
@@ -46,5 +47,40 @@ public sealed class CloseSignalTests : IDisposable
 
         Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}\n{output.Result}\n{error.Result}");
         Assert.Equal(0f, JsonFileStore.InFolder(_dir).GetFloat("Score", -1));
+    }
+}
+
+/// <summary>A close signal ends the process even when the game cannot get to the end of its frame.</summary>
+public sealed class CloseWatchdogTests
+{
+    [Fact]
+    public async Task A_game_that_does_not_close_in_time_is_ended_with_the_signals_status()
+    {
+        var exited = new TaskCompletionSource<int>();
+        using var signals = new CloseSignals(exited.SetResult, TimeSpan.FromMilliseconds(50), listen: false);
+
+        signals.Receive(PosixSignal.SIGTERM);
+
+        Assert.True(signals.Requested);
+        Assert.Equal(143, await exited.Task.WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public void A_second_signal_ends_at_once_and_a_finished_close_stands_the_watchdog_down()
+    {
+        var codes = new List<int>();
+        var signals = new CloseSignals(codes.Add, TimeSpan.FromMinutes(5), listen: false);
+        signals.Receive(PosixSignal.SIGINT);
+        Assert.Empty(codes);
+        signals.Receive(PosixSignal.SIGINT);
+        Assert.Equal([130], codes);
+
+        var closed = new CloseSignals(codes.Add, TimeSpan.FromMilliseconds(300), listen: false);
+        closed.Receive(PosixSignal.SIGTERM);
+        closed.Dispose();
+        Thread.Sleep(600);
+        closed.Receive(PosixSignal.SIGTERM);
+        Assert.Equal([130], codes);
+        signals.Dispose();
     }
 }

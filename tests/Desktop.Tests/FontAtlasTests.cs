@@ -25,5 +25,7 @@ public sealed class FontAtlasTests : IDisposable
         Assert.Null(FontAtlas.Checked(noise, damaged));
         Assert.Equal(2, Log.Recent(LogKind.Error).Count);
         Assert.Contains(damaged, Log.Recent(LogKind.Error)[0].Text);
+        // With no sound face left, the one error names every file refused.
+        Assert.Equal($"Font files {noise} and {damaged} are missing or damaged; drawing with the built-in font instead.", Log.Recent(LogKind.Error)[1].Text);
     }
 }

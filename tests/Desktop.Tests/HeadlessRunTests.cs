@@ -67,6 +67,25 @@ public class HeadlessRunTests
         }
     }
 
+    [Fact]
+    public void An_autoplay_that_ends_with_the_completed_level_keeps_its_best_money()
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-best-").FullName;
+        try
+        {
+            var output = new StringWriter();
+            Assert.Equal(0, Program.MainWith(["--headless", "--autoplay", "--seed", "1", "--data-dir", dir], output, TextWriter.Null));
+            Assert.StartsWith("{\"outcome\":\"LevelCompleted\",\"money\":1662,", output.ToString());
+            var store = JsonFileStore.InFolder(dir);
+            Assert.Equal(1662f, store.GetFloat("BestMoney", -1));
+            Assert.Equal(2, store.GetInt("Level", -1));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -125,6 +144,37 @@ public class HeadlessRunTests
         finally
         {
             File.Delete(file);
+        }
+    }
+
+    [Theory]
+    [InlineData("newer", "is of a newer format (9; this version reads 1) and is kept as it is")]
+    [InlineData("folder", "is a folder, not a file")]
+    public void A_store_that_must_stay_as_it_is_is_reported_once_and_the_autoplay_line_says_not_saved(string kind, string reason)
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-store-").FullName;
+        var prefs = Path.Combine(dir, JsonFileStore.FileName);
+        const string newer = "{\"format\": 9, \"entries\": {}}";
+        try
+        {
+            if (kind == "folder") Directory.CreateDirectory(prefs);
+            else File.WriteAllText(prefs, newer);
+
+            var (code, output, error) = GameProcess.Run(display: null, "--headless", "--autoplay", "--seed", "1", "--data-dir", dir);
+
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            Assert.Equal($"progress will not be saved: {prefs} {reason}", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            using var json = System.Text.Json.JsonDocument.Parse(output);
+            Assert.False(json.RootElement.GetProperty("saved").GetBoolean());
+            Assert.Equal(1662, json.RootElement.GetProperty("money").GetSingle());
+            if (kind == "newer") Assert.Equal(newer, File.ReadAllText(prefs));
+            else Assert.Empty(Directory.GetFileSystemEntries(prefs));
+            // The log and the events still go to the folder, which can be written.
+            Assert.True(File.Exists(Path.Combine(dir, MoneyRunner.ShippedGame.Definition.LogName)));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
         }
     }
 

@@ -72,6 +72,30 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains(message, error);
     }
 
+    [Theory]
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("fifo", "is not a regular file")]
+    [InlineData("device", "is not a regular file")]
+    [InlineData("huge", "is larger than 64 MB")]
+    [InlineData("missing", "does not exist")]
+    public void A_replay_that_is_no_regular_file_of_a_sane_size_is_refused_at_once(string kind, string message)
+    {
+        string file = Path.Combine(_dir, kind + ".replay");
+        switch (kind)
+        {
+            case "folder": Directory.CreateDirectory(file); break;
+            case "fifo": Fifo.Make(file); break;
+            case "device": file = "/dev/zero"; break;
+            case "huge":
+                using (var f = File.Create(file)) f.SetLength(Replays.MaxFileBytes + 1);
+                break;
+        }
+
+        var (code, output, error) = Run("--headless", "--replay", file);
+        Assert.Equal((2, ""), (code, output));
+        Assert.Equal($"Cannot replay: {file} {message}", error.Trim());
+    }
+
     [Fact]
     public void A_replay_is_refused_in_another_scene_than_it_was_recorded_in()
     {

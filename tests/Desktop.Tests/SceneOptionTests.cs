@@ -14,4 +14,15 @@ public class SceneOptionTests
         Assert.Contains("There is no scene 'nowhere'.", error.ToString());
         Assert.Equal(CommandLine.ExitUsage, Program.MainWith(["--scene", " "], TextWriter.Null, TextWriter.Null));
     }
+
+    [Theory]
+    [InlineData("main", "Main")]
+    [InlineData("MAIN", "Main")]
+    [InlineData("Arena", "arena")]
+    public void A_scene_name_matches_whatever_its_case(string asked, string scene)
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, Program.MainWith(["--headless", "--scene", asked, "--frames", "5"], output, TextWriter.Null));
+        Assert.Contains($"scene '{scene}', 0 errors logged", output.ToString());
+    }
 }

@@ -62,6 +62,54 @@ public sealed class TileGameRunTests : IDisposable
     }
 
     [Fact]
+    public void A_sheet_with_a_level_above_the_limit_exits_with_a_usage_error_giving_the_limit()
+    {
+        var path = Path.Combine(_dir, "wide.png");
+        File.WriteAllBytes(path, FramedFloor(TileMap.MaxSide + 1, 3));
+        var (code, output, error) = RunMain("--scene", "cubes", "--level-sheet", path, "--headless", "--autoplay");
+        Assert.Equal((2, ""), (code, output));
+        Assert.Equal($"--level-sheet: Level 1 of the sheet 'wide' is {TileMap.MaxSide + 1} x 3 cells, and a level may be at most {TileMap.MaxSide} x {TileMap.MaxSide} cells.", error.Trim());
+    }
+
+    // A PNG sheet of one framed level of w x h floor cells below the margin row.
+    private static byte[] FramedFloor(int w, int h)
+    {
+        int width = w + 2, height = h + 3;
+        var raw = new MemoryStream();
+        for (int y = 0; y < height; y++)
+        {
+            raw.WriteByte(0);
+            for (int x = 0; x < width; x++)
+            {
+                bool frame = y >= 1 && (x == 0 || x == width - 1 || y == 1 || y == height - 1);
+                byte v = y == 0 ? (byte)255 : frame ? (byte)0 : (byte)200;
+                raw.Write([v, v, v]);
+            }
+        }
+        var packed = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
+            raw.WriteTo(z);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 2;
+        var png = new MemoryStream();
+        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        foreach (var (type, data) in new[] { ("IHDR", header), ("IDAT", packed.ToArray()), ("IEND", Array.Empty<byte>()) })
+        {
+            var body = System.Text.Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
+            var word = new byte[4];
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+            png.Write(word);
+            png.Write(body);
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(word, PngChunks.Crc(body));
+            png.Write(word);
+        }
+        return png.ToArray();
+    }
+
+    [Fact]
     public void An_unknown_scene_is_a_usage_error_listing_the_scenes()
     {
         var (code, _, error) = RunMain("--scene", "chess", "--headless");

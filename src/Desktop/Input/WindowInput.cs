@@ -16,6 +16,8 @@ internal sealed class WindowInput : IInputSource, IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         frame.ScreenWidth = w;
         frame.ScreenHeight = h;
+        // The game hears when the window loses focus, as a phone app hears it is backgrounded.
+        frame.Focused = Raylib.IsWindowFocused();
 
         var mouse = Raylib.GetMousePosition();
         int touches = Raylib.GetTouchPointCount();

@@ -38,16 +38,21 @@ internal sealed class FontAtlas : IDisposable
 
     /// <summary>
     /// The file to bake for the face at <paramref name="path"/>: itself when our own reader accepts it, else the
-    /// other shipped face, else null (raylib's built-in font). raylib trusts a font file and crashes on a damaged
-    /// one, so no file reaches it unchecked.
+    /// other shipped face, else null (the program's own copy of the regular face). raylib trusts a font file and
+    /// crashes on a damaged one, so no file reaches it unchecked. The error names every file refused.
     /// </summary>
     internal static string? Checked(string path, string other)
     {
         if (Readable(path)) return path;
-        var instead = Readable(other) ? other : null;
-        Log.Error($"Font file {path} is missing or damaged; drawing with {(instead is null ? "the built-in font" : instead)} instead.");
-        return instead;
+        if (Readable(other))
+        {
+            Log.Error($"Font file {path} is missing or damaged; drawing with {other} instead.");
+            return other;
+        }
+        Log.Error($"Font files {path} and {other} are missing or damaged; drawing with the built-in font instead.");
+        return null;
     }
+
 
     private static bool Readable(string path)
     {
@@ -64,14 +69,15 @@ internal sealed class FontAtlas : IDisposable
     private static Font[] Load(string? path, int[] codepoints)
     {
         var fonts = new Font[BakeSizes.Length];
+        // The engine's own copy of the regular face has every glyph the engine measures, unlike raylib's bitmap font.
+        byte[]? builtIn = path is null ? Engine.Font.BuiltInFaceData() : null;
         for (int i = 0; i < fonts.Length; i++)
         {
-            var font = path is not null ? Raylib.LoadFontEx(path, BakeSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
-            if (path is not null)
-            {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
-            }
+            var font = builtIn is null
+                ? Raylib.LoadFontEx(path!, BakeSizes[i], codepoints, codepoints.Length)
+                : Raylib.LoadFontFromMemory(".otf", builtIn, BakeSizes[i], codepoints, codepoints.Length);
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
             fonts[i] = font;
         }
         return fonts;

@@ -24,7 +24,7 @@ internal static unsafe class Screenshot
                 var full = Path.GetFullPath(path);
                 var dir = Path.GetDirectoryName(full);
                 if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                using var file = new FileStream(full, FileMode.Create, FileAccess.Write);
+                using var file = DataFile.OpenForWriting(full);
                 file.Write(new ReadOnlySpan<byte>(data, size));
             }
             finally

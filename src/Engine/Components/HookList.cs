@@ -73,12 +73,33 @@ internal sealed class HookList(int slot)
 
     private int RunRange<THook>(Script?[] items, int i, int n) where THook : struct, IHook
     {
+        if (FrameAllocations.Active is { } probe) return RunProbed<THook>(items, i, n, probe);
         for (; i < n; i++)
         {
             var s = items[i];
             if (s is null) continue;
             _cursor = i;
             default(THook).Call(s);
+        }
+        return n;
+    }
+
+    private int RunProbed<THook>(Script?[] items, int i, int n, FrameAllocations probe) where THook : struct, IHook
+    {
+        for (; i < n; i++)
+        {
+            var s = items[i];
+            if (s is null) continue;
+            _cursor = i;
+            var mark = probe.Mark();
+            try
+            {
+                default(THook).Call(s);
+            }
+            finally
+            {
+                probe.Note(default(THook).Name, s, mark);
+            }
         }
         return n;
     }
@@ -114,9 +135,12 @@ internal sealed class HookList(int slot)
 internal interface IHook
 {
     public void Call(Script s);
+
+    /// <summary>The hook's name in an allocation report.</summary>
+    public string Name { get; }
 }
 
-internal readonly struct UpdateHook : IHook { public void Call(Script s) => s.CallUpdate(); }
-internal readonly struct LateUpdateHook : IHook { public void Call(Script s) => s.CallLateUpdate(); }
-internal readonly struct FixedUpdateHook : IHook { public void Call(Script s) => s.CallFixedUpdate(); }
-internal readonly struct GuiHook : IHook { public void Call(Script s) => s.CallGui(); }
+internal readonly struct UpdateHook : IHook { public void Call(Script s) => s.CallUpdate(); public string Name => "update"; }
+internal readonly struct LateUpdateHook : IHook { public void Call(Script s) => s.CallLateUpdate(); public string Name => "late update"; }
+internal readonly struct FixedUpdateHook : IHook { public void Call(Script s) => s.CallFixedUpdate(); public string Name => "physics step"; }
+internal readonly struct GuiHook : IHook { public void Call(Script s) => s.CallGui(); public string Name => "GUI"; }

@@ -10,6 +10,8 @@ public abstract partial class Script : Component
     internal bool _started;
     internal bool _registered;
     // Index in each per-hook list, -1 when not in it; plain fields keep scripts small and close together.
+    /// <summary>The frame a resting script takes its every-frame hook again, or -1.</summary>
+    internal int _wakeFrame = -1;
     internal int _slotUpdate = -1, _slotLateUpdate = -1, _slotFixedUpdate = -1, _slotGui = -1, _slotStart = -1;
     internal List<Routine>? _routines;
 
@@ -76,8 +78,24 @@ public abstract partial class Script : Component
         _started = false;
         _registered = false;
         _slotUpdate = _slotLateUpdate = _slotFixedUpdate = _slotGui = _slotStart = -1;
+        _wakeFrame = -1;
         _routines = null; // the template's list came along by reference
     }
+
+    /// <summary>
+    /// Leaves the every-frame hook out for the next <paramref name="frames"/> frames (1 … 64): for a script whose
+    /// per-frame work is only for show while it stands out of sight, so that far objects cost nothing per frame.
+    /// It comes back by itself, after the scripts that did not rest; switching it off and on ends the rest.
+    /// </summary>
+    protected void SkipUpdates(int frames)
+    {
+        if (frames <= 0) return;
+        frames = Math.Min(frames, SceneWorld.MaxRestFrames - 1);
+        SceneWorld.Current.Rest(this, Time.FrameCount + frames + 1);
+    }
+
+    /// <summary>Resting from the every-frame hook (see <see cref="SkipUpdates"/>).</summary>
+    public bool IsResting => _wakeFrame >= 0;
 
     /// <summary>Starts a timed routine: its first step runs at once.</summary>
     public Routine StartRoutine(IEnumerator routine)

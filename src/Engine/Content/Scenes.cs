@@ -71,5 +71,7 @@ public static class Scenes
         {
             scene.EndDefer();
         }
+        // What the scene's frames will lay out is made ready now, not while they play.
+        Gui.Layouts.Prepare();
     }
 }

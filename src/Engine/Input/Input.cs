@@ -54,6 +54,9 @@ public static class Input
             frame.ScreenHeight = screenHeight;
         }
         source?.Fill(frame);
+        // A focus change reaches the game through the input, so a replay brings it back when it was recorded.
+        if (frame.Focused is bool focused)
+            Services.Application.NotifyFocus(focused);
         // One string per frame that has typing; none otherwise.
         s.Typed = frame.Typed.Length == 0 ? "" : frame.Typed.ToString();
     }

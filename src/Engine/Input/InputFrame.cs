@@ -23,6 +23,13 @@ public sealed class InputFrame
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
 
+    /// <summary>
+    /// Whether the game's window has the focus this frame, as the source saw it; null when the source does not say
+    /// (headless, scripted). Focus is input: it is recorded and replayed like the pointer, and the application's
+    /// focus follows it.
+    /// </summary>
+    public bool? Focused { get; set; }
+
     /// <summary>Characters typed during the frame, in order (no control characters; backspace is a key).</summary>
     public System.Text.StringBuilder Typed { get; } = new();
 
@@ -55,6 +62,7 @@ public sealed class InputFrame
         Array.Clear(_released);
         PointerPressed = false;
         PointerReleased = false;
+        Focused = null;
         Typed.Clear();
     }
 

@@ -4,7 +4,7 @@ using System.Text;
 namespace Engine;
 
 /// <summary>One frame of a recording: the real seconds it lasted and what the input reported.</summary>
-public readonly record struct RecordedFrame(float Delta, byte Pointer, V2 Position, int ScreenWidth, int ScreenHeight, int KeyStart, int KeyCount, string? Typed)
+public readonly record struct RecordedFrame(float Delta, byte Pointer, V2 Position, int ScreenWidth, int ScreenHeight, int KeyStart, int KeyCount, string? Typed, bool Unfocused = false)
 {
     public const byte Held = 1, Pressed = 2, Released = 4;
 }
@@ -21,10 +21,11 @@ public readonly record struct RecordedFrame(float Delta, byte Pointer, V2 Positi
 /// screen 540 960                   screen size at the start, pixels
 /// pref KIND KEY VALUE              a stored value the play started with: KIND i, f or s; KEY base64 of
 ///                                  UTF-8; VALUE the number, or base64 of the UTF-8 text (none, any number)
-/// f DELTA P X Y [s W H] [k C:F ...] [t TEXT]
+/// f DELTA P X Y [s W H] [u] [k C:F ...] [t TEXT]
 ///                                  a frame: real seconds (shortest round-trip form); pointer flags P
 ///                                  (1 held, 2 pressed, 4 released); pointer position; a new screen size;
-///                                  keys down or changing (code : the same flags); typed text, base64 of UTF-8
+///                                  u when the window had lost the focus; keys down or changing
+///                                  (code : the same flags); typed text, base64 of UTF-8
 /// r N                              the frame before, N more times
 /// c FRAME VALUE                    check value after that many frames
 /// end FRAMES VALUE                 the number of frames and the check value after the last one
@@ -95,7 +96,7 @@ public sealed class InputRecording
         int start = _keys.Count;
         frame.CollectKeys(_keys);
         _frames.Add(new RecordedFrame(delta, pointer, frame.PointerPosition, frame.ScreenWidth, frame.ScreenHeight, start, _keys.Count - start,
-            frame.Typed.Length == 0 ? null : frame.Typed.ToString()));
+            frame.Typed.Length == 0 ? null : frame.Typed.ToString(), frame.Focused == false));
     }
 
     /// <summary>Notes the check value after <paramref name="frames"/> frames.</summary>
@@ -135,6 +136,8 @@ public sealed class InputRecording
                 sw = f.ScreenWidth;
                 sh = f.ScreenHeight;
             }
+            if (f.Unfocused)
+                line.Append(" u");
             var keys = KeysOf(f);
             if (keys.Length > 0)
             {
@@ -181,7 +184,7 @@ public sealed class InputRecording
         if (!string.IsNullOrEmpty(dir))
             Directory.CreateDirectory(dir);
         var tmp = full + ".tmp";
-        using (var w = new StreamWriter(tmp, false, new UTF8Encoding(false)))
+        using (var w = new StreamWriter(DataFile.OpenForWriting(tmp), new UTF8Encoding(false)))
             Write(w);
         File.Move(tmp, full, overwrite: true);
     }
@@ -301,6 +304,9 @@ public sealed class InputRecording
             sh = Whole(p[i + 2], 1, 65535);
             i += 3;
         }
+        bool unfocused = i < p.Length && p[i] == "u";
+        if (unfocused)
+            i++;
         if (i < p.Length && p[i] == "k")
         {
             for (i++; i < p.Length && p[i] != "t"; i++)
@@ -325,7 +331,7 @@ public sealed class InputRecording
         }
         if (i != p.Length)
             throw new FormatException($"line {lineNo}: '{Clip(p[i])}' is not part of a frame.");
-        _frames.Add(new RecordedFrame(delta, pointer, pos, sw, sh, start, _keys.Count - start, typed));
+        _frames.Add(new RecordedFrame(delta, pointer, pos, sw, sh, start, _keys.Count - start, typed, unfocused));
 
         float Float(string s) =>
             float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)

@@ -46,6 +46,8 @@ public sealed class ReplayInput : IInputSource
         frame.ScreenWidth = f.ScreenWidth;
         frame.ScreenHeight = f.ScreenHeight;
         frame.SetKeys(Recording.KeysOf(f));
+        // The recorded focus, not the live one: a window that loses its focus during a replay changes nothing.
+        frame.Focused = !f.Unfocused;
         if (f.Typed is not null)
             frame.Typed.Append(f.Typed);
     }

@@ -13,6 +13,12 @@ public static class Log
 {
     public const int DefaultCapacity = 512;
 
+    /// <summary>Longest message text kept; a longer one (a whole configuration file, say) is cut, saying how much is left out.</summary>
+    public const int MaxTextChars = 4096;
+
+    /// <summary>Longest stack trace kept with a message.</summary>
+    public const int MaxTraceChars = 16384;
+
     /// <summary>One world's kept entries and subscribers.</summary>
     internal sealed class State
     {
@@ -101,7 +107,8 @@ public static class Log
                 Directory.CreateDirectory(dir);
             if (File.Exists(path))
                 File.Move(path, path + ".1", overwrite: true);
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            // Through the data folder's own open: a FIFO or a folder in the log's place is refused, never waited on.
+            _file = new StreamWriter(DataFile.OpenForWriting(path)) { AutoFlush = true };
             _fileBytes = 0;
             FilePath = path;
         }
@@ -187,6 +194,7 @@ public static class Log
 
     private static void Write(LogEntry entry)
     {
+        entry = Cut(entry);
         var s = S;
         Action<LogEntry>? subscribers;
         lock (s.Gate)
@@ -238,11 +246,21 @@ public static class Log
         }
     }
 
+    /// <summary>The entry with its text and trace cut to <see cref="MaxTextChars"/> and <see cref="MaxTraceChars"/>.</summary>
+    internal static LogEntry Cut(LogEntry entry) =>
+        entry.Text.Length <= MaxTextChars && entry.StackTrace.Length <= MaxTraceChars
+            ? entry
+            : entry with { Text = Cut(entry.Text, MaxTextChars), StackTrace = Cut(entry.StackTrace, MaxTraceChars) };
+
+    private static string Cut(string text, int max) =>
+        text.Length <= max ? text : string.Concat(text.AsSpan(0, max), $"… ({text.Length - max} more characters)");
+
     private static void WriteFile(LogEntry entry)
     {
         try
         {
-            var line = Labelled(entry);
+            // Each line of the file says when it was written (UTC, to the millisecond).
+            var line = DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z' ", System.Globalization.CultureInfo.InvariantCulture) + Labelled(entry);
             _fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
             if (_fileBytes > _fileCap && FilePath is { } path)
             {

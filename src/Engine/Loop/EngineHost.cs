@@ -37,6 +37,9 @@ public sealed class EngineHost
 
     public bool IsStopped => _stopped;
 
+    /// <summary>When set, each frame stepped records where it allocated (a diagnostic; off in play).</summary>
+    public FrameAllocations? Allocations { get; set; }
+
     public static EngineHost Create(HostOptions? options = null)
     {
         Current?.StopQuietly();
@@ -50,18 +53,43 @@ public sealed class EngineHost
     public void Step(float realDelta)
     {
         if (_stopped) return;
+        var probe = Allocations;
+        if (probe is null)
+        {
+            StepFrame(realDelta, null);
+            return;
+        }
+        probe.BeginFrame();
+        FrameAllocations.Active = probe;
+        try
+        {
+            StepFrame(realDelta, probe);
+        }
+        finally
+        {
+            FrameAllocations.Active = null;
+            probe.EndFrame();
+        }
+    }
+
+    private void StepFrame(float realDelta, FrameAllocations? probe)
+    {
         var w = _world;
         var scene = w.Scene;
+        var mark = probe?.Mark() ?? default;
         Time.BeginFrame(realDelta);
 
         // 1. input snapshot; the UI takes the pointer and keys
         Input.BeginFrame(InputSource, ScreenWidth, ScreenHeight);
         RenderScene.AfterInput();
+        probe?.Note("input", InputSource, mark);
 
         // 2. a scene load asked for during the previous frame (the start scene on the first one:
         // content registers its scenes after the host exists)
+        mark = probe?.Mark() ?? default;
         if (Time.FrameCount == 1 && Options.StartScene is { } start && !Scenes.HasPendingLoad) Scenes.Load(start);
         Scenes.RunPendingLoad();
+        probe?.Note("scene load", null, mark);
 
         // 3. before first frame
         scene.RunStarts();
@@ -73,26 +101,39 @@ public sealed class EngineHost
             clock.FixedAccumulator -= Time.FixedStep;
             clock.InFixedStep = true;
             scene.FixedUpdates.Run<FixedUpdateHook>();
+            mark = probe?.Mark() ?? default;
             Physics.Step(Time.FixedStep);
+            probe?.Note("physics", null, mark);
+            mark = probe?.Mark() ?? default;
             Physics2D.Step(Time.FixedStep);
+            probe?.Note("physics 2D", null, mark);
             clock.InFixedStep = false;
         }
 
         // 5. every frame, routines, after updates
+        scene.WakeResting(Time.FrameCount);
         scene.Updates.Run<UpdateHook>();
         scene.RunRoutines();
         scene.LateUpdates.Run<LateUpdateHook>();
 
         // 6. render, GUI pass, then what was destroyed this frame
+        mark = probe?.Mark() ?? default;
         RenderScene.BeforeRender();
         Renderer?.RenderWorld();
         RenderScene.BeforeGui();
+        probe?.Note("render", Renderer, mark);
         scene.Guis.Run<GuiHook>();
+        mark = probe?.Mark() ?? default;
         Renderer?.RenderGui();
+        probe?.Note("render GUI", Renderer, mark);
+        mark = probe?.Mark() ?? default;
         scene.RunDestroys();
+        probe?.Note("destroy", null, mark);
 
         // 7. what changed in the store this frame reaches the disk
+        mark = probe?.Mark() ?? default;
         Prefs.Flush();
+        probe?.Note("store", null, mark);
 
         if (Services.Application.IsQuitRequested) Stop();
     }

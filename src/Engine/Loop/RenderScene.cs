@@ -11,15 +11,17 @@ public static class RenderScene
     /// <summary>What one world draws.</summary>
     internal sealed class State
     {
-        public readonly List<Camera> Cameras = [];
-        public readonly List<MeshRenderer> MeshRenderers = [];
-        public readonly List<WorldText> WorldTexts = [];
-        public readonly List<ParticleEffect> Particles = [];
-        public readonly List<Animator> Animators = [];
-        public readonly List<Canvas> Canvases = [];
+        // Room for a scene's worth of each from the start, so things switched on in play join without growing them.
+        public readonly List<Camera> Cameras = new(8);
+        public readonly List<MeshRenderer> MeshRenderers = new(256);
+        public readonly List<WorldText> WorldTexts = new(256);
+        public readonly List<ParticleEffect> Particles = new(256);
+        public readonly List<Animator> Animators = new(256);
+        public readonly List<Canvas> Canvases = new(64);
         public bool CanvasOrderDirty;
         /// <summary>Particle buffers of destroyed effects, for the copies of the next scene load.</summary>
         public readonly List<Particle[]> SpareParticles = [];
+        public readonly TextPieces TextPieces = new();
     }
 
     private const int MaxSpareParticleBuffers = 64;
@@ -49,6 +51,9 @@ public static class RenderScene
     }
 
     private static State S => World.Current.Render;
+
+    /// <summary>The world's kept pieces of laid-out texts.</summary>
+    internal static TextPieces TextPieces => S.TextPieces;
 
     public static IReadOnlyList<Camera> Cameras => S.Cameras;
     public static IReadOnlyList<MeshRenderer> MeshRenderers => S.MeshRenderers;

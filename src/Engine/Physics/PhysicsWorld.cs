@@ -14,19 +14,19 @@ internal sealed class PhysicsWorld
 
     public PhysicsWorld() => _solid = new SolidContacts(this);
 
-    private readonly List<Collider> _live = [];
-    private readonly List<RigidBody> _bodies = [];
-    private readonly List<Collider> _dynamic = [];
-    private readonly List<Collider> _solids = [];
-    private readonly List<Transform> _moved = [];
+    private readonly List<Collider> _live = new(256);
+    private readonly List<RigidBody> _bodies = new(256);
+    private readonly List<Collider> _dynamic = new(256);
+    private readonly List<Collider> _solids = new(256);
+    private readonly List<Transform> _moved = new(256);
     private int _pass;
-    private readonly List<Collider> _candidates = [];
-    private readonly List<Contact> _contacts = [];
-    private readonly Dictionary<long, int> _contactIndex = [];
-    private readonly List<PendingEvent> _exits = [];
-    private readonly List<PendingEvent> _enters = [];
-    private readonly List<Script> _scripts = [];
-    private readonly List<Collider> _siblings = [];
+    private readonly List<Collider> _candidates = new(256);
+    private readonly List<Contact> _contacts = new(256);
+    private readonly Dictionary<long, int> _contactIndex = new(256);
+    private readonly List<PendingEvent> _exits = new(256);
+    private readonly List<PendingEvent> _enters = new(256);
+    private readonly List<Script> _scripts = new(256);
+    private readonly List<Collider> _siblings = new(256);
     private readonly SpatialGrid _grid = new();
     private readonly SolidContacts _solid;
     private int _step;
@@ -352,6 +352,8 @@ internal sealed class PhysicsWorld
             var s = _scripts[i];
             if (!s.IsActiveAndEnabled)
                 continue;
+            var probe = FrameAllocations.Active;
+            var mark = probe?.Mark() ?? default;
             try
             {
                 switch (hook)
@@ -367,6 +369,7 @@ internal sealed class PhysicsWorld
             {
                 Log.Exception(e);
             }
+            probe?.Note("contact", s, mark);
         }
         _scripts.Clear();
     }

@@ -25,13 +25,13 @@ internal sealed class SolidContacts
     // neighbourhood: a world of triggers with a few solid bodies pays next to nothing for contacts.
     private const int DirectTestLimit = 32;
 
-    private readonly List<Manifold> _manifolds = [];
-    private readonly List<Collider> _candidates = [];
-    private readonly List<RigidBody> _corrected = [];
-    private readonly List<Pair> _pairs = [];
-    private readonly Dictionary<long, int> _pairIndex = [];
-    private readonly List<Pair> _ended = [];
-    private readonly List<Collision> _free = [];
+    private readonly List<Manifold> _manifolds = new(256);
+    private readonly List<Collider> _candidates = new(256);
+    private readonly List<RigidBody> _corrected = new(256);
+    private readonly List<Pair> _pairs = new(256);
+    private readonly Dictionary<long, int> _pairIndex = new(256);
+    private readonly List<Pair> _ended = new(256);
+    private readonly List<Collision> _free = new(256);
     private readonly ContactPoint[] _points = new ContactPoint[Collision.MaxContacts];
 
     public void Clear()

@@ -15,14 +15,27 @@ internal sealed class SpatialGrid
     private readonly Dictionary<long, List<Collider>> _cells = [];
     private readonly List<Collider> _oversized = [];
     // Emptied cells go back here, so a body travelling through fresh space reuses lists instead of allocating.
-    private readonly Stack<List<Collider>> _spare = [];
+    private readonly Stack<List<Collider>> _spare = new(SpareCells);
     private int _stamp;
+
+    // Cells made ready up front, so the first bodies to reach fresh space allocate nothing either.
+    private const int SpareCells = 256;
+
+    public SpatialGrid()
+    {
+        _cells.EnsureCapacity(SpareCells);
+        for (int i = 0; i < SpareCells; i++) _spare.Push(new List<Collider>(4));
+    }
 
     public void Clear()
     {
+        foreach (var list in _cells.Values)
+        {
+            list.Clear();
+            if (_spare.Count < SpareCells) _spare.Push(list);
+        }
         _cells.Clear();
         _oversized.Clear();
-        _spare.Clear();
     }
 
     /// <summary>Puts the collider where its current <see cref="Collider._shape"/> says, moving it only when its cells changed.</summary>

@@ -12,7 +12,8 @@ public sealed class Animator : Component
     private readonly Dictionary<string, AnimResponse> _responses = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
     private readonly HashSet<string> _pendingTriggers = new(StringComparer.Ordinal);
-    private readonly List<string> _history = [];
+    // Room for the whole bounded history from the start, so triggers in play never grow it.
+    private readonly List<string> _history = new(HistoryLimit);
 
     private AnimResponse _active;
     private float _t = -1;
@@ -148,6 +149,7 @@ public sealed class Animator : Component
     internal override void ResetCopiedState()
     {
         base.ResetCopiedState();
+        _history.EnsureCapacity(HistoryLimit);
         _t = -1;
         _posed = false;
     }

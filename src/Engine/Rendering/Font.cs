@@ -42,22 +42,46 @@ public sealed class Font : EngineObject
     private readonly float _ascent, _descent, _lineGap, _unitScale;
     private int? _replacement;
 
-    /// <summary>The file the metrics came from; null for the fallback metric.</summary>
+    /// <summary>The file the metrics came from; null for the fallback metric and for a refused file.</summary>
     public string? FilePath { get; }
-    public bool IsFallback => _info is null;
+
+    /// <summary>True when this face is no font file's own: the fixed metric, or a refused file measured as <see cref="BuiltIn"/>.</summary>
+    public bool IsFallback => _info is null || _refused;
+
+    private readonly bool _refused;
 
     /// <summary>Where the game's fonts live beside the executable (the desktop loads the same files).</summary>
     public static string AssetFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
-    /// <summary>The game's regular face; the bold one when the regular file is missing or damaged; else the fallback metric.</summary>
-    public static Font Default => _default ??= FromAsset(DefaultFileName) is { IsFallback: true } && FromAsset(BoldFileName) is { IsFallback: false } bold
-        ? bold
-        : FromAsset(DefaultFileName);
+    /// <summary>
+    /// The game's regular face; the bold one when the regular file is missing or damaged; else <see cref="BuiltIn"/>,
+    /// the engine's own copy of the regular face, which the window then draws with too.
+    /// </summary>
+    public static Font Default => _default ??= FromAsset(DefaultFileName) is { IsFallback: false } regular ? regular
+        : FromAsset(BoldFileName) is { IsFallback: false } bold ? bold
+        : BuiltIn;
+
+    /// <summary>The regular face as the engine carries it inside itself (no file): the last resort when the shipped files are damaged.</summary>
+    public static Font BuiltIn => _builtIn ??= Parse(BuiltInFaceData(), "built-in", null) ?? Fallback("built-in");
+
+    private static Font? _builtIn;
+
+    /// <summary>The bytes of the engine's own copy of the regular face.</summary>
+    public static byte[] BuiltInFaceData()
+    {
+        using var stream = typeof(Font).Assembly.GetManifestResourceStream("Engine.BuiltInFace.otf")!;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 
     /// <summary>A font file from <see cref="AssetFolder"/>, loaded once.</summary>
     public static Font FromAsset(string fileName) => Load(Path.Combine(AssetFolder, fileName));
 
-    /// <summary>Loads a font file once per path; a missing or bad file gives a fallback font named after it.</summary>
+    /// <summary>
+    /// Loads a font file once per path; a missing or bad file gives a fallback face named after it, measured as
+    /// <see cref="BuiltIn"/> is (which the window draws it with).
+    /// </summary>
     public static Font Load(string path)
     {
         if (ByPath.TryGetValue(path, out var f)) return f;
@@ -68,19 +92,26 @@ public sealed class Font : EngineObject
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
-        f = data is null ? Fallback(Path.GetFileNameWithoutExtension(path)) : FromBytes(data, Path.GetFileNameWithoutExtension(path), path);
+        f = data is null ? Refused(Path.GetFileNameWithoutExtension(path)) : FromBytes(data, Path.GetFileNameWithoutExtension(path), path);
         ByPath[path] = f;
+        // Each file refused is named, once: a player who damaged several sees them all.
+        if (f.IsFallback) Log.Error($"Font file {path} is missing or damaged; its text is measured and drawn with the built-in face.");
         return f;
     }
 
-    /// <summary>Parses a font file held in memory; data that is not a complete font file gives the fallback metric.</summary>
-    public static Font FromBytes(byte[] data, string name, string? path = null)
+    /// <summary>Parses a font file held in memory; data that is not a complete font file gives a fallback face (<see cref="IsFallback"/>).</summary>
+    public static Font FromBytes(byte[] data, string name, string? path = null) => Parse(data, name, path) ?? Refused(name);
+
+    private static Font? Parse(byte[] data, string name, string? path)
     {
         // The reader trusts the table directory and reads wherever it points, so check it first.
-        if (!HasSoundTables(data)) return Fallback(name);
+        if (!HasSoundTables(data)) return null;
         var info = StbTrueType.CreateFont(data, 0);
-        return info is null ? Fallback(name) : new Font(info, name, path);
+        return info is null ? null : new Font(info, name, path);
     }
+
+    // A refused file's face: the built-in face's metrics under the file's name, so layout matches what the window draws.
+    private static Font Refused(string name) => BuiltIn._info is { } info ? new Font(info, name, null, refused: true) : Fallback(name);
 
     /// <summary>An OpenType/TrueType file whose table directory lies inside the data and holds the tables metrics need.</summary>
     internal static bool HasSoundTables(ReadOnlySpan<byte> d)
@@ -135,11 +166,12 @@ public sealed class Font : EngineObject
     /// <summary>A fixed metric: every glyph half a size wide, spaces a quarter.</summary>
     public static Font Fallback(string name = "Fallback") => new(null, name, null);
 
-    private unsafe Font(StbTrueType.stbtt_fontinfo? info, string name, string? path)
+    private unsafe Font(StbTrueType.stbtt_fontinfo? info, string name, string? path, bool refused = false)
     {
         Name = name;
         FilePath = path;
         _info = info;
+        _refused = refused;
         if (info is null)
         {
             _ascent = 0.8f;
@@ -160,7 +192,7 @@ public sealed class Font : EngineObject
     /// <summary>The character drawn for one the face has no glyph for: <see cref="ReplacementMark"/>, or "?" in a face without it.</summary>
     public int Replacement => _replacement ??= _info is not null && HasGlyph(ReplacementMark) ? ReplacementMark : '?';
 
-    private unsafe bool HasGlyph(int cp) => StbTrueType.stbtt_FindGlyphIndex(_info, cp) != 0;
+    internal unsafe bool HasGlyph(int cp) => StbTrueType.stbtt_FindGlyphIndex(_info, cp) != 0;
 
     /// <summary>Distance from the baseline up to the top of the line box.</summary>
     public float Ascent(float size) => _ascent * size;

@@ -216,8 +216,26 @@ public sealed class ParticleEffect : Component
         _count = 0;
     }
 
+    /// <summary>
+    /// The most particles this effect can have alive at once as it is set up: the bursts whose particles
+    /// may still live, and what the rate emits over one lifetime (capped by <see cref="MaxParticles"/>).
+    /// </summary>
+    public int MostAlive
+    {
+        get
+        {
+            float life = MathF.Max(0.0001f, StartLifetime);
+            double bursts = Loop && Duration > 0 ? Math.Ceiling(life / Duration) + 1 : 1;
+            double rate = RateOverTime > 0 ? Math.Ceiling(RateOverTime * (double)life) + 1 : 0;
+            double most = Math.Max(0, BurstCount) * bursts + rate;
+            return (int)Math.Min(Math.Max(0, MaxParticles), most);
+        }
+    }
+
     internal override void OnEngineEnable()
     {
+        // Sized when it joins the scene (while the scene loads, for the scene's own effects), so playing never grows it.
+        if (_particles.Length < MostAlive) Grow(MostAlive, MostAlive);
         RenderScene.Add(this);
         if (PlayOnEnable) Play();
     }

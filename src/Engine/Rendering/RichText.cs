@@ -9,13 +9,16 @@ internal static class RichText
 {
     internal readonly record struct Span(int Start, int End, Col Color, bool HasColor, bool Bold);
 
-    /// <summary>Strips the markup into <paramref name="plain"/> and lists the styled spans; false when there was none.</summary>
-    public static bool Parse(string text, System.Text.StringBuilder plain, List<Span> spans)
+    /// <summary>
+    /// Strips the markup into <paramref name="plain"/> and lists the styled spans; false when there was none.
+    /// <paramref name="colors"/> is the caller's scratch for nested colours, so parsing allocates nothing.
+    /// </summary>
+    public static bool Parse(string text, System.Text.StringBuilder plain, List<Span> spans, Stack<(Col c, bool has)> colors)
     {
         plain.Clear();
         spans.Clear();
+        colors.Clear();
         if (text.IndexOf('<') < 0) return false;
-        var colors = new Stack<(Col c, bool has)>();
         Col color = default;
         bool hasColor = false;
         int bold = 0;
@@ -51,11 +54,11 @@ internal static class RichText
 
     private enum Tag { Color, EndColor, Bold, EndBold, Other }
 
-    private static bool TryTag(string s, int at, out int end, out Tag kind, out string value)
+    private static bool TryTag(string s, int at, out int end, out Tag kind, out ReadOnlySpan<char> value)
     {
         end = s.IndexOf('>', at + 1);
         kind = Tag.Other;
-        value = "";
+        value = default;
         if (end < 0) return false;
         var body = s.AsSpan(at + 1, end - at - 1);
         if (body.SequenceEqual("b")) { kind = Tag.Bold; return true; }
@@ -65,7 +68,7 @@ internal static class RichText
         if (body.StartsWith("size=")) return int.TryParse(body[5..], out _);
         if (body.StartsWith("color="))
         {
-            value = body[6..].Trim().Trim('"').ToString();
+            value = body[6..].Trim().Trim('"');
             if (value.Length == 0) return false;
             kind = Tag.Color;
             return true;
@@ -73,33 +76,43 @@ internal static class RichText
         return false;
     }
 
-    public static bool TryColor(string v, out Col c)
+    public static bool TryColor(ReadOnlySpan<char> v, out Col c)
     {
         c = default;
         if (v.StartsWith('#'))
         {
-            var hex = v.AsSpan(1);
+            var hex = v[1..];
             if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out uint n)) return false;
             if (hex.Length == 6) n = (n << 8) | 0xFF;
             c = new Col((n >> 24 & 0xFF) / 255f, (n >> 16 & 0xFF) / 255f, (n >> 8 & 0xFF) / 255f, (n & 0xFF) / 255f);
             return true;
         }
-        switch (v.ToLowerInvariant())
-        {
-            case "white": c = new Col(1, 1, 1, 1); return true;
-            case "black": c = new Col(0, 0, 0, 1); return true;
-            case "red": c = new Col(1, 0, 0, 1); return true;
-            case "green": c = new Col(0, 0.5f, 0, 1); return true;
-            case "lime": c = new Col(0, 1, 0, 1); return true;
-            case "blue": c = new Col(0, 0, 1, 1); return true;
-            case "yellow": c = new Col(1, 1, 0, 1); return true;
-            case "cyan": case "aqua": c = new Col(0, 1, 1, 1); return true;
-            case "magenta": case "fuchsia": c = new Col(1, 0, 1, 1); return true;
-            case "grey": case "gray": c = new Col(0.5f, 0.5f, 0.5f, 1); return true;
-            case "orange": c = new Col(1, 0.65f, 0, 1); return true;
-            case "purple": c = new Col(0.5f, 0, 0.5f, 1); return true;
-            case "brown": c = new Col(0.65f, 0.16f, 0.16f, 1); return true;
-            default: return false;
-        }
+        foreach (var (name, col) in Named)
+            if (v.Equals(name, StringComparison.OrdinalIgnoreCase))
+            {
+                c = col;
+                return true;
+            }
+        return false;
     }
+
+    private static readonly (string Name, Col Color)[] Named =
+    [
+        ("white", new Col(1, 1, 1, 1)),
+        ("black", new Col(0, 0, 0, 1)),
+        ("red", new Col(1, 0, 0, 1)),
+        ("green", new Col(0, 0.5f, 0, 1)),
+        ("lime", new Col(0, 1, 0, 1)),
+        ("blue", new Col(0, 0, 1, 1)),
+        ("yellow", new Col(1, 1, 0, 1)),
+        ("cyan", new Col(0, 1, 1, 1)),
+        ("aqua", new Col(0, 1, 1, 1)),
+        ("magenta", new Col(1, 0, 1, 1)),
+        ("fuchsia", new Col(1, 0, 1, 1)),
+        ("grey", new Col(0.5f, 0.5f, 0.5f, 1)),
+        ("gray", new Col(0.5f, 0.5f, 0.5f, 1)),
+        ("orange", new Col(1, 0.65f, 0, 1)),
+        ("purple", new Col(0.5f, 0, 0.5f, 1)),
+        ("brown", new Col(0.65f, 0.16f, 0.16f, 1)),
+    ];
 }

@@ -8,10 +8,13 @@ namespace Engine;
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly List<TextLine> _lines = [];
-    private readonly List<TextRun> _runs = [];
-    private readonly List<RichText.Span> _spans = [];
-    private readonly System.Text.StringBuilder _plain = new();
+    // Sized for the usual label up front, so a layout laid out again and again allocates nothing.
+    private readonly List<TextLine> _lines = new(4);
+    private readonly List<TextRun> _runs = new(4);
+    private readonly List<RichText.Span> _spans = new(4);
+    private readonly Stack<(Col, bool)> _colors = new(4);
+    private readonly System.Text.StringBuilder _plain = new(64);
+    private char[] _plainChars = new char[64];
     private bool _rich, _hasMarkup;
     private string? _text;
     private Font? _font;
@@ -65,8 +68,8 @@ public sealed class TextLayout
         _lines.Clear();
         _runs.Clear();
         var font = Font;
-        _hasMarkup = _rich && RichText.Parse(_text!, _plain, _spans);
-        string text = _hasMarkup ? _plain.ToString() : _text!;
+        _hasMarkup = _rich && RichText.Parse(_text!, _plain, _spans, _colors);
+        string text = _hasMarkup ? PlainText() : _text!;
         float lineHeight = LineHeight;
         int start = 0;
         for (int i = 0; i <= text.Length; i++)
@@ -98,6 +101,44 @@ public sealed class TextLayout
             var line = _lines[i];
             _lines[i] = line with { X = (_boxWidth - line.Width) * h, Y = top + i * lineHeight };
         }
+    }
+
+    private static readonly TextLayout Scratch = new();
+
+    /// <summary>
+    /// Makes ready the strings a later layout of <paramref name="text"/> on unwrapped lines cuts out of it (its
+    /// lines without markup, its coloured pieces), so that laying it out in play allocates nothing: a scene load
+    /// does this for the texts its labels may show.
+    /// </summary>
+    public static void Prepare(string text, bool richText)
+    {
+        var s = Scratch;
+        bool markup = richText && RichText.Parse(text, s._plain, s._spans, s._colors);
+        string plain = markup ? s.PlainText() : text;
+        var pieces = RenderScene.TextPieces;
+        int start = 0;
+        for (int i = 0; i <= plain.Length; i++)
+        {
+            if (i < plain.Length && plain[i] != '\n') continue;
+            int end = i > start && plain[i - 1] == '\r' ? i - 1 : i;
+            pieces.Of(plain, start, end - start);
+            if (markup)
+                foreach (var span in s._spans)
+                {
+                    int a = Math.Max(start, span.Start), b = Math.Min(end, span.End);
+                    if (a < b) pieces.Of(plain, a, b - a);
+                }
+            start = i + 1;
+        }
+    }
+
+    // The text without its markup, as the kept string of those characters.
+    private string PlainText()
+    {
+        int n = _plain.Length;
+        if (_plainChars.Length < n) _plainChars = new char[Math.Max(n, _plainChars.Length * 2)];
+        _plain.CopyTo(0, _plainChars, 0, n);
+        return RenderScene.TextPieces.Of(_plainChars.AsSpan(0, n));
     }
 
     // One paragraph (no hard breaks) into lines no wider than the wrap width.
@@ -145,7 +186,8 @@ public sealed class TextLayout
     private void AddLine(string text, int start, int end, float width)
     {
         // The whole text as its only line keeps the caller's string (no copy).
-        string s = start == 0 && end == text.Length ? text : text.Substring(start, end - start);
+        var pieces = RenderScene.TextPieces;
+        string s = pieces.Of(text, start, end - start);
         int runStart = _runs.Count;
         if (_hasMarkup)
         {
@@ -154,7 +196,7 @@ public sealed class TextLayout
             {
                 int a = Math.Max(start, span.Start), b = Math.Min(end, span.End);
                 if (a >= b) continue;
-                var piece = text.Substring(a, b - a);
+                var piece = pieces.Of(text, a, b - a);
                 float w = Font.MeasureLine(piece, _size);
                 _runs.Add(new TextRun(piece, x, w, span.Color, span.HasColor, span.Bold));
                 x += w;

@@ -15,12 +15,14 @@ public sealed partial class SceneObject
     }
 
     /// <summary>All active objects of the loaded scene carrying the tag.</summary>
-    public static List<SceneObject> FindAllWithTag(string tag)
+    public static List<SceneObject> FindAllWithTag(string tag) => FindAllWithTag(tag, []);
+
+    /// <summary>Adds every active object of the loaded scene carrying the tag to <paramref name="into"/> (a list kept by the caller: no garbage); returns it.</summary>
+    public static List<SceneObject> FindAllWithTag(string tag, List<SceneObject> into)
     {
-        var list = new List<SceneObject>();
         foreach (var o in SceneWorld.Current.Objects)
-            if (o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
-        return list;
+            if (o.Tag == tag && o.ActiveInHierarchy) into.Add(o);
+        return into;
     }
 
     public static SceneObject? FindWithTag(string tag)
@@ -43,16 +45,18 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Every component of the type in the loaded scene: on active objects, or on all loaded ones.</summary>
-    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class => FindAll(new List<T>(), includeInactive);
+
+    /// <summary>As <see cref="FindAll{T}(bool)"/>, added to <paramref name="into"/> (a list kept by the caller: no garbage); returns it.</summary>
+    public static List<T> FindAll<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        var list = new List<T>();
         foreach (var o in SceneWorld.Current.Objects)
         {
             if (!includeInactive && !o.ActiveInHierarchy) continue;
             foreach (var c in o._components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
+                if (c is T t && !c.IsDestroyed) into.Add(t);
         }
-        return list;
+        return into;
     }
 
     /// <summary>Every object of the loaded scene, top level and children, in creation order.</summary>

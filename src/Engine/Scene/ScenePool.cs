@@ -25,6 +25,17 @@ public sealed class ScenePool
     /// <summary>Copies made so far and still in the scene, shown or not.</summary>
     public int Count => _copies.Count;
 
+    /// <summary>Makes switched-off copies until the pool holds <paramref name="count"/>, so that many shown at once copy nothing later.</summary>
+    public void Prepare(int count)
+    {
+        while (_copies.Count < count)
+        {
+            var copy = SceneObject.Instantiate(_template, _parent);
+            copy.SetActive(false);
+            _copies.Add(copy);
+        }
+    }
+
     /// <summary>A switched-on copy: a reused one moved to the end of its siblings (drawn on top), else a new one.</summary>
     public SceneObject Get()
     {

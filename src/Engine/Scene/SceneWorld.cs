@@ -104,7 +104,10 @@ internal sealed class SceneWorld
         {
             if (deferring) { Defer(o); return; }
             c._created = true;
+            var probe = FrameAllocations.Active;
+            var mark = probe?.Mark() ?? default;
             Guard(c, static x => x.OnEngineCreate());
+            probe?.Note("create", c, mark);
         }
 
         bool live = c._created && !c._destroying && c.Enabled && o.LiveInScene;
@@ -112,7 +115,10 @@ internal sealed class SceneWorld
         {
             if (deferring) { Defer(o); return; }
             c._live = true;
+            var probe = FrameAllocations.Active;
+            var mark = probe?.Mark() ?? default;
             Guard(c, static x => x.OnEngineEnable());
+            probe?.Note("enable", c, mark);
             if (c is Script s && s._live)
             {
                 if (s._started) Register(s);
@@ -127,7 +133,10 @@ internal sealed class SceneWorld
                 Unregister(s);
                 PendingStart.Remove(s);
             }
+            var probe = FrameAllocations.Active;
+            var mark = probe?.Mark() ?? default;
             Guard(c, static x => x.OnEngineDisable());
+            probe?.Note("disable", c, mark);
         }
 
         if (c is Script script && script._routines is { Count: > 0 } && (c._destroying || !o.LiveInScene)) script.StopAllRoutines();
@@ -142,6 +151,7 @@ internal sealed class SceneWorld
     {
         if (s._registered) return;
         s._registered = true;
+        s._wakeFrame = -1; // switched on again: a rest it was taking is over
         var m = HookMasks.Of(s.GetType());
         if ((m & HookMask.Update) != 0) Updates.Add(s);
         if ((m & HookMask.LateUpdate) != 0) LateUpdates.Add(s);
@@ -153,6 +163,7 @@ internal sealed class SceneWorld
     {
         if (!s._registered) return;
         s._registered = false;
+        s._wakeFrame = -1;
         Updates.Remove(s);
         LateUpdates.Remove(s);
         FixedUpdates.Remove(s);
@@ -170,14 +181,63 @@ internal sealed class SceneWorld
     {
         if (!s._live || s._started) return;
         s._started = true;
+        var probe = FrameAllocations.Active;
+        var mark = probe?.Mark() ?? default;
         Guard(s, static x => ((Script)x).CallStart());
+        probe?.Note("start", s, mark);
         if (s._live) Register(s);
     };
+
+    // Scripts resting from their every-frame hook, by the frame they come back on (modulo the wheel's size).
+    private readonly List<Script>[] _resting = CreateWheel();
+
+    internal const int MaxRestFrames = 64;
+
+    private static List<Script>[] CreateWheel()
+    {
+        var wheel = new List<Script>[MaxRestFrames];
+        for (int i = 0; i < wheel.Length; i++) wheel[i] = new List<Script>(16);
+        return wheel;
+    }
+
+    /// <summary>Takes <paramref name="s"/> out of the every-frame hook until frame <paramref name="wakeFrame"/> (at most <see cref="MaxRestFrames"/> ahead).</summary>
+    public void Rest(Script s, int wakeFrame)
+    {
+        if (!s._registered || s._wakeFrame >= 0) return;
+        s._wakeFrame = wakeFrame;
+        Updates.Remove(s);
+        _resting[wakeFrame % MaxRestFrames].Add(s);
+    }
+
+    /// <summary>Before the every-frame hooks: the scripts whose rest ends this frame take their hook again (after the others).</summary>
+    public void WakeResting(int frame)
+    {
+        var due = _resting[frame % MaxRestFrames];
+        if (due.Count == 0) return;
+        for (int i = 0; i < due.Count; i++)
+        {
+            var s = due[i];
+            // One switched off, destroyed or woken meanwhile has let go of its rest.
+            if (s._wakeFrame != frame) continue;
+            s._wakeFrame = -1;
+            if (s._registered) Updates.Add(s);
+        }
+        due.Clear();
+    }
 
     public void RunRoutines()
     {
         int n = Routines.Count;
-        for (int i = 0; i < n; i++) Routines[i].Tick();
+        if (FrameAllocations.Active is { } probe)
+            for (int i = 0; i < n; i++)
+            {
+                var r = Routines[i];
+                var mark = probe.Mark();
+                r.Tick();
+                probe.Note("routine", r.Owner, mark);
+            }
+        else
+            for (int i = 0; i < n; i++) Routines[i].Tick();
         Routines.RemoveAll(static r =>
         {
             if (!r.IsDone) return false;

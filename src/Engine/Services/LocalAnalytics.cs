@@ -122,21 +122,21 @@ public sealed class LocalAnalytics : IAnalytics
         }
     }
 
-    // Processes sharing a data folder append whole lines under the file's advisory lock (taken by FileShare.None),
-    // so no line is lost or interleaved; a lock held elsewhere is waited for briefly.
+    // Processes sharing a data folder append whole lines under the file's advisory lock, so no line is lost or
+    // interleaved; a lock held elsewhere is waited for briefly. A FIFO or a folder in the file's place is refused.
     private static FileStream OpenLocked(string file)
     {
-        for (int attempt = 0; ; attempt++)
+        var stream = DataFile.OpenForWriting(file, append: true);
+        for (int attempt = 0; !DataFile.TryLock(stream.SafeFileHandle); attempt++)
         {
-            try
+            if (attempt >= 200)
             {
-                return new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.None, 4096);
+                stream.Dispose();
+                throw new IOException($"{file} is locked by another process");
             }
-            catch (IOException) when (attempt < 200 && File.Exists(file))
-            {
-                Thread.Sleep(1);
-            }
+            Thread.Sleep(1);
         }
+        return stream;
     }
 
     private void ReadRemoteConfig()

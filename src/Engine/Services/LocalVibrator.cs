@@ -9,7 +9,7 @@ public sealed class LocalVibrator : IVibrator
     /// <summary>How many calls <see cref="Calls"/> keeps; past it the older half goes.</summary>
     public const int CallLimit = 256;
 
-    private readonly List<VibrationCall> _calls = [];
+    private readonly List<VibrationCall> _calls = new(CallLimit);
 
     public bool HasVibrator => false;
 
@@ -20,8 +20,20 @@ public sealed class LocalVibrator : IVibrator
     public void Vibrate(long[] pattern, int repeat)
     {
         ArgumentNullException.ThrowIfNull(pattern);
-        // Copied: the caller may reuse its array.
-        Record(new VibrationCall(0, [.. pattern], repeat));
+        // Copied: the caller may reuse its array. A pattern met before shares the copy made then.
+        Record(new VibrationCall(0, Copy(pattern), repeat));
+    }
+
+    private readonly List<long[]> _patterns = [];
+
+    private long[] Copy(long[] pattern)
+    {
+        foreach (var p in _patterns)
+            if (p.AsSpan().SequenceEqual(pattern))
+                return p;
+        long[] copy = [.. pattern];
+        if (_patterns.Count < CallLimit) _patterns.Add(copy);
+        return copy;
     }
 
     private void Record(VibrationCall call)

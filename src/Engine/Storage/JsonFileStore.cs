@@ -18,6 +18,7 @@ public sealed class JsonFileStore : PreferenceStore
     private const int FormatVersion = 1;
 
     private readonly MemoryStream _buffer = new();
+    private readonly bool _readOnly;
     private bool _lastWriteFailed;
 
     public JsonFileStore(string path)
@@ -25,7 +26,10 @@ public sealed class JsonFileStore : PreferenceStore
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = System.IO.Path.GetFullPath(path);
         RemoveStaleTemporaries();
-        Load();
+        if (Directory.Exists(Path))
+            ReadOnlyReason = $"{Path} is a folder, not a file";
+        else
+            Load();
     }
 
     /// <summary>The store of a data folder: <c>prefs.json</c> inside it.</summary>
@@ -34,7 +38,17 @@ public sealed class JsonFileStore : PreferenceStore
     public string Path { get; }
 
     /// <summary>Reads the file but never writes it: a data folder that cannot be written, reported once by the caller.</summary>
-    public bool ReadOnly { get; init; }
+    public bool ReadOnly
+    {
+        get => _readOnly || ReadOnlyReason is not null;
+        init => _readOnly = value;
+    }
+
+    /// <summary>
+    /// Why the store found on opening must not be written, or null: a folder in the file's place, or a file of a
+    /// newer format (a later version's progress, kept untouched for it; the run starts from defaults).
+    /// </summary>
+    public string? ReadOnlyReason { get; private set; }
 
     /// <summary>Where an unreadable file was put aside when this store opened; null when it read cleanly.</summary>
     public string? SetAsidePath { get; private set; }
@@ -48,7 +62,7 @@ public sealed class JsonFileStore : PreferenceStore
         {
             Serialize();
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+            using (var fs = DataFile.OpenForWriting(temp, bufferSize: 1))
             {
                 fs.Write(_buffer.GetBuffer(), 0, (int)_buffer.Length);
                 fs.Flush(flushToDisk: true);
@@ -134,6 +148,13 @@ public sealed class JsonFileStore : PreferenceStore
     {
         using var doc = JsonDocument.Parse(DataFile.WithoutByteOrderMark(bytes));
         var root = doc.RootElement;
+        if (root.ValueKind == JsonValueKind.Object && root.TryGetProperty("format", out var format)
+            && format.ValueKind == JsonValueKind.Number && format.TryGetDouble(out var version) && version > FormatVersion)
+        {
+            ReadOnlyReason = $"{Path} is of a newer format ({version.ToString(CultureInfo.InvariantCulture)}; this version reads {FormatVersion}) and is kept as it is";
+            reason = "";
+            return true;
+        }
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
         {
             reason = "no entries object";

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>The in-memory half every store shares; a derived store decides where <see cref="Save"/> writes.</summary>
 public abstract class PreferenceStore : IPreferenceStore
 {
-    private protected readonly Dictionary<string, PrefEntry> _entries = new(StringComparer.Ordinal);
+    // Room for every key a game keeps, so a key first written in play allocates nothing.
+    private protected readonly Dictionary<string, PrefEntry> _entries = new(64, StringComparer.Ordinal);
 
     public bool IsDirty { get; private protected set; }
 

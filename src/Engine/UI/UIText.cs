@@ -20,6 +20,12 @@ public sealed class UIText : UIGraphic
     /// <summary>Read colour and bold markup in <see cref="Text"/> instead of showing it.</summary>
     public bool RichText { get; set; } = true;
 
+    /// <summary>
+    /// A text wider than its rect is drawn smaller, to fit the rect's width (a number that may grow long in a
+    /// small badge); one that fits keeps <see cref="FontSize"/>.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
     public UIText() => RaycastTarget = false;
 
     /// <summary>
@@ -32,8 +38,19 @@ public sealed class UIText : UIGraphic
         get
         {
             var rect = RectTransform.ScreenRectAndScale(out var scale);
-            _screenLayout.Update(Text, Font, FontSize * scale.y, rect.size, Alignment, WordWrap, Truncate, LineSpacing, RichText);
+            _screenLayout.Update(Text, Font, FittedFontSize * scale.y, rect.size, Alignment, WordWrap, Truncate, LineSpacing, RichText);
             return _screenLayout;
+        }
+    }
+
+    /// <summary>The font size the text is drawn at, in canvas units: <see cref="FontSize"/>, less when <see cref="ShrinkToFit"/> must.</summary>
+    public float FittedFontSize
+    {
+        get
+        {
+            if (!ShrinkToFit) return FontSize;
+            float need = PreferredSize.x, room = RectTransform.Size.x;
+            return need > room && need > 0 && room > 0 ? FontSize * room / need : FontSize;
         }
     }
 

@@ -32,6 +32,8 @@ public abstract class Pilot : IInputSource
     public void Fill(InputFrame frame)
     {
         _inner?.Fill(frame);
+        // A demo plays on whatever window has the focus: another window opening must not pause it for good.
+        frame.Focused = null;
         int w = frame.ScreenWidth > 0 ? frame.ScreenWidth : Input.ScreenWidth;
         int h = frame.ScreenHeight > 0 ? frame.ScreenHeight : Input.ScreenHeight;
         if (Scenes.LoadCount != _sceneLoads)

@@ -239,16 +239,23 @@ public sealed partial class HWPManager
             hud._labelMetres = metres;
             hud._labelSpaced = spaced;
             var table = spaced ? SpacedLabels : Labels;
-            if ((uint)metres < (uint)table.Length)
-                hud._label = table[metres] ??= DistanceText(metres, spaced);
-            else
-                hud._label = DistanceText(metres, spaced);
+            hud._label = (uint)metres < (uint)table.Length ? table[metres] ??= DistanceText(metres, spaced) : DistanceText(metres, spaced);
         }
         return hud._label;
     }
 
     private const int SharedLabels = 1000;
     private static readonly string?[] Labels = new string?[SharedLabels], SpacedLabels = new string?[SharedLabels];
+
+    /// <summary>Makes every shared distance text, and the pieces its layout cuts out of it, ready.</summary>
+    private static void PrepareLabels()
+    {
+        for (int m = 0; m < SharedLabels; m++)
+        {
+            TextLayout.Prepare(Labels[m] ??= DistanceText(m, false), richText: true);
+            TextLayout.Prepare(SpacedLabels[m] ??= DistanceText(m, true), richText: true);
+        }
+    }
 
     private static string DistanceText(int metres, bool spaced) =>
         (spaced ? " <color=white>[" : "<color=white>[") + metres.ToString("N0", CultureInfo.InvariantCulture) + "m]</color>";

@@ -42,6 +42,9 @@ public sealed partial class HWPManager : MB
 
     private static void Forget() => _instance = null;
 
+    // The distance labels are made, and made ready to lay out, while the scene loads.
+    protected override void OnCreate() => PrepareLabels();
+
     protected override void OnDestroyed()
     {
         if (ReferenceEquals(_instance, this))

@@ -39,6 +39,17 @@ public sealed class LeaderBoard : MB
         }
     }
 
+    /// <summary>Makes the texts the rows can show for <paramref name="datas"/> at any place ready (at load), so a fill in play formats nothing new but scores.</summary>
+    public void Prepare(List<LeaderBoardData> datas)
+    {
+        foreach (var d in datas)
+        {
+            d.PrepareFormat(nameFormat, datas.Count);
+            d.PrepareFormat(scoreFormat, datas.Count);
+            d.PrepareFormat(score2Format, datas.Count);
+        }
+    }
+
     /// <summary>Fills the rows from <paramref name="datas"/> (a missing list is an empty one); the list itself is not reordered.</summary>
     public void Data(List<LeaderBoardData>? datas)
     {

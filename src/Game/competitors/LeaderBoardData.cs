@@ -108,6 +108,21 @@ public sealed class LeaderBoardData
     /// </summary>
     public string Format(string format, int place = 0)
     {
+        // A format of one field is that field's text, and the same inputs give the text made last time: a board
+        // refreshed as scores change formats only what changed.
+        switch (format)
+        {
+            case "(score)": return NumText.General(score);
+            case "(score2)": return NumText.General(score2);
+            case "(name)": return name ?? "";
+        }
+        if (ReferenceEquals(format, _formatted.Format) && place == _formatted.Place && score == _formatted.Score
+            && score2 == _formatted.Score2 && ReferenceEquals(name, _formatted.Name))
+            return _formatted.Text;
+        // A format of the place and the name only ("(place). (name)") keeps a text per place.
+        bool byPlace = !format.Contains("(score", StringComparison.Ordinal) && (uint)place < PlaceTexts;
+        if (byPlace && ReferenceEquals(format, _placeFormat) && ReferenceEquals(name, _placeName) && _placeTexts![place] is { } kept)
+            return kept;
         var p = FormatPairs;
         p[0] = "(score)";
         p[1] = NumText.General(score);
@@ -117,6 +132,32 @@ public sealed class LeaderBoardData
         p[5] = NumText.Int(place);
         p[6] = "(name)";
         p[7] = name ?? "";
-        return A.Format(format, p);
+        var text = A.Format(format, p);
+        _formatted = (format, place, score, score2, name, text);
+        if (byPlace)
+        {
+            if (!ReferenceEquals(format, _placeFormat) || !ReferenceEquals(name, _placeName) || _placeTexts is null)
+            {
+                _placeTexts ??= new string?[PlaceTexts];
+                Array.Clear(_placeTexts);
+                _placeFormat = format;
+                _placeName = name;
+            }
+            _placeTexts[place] = text;
+        }
+        return text;
     }
+
+    /// <summary>Formats <paramref name="format"/> for every place up to <paramref name="places"/> now (a board does at load), so ranks changing in play format nothing.</summary>
+    public void PrepareFormat(string format, int places)
+    {
+        for (int place = 0; place <= places; place++)
+            Format(format, place);
+    }
+
+    private const int PlaceTexts = 64;
+    private string?[]? _placeTexts;
+    private string? _placeFormat, _placeName;
+
+    private (string? Format, int Place, float Score, float Score2, string? Name, string Text) _formatted = (null, 0, 0, 0, null, "");
 }

@@ -33,12 +33,33 @@ public static partial class A
     public static List<Col>? TexGetLevelColors(Texture tex, Col borderCol, int level, ref V2I size)
     {
         ArgumentNullException.ThrowIfNull(tex);
-        int w = tex.Width, h = tex.Height;
-        // The texture's own pixels are scanned in place: only the inside of the frame found is copied out.
-        var px = tex.Pixels;
         size = V2I.O;
-        if (h < 2 || level < 1)
+        if (!FindLevel(tex, borderCol, level, out int x, out int y, out var frame))
             return null;
+        return Inside(tex.Pixels, tex.Width, tex.Height, x, y, frame, ref size);
+    }
+
+    /// <summary>
+    /// The inner size of level number <paramref name="level"/> as <see cref="TexGetLevelColors"/> finds it, without
+    /// copying its colours out (a sheet's levels can be measured before one is read); null when there is no such level.
+    /// </summary>
+    public static V2I? TexGetLevelSize(Texture tex, Col borderCol, int level)
+    {
+        ArgumentNullException.ThrowIfNull(tex);
+        if (!FindLevel(tex, borderCol, level, out _, out _, out var frame))
+            return null;
+        return new V2I(Math.Max(0, frame.x - 2), Math.Max(0, frame.y - 2));
+    }
+
+    // The top-left corner and the outer size of the frame of level number `level`.
+    private static bool FindLevel(Texture tex, Col borderCol, int level, out int fx, out int fy, out V2I frame)
+    {
+        int w = tex.Width, h = tex.Height;
+        // The texture's own pixels are scanned in place.
+        var px = tex.Pixels;
+        (fx, fy, frame) = (0, 0, V2I.O);
+        if (h < 2 || level < 1)
+            return false;
         int found = 0;
         for (int y = 1; y < h;)
         {
@@ -60,14 +81,17 @@ public static partial class A
                 }
                 var r = RectSize(x, y, w, h, px);
                 if (++found == level)
-                    return Inside(px, w, h, x, y, r, ref size);
+                {
+                    (fx, fy, frame) = (x, y, r);
+                    return true;
+                }
                 if (rowHeight < 0)
                     rowHeight = r.y;
                 x += r.x + 1;
             }
             y += rowHeight + 1;
         }
-        return null;
+        return false;
     }
 
     /// <summary>

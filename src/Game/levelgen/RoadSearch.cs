@@ -30,7 +30,9 @@ internal sealed class RoadSearch
         long pieces = (long)staF + Math.Max(len, 0);
         _datas = new List<RoadData>((int)Math.Min(pieces + endF, MaxPresize));
         _cells = new Dictionary<V3I, RoadDir>((int)Math.Min(pieces, MaxPresize), CellComparer.Instance);
-        int frames = Math.Clamp(len, 1, 1 << 16);
+        // One search frame per middle piece, sized up front too: growing them by doubling on a long road copies
+        // and drops ten times the final size.
+        int frames = Math.Clamp(len, 1, MaxPresize);
         _cands = new byte[frames * RoadDirs.Count];
         _next = new byte[frames];
     }

@@ -24,9 +24,11 @@ public sealed class ForwardHouseSpawner : MB
 
     protected override void OnStart() => CreateLeftBuildings();
 
-    /// <summary>Fills the left side and then the right one up to 100 each.</summary>
+    /// <summary>Fills the left side and then the right one up to 100 each (nothing once both are full).</summary>
     public void CreateLeftBuildings()
     {
+        if (_leftLen >= SideLength && _rightLen >= SideLength)
+            return;
         var usable = _buildings.FindAll(b => b.IsAlive() && float.IsFinite(GetSize(b).z) && GetSize(b).z > 0);
         if (usable.Count == 0)
         {

@@ -18,12 +18,15 @@ public sealed class GateBurst : MB
     private V3 _restScale;
     private Material? _flashMat;
     private Col _flashCol;
+    private ViewRange _sight;
 
     protected override void OnStart()
     {
         if (flash.IsAlive())
         {
             _restScale = flash.Transform.LocalScale;
+            // The flash's own material is copied now, not when the gate goes.
+            _ = flash.Material;
             flash.SceneObject.SetActive(false);
         }
     }
@@ -34,7 +37,16 @@ public sealed class GateBurst : MB
             return;
         if (gate.ActiveSelf)
         {
-            tf.Position = gate.Transform.Position;
+            // Out of sight it rests between two looks; it catches up with a moving gate when it wakes.
+            if (_sight.LookNow(tf))
+            {
+                SkipUpdates(ViewRange.RecheckFrames - 1);
+                return;
+            }
+            // Most gates stand still: writing the same place would move the burst's children for nothing.
+            var at = gate.Transform.Position;
+            if (at != tf.Position)
+                tf.Position = at;
             return;
         }
         if (!_fired)

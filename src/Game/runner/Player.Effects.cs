@@ -36,8 +36,15 @@ public sealed partial class Player
         _spinElapsed = _squashElapsed = -1;
     }
 
-    /// <summary>The running figure's flash material (child 4, its child 1), this runner's own copy.</summary>
-    private Material? FlashMaterial() => go.Child<MeshRenderer>(RunnerLayout.FlashRenderer)?.Material;
+    private MeshRenderer? _flashRenderer;
+
+    /// <summary>The running figure's flash material (child 4, its child 1), this runner's own copy (made at start).</summary>
+    private Material? FlashMaterial()
+    {
+        if (!_flashRenderer.IsAlive())
+            _flashRenderer = go.Child<MeshRenderer>(RunnerLayout.FlashRenderer);
+        return _flashRenderer?.Material;
+    }
 
     private static Col? RendererColour(MeshRenderer? r) => r.IsAlive() && r.SharedMaterial.IsAlive() ? r.SharedMaterial.Color : null;
 

@@ -66,8 +66,12 @@ public sealed partial class Player
         while (IsPause || IsSettings)
             yield return null;
         A.LevelCompleted();
-        if (IsLevelCompleted)
-            Time.TimeScale = 0;
+        if (!IsLevelCompleted)
+            yield break;
+        // The best money is kept in the frame the level is, not when the card opens: quitting at once keeps it.
+        if (_manager.IsAlive())
+            BestMoney.Record(_manager.score);
+        Time.TimeScale = 0;
     }
 
     internal IEnumerator<object?> CoinAn(SceneObject me, V3 endValue, float duration)

@@ -62,6 +62,8 @@ public sealed partial class Player : Character
         _levelSpawner = SceneObject.FindFirst<LevelSpawner>();
         if (ProgressCanvas.IsAlive())
             _progImage = ProgressCanvas.Child<UIImage>(RunnerLayout.ProgressFill);
+        // The flash's own material is copied now, not at the first gate.
+        FlashMaterial();
     }
 
     protected override void OnUpdate()

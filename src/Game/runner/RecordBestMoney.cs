@@ -1,8 +1,9 @@
 namespace Game;
 
 /// <summary>
-/// On the level-completed card: when it opens, the money carried is offered to <see cref="BestMoney"/>; a new
-/// best shows <see cref="newBest"/> (the fanfare) and a second burst of confetti, anything else the previous best.
+/// On the level-completed card: when it opens, the money carried is offered to <see cref="BestMoney"/> (unless the
+/// completion already raised the best with it); a new best shows <see cref="newBest"/> (the fanfare) and a second
+/// burst of confetti, anything else the previous best.
 /// </summary>
 public sealed class RecordBestMoney : MB
 {
@@ -19,7 +20,8 @@ public sealed class RecordBestMoney : MB
     {
         // The card is also enabled while its scene is built, before its screen is hidden: only a completed level counts.
         if (!money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
-        Beaten = IsLevelCompleted && money is not null && BestMoney.Record(money.score);
+        // The completion itself stored the best already; the card only offers it where nothing did.
+        Beaten = IsLevelCompleted && money is not null && (BestMoney.WasRaisedTo(money.score) || BestMoney.Record(money.score));
         if (newBest.IsAlive())
             newBest.SetActive(Beaten);
         if (previous.IsAlive())

@@ -160,8 +160,13 @@ public static partial class A
     public static string TimeStr(float time)
     {
         long s = time >= 0 ? (long)Math.Min(MathF.Floor(time), int.MaxValue) : 0;
-        return $"{s / 60 % 60:00}:{s % 60:00}";
+        // An hour's texts, made once each: a countdown shows a new one every second.
+        int k = (int)(s % 3600);
+        return TimeTexts[k] ??= $"{k / 60:00}:{k % 60:00}";
     }
+
+    // Fixed texts, the same in every world: no reset.
+    private static readonly string?[] TimeTexts = new string?[3600];
 
     /// <summary>The first offset when <paramref name="n"/> items sit one unit apart, centred on 0.</summary>
     public static float Start(int n) => (1 - n) * 0.5f;

@@ -16,6 +16,17 @@ public struct ViewRange
     private int _wait;
     private bool _out;
 
+    /// <summary>
+    /// Looks now: whether <paramref name="t"/> stands out of sight; with no main camera, never. A script that then
+    /// rests (<see cref="Script"/>'s SkipUpdates) for <see cref="RecheckFrames"/> − 1 frames looks as often as
+    /// <see cref="IsOutOfSight"/> does, and costs nothing in between.
+    /// </summary>
+    public bool LookNow(Transform t)
+    {
+        _wait = 0;
+        return IsOutOfSight(t);
+    }
+
     /// <summary>True while <paramref name="t"/> stands out of sight; with no main camera, never.</summary>
     public bool IsOutOfSight(Transform t)
     {

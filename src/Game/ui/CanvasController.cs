@@ -47,6 +47,18 @@ public sealed class CanvasController : Singleton<CanvasController>
         Hide(levelCompleted);
         Hide(pause);
         ReadPlayerName();
+        PrepareCoinPops();
+    }
+
+    /// <summary>"+1"s shown at once when coins come in a row: copied at load, so collecting them copies nothing.</summary>
+    private const int CoinPopsAtOnce = 8;
+
+    private void PrepareCoinPops()
+    {
+        if (!coinAnimCollect.IsAlive())
+            return;
+        _coinPops = new ScenePool(coinAnimCollect, tf);
+        _coinPops.Prepare(CoinPopsAtOnce);
     }
 
     /// <summary>A "+1" by the coin counter: a finished one again, else a new copy of <see cref="coinAnimCollect"/>.</summary>

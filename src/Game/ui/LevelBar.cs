@@ -42,7 +42,7 @@ public sealed class LevelBar : MB
         if (Usable(curLvlTxt))
             curLvlTxt.Text = NumText.Int(level);
         if (Usable(nxtLvlTxt))
-            nxtLvlTxt.Text = NumText.Int(level + 1);
+            nxtLvlTxt.Text = NumText.Int(Next(level));
         Caption(level);
         if (Usable(dataTxt))
             dataTxt.Text = progressText;
@@ -93,7 +93,7 @@ public sealed class LevelBar : MB
             cur.SetState(StageState.Done);
         }
         if (nxt is not null && nxt.levelTxt.IsAlive())
-            nxt.levelTxt.Text = NumText.Int(level + 1);
+            nxt.levelTxt.Text = NumText.Int(Next(level));
 
         int d = (int)(stage * progressScore);
         for (int i = first; i < _created.Count; i++)
@@ -116,6 +116,9 @@ public sealed class LevelBar : MB
         }
         lvlTxt.Text = _caption;
     }
+
+    // The last int is the last level: the next badge never wraps round to a negative one.
+    private static int Next(int level) => level == int.MaxValue ? level : level + 1;
 
     private Stage Create(Stage template, float x)
     {

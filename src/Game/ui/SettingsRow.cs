@@ -12,11 +12,18 @@ internal sealed class SettingsRow
 {
     private const BindingFlags Statics = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static;
 
+    /// <summary>The colour a field's text turns while it holds what cannot be saved; showing a value again clears it.</summary>
+    public static readonly Col Unusable = new(0.86f, 0.12f, 0.12f, 1);
+
+    // The least value a count may take: a level starts at 1, coins and diamonds at none.
+    private static readonly Dictionary<Data, int> Least = new() { [Data.Level] = 1, [Data.Coin] = 0, [Data.Diamond] = 0 };
+
     private readonly PrefsData _row;
     private readonly FieldInfo? _field;
     private readonly object? _default;
     private readonly IReadOnlyDictionary<Data, object> _datas;
     private string? _shown;
+    private Col? _textColor;
 
     private SettingsRow(PrefsData row, FieldInfo? field, object? d, IReadOnlyDictionary<Data, object> datas)
     {
@@ -70,17 +77,45 @@ internal sealed class SettingsRow
         if (Show(stored)) Live = stored;
     }
 
-    /// <summary>Takes an edited widget's value into the live field and the store; text that is no usable value keeps the live one.</summary>
+    /// <summary>
+    /// Takes an edited widget's value into the live field and the store. A field whose text is no usable value (not a
+    /// number, outside the kind's range, a level below 1) is marked in <see cref="Unusable"/> and saves nothing.
+    /// </summary>
     public void Save()
     {
         if (_field is null) return;
         // A row never filled shows nothing of the game's, and a row left as filled was not edited.
         var state = State();
         if (_shown is null || state is null || state == _shown) return;
-        var value = Read() ?? Live;
+        var value = Read();
+        if (value is null && _row.go!.Name == "InputField" && _default is int or float)
+        {
+            Mark(true);
+            return;
+        }
+        Mark(false);
+        value ??= Live;
         Live = value;
         ExtensionData.Set(_row.key, value, _datas);
         _shown = state;
+    }
+
+    /// <summary>Whether the row's field is marked as holding what cannot be saved.</summary>
+    public bool IsMarked => _textColor is not null;
+
+    private void Mark(bool on)
+    {
+        if (_row.go?.GetComponent<UIInputField>() is not { } field || on == IsMarked) return;
+        if (on)
+        {
+            _textColor = field.TextColor;
+            field.TextColor = Unusable;
+        }
+        else
+        {
+            field.TextColor = _textColor!.Value;
+            _textColor = null;
+        }
     }
 
     // Writes the value into the widget when the widget handles the key's kind; false when it was left alone.
@@ -88,6 +123,7 @@ internal sealed class SettingsRow
     {
         var o = _row.go;
         if (!o.IsAlive() || v is null) return false;
+        Mark(false);
         bool shown = true;
         switch (o.Name)
         {
@@ -152,7 +188,7 @@ internal sealed class SettingsRow
                 return d switch
                 {
                     string => f.Text,
-                    int => ParseInt(f.Text),
+                    int => ParseInt(f.Text) is int i && i >= Least.GetValueOrDefault(_row.key, int.MinValue) ? i : null,
                     float => ParseFloat(f.Text) is float x ? x : null,
                     _ => null,
                 };

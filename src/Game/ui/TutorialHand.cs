@@ -24,7 +24,23 @@ public sealed class TutorialHand : MB
 
     public IReadOnlyList<V3> Path => _lis;
 
-    protected override void OnStart() => _lis = points is { Count: > 0 } ? Crv.CatmullRomSpline(points, smooth, spacing, true) : [];
+    // The path is laid when the hand is made (with its scene), not when it is first shown in play.
+    protected override void OnCreate() => LayPath();
+
+    protected override void OnStart()
+    {
+        if (_lis.Count == 0)
+            LayPath();
+    }
+
+    /// <summary>Lays the path through <see cref="points"/> now, once: a builder does for a hand first shown in play.</summary>
+    public void LayPath()
+    {
+        if (_lis.Count > 0)
+            return;
+        if (points is { Count: > 0 })
+            _lis = Crv.CatmullRomSpline(points, smooth, spacing, true);
+    }
 
     protected override void OnUpdate()
     {

@@ -16,12 +16,13 @@ public sealed class UIChange : MB
     /// <summary>The font of world texts.</summary>
     public Font? tmpFont;
 
-    private readonly List<WorldText> _worldTexts = [];
-    private readonly List<UIText> _texts = [];
-    private readonly List<UIImage> _images = [];
-    private readonly List<float> _worldTextAlphas = [];
-    private readonly List<float> _textAlphas = [];
-    private readonly List<float> _imageAlphas = [];
+    // Room for a screen's worth, so collecting when a hint is shown in play allocates nothing.
+    private readonly List<WorldText> _worldTexts = new(16);
+    private readonly List<UIText> _texts = new(16);
+    private readonly List<UIImage> _images = new(16);
+    private readonly List<float> _worldTextAlphas = new(16);
+    private readonly List<float> _textAlphas = new(16);
+    private readonly List<float> _imageAlphas = new(16);
 
     /// <summary>Collects the texts and images on this object and its active descendants, with their alphas now.</summary>
     public void Alpha()
@@ -64,9 +65,12 @@ public sealed class UIChange : MB
 
     private void Collect<T>(List<T> items, List<float> alphas, Func<T, float> alphaOf) where T : class
     {
-        items.Clear();
         alphas.Clear();
-        items.AddRange(go.Gca<T>());
+        // The object's own components, then its active descendants' (what Gca lists), into the kept list.
+        if (go.ActiveInHierarchy)
+            go.GetComponentsInChildren(items);
+        else
+            go.GetComponents(items);
         foreach (var item in items) alphas.Add(alphaOf(item));
     }
 

@@ -63,6 +63,8 @@ public sealed class ArenaGame : MB
                 hole.Tint(d.col);
             }
         }
+        if (hudBoard.IsAlive())
+            hudBoard.Prepare(_records);
     }
 
     protected override void OnUpdate()

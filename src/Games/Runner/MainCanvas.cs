@@ -58,6 +58,8 @@ internal static class MainCanvas
         lb.nxtLvlTxt = next;
         lb.nxtLvlImg = next.SceneObject.Transform.Parent!.SceneObject.GetComponent<UIImage>();
         lb.lvlTxt = StandardScreens.Outlined(UIKit.Text(bar, "Caption", "LEVEL 1", BodySize, Palette.Stripe, UIKit.Center, new V2(0, 2), new V2(360, 64)), 5);
+        // A level of many digits shrinks to its badge and the bar rather than running over them.
+        lb.lvlTxt.ShrinkToFit = lb.curLvlTxt.ShrinkToFit = next.ShrinkToFit = true;
         cc.hudLevelBar = lb;
 
         var coins = UIPlacement.Rect(hud, "Coins", UIKit.TopRight, new V2(-140, row), new V2(220, 84));

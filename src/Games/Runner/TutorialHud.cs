@@ -26,6 +26,8 @@ internal static class TutorialHud
         motion.points = Path;
         motion.spacing = 20;
         motion.speed = 520;
+        // Shown first in play, under a hidden hint: its path is laid with the scene.
+        motion.LayPath();
         tutorial.fade = hint.AddComponent<UIChange>();
         hint.SetActive(false);
         return tutorial;

@@ -14,8 +14,13 @@ public sealed class TileAutopilot : Pilot
     /// <summary>How far ahead the collector's target is put, in world units (its speed follows the distance).</summary>
     private const float Pursuit = 4;
 
-    private readonly List<V3> _route = [];
-    private readonly List<CubePickup> _cubes = [];
+    private readonly List<V3> _route = new(256);
+    private readonly List<CubePickup> _cubes = new(256);
+    // One search, its goal tests made once: a search in play allocates nothing.
+    private readonly TilePath.Search _search = new();
+    private readonly List<V2I> _cells = new(256);
+    private readonly Func<V2I, bool> _isGoal, _isCube;
+    private V2I _goal;
     private PlayerBlocksBusterController? _block;
     private PlayerCollectCubesController? _collector;
     private TileMap? _map;
@@ -28,6 +33,8 @@ public sealed class TileAutopilot : Pilot
     public TileAutopilot(IInputSource? inner = null, bool keepPlaying = false)
         : base(inner, keepPlaying, StartDelay)
     {
+        _isGoal = c => c == _goal;
+        _isCube = c => _map is { } map && map[c.x, c.y] == TileKind.Cube && CubeAt(map.Cell(c.x, c.y));
     }
 
     protected override void OnSceneLoaded()
@@ -79,8 +86,8 @@ public sealed class TileAutopilot : Pilot
         if (map is null) return;
         if (_route.Count == 0)
         {
-            var goal = TilePath.At(map, map.Centre(TileKind.Goal), 2);
-            Route(map, TilePath.Find(map, TilePath.At(map, block.Transform.Position, 2), 2, c => c == goal), 2, block.Transform.Position.y);
+            _goal = TilePath.At(map, map.Centre(TileKind.Goal), 2);
+            Route(map, _search.Find(map, TilePath.At(map, block.Transform.Position, 2), 2, _isGoal, _cells), 2, block.Transform.Position.y);
             if (_route.Count == 0) return;
         }
         if (!Finger.Held)
@@ -104,8 +111,7 @@ public sealed class TileAutopilot : Pilot
         var at = collector.Transform.Position;
         if (_route.Count == 0 || _next >= _route.Count || !CubeAt(_route[^1]))
         {
-            var path = TilePath.Find(map, map.CellAt(at), 1, c => map[c.x, c.y] == TileKind.Cube && CubeAt(map.Cell(c.x, c.y)));
-            Route(map, path, 1, at.y);
+            Route(map, _search.Find(map, map.CellAt(at), 1, _isCube, _cells), 1, at.y);
             if (_route.Count == 0)
             {
                 Finger.Lift(ref _released);
@@ -156,7 +162,7 @@ public sealed class TileAutopilot : Pilot
         _collector = SceneObject.FindFirst<PlayerCollectCubesController>();
         _map = SceneObject.FindFirst<TileBoard>()?.map;
         _cubes.Clear();
-        _cubes.AddRange(SceneObject.FindAll<CubePickup>());
+        SceneObject.FindAll(_cubes);
     }
 
     private bool CubeAt(V3 p)

@@ -13,7 +13,8 @@ public static class TileGamesDefinition
         {
             Paths = [LevelSheets.BlocksPath, LevelSheets.CubesPath],
             Check = (sheet, file) => TileMap.CountLevels(sheet) == 0
-                ? $"'{file}' holds no level: no frame of the border colour (black) was found." : null,
+                ? $"'{file}' holds no level: no frame of the border colour (black) was found."
+                : TileMap.FirstTooLarge(sheet) is { } tooLarge ? tooLarge + "." : null,
         },
         Scenes =
         [

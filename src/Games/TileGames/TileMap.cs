@@ -6,6 +6,12 @@ namespace Games.TileGames;
 /// </summary>
 public sealed class TileMap
 {
+    /// <summary>
+    /// The widest and deepest level played, in cells. Every cell becomes up to five pieces of the level's models,
+    /// so this bounds what building a level costs (about 30 MB at the most).
+    /// </summary>
+    public const int MaxSide = 100;
+
     private readonly TileKind[] _cells;
 
     public int Width { get; }
@@ -32,25 +38,44 @@ public sealed class TileMap
     public static int CountLevels(Texture? sheet)
     {
         if (sheet is null) return 0;
-        var size = V2I.O;
         int n = 0;
-        while (A.TexGetLevelColors(sheet, TileLegend.Border, n + 1, ref size) is not null) n++;
+        while (A.TexGetLevelSize(sheet, TileLegend.Border, n + 1) is not null) n++;
         return n;
     }
 
     /// <summary>
     /// Level <paramref name="level"/> of <paramref name="sheet"/>; past the last level the sheet starts over,
-    /// below 1 reads as 1. An empty map when the sheet is missing or has no levels.
+    /// below 1 reads as 1. An empty map when the sheet is missing or has no levels, or when the level is larger
+    /// than <see cref="MaxSide"/> (logged, with the limit).
     /// </summary>
     public static TileMap Read(Texture? sheet, int level)
     {
         int count = CountLevels(sheet);
         if (count == 0) return new TileMap([], V2I.O);
         int n = (Math.Max(1, level) - 1) % count + 1;
+        if (TooLarge(sheet!, n, A.TexGetLevelSize(sheet!, TileLegend.Border, n) ?? V2I.O) is { } why)
+        {
+            Log.Error(why + "; it is left empty.");
+            return new TileMap([], V2I.O);
+        }
         var size = V2I.O;
         var colors = A.TexGetLevelColors(sheet!, TileLegend.Border, n, ref size) ?? [];
         return new TileMap(colors, size);
     }
+
+    /// <summary>Why some level of <paramref name="sheet"/> is too large to play, naming the first such level and the limit; null when none is.</summary>
+    public static string? FirstTooLarge(Texture? sheet)
+    {
+        if (sheet is null) return null;
+        for (int n = 1; A.TexGetLevelSize(sheet, TileLegend.Border, n) is { } size; n++)
+            if (TooLarge(sheet, n, size) is { } why) return why;
+        return null;
+    }
+
+    private static string? TooLarge(Texture sheet, int level, V2I size) =>
+        size.x > MaxSide || size.y > MaxSide
+            ? $"Level {level} of the sheet '{sheet.Name}' is {size.x} x {size.y} cells, and a level may be at most {MaxSide} x {MaxSide} cells"
+            : null;
 
     public TileKind this[int x, int y] =>
         x < 0 || y < 0 || x >= Width || y >= Height ? TileKind.Empty : _cells[y * Width + x];

@@ -18,38 +18,54 @@ public static class TilePath
     }
 
     /// <summary>The route from <paramref name="from"/> to the nearest of <paramref name="goals"/>, both ends included; empty when none is reachable.</summary>
-    public static List<V2I> Find(TileMap map, V2I from, int n, Func<V2I, bool> goals)
+    public static List<V2I> Find(TileMap map, V2I from, int n, Func<V2I, bool> goals) => new Search().Find(map, from, n, goals, []);
+
+    /// <summary>
+    /// A breadth-first search that keeps its marks and queue between searches, so an automated player that
+    /// searches again and again allocates nothing once they have grown to the map.
+    /// </summary>
+    public sealed class Search
     {
-        int w = map.Width, h = map.Height;
-        var route = new List<V2I>();
-        if (w <= 0 || h <= 0 || (uint)from.x >= (uint)w || (uint)from.y >= (uint)h) return route;
-        var came = new int[w * h];
-        Array.Fill(came, -1);
-        var queue = new Queue<V2I>();
-        came[from.y * w + from.x] = from.y * w + from.x;
-        queue.Enqueue(from);
-        while (queue.Count > 0)
+        // Room for a level sheet's board from the start: the first search in play grows nothing either.
+        private int[] _came = new int[64 * 64];
+        private readonly Queue<V2I> _queue = new(64 * 64);
+
+        /// <summary>As <see cref="TilePath.Find"/>, into <paramref name="route"/> (cleared first); returns it.</summary>
+        public List<V2I> Find(TileMap map, V2I from, int n, Func<V2I, bool> goals, List<V2I> route)
         {
-            var c = queue.Dequeue();
-            if (goals(c))
+            int w = map.Width, h = map.Height;
+            route.Clear();
+            if (w <= 0 || h <= 0 || (uint)from.x >= (uint)w || (uint)from.y >= (uint)h) return route;
+            if (_came.Length < w * h) _came = new int[w * h];
+            var came = _came;
+            Array.Fill(came, -1, 0, w * h);
+            var queue = _queue;
+            queue.Clear();
+            came[from.y * w + from.x] = from.y * w + from.x;
+            queue.Enqueue(from);
+            while (queue.Count > 0)
             {
-                for (int i = c.y * w + c.x; ; i = came[i])
+                var c = queue.Dequeue();
+                if (goals(c))
                 {
-                    route.Add(new V2I(i % w, i / w));
-                    if (came[i] == i) break;
+                    for (int i = c.y * w + c.x; ; i = came[i])
+                    {
+                        route.Add(new V2I(i % w, i / w));
+                        if (came[i] == i) break;
+                    }
+                    route.Reverse();
+                    return route;
                 }
-                route.Reverse();
-                return route;
+                foreach (var s in Steps)
+                {
+                    var next = c + s;
+                    if ((uint)next.x >= (uint)w || (uint)next.y >= (uint)h || came[next.y * w + next.x] >= 0 || !Fits(map, next, n)) continue;
+                    came[next.y * w + next.x] = c.y * w + c.x;
+                    queue.Enqueue(next);
+                }
             }
-            foreach (var s in Steps)
-            {
-                var next = c + s;
-                if ((uint)next.x >= (uint)w || (uint)next.y >= (uint)h || came[next.y * w + next.x] >= 0 || !Fits(map, next, n)) continue;
-                came[next.y * w + next.x] = c.y * w + c.x;
-                queue.Enqueue(next);
-            }
+            return route;
         }
-        return route;
     }
 
     /// <summary>The world centre of an n × n square whose top-left cell is <paramref name="at"/>.</summary>

@@ -72,4 +72,55 @@ public sealed class InputRecordingTests
         Assert.Equal(60, replay.DivergedAt);
         Assert.Equal((-1L, 61L), replay.Difference); // taken as frame 61 begins
     }
+
+    // A window's input as a source: the pointer of the scripted input, and the focus the test gives it.
+    private sealed class WindowLike(IInputSource inner) : IInputSource
+    {
+        public bool Focused = true;
+
+        public void Fill(InputFrame frame)
+        {
+            inner.Fill(frame);
+            frame.Focused = Focused;
+        }
+    }
+
+    [Fact]
+    public void Focus_changes_are_recorded_and_replayed_and_the_live_focus_is_ignored_in_a_replay()
+    {
+        var host = HeadlessHost.Create();
+        var window = new WindowLike(host.Input);
+        var rec = new InputRecording("1", "Main", 1, 540, 960);
+        host.Engine.InputSource = new RecordingInput(window, rec);
+        var changes = new List<bool>();
+        Engine.Services.Application.FocusChanged += changes.Add;
+        host.StepFrames(3);
+        window.Focused = false;
+        host.StepFrames(4);
+        window.Focused = true;
+        host.StepFrames(2);
+        Assert.Equal([false, true], changes);
+
+        var text = new StringWriter();
+        rec.Write(text);
+        Assert.Contains("\nf 0.016666668 0 0 0 u\nr 3\n", text.ToString());
+        var back = InputRecording.Read(new StringReader(text.ToString()));
+        Assert.Equal(rec.Frames, back.Frames);
+
+        var again = HeadlessHost.Create();
+        again.Engine.InputSource = new ReplayInput(back);
+        var focus = new List<bool>();
+        for (int i = 0; i < back.Frames.Count; i++)
+        {
+            // The window the replay runs in loses and gets the focus as it likes: the recording alone decides.
+            Engine.Services.Application.NotifyFocus(i % 2 == 0);
+            again.Step(back.Frames[i].Delta);
+            focus.Add(Engine.Services.Application.IsFocused);
+        }
+        Assert.Equal([true, true, true, false, false, false, false, true, true], focus);
+
+        // A recording made before focus was recorded reads every frame as focused.
+        var old = InputRecording.Read(new StringReader("money-runner-replay 1\ngame 1\nscene Main\nseed 1\nscreen 540 960\nf 0.02 0 0 0\nend 1 0\n"));
+        Assert.False(old.Frames[0].Unfocused);
+    }
 }

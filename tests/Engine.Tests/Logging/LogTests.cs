@@ -79,7 +79,7 @@ public sealed class LogTests : IDisposable
             Log.WriteToFile(null);
             Log.Info("not in the file");
 
-            var lines = File.ReadAllLines(path);
+            var lines = Untimed(path);
             Assert.Equal("[log] first", lines[0]);
             Assert.Equal("[error] second", lines[1]);
             Assert.DoesNotContain(lines, l => l.Contains("not in the file"));
@@ -105,7 +105,7 @@ public sealed class LogTests : IDisposable
             Log.WriteToFile(path, cap: 4096);
             Log.Info("the run before");
             Log.WriteToFile(path, cap: 4096);
-            Assert.Equal(["[log] the run before"], File.ReadAllLines(path + ".1"));
+            Assert.Equal(["[log] the run before"], Untimed(path + ".1"));
 
             for (int i = 0; i < 200; i++)
                 Log.Info($"line {i} " + new string('x', 80));
@@ -121,6 +121,62 @@ public sealed class LogTests : IDisposable
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_huge_message_is_cut_so_the_cap_holds()
+    {
+        var dir = Directory.CreateTempSubdirectory("mr-log-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "run.log");
+            Log.WriteToFile(path, cap: 64 * 1024);
+            var huge = new string('c', 15 * 1024 * 1024);
+            for (int i = 0; i < 30; i++)
+                Log.Info("Remote configuration: " + huge);
+            Log.WriteToFile(null);
+
+            foreach (var file in new[] { path, path + ".1" })
+                Assert.InRange(new FileInfo(file).Length, 1, 64 * 1024);
+            var kept = Log.Recent()[^1].Text;
+            Assert.InRange(kept.Length, Log.MaxTextChars, Log.MaxTextChars + 64);
+            Assert.EndsWith($"… ({"Remote configuration: ".Length + huge.Length - Log.MaxTextChars} more characters)", kept);
+        }
+        finally
+        {
+            Log.WriteToFile(null);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_fifo_in_the_log_files_place_is_moved_aside_never_waited_on()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Directory.CreateTempSubdirectory("mr-log-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "run.log");
+            Fifo.Make(path + ".1");
+            Fifo.Make(path);
+            Log.WriteToFile(path);
+            Log.Info("written");
+            Log.WriteToFile(null);
+            Assert.Equal(["[log] written"], Untimed(path));
+        }
+        finally
+        {
+            Log.WriteToFile(null);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    // Every entry's first line in the file starts with its UTC time stamp (a stack trace follows unstamped).
+    private static string[] Untimed(string path) =>
+        File.ReadAllLines(path).Where(l => !l.StartsWith("   at ", StringComparison.Ordinal)).Select(l =>
+        {
+            Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z \[", l);
+            return l[25..];
+        }).ToArray();
 
     private static Exception Thrown()
     {

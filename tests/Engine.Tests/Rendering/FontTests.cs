@@ -38,13 +38,24 @@ public class FontTests
     }
 
     [Fact]
-    public void Missing_file_gives_the_fallback_metric()
+    public void A_missing_or_bad_file_is_measured_as_the_built_in_face_the_window_then_draws_with()
     {
         var f = Font.Load("/nonexistent/folder/NoSuch.otf");
         Assert.True(f.IsFallback);
-        Assert.Equal("NoSuch", f.Name);
-        Assert.Equal(new V2(20 * 0.5f * 3, 20), f.Measure("abc", 20));
-        Assert.True(Font.FromBytes([1, 2, 3, 4], "junk").IsFallback);
+        Assert.Equal(("NoSuch", null), (f.Name, f.FilePath));
+        Assert.Equal(Font.BuiltIn.Measure("Pick Player", 20), f.Measure("Pick Player", 20));
+        var junk = Font.FromBytes([1, 2, 3, 4], "junk");
+        Assert.True(junk.IsFallback);
+        Assert.Equal(Font.BuiltIn.Advance('i', 30), junk.Advance('i', 30));
+    }
+
+    [Fact]
+    public void The_built_in_face_has_a_glyph_for_every_character_the_window_draws()
+    {
+        Assert.False(Font.BuiltIn.IsFallback);
+        // The replacement mark is the one exception: a face without it shows "?" instead, which it has.
+        Assert.All(Font.DrawnCodepoints.Where(cp => cp != Font.ReplacementMark).Append(Font.BuiltIn.Replacement),
+            cp => Assert.True(Font.BuiltIn.HasGlyph(cp), $"U+{cp:X4}"));
     }
 
     [Fact]

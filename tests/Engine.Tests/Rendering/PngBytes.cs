@@ -6,8 +6,6 @@ namespace Engine.Tests.Rendering;
 /// <summary>Encodes small RGBA pictures as PNG files (rows top first, as the format stores them), for reader tests.</summary>
 internal static class PngBytes
 {
-    private static readonly uint[] CrcTable = MakeTable();
-
     public static byte[] Encode(int w, int h, Func<int, int, (byte R, byte G, byte B, byte A)> pixelAtTopLeft)
     {
         var raw = new MemoryStream();
@@ -37,6 +35,39 @@ internal static class PngBytes
         return png.ToArray();
     }
 
+    /// <summary>
+    /// The file with each chunk passed through <paramref name="edit"/> (null drops it); the CRC is computed afresh
+    /// unless <paramref name="keepOldCrc"/>, which leaves an edited chunk damaged.
+    /// </summary>
+    public static byte[] Rewrite(byte[] png, Func<string, byte[], byte[]?> edit, bool keepOldCrc = false)
+    {
+        var output = new MemoryStream();
+        output.Write(png.AsSpan(0, 8));
+        for (int at = 8; at + 12 <= png.Length;)
+        {
+            int length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
+            string type = System.Text.Encoding.ASCII.GetString(png, at + 4, 4);
+            var data = png.AsSpan(at + 8, length).ToArray();
+            uint crc = BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at + 8 + length));
+            at += 12 + length;
+            if (edit(type, data) is not { } kept) continue;
+            Chunk(output, type, kept);
+            if (keepOldCrc) BinaryPrimitives.WriteUInt32BigEndian(output.GetBuffer().AsSpan((int)output.Length - 4), crc);
+        }
+        return output.ToArray();
+    }
+
+    /// <summary>A chunk of any type, put before the end chunk (a text chunk, say).</summary>
+    public static byte[] WithChunkBeforeEnd(byte[] png, string type, byte[] data, bool damaged = false)
+    {
+        var output = new MemoryStream();
+        output.Write(png.AsSpan(0, png.Length - 12));
+        Chunk(output, type, data);
+        if (damaged) output.GetBuffer()[output.Length - 1] ^= 0xFF;
+        output.Write(png.AsSpan(png.Length - 12));
+        return output.ToArray();
+    }
+
     private static void Chunk(Stream s, string type, byte[] data)
     {
         var buf = new byte[4];
@@ -46,26 +77,7 @@ internal static class PngBytes
         for (int i = 0; i < 4; i++) body[i] = (byte)type[i];
         data.CopyTo(body, 4);
         s.Write(body);
-        BinaryPrimitives.WriteUInt32BigEndian(buf, Crc(body));
+        BinaryPrimitives.WriteUInt32BigEndian(buf, PngChunks.Crc(body));
         s.Write(buf);
-    }
-
-    private static uint Crc(byte[] data)
-    {
-        uint c = 0xFFFFFFFF;
-        foreach (byte b in data) c = CrcTable[(c ^ b) & 0xFF] ^ (c >> 8);
-        return c ^ 0xFFFFFFFF;
-    }
-
-    private static uint[] MakeTable()
-    {
-        var t = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
-            t[n] = c;
-        }
-        return t;
     }
 }

@@ -178,6 +178,38 @@ public sealed class JsonFileStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_store_of_a_newer_format_is_kept_untouched_and_the_run_starts_from_defaults()
+    {
+        const string newer = "{\"format\": 9, \"entries\": {\"Level\": {\"kind\": \"int\", \"value\": 12}}, \"more\": [1, 2]}";
+        File.WriteAllText(File1, newer);
+
+        var store = JsonFileStore.InFolder(_dir);
+        store.SetInt("Coin", 5);
+
+        Assert.False(store.HasKey("Level"));
+        Assert.True(store.ReadOnly);
+        Assert.Equal($"{File1} is of a newer format (9; this version reads 1) and is kept as it is", store.ReadOnlyReason);
+        Assert.False(store.Save());
+        Assert.Equal(newer, File.ReadAllText(File1));
+        Assert.Null(store.SetAsidePath);
+        Assert.Empty(Log.Recent(LogKind.Error));
+    }
+
+    [Fact]
+    public void A_folder_in_the_stores_place_makes_it_read_only_without_an_error_per_write()
+    {
+        Directory.CreateDirectory(File1);
+
+        var store = JsonFileStore.InFolder(_dir);
+        store.SetInt("Coin", 5);
+
+        Assert.Equal($"{File1} is a folder, not a file", store.ReadOnlyReason);
+        Assert.False(store.Save());
+        Assert.True(Directory.Exists(File1));
+        Assert.Empty(Log.Recent(LogKind.Error));
+    }
+
+    [Fact]
     public void A_failed_write_is_reported_logged_once_and_retried()
     {
         var blocker = Path.Combine(_dir, "blocker");

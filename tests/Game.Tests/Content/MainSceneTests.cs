@@ -287,4 +287,15 @@ public class MainSceneTests
         Assert.Contains("\"outcome\":\"LevelCompleted\"", first);
         Assert.Contains("\"levelBefore\":1,\"levelAfter\":2", first);
     }
+
+    [Theory]
+    [InlineData(99.99999f, 100)]
+    [InlineData(1662.4f, 1662)]
+    [InlineData(-0.2f, 0)]
+    public void The_summary_line_gives_the_money_as_the_hud_rounds_it(float money, int shown)
+    {
+        var line = new AutoplayResult("LevelCompleted", money, 1, 2, 10, 0).ToJson();
+        Assert.StartsWith($"{{\"outcome\":\"LevelCompleted\",\"money\":{shown},", line);
+        Assert.Equal(MoneyText.Amount(money), shown + "$");
+    }
 }

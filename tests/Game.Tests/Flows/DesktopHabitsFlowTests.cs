@@ -50,4 +50,31 @@ public class DesktopHabitsFlowTests
         game.Host.StepFrames(5);
         Assert.Equal(GameState.Pause, GameController.State);
     }
+
+    // A window that has the focus for a while and then loses it to another window opening.
+    private sealed class WindowLosingFocus(IInputSource inner, int focusedFrames) : IInputSource
+    {
+        private int _frames;
+
+        public void Fill(InputFrame frame)
+        {
+            inner.Fill(frame);
+            frame.Focused = ++_frames <= focusedFrames;
+        }
+    }
+
+    [Fact]
+    public void The_demo_plays_on_when_its_window_loses_the_focus_and_a_play_by_hand_pauses()
+    {
+        var demo = RealGame.Start(1, new Autopilot(new WindowLosingFocus(new ScriptedInput(1080, 1920), 400), Autopilot.Choice.Best, keepPlaying: false));
+        var line = AutoplayRun.Play(demo.Host.Engine, AutoplayRun.DefaultFrames).ToJson();
+        Assert.StartsWith("{\"outcome\":\"LevelCompleted\",\"money\":1662,", line);
+
+        // By hand the same window's focus loss pauses the play, as it did before focus came with the input.
+        var game = RealGame.Start().InMenu();
+        game.Host.Engine.InputSource = new WindowLosingFocus(game.Host.Input, Time.FrameCount + 20);
+        game.Click(RealGame.Button("PlayButton"));
+        game.Host.StepFrames(30);
+        Assert.Equal(GameState.Pause, GameController.State);
+    }
 }

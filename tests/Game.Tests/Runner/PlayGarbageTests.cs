@@ -62,8 +62,9 @@ public sealed class PlayGarbageTests
 
         Assert.Equal(20f, RealGame.Canvas.coin);
         var pops = RealGame.Canvas.go.Childs().Select(t => t.SceneObject).Where(o => o.Name.StartsWith("CoinPop", StringComparison.Ordinal)).ToList();
-        // A pop stays 0.6 s and one came every 10 frames: four at most are up at once.
-        Assert.InRange(pops.Count, 2, 5);
+        // A pop stays 0.6 s and one came every 10 frames: four at most are up at once, fewer than the copies made
+        // with the scene, so none was made in play.
+        Assert.InRange(pops.Count, 2, 8);
         Assert.Contains(pops, p => p.ActiveSelf);
         game.Host.StepFrames(40);
         Assert.DoesNotContain(pops, p => p.ActiveSelf);

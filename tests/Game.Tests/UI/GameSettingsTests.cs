@@ -96,23 +96,53 @@ public class GameSettingsTests
     }
 
     [Theory]
-    [InlineData("7", 7)]
-    [InlineData("-2.9", -2)]
-    [InlineData("abc", 5)]       // no number: the live value stays and is stored again
-    [InlineData("", 5)]
-    [InlineData("1e12", 5)]      // outside an int
-    public void Saving_a_level_field_takes_a_whole_number_and_keeps_the_level_for_anything_else(string text, int level)
+    [InlineData(Data.Level, "7", 7)]
+    [InlineData(Data.Level, "2.9", 2)]
+    [InlineData(Data.Level, "1", 1)]
+    [InlineData(Data.Coin, "0", 0)]
+    [InlineData(Data.Diamond, "3", 3)]
+    public void Saving_a_count_field_takes_a_whole_number_in_its_range(Data key, string text, int value)
+    {
+        var (_, field) = EditedCount(key, text);
+        Assert.Equal(value, (int)typeof(GameController).GetField(key.ToString())!.GetValue(null)!);
+        Assert.Equal(value, Prefs.GetInt(key.ToString(), -99));
+        Assert.NotEqual(SettingsRow.Unusable, field.TextColor);
+    }
+
+    [Theory]
+    [InlineData(Data.Level, "abc")]     // no number
+    [InlineData(Data.Level, "")]
+    [InlineData(Data.Level, "1e12")]    // outside an int
+    [InlineData(Data.Level, "-5")]      // a level starts at 1
+    [InlineData(Data.Level, "0")]
+    [InlineData(Data.Coin, "-77")]      // no debt of coins
+    public void A_count_field_it_cannot_use_is_marked_and_saves_nothing_until_it_is_shown_again(Data key, string text)
+    {
+        var (s, field) = EditedCount(key, text);
+        var live = typeof(GameController).GetField(key.ToString())!;
+        Assert.Equal(5, (int)live.GetValue(null)!);
+        Assert.Equal(-99, Prefs.GetInt(key.ToString(), -99));
+        Assert.Equal(SettingsRow.Unusable, field.TextColor);
+
+        field.Text = "6";
+        s.Save();
+        Assert.Equal((6, 6), ((int)live.GetValue(null)!, Prefs.GetInt(key.ToString(), -99)));
+        Assert.NotEqual(SettingsRow.Unusable, field.TextColor);
+    }
+
+    // A panel of one field for the count, shown with the live value 5, then edited to the text and saved.
+    private static (GameSettings, UIInputField) EditedCount(Data key, string text)
     {
         var host = TestWorld.Host();
-        var s = SettingsFixture.Panel(("InputField", Data.Level));
+        var s = SettingsFixture.Panel(("InputField", key));
         host.Step();
-        GameController.Level = 5;
+        typeof(GameController).GetField(key.ToString())!.SetValue(null, 5);
         s.Show();
-        Assert.Equal("5", s.Widget<UIInputField>(Data.Level).Text);
-        s.Widget<UIInputField>(Data.Level).Text = text;
+        var field = s.Widget<UIInputField>(key);
+        Assert.Equal("5", field.Text);
+        field.Text = text;
         s.Save();
-        Assert.Equal(level, GameController.Level);
-        Assert.Equal(level, Prefs.GetInt("Level", -99));
+        return (s, field);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public static class Gui
     /// <summary>One world's GUI pass.</summary>
     internal sealed class State
     {
-        public readonly List<GuiCommand> Commands = [];
+        public readonly List<GuiCommand> Commands = new(256);
         public readonly TextLayoutCache Layouts = new();
         public readonly GuiStyle LabelStyle = new();
         public Col Color = new(1, 1, 1, 1);

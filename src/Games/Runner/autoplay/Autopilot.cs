@@ -16,9 +16,12 @@ public sealed class Autopilot : Pilot
     private const float Deadband = 0.03f, RunnerHalfWidth = 0.55f, ObstacleMargin = 0.25f, Lookahead = 10;
     private const float CoinReach = 10, GateClearance = 14, RowTolerance = 2, SideLimit = 4;
 
-    private readonly List<Gate> _gates = [];
-    private readonly List<Collider> _obstacles = [];
-    private readonly List<SceneObject> _coins = [];
+    // Sized for a long level and filled without garbage when the play begins.
+    private readonly List<Gate> _gates = new(256);
+    private readonly List<Collider> _obstacles = new(256);
+    private readonly List<SceneObject> _coins = new(512);
+    private readonly List<SceneObject> _found = new(256);
+    private readonly List<Box> _boxes = new(64);
     private PlayerMovement? _movement;
     private GameManagers? _money;
     private bool _release, _scanned;
@@ -101,17 +104,19 @@ public sealed class Autopilot : Pilot
         _movement = SceneObject.FindFirst<PlayerMovement>();
         _money = SceneObject.FindFirst<GameManagers>();
         _gates.Clear();
-        _gates.AddRange(SceneObject.FindAll<Gate>());
+        SceneObject.FindAll(_gates);
         _obstacles.Clear();
-        foreach (var o in SceneObject.FindAllWithTag(Tags.Obstacle))
+        _found.Clear();
+        foreach (var o in SceneObject.FindAllWithTag(Tags.Obstacle, _found))
             if (o.GetComponent<Collider>() is { } c)
                 _obstacles.Add(c);
         // A box would swallow the runner: steer around it like an obstacle.
-        foreach (var b in SceneObject.FindAll<Box>())
+        _boxes.Clear();
+        foreach (var b in SceneObject.FindAll(_boxes))
             if (b.GetComponent<Collider>() is { } c)
                 _obstacles.Add(c);
         _coins.Clear();
-        _coins.AddRange(SceneObject.FindAllWithTag(Tags.Coin));
+        SceneObject.FindAllWithTag(Tags.Coin, _coins);
     }
 
     private float Target(V3 at, float money)

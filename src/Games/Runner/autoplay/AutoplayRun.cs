@@ -5,10 +5,13 @@ namespace Games.Runner;
 /// <summary>How an automated play ended: what the summary line of an autoplay run reports.</summary>
 public sealed record AutoplayResult(string Outcome, float Money, int LevelBefore, int LevelAfter, int Frames, int Coins)
 {
-    /// <summary>One line of JSON, the same for the same play; <paramref name="saved"/> false adds "saved": false (a data folder that cannot be written).</summary>
+    /// <summary>
+    /// One line of JSON, the same for the same play, the money as the HUD shows it (whole, never 99.99999);
+    /// <paramref name="saved"/> false adds "saved": false (a data folder that cannot be written).
+    /// </summary>
     public string ToJson(bool? saved = null) => string.Format(CultureInfo.InvariantCulture,
         "{{\"outcome\":\"{0}\",\"money\":{1},\"levelBefore\":{2},\"levelAfter\":{3},\"frames\":{4},\"coins\":{5}{6}}}",
-        Outcome, NumText.General(Money), LevelBefore, LevelAfter, Frames, Coins, saved == false ? ",\"saved\":false" : "");
+        Outcome, NumText.General(M.Round(Money) + 0f), LevelBefore, LevelAfter, Frames, Coins, saved == false ? ",\"saved\":false" : "");
 }
 
 /// <summary>Steps an engine host whose input is an <see cref="Autopilot"/> until the first play ends or the frames run out.</summary>

@@ -1,0 +1,93 @@
+using System.Text;
+
+namespace Game.Tests.Flows;
+
+/// <summary>
+/// A whole seed-1 automated play of each scene allocates nothing in any frame after its scene has loaded:
+/// what a label, an effect or a pool needs is made while the scene loads. Each scene is played once first, so
+/// what a process does only once (a type's first use) is not counted; the play measured after it meets every
+/// gate, coin and burst for the first time in its own scene. What a scene still allocates after its load is
+/// held under a ceiling that only ever comes down, towards none: going over it names every place that allocated.
+/// </summary>
+public class PlayGarbageFlowTests
+{
+    // Bytes a whole play may still allocate after its scene loaded: timed routines started in play (the camera's
+    // shakes and zooms, the finish sequence), the end of a play's records and events, first starts of objects
+    // first switched on in play.
+    public static TheoryData<string, string?, long> Scenes => new()
+    {
+        { GameContent.MainScene, "{\"outcome\":\"LevelCompleted\",\"money\":1662,\"levelBefore\":1,\"levelAfter\":2,\"frames\":1928,\"coins\":25}", 6_000 },
+        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":985,\"rank\":1,\"frames\":2792}", 13_000 },
+        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":117,\"cubes\":0,\"score\":0}", 1_200 },
+        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":237,\"cubes\":4,\"score\":40}", 1_500 },
+        { CityGameDefinition.Scene, null, 200 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Frames_after_the_scene_has_loaded_allocate_no_more_than_what_is_left(string scene, string? line, long ceiling)
+    {
+        Play(scene);
+        var (played, bytes, garbage) = Play(scene);
+        if (line is not null)
+            Assert.Equal(line, played);
+        Assert.True(bytes <= ceiling, $"the {scene} play allocated {bytes} B after its scene loaded (at most {ceiling}):{Environment.NewLine}{garbage}");
+    }
+
+    // A scene with no automated player plays itself for as long as `--headless` runs it.
+    private const int UnpilotedFrames = 600;
+
+    /// <summary>Plays the scene as `--headless --autoplay --seed 1` does; returns its line, the bytes allocated after load and where.</summary>
+    private static (string Line, long Bytes, string Garbage) Play(string scene)
+    {
+        var host = HeadlessHost.Create(new HostOptions { ScreenWidth = 1080, ScreenHeight = 1920, Seed = 1, QuietLog = true });
+        string first = GameContent.Register();
+        bool runner = scene == GameContent.MainScene;
+        Engine.Scenes.Load(runner ? first : scene);
+        var probe = new FrameAllocations();
+        host.Engine.Allocations = probe;
+        var sites = new Dictionary<string, (long Bytes, int Frames, int First)>();
+        int frame = 0, loads = 0, allocating = 0;
+        // Called before every frame: the frame before it has just been stepped.
+        bool AfterFrame()
+        {
+            if (frame++ == 0) return false;
+            bool loaded = Engine.Scenes.LoadCount != loads;
+            loads = Engine.Scenes.LoadCount;
+            if (loaded || probe.Sites.Length == 0) return false;
+            allocating++;
+            foreach (var site in probe.Sites)
+            {
+                string at = site.Owner is null ? site.Phase : site.Phase + " " + site.Owner.Name;
+                var (bytes, frames, firstFrame) = sites.GetValueOrDefault(at, (0, 0, frame - 1));
+                sites[at] = (bytes + site.Bytes, frames + 1, firstFrame);
+            }
+            return false;
+        }
+        string line;
+        var autoplay = GameContent.Definition.Find(scene)?.Autoplay;
+        if (autoplay is null)
+        {
+            host.Engine.InputSource = new ScriptedInput(1080, 1920);
+            for (int i = 0; i < UnpilotedFrames; i++)
+            {
+                AfterFrame();
+                host.Engine.Step(AutoplaySteps.FrameDelta);
+            }
+            line = "";
+        }
+        else
+        {
+            host.Engine.InputSource = autoplay.Pilot(new ScriptedInput(1080, 1920), false);
+            line = autoplay.Play(new AutoplayArgs(host.Engine, autoplay.DefaultFrames, AutoplaySteps.FrameDelta, AfterFrame, null));
+        }
+        AfterFrame();
+        var report = new StringBuilder();
+        if (allocating > 0)
+            report.Append(allocating).Append(" frames allocated; by where, largest first:").AppendLine();
+        foreach (var (at, (bytes, frames, firstFrame)) in sites.OrderByDescending(p => p.Value.Bytes))
+            report.Append("  ").Append(at).Append(": ").Append(bytes).Append(" B in ").Append(frames)
+                .Append(frames == 1 ? " frame (" : " frames (first ").Append(firstFrame).Append(')').AppendLine();
+        return (line, sites.Values.Sum(v => v.Bytes), report.ToString());
+    }
+}

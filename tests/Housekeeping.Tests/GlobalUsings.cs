@@ -1,4 +1,2 @@
 global using Engine;
-global using Game;
-global using Housekeeping;
 global using Toolkit;

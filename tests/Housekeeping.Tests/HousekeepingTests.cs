@@ -90,3 +90,31 @@ public class HousekeepingTests
         Assert.Empty(Directory.GetFiles(s.Path, "*.tmp", SearchOption.AllDirectories));
     }
 }
+
+public class GeneratedMarkingTests
+{
+    [Fact]
+    public void Every_file_the_housekeeping_writes_is_marked_generated_for_the_analyzers()
+    {
+        // Each output has a section of its own, or is named in a {a,b} list of one, with generated_code = true.
+        var sections = new List<(string Glob, bool Generated)>();
+        foreach (var raw in File.ReadAllLines(Repo.Root + ".editorconfig"))
+        {
+            var line = raw.Trim();
+            if (line.StartsWith('[') && line.EndsWith(']')) sections.Add((line[1..^1], false));
+            else if (line.Replace(" ", "", StringComparison.Ordinal) == "generated_code=true" && sections.Count > 0)
+                sections[^1] = (sections[^1].Glob, true);
+        }
+        var marked = sections.Where(s => s.Generated).SelectMany(s => Expand(s.Glob)).ToHashSet();
+        var unmarked = SourceMap.Outputs.Where(f => !marked.Contains(f)).ToList();
+        Assert.True(unmarked.Count == 0, "Not marked generated in .editorconfig: " + string.Join(", ", unmarked));
+    }
+
+    // "src/Toolkit/{V2,V3}.Generated.cs" stands for both names.
+    private static IEnumerable<string> Expand(string glob)
+    {
+        int open = glob.IndexOf('{', StringComparison.Ordinal), close = glob.IndexOf('}', StringComparison.Ordinal);
+        if (open < 0 || close < open) return [glob];
+        return glob[(open + 1)..close].Split(',').Select(a => glob[..open] + a + glob[(close + 1)..]);
+    }
+}

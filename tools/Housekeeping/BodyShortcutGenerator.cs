@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Housekeeping;
 
-/// <summary>The rigid-body shortcuts of <see cref="ExtensionSceneObject"/>: every <see cref="ExtensionBody"/> member X as "Rb" + X on the object's body.</summary>
+/// <summary>The rigid-body shortcuts of <c>ExtensionSceneObject</c>: every <c>ExtensionBody</c> member X as "Rb" + X on the object's body.</summary>
 internal static class BodyShortcutGenerator
 {
     public static string Build(List<SourceReader.Line> body)

@@ -4,7 +4,7 @@ using System.Text;
 namespace Housekeeping;
 
 /// <summary>
-/// The forwarding families: for every member of <see cref="ExtensionSceneObject"/>, the same declaration on
+/// The forwarding families: for every member of <c>ExtensionSceneObject</c>, the same declaration on
 /// another receiver, performing the scene-object member on the object that receiver stands for.
 /// </summary>
 internal static class FamilyGenerator

@@ -1,3 +1,1 @@
 global using Engine;
-global using Game;
-global using Toolkit;

@@ -26,7 +26,7 @@ public static partial class IO
 
     public static bool ExtensionSceneObjectRb() => ExtensionSceneObjectRb(GetCurPath());
 
-    /// <summary>The "Rb" part of the scene-object family, from <see cref="ExtensionBody"/>; watches both, so a hand edit of the part is undone too.</summary>
+    /// <summary>The "Rb" part of the scene-object family, from <c>ExtensionBody</c>; watches both, so a hand edit of the part is undone too.</summary>
     public static bool ExtensionSceneObjectRb(string root) =>
         Watched(root, nameof(ExtensionSceneObjectRb), [SourceMap.Body, SourceMap.SceneObjectRb], [SourceMap.SceneObjectRb], () =>
             SourceReader.Read(root, SourceMap.Body, SourceReader.ClassHeader, out var error) is { } lines

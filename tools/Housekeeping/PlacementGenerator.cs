@@ -3,7 +3,7 @@ using System.Text;
 namespace Housekeeping;
 
 /// <summary>
-/// The placement accessors of <see cref="ExtensionSceneObject"/>: per quantity the read member, the whole-value
+/// The placement accessors of <c>ExtensionSceneObject</c>: per quantity the read member, the whole-value
 /// set, and for the vector quantities the per-axis setters and adders. World scale can only be read.
 /// </summary>
 internal static class PlacementGenerator

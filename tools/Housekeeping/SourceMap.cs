@@ -9,7 +9,7 @@ public static class SourceMap
 {
     public const string Extensions = "src/Game/extensions/";
 
-    /// <summary>The general part of <see cref="ExtensionSceneObject"/>, split by concern, read in this order.</summary>
+    /// <summary>The general part of <c>ExtensionSceneObject</c>, split by concern, read in this order.</summary>
     public static readonly string[] SceneObjectGeneral =
     [
         Extensions + "ExtensionSceneObject.cs",

@@ -66,6 +66,7 @@ public static partial class A
     public static void Replay(float time = 0) => CC.Replay(time);
 
     // Editor-only actions: there is no editor in the running game, so they do nothing here.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The facade's member keeps the path games pass; the running game has no editor to load it from.")]
     public static T? LoadAsset<T>(string path) => default;
     public static void SetGameViewScale() { }
     public static void SaveOpenScenes() { }

@@ -12,16 +12,16 @@ public static class MoneyText
     public static string Amount(float score)
     {
         float r = M.Round(score) + 0f;
-        return Cached(Amounts, r) is int k ? Amounts[k] ??= Make(r) : Make(r);
+        return Cached(r) is int k ? Amounts[k] ??= Make(r) : Make(r);
 
         static string Make(float v) => NumText.General(v) + "$";
     }
 
     /// <summary>"+90$" for a gain (and for none), "-20$" for a loss.</summary>
-    public static string Change(float gain) => Cached(Changes, gain) is int k ? Changes[k] ??= Make(gain) : Make(gain);
+    public static string Change(float gain) => Cached(gain) is int k ? Changes[k] ??= Make(gain) : Make(gain);
 
     private static string Make(float gain) => (gain < 0 ? "" : "+") + NumText.General(gain) + "$";
 
-    private static int? Cached(string?[] texts, float value) =>
+    private static int? Cached(float value) =>
         value >= -CachedRange && value <= CachedRange && value == MathF.Floor(value) ? (int)value + CachedRange : null;
 }

@@ -192,7 +192,11 @@ public sealed partial class Player : Character
     private void Coins() => A.CC.coin += 1;
 
     private void Obs() => Money -= ObstacleCost;
+    // Kept as the runner's vocabulary of money changes; none of its events starts them.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Named members of the runner that no event of this game calls.")]
     private void PlayerScoreAdd(float value) => Money += value;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Named members of the runner that no event of this game calls.")]
     private void PlayerScoreMulti(float value) => Money *= value;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Named members of the runner that no event of this game calls.")]
     private void PlayerScoreDiv(float value) => Money /= value;
 }

@@ -175,6 +175,7 @@ public static partial class A
     public static V4 SprBorder(float l, float r, float t, float b) => new(l, b, r, t);
 
     /// <summary>Writes a sprite's import border in the editor; the running game has no import settings to edit.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The facade's member keeps the editor's signature; the running game has no import settings to write.")]
     public static void SetSprBorder(string path, V4 border) { }
 
     public static Texture? SprTex(Sprite spr) => spr.Texture;

@@ -8,7 +8,7 @@ internal static class ArenaCanvas
 {
     /// <summary>Rows of the HUD leaderboard: the three leaders and the player's own place.</summary>
     public const int HudRows = 4;
-    private const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40, RowHeight = 64, EndRowHeight = 62;
+    private const float TitleSize = 150, HeadSize = 96, SmallSize = 40, RowHeight = 64, EndRowHeight = 62;
     private static readonly V2 ButtonSize = new(520, 150), HudBoardSize = new(460, HudRows * RowHeight);
     private static readonly V2 CardSize = new(900, 1300);
 

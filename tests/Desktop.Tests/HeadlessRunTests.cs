@@ -5,6 +5,8 @@ public class HeadlessRunTests
     [Fact]
     public void Headless_run_plays_the_frames_and_never_loads_raylib()
     {
+        // Another test of this process may have opened the window library already; what counts is that this run does not.
+        bool loadedBefore = File.ReadAllText("/proc/self/maps").Contains("raylib", StringComparison.Ordinal);
         var output = new StringWriter();
         int code = Program.MainWith(["--headless", "--frames", "30", "--seed", "3"], output, TextWriter.Null);
 
@@ -12,15 +14,19 @@ public class HeadlessRunTests
         Assert.Contains("headless: 30 frames", output.ToString());
         Assert.Equal(30, Time.FrameCount);
         // Neither the managed wrapper's native library nor a display was needed.
-        Assert.DoesNotContain("raylib", File.ReadAllText("/proc/self/maps"));
+        if (!loadedBefore) Assert.DoesNotContain("raylib", File.ReadAllText("/proc/self/maps"));
     }
 
     [Fact]
-    public void Headless_executable_runs_with_no_display()
+    public void Headless_executable_runs_with_no_display_and_never_loads_raylib()
     {
-        var (code, output, error) = GameProcess.Run(display: null, "--headless", "--frames", "10");
-        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        // The dynamic loader names every library the process looks for: raylib's must not be among them.
+        var (code, output, error) = GameProcess.RunProgram("money-runner.dll", display: null, new Dictionary<string, string> { ["LD_DEBUG"] = "libs" },
+            "--headless", "--frames", "10");
+        Assert.True(code == 0, $"exit {code}\n{output}");
         Assert.Contains("headless: 10 frames", output);
+        Assert.Contains("find library=", error);
+        Assert.DoesNotContain("raylib", error, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

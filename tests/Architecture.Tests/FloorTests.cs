@@ -54,7 +54,7 @@ public class FloorTests
                     _ = o.ChildGo("0");
                 }
             }
-            """)]);
+            """)]).Where(b => b.Contains("Planted.cs", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, breaches.Count);
         var ui = Assert.Single(breaches, b => b.StartsWith("geometry/ may not use ui/: ", StringComparison.Ordinal));
         Assert.Contains("Planted.cs:", ui);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Camera = Engine.Camera;
+using Mesh = Engine.Mesh;
 
 namespace Desktop;
 
@@ -51,7 +52,8 @@ internal static class RenderBench
                 for (int f = done; f < done + Block; f++) plain[f] = raw.Frame();
             }
             int reuploads = renderer.Meshes.Uploads + renderer.Meshes.Updates - uploadsBefore;
-            int culled = renderer.Pass.Culled;
+            int culled = renderer.Pass.Culled, uniforms = renderer.Pass.UniformWrites, draws = renderer.Pass.DrawCalls;
+            var game = GameScene(host);
             host.Stop();
 
             Array.Sort(ours);
@@ -64,11 +66,29 @@ internal static class RenderBench
             output.WriteLine(string.Format(inv, "ratio ours/raw: median {0:0.00}x, p99 {1:0.00}x", Median(ours) / Median(plain), P99(ours) / P99(plain)));
             output.WriteLine(string.Format(inv, "managed allocation: {0} bytes over {1} frames ({2:0.#} bytes/frame)", bytes, Measured, (double)bytes / Measured));
             output.WriteLine(string.Format(inv, "mesh re-uploads in steady state: {0}", reuploads));
-            output.WriteLine(string.Format(inv, "ours drew {0} mesh draw calls a frame and skipped {1} renderers outside the view; raw drew all {2}",
-                renderer.Pass.DrawCalls, culled, TestScenes.BenchRenderers));
+            output.WriteLine(string.Format(inv, "ours drew {0} mesh draw calls a frame ({3} material uniform writes) and skipped {1} renderers outside the view; raw drew all {2}",
+                draws, culled, TestScenes.BenchRenderers, uniforms));
+            if (game is { } g)
+                output.WriteLine(string.Format(inv, "the game's scene '{0}': {1} mesh renderers of {2} meshes, {3} draw calls a frame, {4} material uniform writes, {5} renderers outside the view",
+                    g.Scene, g.Renderers, g.Meshes, g.DrawCalls, g.Uniforms, g.Culled));
         }
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>What the renderer does a frame in the game's first playable scene (the runner's "Main"), a second after it loaded.</summary>
+    private static (string Scene, int Renderers, int Meshes, int DrawCalls, int Uniforms, int Culled)? GameScene(EngineHost host)
+    {
+        var scene = GameHost.Game.Playable.FirstOrDefault()?.Name;
+        if (scene is null) return null;
+        GameHost.Game.Register();
+        Scenes.Load(scene);
+        for (int f = 0; f < 60; f++) OurFrame(host);
+        if (host.Renderer is not RaylibRenderer renderer) return null;
+        var meshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        foreach (var r in RenderScene.MeshRenderers)
+            if (r.Mesh is { } m) meshes.Add(m);
+        return (scene, RenderScene.MeshRenderers.Count, meshes.Count, renderer.Pass.DrawCalls, renderer.Pass.UniformWrites, renderer.Pass.Culled);
     }
 
     /// <summary>One frame of the engine with our renderer, in milliseconds.</summary>

@@ -43,6 +43,9 @@ internal sealed unsafe class MeshPass : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Material uniforms written in the last frame: only those that changed from one draw to the next.</summary>
+    public int UniformWrites { get; private set; }
+
     public MeshPass(GpuMeshCache meshes, GpuTextureCache textures)
     {
         _meshes = meshes;
@@ -147,6 +150,11 @@ internal sealed unsafe class MeshPass : IDisposable
 
         bool depthWrite = true, blending = true, mirrored = false;
         int src = -1, dst = -1;
+        UniformWrites = 0;
+        MaterialState? lastState = null;
+        bool first = true;
+        float lastCutoff = 0, lastPre = 0;
+        var lastTexTransform = default(Vector4);
         Rlgl.EnableDepthMask();
         foreach (ref readonly var item in items)
         {
@@ -169,13 +177,34 @@ internal sealed unsafe class MeshPass : IDisposable
                 }
                 else Rlgl.DisableColorBlend();
             }
-            float cutoff = st.AlphaCutoff, pre = st.Premultiply ? 1 : 0;
-            var texTransform = new Vector4(st.Scale.x, st.Scale.y, st.Offset.x, st.Offset.y);
-            Raylib.SetShaderValue(_shader, _locCutoff, &cutoff, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(_shader, _locPremultiply, &pre, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(_shader, _locTexTransform, &texTransform, ShaderUniformDataType.Vec4);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = Quads.ToColor(st.Color);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(st.Texture);
+            // The program keeps its uniforms between draws: only what differs from the last draw is written.
+            if (!ReferenceEquals(st, lastState))
+            {
+                lastState = st;
+                float cutoff = st.AlphaCutoff, pre = st.Premultiply ? 1 : 0;
+                var texTransform = new Vector4(st.Scale.x, st.Scale.y, st.Offset.x, st.Offset.y);
+                if (first || cutoff != lastCutoff)
+                {
+                    Raylib.SetShaderValue(_shader, _locCutoff, &cutoff, ShaderUniformDataType.Float);
+                    lastCutoff = cutoff;
+                    UniformWrites++;
+                }
+                if (first || pre != lastPre)
+                {
+                    Raylib.SetShaderValue(_shader, _locPremultiply, &pre, ShaderUniformDataType.Float);
+                    lastPre = pre;
+                    UniformWrites++;
+                }
+                if (first || texTransform != lastTexTransform)
+                {
+                    Raylib.SetShaderValue(_shader, _locTexTransform, &texTransform, ShaderUniformDataType.Vec4);
+                    lastTexTransform = texTransform;
+                    UniformWrites++;
+                }
+                first = false;
+                _material.Maps[(int)MaterialMapIndex.Albedo].Color = Quads.ToColor(st.Color);
+                _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(st.Texture);
+            }
 
             if (_mirrored[item.Renderer] != mirrored)
             {

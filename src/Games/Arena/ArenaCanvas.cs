@@ -22,12 +22,15 @@ internal static class ArenaCanvas
         canvas.ReferenceResolution = new V2(1080, 1920);
         canvas.MatchWidthOrHeight = 0.5f;
         var cc = root.AddComponent<CanvasController>();
+        root.AddComponent<GameAudio>();
+        root.AddComponent<ConfirmKey>();
 
         var hud = UIKit.Fill(root, "Hud");
         cc.hud = hud;
         var time = UIKit.Text(hud, "Time", "00:00", HeadSize, Palette.Stripe, UIKit.TopRight, new V2(-190, -100), new V2(320, 130));
         cc.hudTime = time.SceneObject.AddComponent<HudTime>();
         cc.hudTime.txt = time;
+        cc.hudTime.tickFrom = 5;
         var board = Board(hud, "LeaderBoard", UIKit.TopLeft, new V2(30 + HudBoardSize.x / 2, -60 - HudBoardSize.y / 2), HudRows, RowHeight, HudBoardSize.x, true);
         var hint = UIPlacement.Rect(hud, "Hint", UIKit.Bottom, new V2(0, 90), new V2(1000, 70));
         UIKit.Text(hint, "DRAG TO MOVE · SWALLOW SMALLER THINGS", SmallSize * 0.8f, new Col(1, 1, 1, 0.85f));

@@ -128,11 +128,16 @@ public sealed class ArenaGame : MB
                 p._scale = p.tf.LocalScale;
                 hole.Swallow(p);
                 _boardDirty = true;
+                if (ReferenceEquals(hole, player))
+                    SwallowSound(p);
                 if (ReferenceEquals(hole, player) && p.value >= bigSwallow)
                     A.CM.Shake();
             }
         }
     }
+
+    // Only the player's own swallows are heard: a bigger thing goes down with a deeper gulp.
+    private static void SwallowSound(Prop p) => A.Sound(Sfx.Swallow, Math.Clamp(1.3f - p.size * 0.15f, 0.6f, 1.3f));
 
     // A sinking prop slides to the hole's centre, drops and shrinks away; a gone one comes back after a while.
     private void Advance(Prop p, bool playing)

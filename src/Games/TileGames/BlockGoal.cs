@@ -6,6 +6,9 @@ public sealed class BlockGoal : MB
     protected override void OnTriggerEnter(Collider other)
     {
         if (IsPlaying && other.SceneObject.GetComponent<PlayerBlocksBusterController>() is not null)
+        {
+            A.Sound(Sfx.Goal);
             A.LevelCompleted();
+        }
     }
 }

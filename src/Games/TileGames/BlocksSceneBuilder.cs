@@ -21,5 +21,6 @@ internal static class BlocksSceneBuilder
         block.AddComponent<BoxCollider>().Size = new V3(BlockSize, BlockHeight, BlockSize);
         block.AddComponent<RigidBody>();
         block.AddComponent<PlayerBlocksBusterController>();
+        block.AddComponent<CellSteps>().map = scene.Map;
     }
 }

@@ -31,5 +31,6 @@ internal static class CubesSceneBuilder
         collector.AddComponent<SphereCollider>().Radius = CollectorRadius;
         collector.AddComponent<RigidBody>();
         collector.AddComponent<PlayerCollectCubesController>();
+        collector.AddComponent<CellSteps>().map = scene.Map;
     }
 }

@@ -17,5 +17,7 @@ public static class RunnerLayout
     /// <summary>The running figure's renderer whose colour flashes on a gate.</summary>
     public const string FlashRenderer = "4/1";
     /// <summary>Further parts of the running look, hidden at the finish.</summary>
-    public static readonly string[] HiddenAtFinish = ["3", RunningFigure, "5", "6"];
+    public static ReadOnlySpan<string> HiddenAtFinish => Hidden;
+
+    private static readonly string[] Hidden = ["3", RunningFigure, "5", "6"];
 }

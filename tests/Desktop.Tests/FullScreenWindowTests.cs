@@ -41,6 +41,17 @@ public sealed class FullScreenWindowTests : IDisposable
         Assert.Null(WindowPlacement.Load(Path.Combine(_dir, "sub")));
     }
 
+    [Fact]
+    public void A_fifo_in_the_place_of_the_window_file_is_neither_read_nor_written_nor_waited_on()
+    {
+        Fifo.Make(PlacementFile);
+        Assert.Null(WindowPlacement.Load(_dir));
+        File.Delete(PlacementFile);
+        Fifo.Make(PlacementFile + ".tmp");
+        Assert.False(new WindowPlacement(10, 20, 300, 400, false).Save(_dir));
+        Assert.False(File.Exists(PlacementFile));
+    }
+
     [WindowFact]
     public void The_window_wears_the_icon_F11_fills_the_monitor_Alt_Enter_gives_the_window_back_and_the_next_run_opens_as_it_was_left()
     {

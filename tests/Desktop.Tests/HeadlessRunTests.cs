@@ -5,28 +5,39 @@ public class HeadlessRunTests
     [Fact]
     public void Headless_run_plays_the_frames_and_never_loads_raylib()
     {
-        // Another test of this process may have opened the window library already; what counts is that this run does not.
-        bool loadedBefore = File.ReadAllText("/proc/self/maps").Contains("raylib", StringComparison.Ordinal);
         var output = new StringWriter();
         int code = Program.MainWith(["--headless", "--frames", "30", "--seed", "3"], output, TextWriter.Null);
 
         Assert.Equal(0, code);
         Assert.Contains("headless: 30 frames", output.ToString());
         Assert.Equal(30, Time.FrameCount);
-        // Neither the managed wrapper's native library nor a display was needed.
-        if (!loadedBefore) Assert.DoesNotContain("raylib", File.ReadAllText("/proc/self/maps"));
+
+        // Neither the managed wrapper's native library nor a display is needed: seen in a headless process of its own,
+        // since a window test run before this one in the test process may have loaded raylib here.
+        using var p = GameProcess.Start(null, "--headless", "--frames", "100000000", "--scene", "Main");
+        try
+        {
+            var maps = $"/proc/{p.Id}/maps";
+            var started = System.Diagnostics.Stopwatch.StartNew();
+            while (!p.HasExited && !File.ReadAllText(maps).Contains("Game.dll", StringComparison.Ordinal) && started.Elapsed < TimeSpan.FromSeconds(60))
+                Thread.Sleep(50);
+            Thread.Sleep(500);
+            Assert.False(p.HasExited, "the headless run ended early");
+            Assert.DoesNotContain("raylib", File.ReadAllText(maps));
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill();
+            p.WaitForExit();
+        }
     }
 
     [Fact]
-    public void Headless_executable_runs_with_no_display_and_never_loads_raylib()
+    public void Headless_executable_runs_with_no_display()
     {
-        // The dynamic loader names every library the process looks for: raylib's must not be among them.
-        var (code, output, error) = GameProcess.RunProgram("money-runner.dll", display: null, new Dictionary<string, string> { ["LD_DEBUG"] = "libs" },
-            "--headless", "--frames", "10");
-        Assert.True(code == 0, $"exit {code}\n{output}");
+        var (code, output, error) = GameProcess.Run(display: null, "--headless", "--frames", "10");
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         Assert.Contains("headless: 10 frames", output);
-        Assert.Contains("find library=", error);
-        Assert.DoesNotContain("raylib", error, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

@@ -57,7 +57,8 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         var temp = path + ".tmp";
         try
         {
-            using (var file = File.Create(temp))
+            // Through the data folder's own open: a FIFO in the temporary file's place is refused, never waited on.
+            using (var file = DataFile.OpenForWriting(temp))
             using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
             {
                 json.WriteStartObject();

@@ -10,8 +10,10 @@ namespace Engine;
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimResponse> _responses = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _pendingTriggers = new(StringComparer.Ordinal);
+    // Room for a controller's few names from the start (and again in every copy): the first trigger in play allocates nothing.
+    private const int Names = 8;
+    private readonly Dictionary<string, bool> _bools = new(Names, StringComparer.Ordinal);
+    private readonly HashSet<string> _pendingTriggers = new(Names, StringComparer.Ordinal);
     // Room for the whole bounded history from the start, so triggers in play never grow it.
     private readonly List<string> _history = new(HistoryLimit);
 
@@ -150,6 +152,8 @@ public sealed class Animator : Component
     {
         base.ResetCopiedState();
         _history.EnsureCapacity(HistoryLimit);
+        _bools.EnsureCapacity(Names);
+        _pendingTriggers.EnsureCapacity(Names);
         _t = -1;
         _posed = false;
     }

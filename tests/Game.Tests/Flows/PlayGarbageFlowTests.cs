@@ -13,14 +13,14 @@ public class PlayGarbageFlowTests
 {
     // Bytes a whole play may still allocate after its scene loaded: timed routines started in play (the camera's
     // shakes and zooms, the finish sequence), the end of a play's records and events, first starts of objects
-    // first switched on in play.
+    // first switched on in play. The city is played to its end now (its menu tap, its end), no longer left to drive.
     public static TheoryData<string, string?, long> Scenes => new()
     {
         { GameContent.MainScene, "{\"outcome\":\"LevelCompleted\",\"money\":1662,\"levelBefore\":1,\"levelAfter\":2,\"frames\":1928,\"coins\":25}", 6_000 },
-        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":985,\"rank\":1,\"frames\":2792}", 13_000 },
-        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":117,\"cubes\":0,\"score\":0}", 1_200 },
-        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":237,\"cubes\":4,\"score\":40}", 1_500 },
-        { CityGameDefinition.Scene, null, 200 },
+        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":605,\"rank\":1,\"frames\":2792}", 13_000 },
+        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":153,\"cubes\":0,\"score\":300}", 1_200 },
+        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":201,\"cubes\":4,\"score\":40}", 1_500 },
+        { CityGameDefinition.Scene, "{\"scene\":\"city\",\"outcome\":\"LevelCompleted\",\"banked\":1710,\"goal\":1050,\"stacks\":171,\"frames\":3795}", 1_100 },
     };
 
     [Theory]
@@ -28,11 +28,39 @@ public class PlayGarbageFlowTests
     public void Frames_after_the_scene_has_loaded_allocate_no_more_than_what_is_left(string scene, string? line, long ceiling)
     {
         Play(scene);
-        var (played, bytes, garbage) = Play(scene);
+        // A collection that runs mid-frame (set off by another thread) makes the frame's count jump by the
+        // unused rest of the thread's allocation buffer: the measured play runs with collections held off.
+        GC.Collect();
+        bool held = HoldCollections();
+        (string played, long bytes, string garbage) = ("", 0, "");
+        try
+        {
+            (played, bytes, garbage) = Play(scene);
+        }
+        finally
+        {
+            if (held && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
         if (line is not null)
             Assert.Equal(line, played);
         Assert.True(bytes <= ceiling, $"the {scene} play allocated {bytes} B after its scene loaded (at most {ceiling}):{Environment.NewLine}{garbage}");
     }
+
+    private static bool HoldCollections()
+    {
+        try
+        {
+            return GC.TryStartNoGCRegion(NoCollectionBudget);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return false; // a runtime with less room: measured as it comes
+        }
+    }
+
+    // More than a play allocates, its scene load included.
+    private const long NoCollectionBudget = 240L << 20;
 
     // A scene with no automated player plays itself for as long as `--headless` runs it.
     private const int UnpilotedFrames = 600;

@@ -14,7 +14,7 @@ public class SampleGameTests
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        int code = GameHost.RunWith(BallGame.Definition, ["--headless", "--autoplay", "--data-dir", dir], output, error);
+        int code = GameHost.Run(BallGame.Definition, ["--headless", "--autoplay", "--data-dir", dir], output, error);
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         return JsonDocument.Parse(line).RootElement.Clone();

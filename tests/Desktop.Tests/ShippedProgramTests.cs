@@ -19,7 +19,10 @@ public class ShippedProgramTests
         }
         Assert.Contains("Game", seen);
         Assert.DoesNotContain("housekeeping", seen);
-        Assert.DoesNotContain(typeof(GameController).Assembly.GetTypes(), t => t.Name is "IO" or "SourceMap" || t.Namespace == "Housekeeping");
+        // The framework keeps IO's file helpers (the game writes with them); the generators are not there.
+        var types = typeof(GameController).Assembly.GetTypes();
+        Assert.DoesNotContain(types, t => t.Name == "SourceMap" || t.Namespace == "Housekeeping");
+        Assert.DoesNotContain(typeof(IO).GetMethods(), m => m.Name is "Housekeeping" or "ExtensionSceneObject" or "Vector" or "GetComment");
 
         var error = new StringWriter();
         Assert.Equal(CommandLine.ExitUsage, Program.MainWith(["--housekeeping"], TextWriter.Null, error));

@@ -26,11 +26,11 @@ internal static class MenuGenerator
         sb.Append("public static class EditorMenuItem\n{\n");
         var used = new HashSet<string>(StringComparer.Ordinal);
         var ui = root + "UI";
-        if (IO.IsDirExists(ui))
+        if (Game.IO.IsDirExists(ui))
         {
-            foreach (var dir in IO.GetDirs(ui))
+            foreach (var dir in Game.IO.GetDirs(ui))
             {
-                foreach (var file in IO.GetFiles(dir, [TemplateExtension]))
+                foreach (var file in Game.IO.GetFiles(dir, [TemplateExtension]))
                 {
                     // Relative to the searched folder, so a "Resources" higher up the path cannot confuse it.
                     var path = Slashed(file)[root.Length..^TemplateExtension.Length];

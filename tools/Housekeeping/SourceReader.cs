@@ -22,14 +22,14 @@ internal static class SourceReader
     {
         error = "";
         var path = root + file;
-        if (!IO.IsFileExists(path))
+        if (!Game.IO.IsFileExists(path))
         {
             error = $"{file}: file not found";
             return null;
         }
         var lines = new List<Line>();
         bool inClass = false;
-        foreach (var raw in IO.ReadFile(path).Split('\n'))
+        foreach (var raw in Game.IO.ReadFile(path).Split('\n'))
         {
             var line = raw.Trim();
             if (!inClass)

@@ -38,6 +38,7 @@ public sealed class CameraController : Singleton<CameraController>
 
     private static void ResetZoom() => IsZoom = false;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         IsZoom = false;
@@ -45,6 +46,7 @@ public sealed class CameraController : Singleton<CameraController>
         TakeOffset();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!IsPlaying || !followTf.IsAlive())
@@ -62,6 +64,7 @@ public sealed class CameraController : Singleton<CameraController>
             tf.Position = target;
     }
 
+    /// <inheritdoc />
     protected override void OnDisable()
     {
         // The engine stops this rig's routines now: a zoom of its own must not block every later one,

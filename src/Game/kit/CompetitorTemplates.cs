@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>"Main/Bot", "Main/FollowName" and "Main/AddScore": a wandering bot, a floating name label and a "+1".</summary>
 public static class CompetitorTemplates
 {
-    /// <summary>The bot template: a figure in a trigger volume on a body without gravity, wandering at random.</summary>
+    /// <summary>The bot template: a figure with a trigger, a body without gravity and its <see cref="Game.Bot"/> behaviour.</summary>
     public static SceneObject Bot()
     {
         var root = Build.Template("Bot");
@@ -15,7 +15,7 @@ public static class CompetitorTemplates
         return root;
     }
 
-    /// <summary>The name label that floats over a competitor and follows it.</summary>
+    /// <summary>The floating name label that follows a competitor.</summary>
     public static SceneObject FollowName()
     {
         var root = Build.Template("FollowName");
@@ -24,7 +24,7 @@ public static class CompetitorTemplates
         return root;
     }
 
-    /// <summary>The gold "+1" that rises over a competitor that scores.</summary>
+    /// <summary>The "+1" that rises over a competitor that scores.</summary>
     public static SceneObject AddScore()
     {
         var root = Build.Template("AddScore");

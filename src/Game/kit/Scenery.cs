@@ -8,10 +8,10 @@ public static class Scenery
 {
     private const float GroundY = -15, GroundDepth = 1;
     private const int Trees = 36, Clouds = 9;
-    /// <summary>The billboard template's resource path (registered by <see cref="StandardTemplates.Register"/>).</summary>
+    /// <summary>The resource path of the billboard template.</summary>
     public const string BillboardPath = "Main/Props/Billboard";
 
-    /// <summary>Makes the land, sea, trees, clouds, billboards and the town past the finish in the loaded scene.</summary>
+    /// <summary>Builds the runner's surroundings: the meadow far below the track, trees, clouds and billboards.</summary>
     public static void Make()
     {
         var root = new SceneObject("Scenery");
@@ -100,7 +100,7 @@ public static class Scenery
         return ([board, board, board, board], places);
     }
 
-    /// <summary>The billboard template: a board on two posts.</summary>
+    /// <summary>The billboard template.</summary>
     public static SceneObject Billboard()
     {
         var root = Build.Template("Billboard");

@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>Canvas helpers: an image, a text, a button (placed with <see cref="UIPlacement"/>). Units are the canvas's 1080 × 1920.</summary>
 public static class UIKit
 {
-    /// <summary>Anchors (fractions of the parent's rect) of the usual placements.</summary>
+    /// <summary>Anchors (x, y from the bottom left, 0 … 1) of the places widgets are put: the centre, the middle of the top and bottom edges, and the top corners.</summary>
     public static readonly V2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0),
         TopLeft = new(0, 1), TopRight = new(1, 1);
 
@@ -15,7 +15,7 @@ public static class UIKit
         return o;
     }
 
-    /// <summary>An image of <paramref name="col"/> on <paramref name="o"/>; with <paramref name="raycast"/> it catches the pointer. A classic interface colour follows the skin.</summary>
+    /// <summary>An image on <paramref name="o"/> in <paramref name="col"/> (a sprite or a plain rectangle); <paramref name="raycast"/>: it catches the pointer. Made in an interface colour, it wears that colour's skin slot.</summary>
     public static UIImage Image(SceneObject o, Col col, Sprite? sprite = null, bool raycast = false)
     {
         var img = o.AddComponent<UIImage>();
@@ -26,11 +26,11 @@ public static class UIKit
         return img;
     }
 
-    /// <summary>An image on a new child placed at <paramref name="anchor"/>, <paramref name="pos"/>, <paramref name="size"/>.</summary>
+    /// <summary>An image in a new object called <paramref name="name"/> under <paramref name="parent"/>, at <paramref name="pos"/> from <paramref name="anchor"/>, <paramref name="size"/> big.</summary>
     public static UIImage Image(SceneObject parent, string name, V2 anchor, V2 pos, V2 size, Col col, Sprite? sprite = null) =>
         Image(UIPlacement.Rect(parent, name, anchor, pos, size), col, sprite);
 
-    /// <summary>A one-line text on <paramref name="o"/>, bold unless asked otherwise, with a soft drop shadow; a classic interface colour follows the skin.</summary>
+    /// <summary>A text on <paramref name="o"/>: bold (titles and numbers) or regular, with a soft shadow unless <paramref name="shadow"/> is false. Made in an interface colour, it wears that colour's skin slot.</summary>
     public static UIText Text(SceneObject o, string text, float size, Col col, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
     {
         var t = o.AddComponent<UIText>();
@@ -51,7 +51,7 @@ public static class UIKit
         return t;
     }
 
-    /// <summary>A text on a new child placed at <paramref name="anchor"/>, <paramref name="pos"/>, in a box of <paramref name="box"/>.</summary>
+    /// <summary>A text in a new object called <paramref name="name"/> under <paramref name="parent"/>, at <paramref name="pos"/> from <paramref name="anchor"/> in a <paramref name="box"/>.</summary>
     public static UIText Text(SceneObject parent, string name, string text, float size, Col col, V2 anchor, V2 pos, V2 box,
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true) =>
         Text(UIPlacement.Rect(parent, name, anchor, pos, box), text, size, col, align, bold, shadow);

@@ -12,6 +12,7 @@ public sealed class Finish : MB
     /// <summary>The child paths of each step: its body (coloured by <see cref="gradient"/>) and its label.</summary>
     public const string StepBody = "0", StepLabel = "1";
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         var t = tf;

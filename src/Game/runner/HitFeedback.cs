@@ -18,11 +18,13 @@ public sealed class HitFeedback : MB
     private float _last = float.NaN;
     private bool _failed;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (!money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!money.IsAlive())

@@ -25,6 +25,7 @@ public sealed class MoneyCounter : MB
     /// <summary>The value the text shows now (rounded, never below 0).</summary>
     internal float Shown => _written;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (!money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
@@ -33,6 +34,7 @@ public sealed class MoneyCounter : MB
         Write();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (movement.IsAlive())

@@ -7,6 +7,7 @@ public sealed class ShowMoney : MB
     /// <summary>The play's money, set in the scene; a scene that leaves it empty has it found by type.</summary>
     public GameManagers? money;
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         var text = GetComponent<UIText>();

@@ -14,6 +14,7 @@ public sealed class ABTestManager : MB
 
     private static void Forget() => Instance = null;
 
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         if (Instance.IsAlive() && Instance != this)

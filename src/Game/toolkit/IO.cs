@@ -1,10 +1,9 @@
-namespace Housekeeping;
+namespace Game;
 
 /// <summary>
-/// File helpers and the source generators that keep parts of the project's own source text in step with each
-/// other. They run from the repository by the housekeeping command, never while the game plays. The folder
-/// helpers are built from the current directory; where this repository keeps the generators' inputs and outputs
-/// is said once, in <see cref="SourceMap"/>.
+/// File helpers, built from the current directory. They stay in the framework because the game uses them while it
+/// runs (<see cref="A.SetSprBorder(string, V4)"/> writes a picture's import settings with them); the source
+/// generators that also build on them live in tools/Housekeeping, which no program loads.
 /// </summary>
 public static partial class IO
 {

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Housekeeping;
+namespace Game;
 
 public static partial class IO
 {
@@ -54,7 +54,8 @@ public static partial class IO
     /// <summary>Replaces the rest of every line whose key (after any indentation) is <paramref name="name"/> by <paramref name="line"/>, taken literally.</summary>
     public static bool SetMetaLine(string path, string name, string line) => SetMetaLine(GetCurPath(), path, name, line);
 
-    internal static bool SetMetaLine(string root, string path, string name, string line) =>
+    /// <summary>As <see cref="SetMetaLine(string, string, string)"/>, with <paramref name="path"/> under <paramref name="root"/> (with its trailing "/") instead of the current directory.</summary>
+    public static bool SetMetaLine(string root, string path, string name, string line) =>
         FileReplace(root + path, new Regex(@"(?m)(?<=^[ \t]*)" + Regex.Escape(name) + @":[^\r\n]+", RegexOptions.None, TimeSpan.FromSeconds(1)), _ => line);
 
     private static bool FileReplace(string path, Regex regex, MatchEvaluator replace)

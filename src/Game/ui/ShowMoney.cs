@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Writes the money the runner carries into its text whenever its screen opens ("1662$").</summary>
 public sealed class ShowMoney : MB
 {
+    /// <summary>The text's pattern; "(data)" stands for the amount.</summary>
     public string format = FormatTxt.Key;
 
     /// <inheritdoc />

@@ -7,6 +7,7 @@ public sealed class Finish : MB
 {
     private const int FirstLabel = 1973;
 
+    /// <summary>The steps' colours, from the first step to the last.</summary>
     public Gradient? gradient;
 
     /// <inheritdoc />

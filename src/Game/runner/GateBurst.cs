@@ -7,10 +7,15 @@ namespace Game;
 /// </summary>
 public sealed class GateBurst : MB
 {
+    /// <summary>The gate watched; its going fires the burst.</summary>
     public SceneObject? gate;
+    /// <summary>The particles thrown out in the gate's colour.</summary>
     public ParticleEffect? burst;
+    /// <summary>The panel-shaped flash that swells and fades.</summary>
     public MeshRenderer? flash;
+    /// <summary>Seconds the flash lasts.</summary>
     public float flashTime = 0.3f;
+    /// <summary>How much the flash grows over its time (0.35: 35 %).</summary>
     public float swell = 0.35f;
 
     private bool _fired;

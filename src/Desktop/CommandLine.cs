@@ -9,7 +9,12 @@ internal static class CommandLine
     public const int ExitUsage = 2;
 
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (no display or GL needed) and print a summary at the end." };
-    private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the game play itself." };
+    private static readonly Option<string?> Autoplay = new("--autoplay")
+    {
+        Description = "Let the game play itself; an optional STYLE picks another way of playing (the runner: worst, as badly as it can).",
+        HelpName = "STYLE",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
     private static readonly Option<int?> Frames = Whole("--frames",
         $"Stop after N frames (default: a window runs until closed, --headless plays {RunOptions.DefaultHeadlessFrames}, --headless --autoplay {AutoplaySteps.DefaultFrames} or the scene's own).", "N");
     private static readonly Option<int?> Seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs (default: a new one every run).", "S");
@@ -143,7 +148,8 @@ internal static class CommandLine
         var o = new RunOptions
         {
             Headless = result.GetValue(Headless),
-            Autoplay = result.GetValue(Autoplay),
+            Autoplay = result.GetResult(Autoplay) != null,
+            AutoplayStyle = string.IsNullOrWhiteSpace(result.GetValue(Autoplay)) ? null : result.GetValue(Autoplay),
             Frames = result.GetValue(Frames),
             Seed = result.GetValue(Seed),
             ScreenshotPath = result.GetValue(Screenshot),

@@ -9,6 +9,8 @@ internal sealed record RunOptions
 
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>The way of playing --autoplay names (null: the scene's default, its best play).</summary>
+    public string? AutoplayStyle { get; init; }
     /// <summary>Stop after this many frames (a window closes itself); null: run until closed.</summary>
     public int? Frames { get; init; }
     public int? Seed { get; init; }

@@ -37,6 +37,8 @@ internal sealed unsafe class MeshPass : IDisposable
     public V3 LightColor { get; set; } = new(0.55f, 0.55f, 0.55f);
     public V3 SkyAmbient { get; set; } = new(0.62f, 0.63f, 0.68f);
     public V3 GroundAmbient { get; set; } = new(0.42f, 0.4f, 0.38f);
+    /// <summary>Multiplies the light and both ambients (the camera's light tint).</summary>
+    public V3 Tint { get; set; } = V3.I;
     /// <summary>Colour far surfaces fade to, from <see cref="FogStart"/> to full at <see cref="FogEnd"/> (view distance); an empty range: none.</summary>
     public V3 FogColor { get; set; }
     public float FogStart { get; set; }
@@ -137,9 +139,9 @@ internal sealed unsafe class MeshPass : IDisposable
         DrawOrder.Sort(items);
 
         var dir = LightDirection;
-        var lc = LightColor;
-        var sky = SkyAmbient;
-        var ground = GroundAmbient;
+        var lc = V3.Mul(LightColor, Tint);
+        var sky = V3.Mul(SkyAmbient, Tint);
+        var ground = V3.Mul(GroundAmbient, Tint);
         Raylib.SetShaderValue(_shader, _locLightDir, &dir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _locLightColor, &lc, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _locSky, &sky, ShaderUniformDataType.Vec3);

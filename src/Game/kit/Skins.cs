@@ -36,9 +36,9 @@ public static class Skins
 
     private static FlexibleUIData Classic() => Create("Classic", Fonts.Bold, Fonts.Regular, ClassicColors);
 
-    // Sweet pastels on a plum card, in a rounded face.
+    // Sweet pastels on a plum card, in a rounded face; its buttons deep enough for their light captions to read.
     private static FlexibleUIData Candy() => Create("Candy", Fonts.RoundedBold, Fonts.Rounded,
-        Palette.Hex(0xFF7EB6), Palette.Hex(0xFFF4FA), Palette.Hex(0x4A1D3F), Palette.Hex(0xB388FF), Palette.Hex(0xFF8A65),
+        Palette.Hex(0xFF7EB6), Palette.Hex(0xFFF4FA), Palette.Hex(0x4A1D3F), Palette.Hex(0x8E3FD1), Palette.Hex(0xE8615A),
         Palette.Hex(0x5B2A6E, 0.86f), Palette.Hex(0x2A0E2A, 0.5f), Palette.Hex(0x7CF5C8), Palette.Hex(0xFF6F91), new Col(0.25f, 0, 0.2f, 0.4f));
 
     // Neon cyan and magenta on deep navy, in a condensed display face.

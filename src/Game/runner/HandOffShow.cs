@@ -10,7 +10,7 @@ namespace Game;
 public sealed class HandOffShow : MB
 {
     /// <summary>Seconds the carried model flies to the receiver.</summary>
-    public float flightTime = 0.55f;
+    public float flightTime = 0.7f;
     /// <summary>Height of the flight's arc at its middle.</summary>
     public float arcHeight = 2.5f;
     /// <summary>Seconds between the runner's cheers.</summary>

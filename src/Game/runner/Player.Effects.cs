@@ -8,6 +8,10 @@ public sealed partial class Player
     private const float GainTextSeconds = 0.5f;
     private const float FlashSeconds = 0.2f;
     private const float SpinSeconds = 0.1f;
+    // Where a pop-up starts above what was touched (world units), and how far its centre keeps from the screen's sides (canvas units).
+    private const float GatePopHeight = 2.6f, ObstaclePopHeight = 1.6f, PopMargin = 220, ObstaclePopSize = 1.35f;
+    private static readonly Col ObstacleRim = new(0.85f, 0.1f, 0.15f, 1);
+    private Col? _gainRim;
     // Frame times are summed in float steps; a deadline may pass a hair early rather than a frame late.
     private const double Tolerance = 1e-6;
     private static readonly Col White = new(1, 1, 1, 1);
@@ -69,6 +73,21 @@ public sealed partial class Player
                 text.Color = c;
         }
         txtGo.SetActive(true);
+        // It rises from what was touched: over the taken gate's panel, over the obstacle.
+        bool obstacle = other.CompareTag("Obstacle");
+        if (txtGo.GetComponent<PopIn>() is { } pop && Camera.Main is { } cam)
+        {
+            var at = cam.WorldToScreenPoint(other.Transform.Position + V3.u * (obstacle ? ObstaclePopHeight : GatePopHeight));
+            if (at.z > 0)
+                pop.StartAt(new V2(at.x, at.y), PopMargin, obstacle ? ObstaclePopSize : 1);
+        }
+        // An obstacle's white text is rimmed in red, so the hit reads as a loss.
+        if (txtGo.GetComponent<UIOutline>() is { } rim)
+        {
+            if (_gainRim is null)
+                _gainRim = rim.Color;
+            rim.Color = obstacle ? ObstacleRim : _gainRim.Value;
+        }
         _shownGainTxt = txtGo;
         _gainHideAt = Time.GameTimeD + GainTextSeconds;
     }

@@ -51,6 +51,54 @@ public class MainSceneTests
         Assert.Equal("-43$", RealGame.Canvas.gainTxt!.GetComponent<UIText>()!.Text);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_gain_text_wears_the_taken_gates_colour_from_the_first_hit_on_and_white_for_an_obstacle(int skin)
+    {
+        var game = RealGame.Start();
+        Data.PlayerSkinIdx.Set(skin);
+        try
+        {
+            GainColours(game);
+        }
+        finally
+        {
+            GameController.PlayerSkinIdx = 0;
+        }
+    }
+
+    private static void GainColours(RealGame game)
+    {
+        game.InMenu();
+        // A colour no skin has, on every gate, so only the gate can have given it.
+        var odd = new Col(0.1f, 0.8f, 0.2f, 1);
+        var own = new Material("Standard", "Odd") { Color = odd };
+        foreach (var g in SceneObject.FindAll<Gate>())
+            g.rend!.SharedMaterial = own;
+        var gain = RealGame.Canvas.gainTxt!;
+        var text = gain.GetComponent<UIText>()!;
+        game.Click(RealGame.Button("PlayButton"));
+        var at = new V2(540, 800);
+        game.Host.PointerDown(at);
+        game.Host.Step();
+        Steer(game, ref at, -GateTemplates.LaneX);
+
+        Assert.True(game.RunUntil(() => gain.ActiveSelf));
+        Assert.Equal("+50$", text.Text);
+        Assert.Equal(odd, text.Color);
+        // The pop-up rises from the taken gate's panel, over the runner's head.
+        var head = Camera.Main!.WorldToScreenPoint(RealGame.Runner!.Transform.Position + V3.u * 2);
+        Assert.True(gain.GetComponent<UIRect>()!.ScreenRect.center.y > head.y);
+
+        // The barrier at 60 in the left lane: white.
+        Assert.True(game.RunUntil(() => gain.ActiveSelf && text.Text == "-20$"));
+        Assert.Equal(new Col(1, 1, 1, 1), text.Color);
+        Assert.True(game.RunUntil(() => RealGame.RunnerZ > 84 && gain.ActiveSelf && text.Text == "+130$"));
+        Assert.Equal(odd, text.Color);
+    }
+
     [Fact]
     public void Running_into_the_box_at_the_left_edge_closes_it_and_loses_the_play()
     {
@@ -143,6 +191,9 @@ public class MainSceneTests
         var handOff = A.LS.pL!.GetComponent<Animator>()!;
         Assert.True(game.RunUntil(() => handOff.CountOf("Take") > 0, 600));
         float contact = Time.GameTime;
+        // The receiver catches the money, and its card follows within a second.
+        Assert.True(game.RunUntil(() => handOff.CountOf("Catch") > 0, 600));
+        int caught = Time.FrameCount;
         Assert.True(game.RunUntil(() => GameController.State == GameState.LevelCompleted, 600));
         Assert.InRange(Time.GameTime - contact, 2 - 0.05f, 2 + 0.05f);
         Assert.Equal(0, Time.TimeScale);
@@ -154,6 +205,8 @@ public class MainSceneTests
         Assert.True(RealGame.Canvas.coin > 0);
         // The screen follows after its real-time wait, although the game time stands still.
         Assert.True(game.RunUntil(() => RealGame.Canvas.levelCompleted!.SceneObject.ActiveSelf, 120));
+        Assert.InRange(Time.FrameCount - caught, 1, 59);
+        game.Host.StepFrames(90);
         var carried = RealGame.Canvas.levelCompleted!.GetComponentInChildren<ShowMoney>()!.GetComponent<UIText>()!;
         Assert.Equal(MoneyText.Amount(RealGame.Money.score), carried.Text);
     }

@@ -9,6 +9,7 @@ public sealed class ShowMoney : MB
 {
     /// <summary>The text's pattern; "(data)" stands for the amount.</summary>
     public string format = FormatTxt.Key;
+    /// <summary>Seconds the count up from 0 takes; 0 writes the amount at once.</summary>
     public float countTime;
 
     private UIText? _text;

@@ -58,10 +58,10 @@ public sealed class BotSpawner : Singleton<BotSpawner>
         characters.Add(SceneObject.Instantiate(_botPf, pos, Q.Euler(rot), tf));
     }
 
-    /// <summary>A hook for a game's own ordering of the places; does nothing here.</summary>
+    /// <summary>Does nothing: kept for scenes that call it.</summary>
     public void UpdatePlace() { }
 
-    /// <summary>A hook for a game's own character lookup; does nothing here.</summary>
+    /// <summary>Does nothing: kept for scenes that call it.</summary>
     public void GetCharacter() { }
 
     private void Refresh()

@@ -35,7 +35,7 @@ public static partial class ExtensionTypeCast
     /// <summary>Parses "RGBA(r, g, b, a)"; throws <see cref="FormatException"/> on a bad piece.</summary>
     public static Col Col(this string a) => TryCol(a, out var v) ? v : throw BadText(a, "Col");
 
-    /// <summary>Parses "(x, y)"; false (and a zero vector) when the text is missing or not two numbers.</summary>
+    /// <summary>Parses "(x, y)"; false (and a zero vector) when the text is missing or a piece is not a number. Missing pieces are 0.</summary>
     public static bool TryV2(string? a, out V2 v)
     {
         bool ok = TryFloats(VectorBody(a), 2, out var c);
@@ -43,7 +43,7 @@ public static partial class ExtensionTypeCast
         return ok;
     }
 
-    /// <summary>Parses "(x, y)" into whole numbers; false when the text is missing or not two whole numbers.</summary>
+    /// <summary>Parses "(x, y)" into whole numbers; false when the text is missing or a piece is not a whole number. Missing pieces are 0.</summary>
     public static bool TryV2I(string? a, out V2I v)
     {
         bool ok = TryInts(VectorBody(a), 2, out var c);
@@ -51,7 +51,7 @@ public static partial class ExtensionTypeCast
         return ok;
     }
 
-    /// <summary>Parses "(x, y, z)"; false when the text is missing or not three numbers.</summary>
+    /// <summary>Parses "(x, y, z)"; false when the text is missing or a piece is not a number. Missing pieces are 0.</summary>
     public static bool TryV3(string? a, out V3 v)
     {
         bool ok = TryFloats(VectorBody(a), 3, out var c);
@@ -59,7 +59,7 @@ public static partial class ExtensionTypeCast
         return ok;
     }
 
-    /// <summary>Parses "(x, y, z)" into whole numbers; false when the text is missing or not three whole numbers.</summary>
+    /// <summary>Parses "(x, y, z)" into whole numbers; false when the text is missing or a piece is not a whole number. Missing pieces are 0.</summary>
     public static bool TryV3I(string? a, out V3I v)
     {
         bool ok = TryInts(VectorBody(a), 3, out var c);
@@ -67,10 +67,10 @@ public static partial class ExtensionTypeCast
         return ok;
     }
 
-    /// <summary>Parses "(x, y, z, w)"; false when the text is missing or not four numbers.</summary>
+    /// <summary>Parses "(x, y, z, w)"; false when the text is missing or a piece is not a number. Missing pieces are 0.</summary>
     public static bool TryV4(string? a, out V4 v) => TryFloats(VectorBody(a), 4, out v);
 
-    /// <summary>Parses "RGBA(r, g, b, a)"; false when the text is missing or not four numbers.</summary>
+    /// <summary>Parses "RGBA(r, g, b, a)"; false when the text is missing or a piece is not a number.</summary>
     public static bool TryCol(string? a, out Col v)
     {
         string? body = a;

@@ -20,9 +20,9 @@ public sealed class MoneyStack : MB
     public bool isPay;
     /// <summary>Slides at the safe's faster pace.</summary>
     public bool safeMoney;
-    /// <summary>An offset for a scene's own easing of the stack.</summary>
+    /// <summary>An easing offset kept for the scene; the stack itself does not use it.</summary>
     public V3 lerpOffSet;
-    /// <summary>Seconds for a scene's own easing of the stack.</summary>
+    /// <summary>An easing time kept for the scene; the stack itself does not use it.</summary>
     public float lerpTime = 3;
 
     private float _timer;

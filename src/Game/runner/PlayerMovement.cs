@@ -16,7 +16,7 @@ public sealed class PlayerMovement : MB
     public bool isMove = true;
     /// <summary>Forward speed, units per second.</summary>
     public float speed;
-    /// <summary>How far a drag shifts the runner sideways.</summary>
+    /// <summary>How far the runner shifts sideways per step of pointer drag.</summary>
     public float sideScrollSpeed;
 
     private float _z;

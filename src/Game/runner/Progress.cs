@@ -7,7 +7,7 @@ public sealed class Progress : MB
     public UIImage? img;
     /// <summary>True while a "Wemen" volume is inside.</summary>
     public bool onTrigger;
-    /// <summary>Fill added per step.</summary>
+    /// <summary>A fill speed kept for the scene; the zone itself does not use it.</summary>
     public float plusSpd = 0.01f;
 
     /// <inheritdoc />

@@ -3,7 +3,6 @@ using Raylib_cs;
 using Material = Engine.Material;
 using Mesh = Engine.Mesh;
 using RlMaterial = Raylib_cs.Material;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace Desktop;
 

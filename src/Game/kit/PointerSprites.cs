@@ -6,7 +6,10 @@ public static class PointerSprites
     private const int Size = 64;
     private static Texture? _dot, _arrow, _arrowDown;
 
-    internal static void Reset() => _dot = _arrow = _arrowDown = null;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static PointerSprites() => World.RegisterReset(Reset);
+
+    private static void Reset() => _dot = _arrow = _arrowDown = null;
 
     /// <summary>A white dot in a dark ring, tinted by the pointer's colour.</summary>
     public static Texture Dot => _dot ??= Draw("PointerDot", static (x, y) =>

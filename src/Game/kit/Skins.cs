@@ -6,10 +6,8 @@ namespace Game;
 /// </summary>
 public static class Skins
 {
-    // Colour slots, in the order of every skin's colour list.
     /// <summary>Colour slots, in the order of every skin's colour list: accent (titles, numbers), light (captions), ink (cards), the two button colours, panel, dim (behind cards), gain, loss and shadow.</summary>
     public const int Accent = 0, Light = 1, Ink = 2, Button = 3, ButtonWarm = 4, Panel = 5, Dim = 6, Gain = 7, Loss = 8, Shadow = 9;
-    // Font slots: titles and numbers, then body text.
     /// <summary>Font slots: the display face (titles and numbers), then the body face.</summary>
     public const int Display = 0, Body = 1;
 
@@ -25,8 +23,11 @@ public static class Skins
 
     private static List<FlexibleUIData>? _all;
 
+    // Registered with the engine on first use: every later world starts this from its default.
+    static Skins() => World.RegisterReset(Reset);
+
     /// <summary>Forgets the skins made so far (their colours may have been edited), for a fresh registration.</summary>
-    internal static void Reset() => _all = null;
+    private static void Reset() => _all = null;
 
     /// <summary>Classic, Candy and Night, in the order of <see cref="Data.PlayerSkinIdx"/>.</summary>
     public static List<FlexibleUIData> All => _all ??= [Classic(), Candy(), Night()];

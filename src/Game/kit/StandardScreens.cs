@@ -69,6 +69,19 @@ public static class StandardScreens
         return (root, cc);
     }
 
+    /// <summary>
+    /// Points the money widgets of the level-completed card (the money carried, the best it may beat) at the play's
+    /// <paramref name="money"/>; a game that does not wire them has them find one by type.
+    /// </summary>
+    public static void WireMoney(CanvasController cc, GameManagers money)
+    {
+        ArgumentNullException.ThrowIfNull(cc);
+        if (!cc.levelCompleted.IsAlive()) return;
+        foreach (var show in cc.levelCompleted.SceneObject.GetComponentsInChildren<ShowMoney>(true)) show.money = money;
+        foreach (var record in cc.levelCompleted.SceneObject.GetComponentsInChildren<RecordBestMoney>(true)) record.money = money;
+        foreach (var stars in cc.levelCompleted.SceneObject.GetComponentsInChildren<RewardStars>(true)) stars.money = money;
+    }
+
     /// <summary>The canvas object with its controller, the pause and confirm keys and the music, at the reference size every screen is laid out in.</summary>
     public static (SceneObject Root, CanvasController Controller) Root()
     {

@@ -8,7 +8,11 @@ public static class UISprites
     private static Sprite? _disc, _pill, _gear, _hand, _vignette, _star;
     private static readonly Dictionary<(int, int, int), Sprite> Panels = [];
 
-    internal static void Reset()
+    // Registered with the engine on first use: every later world starts this from its default.
+    static UISprites() => World.RegisterReset(Reset);
+
+    // Drawn again for each registration: sprites belong to the engine host that made them.
+    private static void Reset()
     {
         _disc = _pill = _gear = _hand = _vignette = _star = null;
         Panels.Clear();

@@ -37,6 +37,7 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
     /// <summary>The finish line built for this level; the HUD's level bar ends at it.</summary>
     public SceneObject? fLine;
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "Found before the first frame as the spawner's settings say; nothing of this game reads it yet.")]
     private PlayerMovement? _playerMovement;
     private int _toolCount;
 

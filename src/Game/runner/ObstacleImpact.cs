@@ -57,7 +57,7 @@ public sealed class ObstacleImpact : MB
     protected override void OnTriggerEnter(Collider other)
     {
         var o = other.SceneObject;
-        if (!o.CompareTag("Obstacle") || !IsPlaying)
+        if (!o.CompareTag(Tags.Obstacle) || !IsPlaying)
             return;
         _t = 0;
         if (bills.IsAlive())

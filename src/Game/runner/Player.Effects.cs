@@ -47,7 +47,7 @@ public sealed partial class Player
     private Material? FlashMaterial()
     {
         if (!_flashRenderer.IsAlive())
-            _flashRenderer = go.Child<MeshRenderer>("4/1");
+            _flashRenderer = go.Child<MeshRenderer>(RunnerLayout.FlashRenderer);
         return _flashRenderer?.Material;
     }
 
@@ -66,7 +66,7 @@ public sealed partial class Player
         {
             text.Text = MoneyText.Change(MathF.Ceiling(Money - _startVal));
             // Colour from what was touched, else from the gate's renderer; with neither the text keeps its colour.
-            var col = other.CompareTag("Obstacle")
+            var col = other.CompareTag(Tags.Obstacle)
                 ? White
                 : RendererColour(other.GetComponent<MeshRenderer>()) ?? RendererColour(other.GetComponent<Gate>()?.rend);
             if (col is { } c)
@@ -74,7 +74,7 @@ public sealed partial class Player
         }
         txtGo.SetActive(true);
         // It rises from what was touched: over the taken gate's panel, over the obstacle.
-        bool obstacle = other.CompareTag("Obstacle");
+        bool obstacle = other.CompareTag(Tags.Obstacle);
         if (txtGo.GetComponent<PopIn>() is { } pop && Camera.Main is { } cam)
         {
             var at = cam.WorldToScreenPoint(other.Transform.Position + V3.u * (obstacle ? ObstaclePopHeight : GatePopHeight));
@@ -103,7 +103,7 @@ public sealed partial class Player
             _restCol = flash.Color;
             _flashing = true;
         }
-        go.Child<Animator>("4")?.SetTrigger(gate is not null && gate.value > 0 ? "Gain" : "Lose");
+        go.Child<Animator>(RunnerLayout.RunningFigure)?.SetTrigger(gate is not null && gate.value > 0 ? "Gain" : "Lose");
         if (flash is not null && RendererColour(gate?.rend) is { } gateCol)
             flash.Color = gateCol;
         _flashEndAt = Time.GameTimeD + FlashSeconds;

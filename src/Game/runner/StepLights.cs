@@ -67,10 +67,10 @@ public sealed class StepLights : MB
     {
         if (Label(i) is { } l)
             l.Color = litLabel;
-        var body = tf.GetChild(i).SceneObject.Child<MeshRenderer>("0");
+        var body = tf.GetChild(i).SceneObject.Child<MeshRenderer>(Finish.StepBody);
         if (body?.Material is { } m)
             m.Color = m.Color + (White - m.Color) * brighten;
     }
 
-    private WorldText? Label(int i) => i < tf.ChildCount ? tf.GetChild(i).SceneObject.Child<WorldText>("1") : null;
+    private WorldText? Label(int i) => i < tf.ChildCount ? tf.GetChild(i).SceneObject.Child<WorldText>(Finish.StepLabel) : null;
 }

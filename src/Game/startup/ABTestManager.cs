@@ -12,7 +12,10 @@ public sealed class ABTestManager : MB
     /// <summary>The remote ask-on-end value ("true" until <see cref="Init"/> reads it).</summary>
     public string AskOnEnd { get; private set; } = "true";
 
-    internal static void Forget() => Instance = null;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static ABTestManager() => World.RegisterReset(Forget);
+
+    private static void Forget() => Instance = null;
 
     /// <inheritdoc />
     protected override void OnCreate()

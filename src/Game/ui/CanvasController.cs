@@ -332,7 +332,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     {
         yield return Wait(time);
         Time.TimeScale = 1;
-        // The scene being played starts again (or the one the scene data names): the runner's "Main", or another game's own.
-        Scenes.Load(!string.IsNullOrEmpty(replayScene) ? replayScene : Scenes.Exists(Scenes.CurrentName) ? Scenes.CurrentName : Initializer.MainScene);
+        // The scene the scene data names, else the scene being played starts again: the runner's "Main", or another game's own.
+        Scenes.Load(!string.IsNullOrEmpty(replayScene) ? replayScene : Scenes.CurrentName);
     }
 }

@@ -71,7 +71,7 @@ internal static class GateTemplates
     private static SceneObject Gate(SceneObject parent, string name, V3 pos, (GateType Type, float Value) kind, Material gain, Material loss)
     {
         var o = Build.Node(parent, name, pos);
-        o.Tag = "Gate";
+        o.Tag = Tags.Gate;
         var trigger = Build.Trigger(o, new V3(TriggerWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
         var panel = Build.Part(o, "Panel", Shapes.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
         // Its shadow on the road, thrown ahead and to the left by the sun high behind the camera on the right.
@@ -133,7 +133,7 @@ internal static class GateTemplates
     private static void Obstacle(SceneObject parent, V3 pos, int kind)
     {
         var o = Build.Node(parent, kind == 0 ? "Barrier" : "Spikes", pos);
-        o.Tag = "Obstacle";
+        o.Tag = Tags.Obstacle;
         Build.Trigger(o, new V3(2.4f, 1.3f, 0.8f), new V3(0, 0.65f, 0));
         // It gives way when hit (see ObstacleImpact): spikes sink into their base, a barrier is knocked flat and rocks back.
         var look = Models.Obstacle(o, kind);
@@ -167,7 +167,7 @@ internal static class GateTemplates
     private static void Coin(SceneObject parent, V3 pos)
     {
         var o = Build.Node(parent, "Coin", pos);
-        o.Tag = "Coin";
+        o.Tag = Tags.Coin;
         var c = o.AddComponent<SphereCollider>();
         c.Radius = 0.5f;
         c.IsTrigger = true;

@@ -16,7 +16,7 @@ internal static class HandOffTemplate
 
     public static SceneObject Make()
     {
-        var root = Build.Template("Player2", "Player2");
+        var root = Build.Template("Player2", Tags.Player2);
         // Centred a little past the glide's end, so the runner is well inside when it stops there.
         Build.Trigger(root, VolumeSize, GlideEnd + new V3(0, VolumeSize.y / 2, 1.5f));
         Models.HandOffFigure(root).Transform.LocalScale = V3.I * FigureScale;

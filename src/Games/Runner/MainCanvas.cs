@@ -19,11 +19,15 @@ internal static class MainCanvas
 
     public const string VignetteName = "HitVignette";
 
-    public static CanvasController Make()
+    /// <summary>The canvas's parts that the rest of the scene wires: the controller and the HUD's money badge.</summary>
+    public readonly record struct Parts(CanvasController Controller, MoneyCounter Counter);
+
+    public static Parts Make()
     {
+        MoneyCounter? counter = null;
         var (root, cc) = StandardScreens.Build(c =>
         {
-            Hud(c.hud!, c);
+            counter = Hud(c.hud!, c);
             Menu(c.menu!);
         });
         TutorialHud.Make(cc.hud!);
@@ -51,10 +55,10 @@ internal static class MainCanvas
         pop.followText = true;
         gain.SetActive(false);
         cc.gainTxt = gain;
-        return cc;
+        return new Parts(cc, counter!);
     }
 
-    private static void Hud(SceneObject hud, CanvasController cc)
+    private static MoneyCounter Hud(SceneObject hud, CanvasController cc)
     {
         // One row along the top: pause, the level bar between its two badges, the coins. The best money sits
         // under the pause, off the road.
@@ -97,6 +101,7 @@ internal static class MainCanvas
         var counter = badge.AddComponent<MoneyCounter>();
         counter.txt = money;
         counter.badge = badge;
+        return counter;
     }
 
     private static UIText Badge(SceneObject bar, string name, float x, Col col)

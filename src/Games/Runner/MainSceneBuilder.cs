@@ -36,16 +36,21 @@ internal static class MainSceneBuilder
 
         var runner = SceneObject.Instantiate(Load(RunnerTemplate.Path));
         if (runner.GetComponent<ObstacleImpact>() is { } impact)
-            impact.vignette = canvas.Transform.Find(MainCanvas.VignetteName)?.SceneObject.GetComponent<UIImage>();
+            impact.vignette = canvas.Controller.Transform.Find(MainCanvas.VignetteName)?.SceneObject.GetComponent<UIImage>();
 
         var money = new SceneObject("GameManagers").AddComponent<GameManagers>();
         money.score = StartMoney;
+        // The money widgets are wired to this play's money and runner here, in the scene data.
+        canvas.Counter.money = money;
+        canvas.Counter.movement = runner.GetComponent<PlayerMovement>();
+        StandardScreens.WireMoney(canvas.Controller, money);
 
         var cameraAnimator = Camera(runner);
         var feedback = new SceneObject("HitFeedback").AddComponent<HitFeedback>();
         feedback.cameraAnimator = cameraAnimator;
-        feedback.carryingFigure = runner.ChildGo("4");
-        feedback.emptyFigure = runner.ChildGo("1");
+        feedback.money = money;
+        feedback.carryingFigure = runner.ChildGo(RunnerLayout.RunningFigure);
+        feedback.emptyFigure = runner.ChildGo(RunnerLayout.FinishFigure);
         feedback.emptyFigure?.GetComponent<Animator>()?.SetResponse("Fail", AnimMotion.Squash, 0.6f, 0.3f);
 
         var pointers = new SceneObject("HWPManager").AddComponent<HWPManager>();
@@ -78,7 +83,7 @@ internal static class MainSceneBuilder
     /// <summary>The following camera with its two end viewpoints; its animator shakes it on a loss.</summary>
     private static Animator Camera(SceneObject runner)
     {
-        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var o = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         o.Transform.Position = runner.Transform.Position + CameraOffset;
         o.Transform.Rotation = Q.Euler(CameraPitch, 0, 0);
         var cam = o.AddComponent<Camera>();

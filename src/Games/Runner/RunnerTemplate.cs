@@ -24,7 +24,7 @@ internal static class RunnerTemplate
 
     public static SceneObject Make()
     {
-        var root = Build.Template("Runner", "Player");
+        var root = Build.Template("Runner", Tags.Player);
         Build.Trigger(root, BodySize, new V3(0, BodySize.y / 2, 0));
         var body = root.AddComponent<RigidBody>();
         body.UseGravity = false;
@@ -72,6 +72,11 @@ internal static class RunnerTemplate
         // Thrown shadows as the gates have, sized by the figure and by the carried model.
         var figureShadow = ShadowPart(root, "FigureShadow", ThrownShadow, new V3(0.8f, ShadowThickness, 2f));
         var modelShadow = ShadowPart(root, "ModelShadow", ThrownShadow, new V3(1.2f, ShadowThickness, 1.5f));
+
+        // The runner's behaviour reaches these parts by path: a change of the order above fails here, at registration.
+        Expect(root, RunnerLayout.Models, models);
+        Expect(root, RunnerLayout.FinishFigure, finishFigure);
+        Expect(root, RunnerLayout.RunningFigure, running);
 
         var player = root.AddComponent<Player>();
         player.psChange = ps;
@@ -148,4 +153,10 @@ internal static class RunnerTemplate
 
     private static void Respond(SceneObject o, string trigger, AnimMotion motion, float duration, float amount) =>
         (o.GetComponent<Animator>() ?? o.AddComponent<Animator>()).SetResponse(trigger, motion, duration, amount);
+
+    private static void Expect(SceneObject root, string path, SceneObject part)
+    {
+        if (!ReferenceEquals(root.ChildGo(path), part))
+            throw new InvalidOperationException($"The runner template's child {path} is not its {part.Name}: the parts are built out of the order RunnerLayout names.");
+    }
 }

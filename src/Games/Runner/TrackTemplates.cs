@@ -52,7 +52,7 @@ internal static class TrackTemplates
 
     public static SceneObject FinishLine()
     {
-        var root = Build.Template("FinishLine", "Finish");
+        var root = Build.Template("FinishLine", Tags.Finish);
         // The volume starts at the line and reaches 10 units past it: one long frame (the clock lets a frame last a third
         // of a second, nearly 5 units of running) must not carry the runner over the finish and on into nowhere.
         Build.Trigger(root, new V3(RoadWidth + 2, 4, 10), new V3(0, 2, 4.5f));

@@ -70,7 +70,7 @@ internal static class TileScene
 
     private static void Camera(TileMap map)
     {
-        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var o = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         var cam = o.AddComponent<Camera>();
         cam.Background = Palette.Sky;
         cam.FieldOfView = FieldOfView;

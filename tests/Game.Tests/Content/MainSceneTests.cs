@@ -23,6 +23,31 @@ public class MainSceneTests
     }
 
     [Fact]
+    public void The_scene_data_wires_the_money_widgets_to_the_plays_money_and_the_runner_to_its_named_parts()
+    {
+        RealGame.Start().InMenu();
+        var money = RealGame.Money;
+        var counter = RealGame.Canvas.hud!.GetComponentInChildren<MoneyCounter>(true)!;
+        Assert.Same(money, counter.money);
+        Assert.Same(RealGame.Movement, counter.movement);
+        Assert.Same(money, SceneObject.FindFirst<HitFeedback>()!.money);
+        var card = RealGame.Canvas.levelCompleted!.SceneObject;
+        Assert.Same(money, Assert.Single(card.GetComponentsInChildren<ShowMoney>(true)).money);
+        Assert.Same(money, Assert.Single(card.GetComponentsInChildren<RecordBestMoney>(true)).money);
+
+        // The runner's parts sit where its behaviour looks for them, and carry the tag contacts test.
+        var runner = RealGame.Runner!.SceneObject;
+        Assert.Equal(Tags.Player, runner.Tag);
+        Assert.NotNull(runner.Child<Animator>(RunnerLayout.RunningFigure));
+        Assert.NotNull(runner.Child<Animator>(RunnerLayout.FinishFigure));
+        Assert.NotNull(runner.Child<MeshRenderer>(RunnerLayout.FlashRenderer));
+        Assert.Equal(Models.TierCount, runner.ChildGo(RunnerLayout.Models)!.Transform.ChildCount);
+        Assert.NotEmpty(SceneObject.FindAllWithTag(Tags.Gate));
+        Assert.NotEmpty(SceneObject.FindAllWithTag(Tags.Coin));
+        Assert.NotEmpty(SceneObject.FindAllWithTag(Tags.Obstacle));
+    }
+
+    [Fact]
     public void A_scripted_run_through_known_gates_and_an_obstacle_changes_money_tier_and_bar()
     {
         var game = RealGame.Start().InMenu();

@@ -146,6 +146,9 @@ public static class Palette
     /// <summary>The colour <paramref name="c"/> with alpha <paramref name="a"/>.</summary>
     public static Col WithAlpha(Col c, float a) => new(c.r, c.g, c.b, a);
 
+    // Registered with the engine on first use: every later world starts this from its default.
+    static Palette() => World.RegisterReset(Reset);
+
     /// <summary>Forgets the materials made so far, so the next content registration starts with fresh ones.</summary>
     public static void Reset() => Materials.Clear();
 

@@ -107,7 +107,7 @@ public sealed class Autopilot : Pilot
         SceneObject.FindAll(_gates);
         _obstacles.Clear();
         _found.Clear();
-        foreach (var o in SceneObject.FindAllWithTag("Obstacle", _found))
+        foreach (var o in SceneObject.FindAllWithTag(Tags.Obstacle, _found))
             if (o.GetComponent<Collider>() is { } c)
                 _obstacles.Add(c);
         // A box would swallow the runner: steer around it like an obstacle.
@@ -116,7 +116,7 @@ public sealed class Autopilot : Pilot
             if (b.GetComponent<Collider>() is { } c)
                 _obstacles.Add(c);
         _coins.Clear();
-        SceneObject.FindAllWithTag("Coin", _coins);
+        SceneObject.FindAllWithTag(Tags.Coin, _coins);
     }
 
     private float Target(V3 at, float money)
@@ -162,7 +162,7 @@ public sealed class Autopilot : Pilot
     {
         foreach (var c in _obstacles)
         {
-            if (!c.IsActiveAndEnabled || !c.SceneObject.CompareTag("Obstacle"))
+            if (!c.IsActiveAndEnabled || !c.SceneObject.CompareTag(Tags.Obstacle))
                 continue;
             var (min, max) = c.Bounds;
             float z = (min.z + max.z) / 2;

@@ -17,8 +17,9 @@ public sealed class MoneyCounter : MB
     public float punch = 0.16f;
     /// <summary>Seconds a punch lasts.</summary>
     public float punchTime = 0.25f;
-    /// <summary>The play's money and the runner's movement, set in the scene; a scene that leaves them empty has them found by type.</summary>
+    /// <summary>The play's money, set in the scene; a scene that leaves it empty has it found by type.</summary>
     public GameManagers? money;
+    /// <summary>The runner's movement, set in the scene; a scene that leaves it empty has it found by type.</summary>
     public PlayerMovement? movement;
 
     private bool _ran;

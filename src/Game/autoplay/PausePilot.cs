@@ -14,8 +14,10 @@ public sealed class PausePilot : IInputSource
     private bool _held;
     private V2 _pos;
 
+    /// <summary>A pilot over <paramref name="inner"/>, whose input it adds to (none: only the pilot's own presses).</summary>
     public PausePilot(IInputSource? inner = null) => _inner = inner;
 
+    /// <summary>Adds the pilot's press of PLAY or of the pause button to the frame's input.</summary>
     public void Fill(InputFrame frame)
     {
         _inner?.Fill(frame);

@@ -2,6 +2,7 @@ namespace Game;
 
 public static partial class A
 {
+    /// <summary>The bot spawner of the scene (the competitors' parent and list).</summary>
     public static BotSpawner BS => BotSpawner.Instance;
 
     /// <summary>The camera rig's controller.</summary>

@@ -6,9 +6,13 @@ namespace Game;
 /// </summary>
 public sealed class BotRandomMoveController : MB
 {
+    /// <summary>Walking speed, units per second.</summary>
     public float velocity = 10;
+    /// <summary>How fast the bot turns to a new heading.</summary>
     public float rotSpeed = 5;
+    /// <summary>Shortest time, in seconds, before a new heading.</summary>
     public float minTime = 1.5f;
+    /// <summary>Longest time, in seconds, before a new heading.</summary>
     public float maxTime = 3;
 
     private float _curAngle;

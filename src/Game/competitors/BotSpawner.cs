@@ -58,8 +58,10 @@ public sealed class BotSpawner : Singleton<BotSpawner>
         characters.Add(SceneObject.Instantiate(_botPf, pos, Q.Euler(rot), tf));
     }
 
+    /// <summary>Does nothing: kept for scenes that call it.</summary>
     public void UpdatePlace() { }
 
+    /// <summary>Does nothing: kept for scenes that call it.</summary>
     public void GetCharacter() { }
 
     private void Refresh()

@@ -12,12 +12,19 @@ public sealed class CameraController : Singleton<CameraController>
     /// <summary>A zoom is running (class-wide; at most one at a time).</summary>
     public static bool IsZoom;
 
+    /// <summary>The target the rig follows during play.</summary>
     public SceneObject? followTf;
+    /// <summary>Follow smoothed (easing towards the target) rather than rigidly.</summary>
     public bool isSmooth;
+    /// <summary>How fast the smoothed follow closes in, per second.</summary>
     public float smoothSpeed = 5;
+    /// <summary>Seconds a <see cref="Shake()"/> lasts.</summary>
     public float shakeDuration = 0.5f;
+    /// <summary>How far, in units, a shake moves the camera.</summary>
     public float shakeMagnitude = 0.1f;
+    /// <summary>Seconds a zoom takes per <see cref="zoomMagnitude"/> units of travel.</summary>
     public float zoomDuration = 1;
+    /// <summary>Units of travel a zoom covers in <see cref="zoomDuration"/> seconds (0: a zoom is at once).</summary>
     public float zoomMagnitude = 10;
 
     private V3 _offset;
@@ -31,6 +38,7 @@ public sealed class CameraController : Singleton<CameraController>
 
     /// <summary>Rig position minus target position, and the extra offset the offset zoom folded in.</summary>
     public V3 Offset => _offset;
+    /// <summary>The extra follow offset an offset zoom folded in.</summary>
     public V3 DeltaOffset => _deltaOffset;
 
     // Registered with the engine on first use: every later world starts this from its default.
@@ -90,10 +98,13 @@ public sealed class CameraController : Singleton<CameraController>
         _hasOffset = true;
     }
 
+    /// <summary>Shakes the camera inside the rig for <see cref="shakeDuration"/>; overlapping shakes give the rest position back once.</summary>
     public void Shake() => StartRoutine(Shake(shakeDuration, shakeMagnitude));
 
+    /// <summary>Carries the rig to <paramref name="pos"/> and keeps its deviation from the follow point as part of the follow offset.</summary>
     public void OffsetZoom(V3 pos) => StartRoutine(OffsetZoom(pos, ZoomTime(pos)));
 
+    /// <summary>Carries the rig to <paramref name="pos"/>; ignored while another zoom runs.</summary>
     public void Zoom(V3 pos) => StartRoutine(Zoom(pos, ZoomTime(pos)));
 
     // zoomMagnitude units per zoomDuration seconds; none to travel at, or nowhere to go, is at once.

@@ -6,6 +6,7 @@ public class Character : MB
     /// <summary>Resource paths of the floating name label and of the short-lived "+1".</summary>
     public const string FollowNamePath = "Main/FollowName", AddScorePath = "Main/AddScore";
 
+    /// <summary>This competitor's leaderboard record.</summary>
     public LeaderBoardData? data;
     private HWP? _hwp;
     private WorldText? _followTmp;
@@ -15,8 +16,10 @@ public class Character : MB
     /// <summary>Joins the bot spawner's object, keeping the world placement.</summary>
     public void Init() => tf.SetParent(A.BS.tf, true);
 
+    /// <summary>Called when the competitor's place changes; a game overrides it to show the place.</summary>
     public virtual void UpdatePlace(int place) { }
 
+    /// <summary>Called when the competitor's colour is set; a game overrides it to tint its model.</summary>
     public virtual void UpdateColor(Col col) { }
 
     /// <summary>Takes <paramref name="lbd"/> as this competitor's record and shows its name as the follow mode asks.</summary>

@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Keeps its object on another object's world position (a name label over a competitor).</summary>
 public sealed class Follow : MB
 {
+    /// <summary>The object whose world position is followed.</summary>
     public SceneObject? followTf;
 
     /// <inheritdoc />

@@ -52,6 +52,7 @@ public sealed partial class HWPManager : MB
     private static void Forget() => _instance = null;
 
     // The distance labels are made, and made ready to lay out, while the scene loads.
+    /// <inheritdoc />
     protected override void OnCreate() => PrepareLabels();
 
     /// <inheritdoc />

@@ -8,12 +8,19 @@ public sealed class LeaderBoard : MB
 {
     private static readonly Col Clear = new(0, 0, 0, 0);
 
+    /// <summary>The compact list of play (keeps its last row for the player) rather than the full end-screen list.</summary>
     public bool isHud;
+    /// <summary>Name of the child of each row that holds the name text.</summary>
     public string nameChild = "";
+    /// <summary>The name text's pattern; "(name)" stands for the competitor's name.</summary>
     public string nameFormat = "(name)";
+    /// <summary>Name of the child of each row that holds the score text.</summary>
     public string scoreChild = "";
+    /// <summary>The score text's pattern; "(score)" stands for the score.</summary>
     public string scoreFormat = "(score)";
+    /// <summary>Name of the child of each row that holds the second score's text.</summary>
     public string score2Child = "";
+    /// <summary>The second score's pattern; "(score2)" stands for it.</summary>
     public string score2Format = "(score2)";
 
     private readonly List<LeaderBoardUIData> _places = [];

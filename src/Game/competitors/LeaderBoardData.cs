@@ -3,13 +3,20 @@ namespace Game;
 /// <summary>One competitor's leaderboard record, shared by reference between its character and the lists that hold it.</summary>
 public sealed class LeaderBoardData
 {
+    /// <summary>The competitor's shown name.</summary>
     public string name;
+    /// <summary>The score the places are sorted by.</summary>
     public float score;
+    /// <summary>A second figure a row may show beside the score.</summary>
     public float score2;
+    /// <summary>True for the player's own record.</summary>
     public bool isPlayer;
+    /// <summary>Still in the game; a competitor out of it leaves the lists and loses its pointer.</summary>
     public bool isLive;
+    /// <summary>The competitor's colour.</summary>
     public Col col;
 
+    /// <summary>A record with every field given.</summary>
     public LeaderBoardData(string name, float score, float score2, bool isPlayer, bool isLive, Col col)
     {
         this.name = name;

@@ -3,9 +3,13 @@ namespace Game;
 /// <summary>One row of a leaderboard panel; every element may be missing.</summary>
 public sealed class LeaderBoardUIData
 {
+    /// <summary>The row's background image.</summary>
     public UIImage? bgImg;
+    /// <summary>The row's name text.</summary>
     public UIText? nameTxt;
+    /// <summary>The row's score text.</summary>
     public UIText? scoreTxt;
+    /// <summary>The row's second score text.</summary>
     public UIText? score2Txt;
     /// <summary>The row's own object: shown and hidden in place of the background when the row has no image.</summary>
     public SceneObject? row;
@@ -16,6 +20,7 @@ public sealed class LeaderBoardUIData
     private string? _name, _nameFormat, _scoreFormat, _score2Format;
     private float _score, _score2;
 
+    /// <summary>A row of the given elements, any of which may be missing.</summary>
     public LeaderBoardUIData(UIImage? bgImg, UIText? nameTxt, UIText? scoreTxt, UIText? score2Txt)
     {
         this.bgImg = bgImg;
@@ -40,6 +45,7 @@ public sealed class LeaderBoardUIData
         _score2Format = score2Format;
     }
 
+    /// <summary>The elements present and their texts, for the log.</summary>
     public override string ToString()
     {
         var s = new System.Text.StringBuilder();

@@ -7,6 +7,7 @@ namespace Game;
 /// </summary>
 public sealed class PlayerHoleIoController : MB
 {
+    /// <summary>Top speed, units per second, with the finger a full <see cref="radius"/> from the anchor.</summary>
     public float speed = 10;
     /// <summary>Also work outside play.</summary>
     public bool isPlaying;

@@ -8,22 +8,34 @@ public static partial class ExtensionTypeCast
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
+    /// <summary>The vector as the store writes it: "(x, y)", invariant culture.</summary>
     public static string Str(this V2 a) => $"({FloatText(a.x)}, {FloatText(a.y)})";
+    /// <summary>The vector as the store writes it: "(x, y)".</summary>
     public static string Str(this V2I a) => $"({IntText(a.x)}, {IntText(a.y)})";
+    /// <summary>The vector as the store writes it: "(x, y, z)", invariant culture.</summary>
     public static string Str(this V3 a) => $"({FloatText(a.x)}, {FloatText(a.y)}, {FloatText(a.z)})";
+    /// <summary>The vector as the store writes it: "(x, y, z)".</summary>
     public static string Str(this V3I a) => $"({IntText(a.x)}, {IntText(a.y)}, {IntText(a.z)})";
+    /// <summary>The vector as the store writes it: "(x, y, z, w)", invariant culture.</summary>
     public static string Str(this V4 a) => $"({FloatText(a.x)}, {FloatText(a.y)}, {FloatText(a.z)}, {FloatText(a.w)})";
+    /// <summary>The colour as the store writes it: "RGBA(r, g, b, a)" with three decimals.</summary>
     public static string Str(this Col a) =>
         string.Format(Inv, "RGBA({0:F3}, {1:F3}, {2:F3}, {3:F3})", a.r, a.g, a.b, a.a);
 
     /// <summary>Parses a vector text; throws <see cref="FormatException"/> when a piece is not a number.</summary>
     public static V2 V2(this string a) => TryV2(a, out var v) ? v : throw BadText(a, "V2");
+    /// <summary>Parses "(x, y)" into whole numbers; throws <see cref="FormatException"/> on a bad piece.</summary>
     public static V2I V2I(this string a) => TryV2I(a, out var v) ? v : throw BadText(a, "V2I");
+    /// <summary>Parses "(x, y, z)"; throws <see cref="FormatException"/> on a bad piece.</summary>
     public static V3 V3(this string a) => TryV3(a, out var v) ? v : throw BadText(a, "V3");
+    /// <summary>Parses "(x, y, z)" into whole numbers; throws <see cref="FormatException"/> on a bad piece.</summary>
     public static V3I V3I(this string a) => TryV3I(a, out var v) ? v : throw BadText(a, "V3I");
+    /// <summary>Parses "(x, y, z, w)"; throws <see cref="FormatException"/> on a bad piece.</summary>
     public static V4 V4(this string a) => TryV4(a, out var v) ? v : throw BadText(a, "V4");
+    /// <summary>Parses "RGBA(r, g, b, a)"; throws <see cref="FormatException"/> on a bad piece.</summary>
     public static Col Col(this string a) => TryCol(a, out var v) ? v : throw BadText(a, "Col");
 
+    /// <summary>Parses "(x, y)"; false (and a zero vector) when the text is missing or a piece is not a number. Missing pieces are 0.</summary>
     public static bool TryV2(string? a, out V2 v)
     {
         bool ok = TryFloats(VectorBody(a), 2, out var c);
@@ -31,6 +43,7 @@ public static partial class ExtensionTypeCast
         return ok;
     }
 
+    /// <summary>Parses "(x, y)" into whole numbers; false when the text is missing or a piece is not a whole number. Missing pieces are 0.</summary>
     public static bool TryV2I(string? a, out V2I v)
     {
         bool ok = TryInts(VectorBody(a), 2, out var c);
@@ -38,6 +51,7 @@ public static partial class ExtensionTypeCast
         return ok;
     }
 
+    /// <summary>Parses "(x, y, z)"; false when the text is missing or a piece is not a number. Missing pieces are 0.</summary>
     public static bool TryV3(string? a, out V3 v)
     {
         bool ok = TryFloats(VectorBody(a), 3, out var c);
@@ -45,6 +59,7 @@ public static partial class ExtensionTypeCast
         return ok;
     }
 
+    /// <summary>Parses "(x, y, z)" into whole numbers; false when the text is missing or a piece is not a whole number. Missing pieces are 0.</summary>
     public static bool TryV3I(string? a, out V3I v)
     {
         bool ok = TryInts(VectorBody(a), 3, out var c);
@@ -52,8 +67,10 @@ public static partial class ExtensionTypeCast
         return ok;
     }
 
+    /// <summary>Parses "(x, y, z, w)"; false when the text is missing or a piece is not a number. Missing pieces are 0.</summary>
     public static bool TryV4(string? a, out V4 v) => TryFloats(VectorBody(a), 4, out v);
 
+    /// <summary>Parses "RGBA(r, g, b, a)"; false when the text is missing or a piece is not a number.</summary>
     public static bool TryCol(string? a, out Col v)
     {
         string? body = a;

@@ -21,5 +21,6 @@ public static class NumText
     // A cache of fixed texts, the same in every world: it needs no reset.
     private static readonly string?[] WholeTexts = new string?[2 * CachedRange + 1];
 
+    /// <summary>The whole number in the invariant culture.</summary>
     public static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

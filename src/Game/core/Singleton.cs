@@ -16,6 +16,7 @@ public abstract class Singleton<T> : MB where T : Component, new()
         lock (Lock) _instance = null;
     });
 
+    /// <summary>The one instance of <typeparamref name="T"/>: the live one, else the first active one in the scene, else a new one.</summary>
     public static T Instance
     {
         get

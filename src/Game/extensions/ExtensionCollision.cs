@@ -10,22 +10,33 @@ public static class ExtensionCollision
 {
     // Component queries.
 
+    /// <summary>The object's <typeparamref name="T"/>, or none.</summary>
     public static T? Gc<T>(this Collision a) where T : class => ExtensionSceneObject.Gc<T>(a.SceneObject);
     // The object's own components count even while it is hidden, as in Gca; only descendants must be active.
 
+    /// <summary>The object's own <typeparamref name="T"/>, else the first on an active descendant.</summary>
     public static T? Gcic<T>(this Collision a) where T : class => ExtensionSceneObject.Gcic<T>(a.SceneObject);
+    /// <summary>The first <typeparamref name="T"/> on the object or its parents.</summary>
     public static T? Gcip<T>(this Collision a) where T : class => ExtensionSceneObject.Gcip<T>(a.SceneObject);
+    /// <summary>Every <typeparamref name="T"/> on the object.</summary>
     public static List<T> Gcs<T>(this Collision a) where T : class => ExtensionSceneObject.Gcs<T>(a.SceneObject);
+    /// <summary>Every <typeparamref name="T"/> on the object and its active descendants; only the object's own while it is hidden.</summary>
     public static List<T> Gcsic<T>(this Collision a) where T : class => ExtensionSceneObject.Gcsic<T>(a.SceneObject);
+    /// <summary>Every <typeparamref name="T"/> on the object and on each of its parents up to the root, nearest first.</summary>
     public static List<T> Gcsip<T>(this Collision a) where T : class => ExtensionSceneObject.Gcsip<T>(a.SceneObject);
     /// <summary>The object's own components first, then those of its active descendants, each once.</summary>
     public static List<T> Gca<T>(this Collision a) where T : class => ExtensionSceneObject.Gca<T>(a.SceneObject);
+    /// <summary>True when the object has a <typeparamref name="T"/>.</summary>
     public static bool Contains<T>(this Collision a) where T : class => ExtensionSceneObject.Contains<T>(a.SceneObject);
     // Hierarchy. A path index outside the children gives none.
 
+    /// <summary>The parent, or the <paramref name="parent"/>-th parent above it (0: the direct parent); none past the root.</summary>
     public static Transform? Parent(this Collision a, int parent = 0) => ExtensionSceneObject.Parent(a.SceneObject, parent);
+    /// <summary>The object of the <paramref name="parent"/>-th parent (0: the direct parent).</summary>
     public static SceneObject? ParentGo(this Collision a, int parent = 0) => ExtensionSceneObject.ParentGo(a.SceneObject, parent);
+    /// <summary>The <typeparamref name="T"/> of the <paramref name="parent"/>-th parent (0: the direct parent).</summary>
     public static T? Parent<T>(this Collision a, int parent = 0) where T : class => ExtensionSceneObject.Parent<T>(a.SceneObject, parent);
+    /// <summary>The descendant at the child index path <paramref name="childs"/> (an empty path: the object itself); none when an index is outside.</summary>
     public static Transform? Child(this Collision a, int[] childs) => ExtensionSceneObject.Child(a.SceneObject, childs);
     /// <summary>Follows a path written as digit runs with anything between them: "0/2/1", "0 2 1" and "a0b2c1" are the same.</summary>
     public static Transform? Child(this Collision a, string childs = "") => ExtensionSceneObject.Child(a.SceneObject, childs);
@@ -33,113 +44,199 @@ public static class ExtensionCollision
 
     // An index too large for an int (or in digits other than ASCII) is outside any child list.
 
+    /// <summary>The object of the descendant at the index path <paramref name="childs"/>.</summary>
     public static SceneObject? ChildGo(this Collision a, int[] childs) => ExtensionSceneObject.ChildGo(a.SceneObject, childs);
+    /// <summary>The object of the descendant at the path <paramref name="childs"/> ("0/2/1"; empty: the object itself).</summary>
     public static SceneObject? ChildGo(this Collision a, string childs = "") => ExtensionSceneObject.ChildGo(a.SceneObject, childs);
+    /// <summary>The <typeparamref name="T"/> of the descendant at the index path <paramref name="childs"/>.</summary>
     public static T? Child<T>(this Collision a, int[] childs) where T : class => ExtensionSceneObject.Child<T>(a.SceneObject, childs);
+    /// <summary>The <typeparamref name="T"/> of the descendant at the path <paramref name="childs"/> ("0/2/1"; empty: the object itself).</summary>
     public static T? Child<T>(this Collision a, string childs = "") where T : class => ExtensionSceneObject.Child<T>(a.SceneObject, childs);
+    /// <summary>The parent's child at index <paramref name="sibling"/> (this object among them); none without a parent or past the last.</summary>
     public static Transform? Sibling(this Collision a, int sibling = 0) => ExtensionSceneObject.Sibling(a.SceneObject, sibling);
+    /// <summary>The object of the sibling at index <paramref name="sibling"/>.</summary>
     public static SceneObject? SiblingGo(this Collision a, int sibling = 0) => ExtensionSceneObject.SiblingGo(a.SceneObject, sibling);
+    /// <summary>The <typeparamref name="T"/> of the sibling at index <paramref name="sibling"/>.</summary>
     public static T? Sibling<T>(this Collision a, int sibling = 0) where T : class => ExtensionSceneObject.Sibling<T>(a.SceneObject, sibling);
+    /// <summary>The descendant at the index path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static Transform? ParentChild(this Collision a, int parent, int[] childs) => ExtensionSceneObject.ParentChild(a.SceneObject, parent, childs);
+    /// <summary>The descendant at the path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static Transform? ParentChild(this Collision a, int parent = 0, string childs = "") => ExtensionSceneObject.ParentChild(a.SceneObject, parent, childs);
+    /// <summary>The object of the descendant at the index path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static SceneObject? ParentChildGo(this Collision a, int parent, int[] childs) => ExtensionSceneObject.ParentChildGo(a.SceneObject, parent, childs);
+    /// <summary>The object of the descendant at the path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static SceneObject? ParentChildGo(this Collision a, int parent = 0, string childs = "") => ExtensionSceneObject.ParentChildGo(a.SceneObject, parent, childs);
+    /// <summary>The <typeparamref name="T"/> of the descendant at the index path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static T? ParentChild<T>(this Collision a, int parent, int[] childs) where T : class => ExtensionSceneObject.ParentChild<T>(a.SceneObject, parent, childs);
+    /// <summary>The <typeparamref name="T"/> of the descendant at the path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static T? ParentChild<T>(this Collision a, int parent = 0, string childs = "") where T : class => ExtensionSceneObject.ParentChild<T>(a.SceneObject, parent, childs);
+    /// <summary>The direct children, in order.</summary>
     public static List<Transform> Childs(this Collision a) => ExtensionSceneObject.Childs(a.SceneObject);
+    /// <summary>The objects of the direct children, in order.</summary>
     public static List<SceneObject> ChildGos(this Collision a) => ExtensionSceneObject.ChildGos(a.SceneObject);
     /// <summary>The first <typeparamref name="T"/> of every direct child that has one, in child order.</summary>
     public static List<T> Childs<T>(this Collision a) where T : class => ExtensionSceneObject.Childs<T>(a.SceneObject);
+    /// <summary>The descendant found by name or slash path (as the placement handle's Find).</summary>
     public static Transform? Find(this Collision a, string name) => ExtensionSceneObject.Find(a.SceneObject, name);
+    /// <summary>The object of the descendant found by name or slash path.</summary>
     public static SceneObject? FindGo(this Collision a, string name) => ExtensionSceneObject.FindGo(a.SceneObject, name);
+    /// <summary>The <typeparamref name="T"/> of the descendant found by name or slash path.</summary>
     public static T? Find<T>(this Collision a, string name) where T : class => ExtensionSceneObject.Find<T>(a.SceneObject, name);
+    /// <summary>Shows or hides the object.</summary>
     public static void Active(this Collision a, bool active) => ExtensionSceneObject.Active(a.SceneObject, active);
+    /// <summary>Hides the object.</summary>
     public static void Hide(this Collision a) => ExtensionSceneObject.Hide(a.SceneObject);
+    /// <summary>Shows the object.</summary>
     public static void Show(this Collision a) => ExtensionSceneObject.Show(a.SceneObject);
+    /// <summary>Shows or hides the sibling at index <paramref name="sibling"/>, when there is one.</summary>
     public static void SiblingActive(this Collision a, bool active, int sibling = 0) => ExtensionSceneObject.SiblingActive(a.SceneObject, active, sibling);
+    /// <summary>Shows or hides the <paramref name="parent"/>-th parent, when there is one.</summary>
     public static void ParentActive(this Collision a, bool active, int parent = 0) => ExtensionSceneObject.ParentActive(a.SceneObject, active, parent);
+    /// <summary>Shows or hides the descendant at the index path <paramref name="childs"/>, when there is one.</summary>
     public static void ChildActive(this Collision a, bool active, int[] childs) => ExtensionSceneObject.ChildActive(a.SceneObject, active, childs);
+    /// <summary>Shows or hides the descendant at the path <paramref name="childs"/>, when there is one.</summary>
     public static void ChildActive(this Collision a, bool active, string childs = "") => ExtensionSceneObject.ChildActive(a.SceneObject, active, childs);
+    /// <summary>Shows or hides the descendant at the index path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static void ParentChildActive(this Collision a, bool active, int parent, int[] childs) => ExtensionSceneObject.ParentChildActive(a.SceneObject, active, parent, childs);
+    /// <summary>Shows or hides the descendant at the path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static void ParentChildActive(this Collision a, bool active, int parent = 0, string childs = "") => ExtensionSceneObject.ParentChildActive(a.SceneObject, active, parent, childs);
+    /// <summary>Hides the sibling at index <paramref name="sibling"/>.</summary>
     public static void SiblingHide(this Collision a, int sibling = 0) => ExtensionSceneObject.SiblingHide(a.SceneObject, sibling);
+    /// <summary>Hides the <paramref name="parent"/>-th parent.</summary>
     public static void ParentHide(this Collision a, int parent = 0) => ExtensionSceneObject.ParentHide(a.SceneObject, parent);
+    /// <summary>Hides the descendant at the index path <paramref name="childs"/>.</summary>
     public static void ChildHide(this Collision a, int[] childs) => ExtensionSceneObject.ChildHide(a.SceneObject, childs);
+    /// <summary>Hides the descendant at the path <paramref name="childs"/>.</summary>
     public static void ChildHide(this Collision a, string childs = "") => ExtensionSceneObject.ChildHide(a.SceneObject, childs);
+    /// <summary>Hides the descendant at the index path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static void ParentChildHide(this Collision a, int parent, int[] childs) => ExtensionSceneObject.ParentChildHide(a.SceneObject, parent, childs);
+    /// <summary>Hides the descendant at the path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static void ParentChildHide(this Collision a, int parent = 0, string childs = "") => ExtensionSceneObject.ParentChildHide(a.SceneObject, parent, childs);
+    /// <summary>Shows the sibling at index <paramref name="sibling"/>.</summary>
     public static void SiblingShow(this Collision a, int sibling = 0) => ExtensionSceneObject.SiblingShow(a.SceneObject, sibling);
+    /// <summary>Shows the <paramref name="parent"/>-th parent.</summary>
     public static void ParentShow(this Collision a, int parent = 0) => ExtensionSceneObject.ParentShow(a.SceneObject, parent);
+    /// <summary>Shows the descendant at the index path <paramref name="childs"/>.</summary>
     public static void ChildShow(this Collision a, int[] childs) => ExtensionSceneObject.ChildShow(a.SceneObject, childs);
+    /// <summary>Shows the descendant at the path <paramref name="childs"/>.</summary>
     public static void ChildShow(this Collision a, string childs = "") => ExtensionSceneObject.ChildShow(a.SceneObject, childs);
+    /// <summary>Shows the descendant at the index path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static void ParentChildShow(this Collision a, int parent, int[] childs) => ExtensionSceneObject.ParentChildShow(a.SceneObject, parent, childs);
+    /// <summary>Shows the descendant at the path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static void ParentChildShow(this Collision a, int parent = 0, string childs = "") => ExtensionSceneObject.ParentChildShow(a.SceneObject, parent, childs);
     /// <summary>False for an absent or destroyed object, else its own active flag.</summary>
     public static bool Enabled(this Collision? a) => a is not null && ExtensionSceneObject.Enabled(a.SceneObject);
+    /// <summary>The local direction (x, y, z) in world space; scale does not change it.</summary>
     public static V3 TfDir(this Collision a, float x, float y, float z) => ExtensionSceneObject.TfDir(a.SceneObject, x, y, z);
+    /// <summary>The local direction in world space; scale does not change it.</summary>
     public static V3 TfDir(this Collision a, V3 dir) => ExtensionSceneObject.TfDir(a.SceneObject, dir);
+    /// <summary>The world direction (x, y, z) in the object's local space; scale does not change it.</summary>
     public static V3 TfInvDir(this Collision a, float x, float y, float z) => ExtensionSceneObject.TfInvDir(a.SceneObject, x, y, z);
+    /// <summary>The world direction in the object's local space; scale does not change it.</summary>
     public static V3 TfInvDir(this Collision a, V3 dir) => ExtensionSceneObject.TfInvDir(a.SceneObject, dir);
+    /// <summary>The local point (x, y, z) in world space.</summary>
     public static V3 TfPnt(this Collision a, float x, float y, float z) => ExtensionSceneObject.TfPnt(a.SceneObject, x, y, z);
+    /// <summary>The local point in world space.</summary>
     public static V3 TfPnt(this Collision a, V3 pnt) => ExtensionSceneObject.TfPnt(a.SceneObject, pnt);
+    /// <summary>The world point (x, y, z) in the object's local space.</summary>
     public static V3 TfInvPnt(this Collision a, float x, float y, float z) => ExtensionSceneObject.TfInvPnt(a.SceneObject, x, y, z);
+    /// <summary>The world point in the object's local space.</summary>
     public static V3 TfInvPnt(this Collision a, V3 pnt) => ExtensionSceneObject.TfInvPnt(a.SceneObject, pnt);
+    /// <summary>The local vector (x, y, z) in world space, scaled and turned.</summary>
     public static V3 TfVec(this Collision a, float x, float y, float z) => ExtensionSceneObject.TfVec(a.SceneObject, x, y, z);
+    /// <summary>The local vector in world space, scaled and turned.</summary>
     public static V3 TfVec(this Collision a, V3 vec) => ExtensionSceneObject.TfVec(a.SceneObject, vec);
+    /// <summary>The world vector (x, y, z) in the object's local space, scale undone.</summary>
     public static V3 TfInvVec(this Collision a, float x, float y, float z) => ExtensionSceneObject.TfInvVec(a.SceneObject, x, y, z);
+    /// <summary>The world vector in the object's local space, scale undone.</summary>
     public static V3 TfInvVec(this Collision a, V3 vec) => ExtensionSceneObject.TfInvVec(a.SceneObject, vec);
+    /// <summary>Turns the object's forward towards <paramref name="tf"/>'s position.</summary>
     public static void TfLookAt(this Collision a, Transform tf) => ExtensionSceneObject.TfLookAt(a.SceneObject, tf);
+    /// <summary>Turns the object's forward towards <paramref name="tf"/>'s position, its up towards <paramref name="up"/>.</summary>
     public static void TfLookAt(this Collision a, Transform tf, V3 up) => ExtensionSceneObject.TfLookAt(a.SceneObject, tf, up);
+    /// <summary>Turns the object's forward towards <paramref name="pos"/>.</summary>
     public static void TfLookAt(this Collision a, V3 pos) => ExtensionSceneObject.TfLookAt(a.SceneObject, pos);
+    /// <summary>Turns the object's forward towards <paramref name="pos"/>, its up towards <paramref name="up"/>.</summary>
     public static void TfLookAt(this Collision a, V3 pos, V3 up) => ExtensionSceneObject.TfLookAt(a.SceneObject, pos, up);
+    /// <summary>Turns by the Euler angles (x, y, z) in degrees, about its own axes.</summary>
     public static void TfRot(this Collision a, float x, float y, float z) => ExtensionSceneObject.TfRot(a.SceneObject, x, y, z);
+    /// <summary>Turns by the Euler angles (x, y, z) in degrees, in own or world axes.</summary>
     public static void TfRot(this Collision a, float x, float y, float z, Space spc) => ExtensionSceneObject.TfRot(a.SceneObject, x, y, z, spc);
+    /// <summary>Turns by the Euler angles <paramref name="rot"/> in degrees, about its own axes.</summary>
     public static void TfRot(this Collision a, V3 rot) => ExtensionSceneObject.TfRot(a.SceneObject, rot);
+    /// <summary>Turns by the Euler angles <paramref name="rot"/> in degrees, in own or world axes.</summary>
     public static void TfRot(this Collision a, V3 rot, Space spc) => ExtensionSceneObject.TfRot(a.SceneObject, rot, spc);
+    /// <summary>Turns by <paramref name="ang"/> degrees about <paramref name="axis"/>, in its own axes.</summary>
     public static void TfRot(this Collision a, V3 axis, float ang) => ExtensionSceneObject.TfRot(a.SceneObject, axis, ang);
     /// <summary>Turns by <paramref name="ang"/> degrees about <paramref name="axis"/>, in own or world axes.</summary>
     public static void TfRot(this Collision a, V3 axis, float ang, Space spc) => ExtensionSceneObject.TfRot(a.SceneObject, axis, ang, spc);
+    /// <summary>Turns by <paramref name="ang"/> degrees about the world line through <paramref name="pnt"/> along <paramref name="axis"/>, moving as it turns.</summary>
     public static void TfRotAround(this Collision a, V3 pnt, V3 axis, float ang) => ExtensionSceneObject.TfRotAround(a.SceneObject, pnt, axis, ang);
+    /// <summary>Moves by (x, y, z) along its own axes.</summary>
     public static void TfTra(this Collision a, float x, float y, float z) => ExtensionSceneObject.TfTra(a.SceneObject, x, y, z);
+    /// <summary>Moves by (x, y, z) along its own or the world axes.</summary>
     public static void TfTra(this Collision a, float x, float y, float z, Space spc) => ExtensionSceneObject.TfTra(a.SceneObject, x, y, z, spc);
+    /// <summary>Moves by (x, y, z) along the axes of <paramref name="tf"/>, or the world axes when it is absent.</summary>
     public static void TfTra(this Collision a, float x, float y, float z, Transform? tf) => ExtensionSceneObject.TfTra(a.SceneObject, x, y, z, tf);
+    /// <summary>Moves by <paramref name="tra"/> along its own axes.</summary>
     public static void TfTra(this Collision a, V3 tra) => ExtensionSceneObject.TfTra(a.SceneObject, tra);
+    /// <summary>Moves by <paramref name="tra"/> along its own or the world axes.</summary>
     public static void TfTra(this Collision a, V3 tra, Space spc) => ExtensionSceneObject.TfTra(a.SceneObject, tra, spc);
     /// <summary>Moves along the axes of <paramref name="tf"/>, or along the world axes when it is absent.</summary>
     public static void TfTra(this Collision a, V3 tra, Transform? tf) => ExtensionSceneObject.TfTra(a.SceneObject, tra, tf);
+    /// <summary>Puts the object at index <paramref name="i"/> among its siblings.</summary>
     public static void SibIdx(this Collision a, int i) => ExtensionSceneObject.SibIdx(a.SceneObject, i);
+    /// <summary>The object's index among its siblings.</summary>
     public static int SibIdx(this Collision a) => ExtensionSceneObject.SibIdx(a.SceneObject);
+    /// <summary>Makes the object its parent's first child.</summary>
     public static void SibFirst(this Collision a) => ExtensionSceneObject.SibFirst(a.SceneObject);
+    /// <summary>Makes the object its parent's last child.</summary>
     public static void SibLast(this Collision a) => ExtensionSceneObject.SibLast(a.SceneObject);
     /// <summary>Re-parents under <paramref name="parTf"/> keeping the world placement.</summary>
     public static void Parent(this Collision a, Transform? parTf) => ExtensionSceneObject.Parent(a.SceneObject, parTf);
+    /// <summary>Destroys the object after <paramref name="t"/> seconds (0: at the end of the frame).</summary>
     public static void Destroy(this Collision a, float t = 0) => ExtensionSceneObject.Destroy(a.SceneObject, t);
     /// <summary>Destroys the objects of entries <paramref name="sta"/> … <paramref name="end"/> − 1 of <c>Childs&lt;T&gt;</c> (end &lt; 0: to the last).</summary>
     public static void DestroyChilds<T>(this Collision a, int sta = 0, int end = -1) where T : Component => ExtensionSceneObject.DestroyChilds<T>(a.SceneObject, sta, end);
+    /// <summary>Destroys the direct children <paramref name="sta"/> … <paramref name="end"/> − 1 (end &lt; 0: to the last).</summary>
     public static void DestroyChilds(this Collision a, int sta = 0, int end = -1) => ExtensionSceneObject.DestroyChilds(a.SceneObject, sta, end);
     /// <summary>The object's own copy of its renderer's material; none without a renderer or material.</summary>
     public static Material? RenMat(this Collision a) => ExtensionSceneObject.RenMat(a.SceneObject);
+    /// <summary>The object's own copies of its renderer's materials; empty without a renderer.</summary>
     public static List<Material> RenMats(this Collision a) => ExtensionSceneObject.RenMats(a.SceneObject);
+    /// <summary>Sets the colour of the object's own material copy, when it has one.</summary>
     public static void RenMatCol(this Collision a, Col col) => ExtensionSceneObject.RenMatCol(a.SceneObject, col);
+    /// <summary>Sets the material colour property <paramref name="name"/> of the object's own material copy.</summary>
     public static void RenMatCol(this Collision a, string name, Col col) => ExtensionSceneObject.RenMatCol(a.SceneObject, name, col);
+    /// <summary>The colour of the object's own material copy; default without one.</summary>
     public static Col RenMatCol(this Collision a) => ExtensionSceneObject.RenMatCol(a.SceneObject);
+    /// <summary>The material colour property <paramref name="name"/> of the object's own material copy; default without one.</summary>
     public static Col RenMatCol(this Collision a, string name) => ExtensionSceneObject.RenMatCol(a.SceneObject, name);
     /// <summary>The colour of the object's UI image, UI text or world text, in that order; <paramref name="col"/> when it has none.</summary>
     public static Col UiCol(this Collision a, Col col = default) => ExtensionSceneObject.UiCol(a.SceneObject, col);
     /// <summary>Every material (own copies) of every renderer on the object and its active descendants.</summary>
     public static List<Material> MatLis(this Collision a) => ExtensionSceneObject.MatLis(a.SceneObject);
+    /// <summary>Every material of the object and its active descendants (own copies), switched to the transparent mode.</summary>
     public static List<Material> MatLisTransparent(this Collision a) => ExtensionSceneObject.MatLisTransparent(a.SceneObject);
+    /// <summary>True when the object's tag is <paramref name="tag"/>.</summary>
     public static bool Tag(this Collision a, string tag) => ExtensionSceneObject.Tag(a.SceneObject, tag);
     /// <summary>The object's rigid body (a missing one is the caller's fault).</summary>
     public static RigidBody Rb(this Collision a) => ExtensionSceneObject.Rb(a.SceneObject);
     /// <summary>Constraints become the sum of the flags whose argument is true.</summary>
     public static void RbConstraints(this Collision a, bool isFrzPosX = false, bool isFrzPosY = false, bool isFrzPosZ = false, bool isFrzRotX = false, bool isFrzRotY = false, bool isFrzRotZ = false) => ExtensionSceneObject.RbConstraints(a.SceneObject, isFrzPosX, isFrzPosY, isFrzPosZ, isFrzRotX, isFrzRotY, isFrzRotZ);
+    /// <summary>Freezes every axis of motion and turn.</summary>
     public static void RbFreezeAll(this Collision a) => ExtensionSceneObject.RbFreezeAll(a.SceneObject);
+    /// <summary>Freezes motion along every axis; turns stay free.</summary>
     public static void RbFreezePos(this Collision a) => ExtensionSceneObject.RbFreezePos(a.SceneObject);
+    /// <summary>Freezes turns about every axis; motion stays free.</summary>
     public static void RbFreezeRot(this Collision a) => ExtensionSceneObject.RbFreezeRot(a.SceneObject);
+    /// <summary>Frees every axis.</summary>
     public static void RbNone(this Collision a) => ExtensionSceneObject.RbNone(a.SceneObject);
+    /// <summary>Stops the body: its velocity becomes zero.</summary>
     public static void RbV0(this Collision a) => ExtensionSceneObject.RbV0(a.SceneObject);
+    /// <summary>Switches gravity on the body on (or off).</summary>
     public static void RbUseG(this Collision a, bool useGravity = true) => ExtensionSceneObject.RbUseG(a.SceneObject, useGravity);
+    /// <summary>Switches gravity on the body off.</summary>
     public static void RbNoG(this Collision a) => ExtensionSceneObject.RbNoG(a.SceneObject);
     // ############### TRANSFORM.POSITION ###############
 

@@ -12,11 +12,18 @@ public static partial class ExtensionSceneObject
 
     /// <summary>Constraints become the sum of the flags whose argument is true.</summary>
     public static void RbConstraints(this SceneObject a, bool isFrzPosX = false, bool isFrzPosY = false, bool isFrzPosZ = false, bool isFrzRotX = false, bool isFrzRotY = false, bool isFrzRotZ = false) => ExtensionBody.Constraints(a.Rb(), isFrzPosX, isFrzPosY, isFrzPosZ, isFrzRotX, isFrzRotY, isFrzRotZ);
+    /// <summary>Freezes every axis of motion and turn.</summary>
     public static void RbFreezeAll(this SceneObject a) => ExtensionBody.FreezeAll(a.Rb());
+    /// <summary>Freezes motion along every axis; turns stay free.</summary>
     public static void RbFreezePos(this SceneObject a) => ExtensionBody.FreezePos(a.Rb());
+    /// <summary>Freezes turns about every axis; motion stays free.</summary>
     public static void RbFreezeRot(this SceneObject a) => ExtensionBody.FreezeRot(a.Rb());
+    /// <summary>Frees every axis.</summary>
     public static void RbNone(this SceneObject a) => ExtensionBody.None(a.Rb());
+    /// <summary>Stops the body: its velocity becomes zero.</summary>
     public static void RbV0(this SceneObject a) => ExtensionBody.V0(a.Rb());
+    /// <summary>Switches gravity on the body on (or off).</summary>
     public static void RbUseG(this SceneObject a, bool useGravity = true) => ExtensionBody.UseG(a.Rb(), useGravity);
+    /// <summary>Switches gravity on the body off.</summary>
     public static void RbNoG(this SceneObject a) => ExtensionBody.NoG(a.Rb());
 }

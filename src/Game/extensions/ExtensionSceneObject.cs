@@ -12,14 +12,20 @@ namespace Game;
 public static partial class ExtensionSceneObject
 {
     // Component queries.
+    /// <summary>The object's <typeparamref name="T"/>, or none.</summary>
     public static T? Gc<T>(this SceneObject a) where T : class => a.GetComponent<T>();
     // The object's own components count even while it is hidden, as in Gca; only descendants must be active.
+    /// <summary>The object's own <typeparamref name="T"/>, else the first on an active descendant.</summary>
     public static T? Gcic<T>(this SceneObject a) where T : class => a.GetComponent<T>() ?? a.GetComponentInChildren<T>();
+    /// <summary>The first <typeparamref name="T"/> on the object or its parents.</summary>
     public static T? Gcip<T>(this SceneObject a) where T : class => a.GetComponentInParent<T>();
+    /// <summary>Every <typeparamref name="T"/> on the object.</summary>
     public static List<T> Gcs<T>(this SceneObject a) where T : class => a.GetComponents<T>();
+    /// <summary>Every <typeparamref name="T"/> on the object and its active descendants; only the object's own while it is hidden.</summary>
     public static List<T> Gcsic<T>(this SceneObject a) where T : class =>
         a.ActiveInHierarchy ? a.GetComponentsInChildren<T>() : a.GetComponents<T>();
 
+    /// <summary>Every <typeparamref name="T"/> on the object and on each of its parents up to the root, nearest first.</summary>
     public static List<T> Gcsip<T>(this SceneObject a) where T : class
     {
         var r = new List<T>();
@@ -36,9 +42,11 @@ public static partial class ExtensionSceneObject
         return r;
     }
 
+    /// <summary>True when the object has a <typeparamref name="T"/>.</summary>
     public static bool Contains<T>(this SceneObject a) where T : class => a.GetComponent<T>() is not null;
 
     // Hierarchy. A path index outside the children gives none.
+    /// <summary>The parent, or the <paramref name="parent"/>-th parent above it (0: the direct parent); none past the root.</summary>
     public static Transform? Parent(this SceneObject a, int parent = 0)
     {
         var t = a.Transform.Parent;
@@ -46,9 +54,12 @@ public static partial class ExtensionSceneObject
         return t;
     }
 
+    /// <summary>The object of the <paramref name="parent"/>-th parent (0: the direct parent).</summary>
     public static SceneObject? ParentGo(this SceneObject a, int parent = 0) => a.Parent(parent)?.SceneObject;
+    /// <summary>The <typeparamref name="T"/> of the <paramref name="parent"/>-th parent (0: the direct parent).</summary>
     public static T? Parent<T>(this SceneObject a, int parent = 0) where T : class => a.ParentGo(parent)?.GetComponent<T>();
 
+    /// <summary>The descendant at the child index path <paramref name="childs"/> (an empty path: the object itself); none when an index is outside.</summary>
     public static Transform? Child(this SceneObject a, int[] childs)
     {
         var t = a.Transform;
@@ -84,27 +95,41 @@ public static partial class ExtensionSceneObject
         return t;
     }
 
+    /// <summary>The object of the descendant at the index path <paramref name="childs"/>.</summary>
     public static SceneObject? ChildGo(this SceneObject a, int[] childs) => a.Child(childs)?.SceneObject;
+    /// <summary>The object of the descendant at the path <paramref name="childs"/> ("0/2/1"; empty: the object itself).</summary>
     public static SceneObject? ChildGo(this SceneObject a, string childs = "") => a.Child(childs)?.SceneObject;
+    /// <summary>The <typeparamref name="T"/> of the descendant at the index path <paramref name="childs"/>.</summary>
     public static T? Child<T>(this SceneObject a, int[] childs) where T : class => a.ChildGo(childs)?.GetComponent<T>();
+    /// <summary>The <typeparamref name="T"/> of the descendant at the path <paramref name="childs"/> ("0/2/1"; empty: the object itself).</summary>
     public static T? Child<T>(this SceneObject a, string childs = "") where T : class => a.ChildGo(childs)?.GetComponent<T>();
 
+    /// <summary>The parent's child at index <paramref name="sibling"/> (this object among them); none without a parent or past the last.</summary>
     public static Transform? Sibling(this SceneObject a, int sibling = 0)
     {
         var p = a.Transform.Parent;
         return p is null || sibling < 0 || sibling >= p.ChildCount ? null : p.GetChild(sibling);
     }
 
+    /// <summary>The object of the sibling at index <paramref name="sibling"/>.</summary>
     public static SceneObject? SiblingGo(this SceneObject a, int sibling = 0) => a.Sibling(sibling)?.SceneObject;
+    /// <summary>The <typeparamref name="T"/> of the sibling at index <paramref name="sibling"/>.</summary>
     public static T? Sibling<T>(this SceneObject a, int sibling = 0) where T : class => a.SiblingGo(sibling)?.GetComponent<T>();
 
+    /// <summary>The descendant at the index path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static Transform? ParentChild(this SceneObject a, int parent, int[] childs) => a.ParentGo(parent)?.Child(childs);
+    /// <summary>The descendant at the path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static Transform? ParentChild(this SceneObject a, int parent = 0, string childs = "") => a.ParentGo(parent)?.Child(childs);
+    /// <summary>The object of the descendant at the index path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static SceneObject? ParentChildGo(this SceneObject a, int parent, int[] childs) => a.ParentChild(parent, childs)?.SceneObject;
+    /// <summary>The object of the descendant at the path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static SceneObject? ParentChildGo(this SceneObject a, int parent = 0, string childs = "") => a.ParentChild(parent, childs)?.SceneObject;
+    /// <summary>The <typeparamref name="T"/> of the descendant at the index path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static T? ParentChild<T>(this SceneObject a, int parent, int[] childs) where T : class => a.ParentChildGo(parent, childs)?.GetComponent<T>();
+    /// <summary>The <typeparamref name="T"/> of the descendant at the path <paramref name="childs"/> of the <paramref name="parent"/>-th parent.</summary>
     public static T? ParentChild<T>(this SceneObject a, int parent = 0, string childs = "") where T : class => a.ParentChildGo(parent, childs)?.GetComponent<T>();
 
+    /// <summary>The direct children, in order.</summary>
     public static List<Transform> Childs(this SceneObject a)
     {
         var t = a.Transform;
@@ -113,6 +138,7 @@ public static partial class ExtensionSceneObject
         return r;
     }
 
+    /// <summary>The objects of the direct children, in order.</summary>
     public static List<SceneObject> ChildGos(this SceneObject a)
     {
         var t = a.Transform;
@@ -131,7 +157,10 @@ public static partial class ExtensionSceneObject
         return r;
     }
 
+    /// <summary>The descendant found by name or slash path (as the placement handle's Find).</summary>
     public static Transform? Find(this SceneObject a, string name) => a.Transform.Find(name);
+    /// <summary>The object of the descendant found by name or slash path.</summary>
     public static SceneObject? FindGo(this SceneObject a, string name) => a.Find(name)?.SceneObject;
+    /// <summary>The <typeparamref name="T"/> of the descendant found by name or slash path.</summary>
     public static T? Find<T>(this SceneObject a, string name) where T : class => a.FindGo(name)?.GetComponent<T>();
 }

@@ -19,6 +19,7 @@ public static partial class Msh
     /// <summary>Row offset of the six corners of a quad split into two triangles.</summary>
     public static ReadOnlySpan<int> UvVArr => UvV;
 
+    /// <summary>Sets the mesh's vertices and triangles as given (no normals).</summary>
     public static void VsTs(Mesh? mesh, List<V3> vs, List<int> ts)
     {
         if (!mesh.IsAlive()) return;
@@ -26,6 +27,7 @@ public static partial class Msh
         mesh.MarkChanged();
     }
 
+    /// <summary>Sets the mesh's vertices and triangles and computes smooth normals.</summary>
     public static void VsTsRn(Mesh? mesh, List<V3> vs, List<int> ts)
     {
         if (!mesh.IsAlive()) return;
@@ -42,6 +44,7 @@ public static partial class Msh
         mesh.RecalculateNormals();
     }
 
+    /// <summary>Sets the mesh's vertices, triangles and texture coordinates (no normals).</summary>
     public static void VsTsUv(Mesh? mesh, List<V3> vs, List<int> ts, List<V2> uv)
     {
         if (!mesh.IsAlive()) return;
@@ -49,6 +52,7 @@ public static partial class Msh
         mesh.MarkChanged();
     }
 
+    /// <summary>Sets the mesh's vertices, triangles and texture coordinates and computes smooth normals.</summary>
     public static void VsTsUvRn(Mesh? mesh, List<V3> vs, List<int> ts, List<V2> uv)
     {
         if (!mesh.IsAlive()) return;
@@ -56,6 +60,7 @@ public static partial class Msh
         mesh.RecalculateNormals();
     }
 
+    /// <summary>Sets vertices, triangles and texture coordinates with every triangle corner its own vertex, then computes flat normals.</summary>
     public static void VsTsUvRn2(Mesh? mesh, List<V3> vs, List<int> ts, List<V2> uv)
     {
         if (!mesh.IsAlive()) return;
@@ -64,6 +69,7 @@ public static partial class Msh
         mesh.RecalculateNormals();
     }
 
+    /// <summary>Sets the mesh's vertices, triangles and normals as given.</summary>
     public static void VsTsNs(Mesh? mesh, List<V3> vs, List<int> ts, List<V3> ns)
     {
         if (!mesh.IsAlive()) return;
@@ -71,6 +77,7 @@ public static partial class Msh
         mesh.MarkChanged();
     }
 
+    /// <summary>Sets the mesh's vertices, triangles, normals and texture coordinates as given.</summary>
     public static void VsTsNsUv(Mesh? mesh, List<V3> vs, List<int> ts, List<V3> ns, List<V2> uv)
     {
         if (!mesh.IsAlive()) return;

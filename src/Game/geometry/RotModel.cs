@@ -6,13 +6,17 @@ namespace Game;
 /// </summary>
 public sealed class RotModel : MB
 {
+    /// <summary>Close the profile on the axis at both ends (a solid rather than a tube).</summary>
     public bool isFill = true;
+    /// <summary>Texture v runs by length along the profile; false: by point count.</summary>
     public bool isDisUv = true;
+    /// <summary>Steps round the axis (fewer than three builds nothing).</summary>
     public int n = 8;
 
     /// <summary>(radius, height) points, bottom to top.</summary>
     public List<V2> points = [new V2(-0.5f, -0.5f), new V2(-0.5f, 0.5f)];
 
+    /// <summary>Position, rotation and scale of the model inside the object's space.</summary>
     public Tf t = new(V3.O, V3.O, V3.I);
 
     private Mesh? _mesh;
@@ -25,6 +29,7 @@ public sealed class RotModel : MB
         MeshParts.Ensure(go);
     }
 
+    /// <summary>Builds the turned model into this object's mesh now (flat shaded).</summary>
     public void UpdateMesh()
     {
         Msh.Init(ref _mesh, go);

@@ -45,6 +45,7 @@ public sealed class RisingText : MB
 
     private bool Alive(int i) => _text[i] != null && Time.GameTime - _born[i] < seconds;
 
+    /// <inheritdoc />
     protected override void OnGui()
     {
         var cam = Camera.Main ?? Camera.Current;

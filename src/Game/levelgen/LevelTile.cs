@@ -6,12 +6,15 @@ namespace Game;
 /// </summary>
 public sealed class LevelTile
 {
+    /// <summary>Indices into <see cref="actives"/>: the body, then the corners left-front, right-front, right-back, left-back.</summary>
     public const int Body = 0, LF = 1, RF = 2, RB = 3, LB = 4;
 
     /// <summary>The cell (x, y) in block coordinates: x to the right, y down from the top row.</summary>
     public V2I pos;
+    /// <summary>Which pieces show, by <see cref="Body"/>, <see cref="LF"/>, <see cref="RF"/>, <see cref="RB"/>, <see cref="LB"/>.</summary>
     public bool[] actives;
 
+    /// <summary>A cell at <paramref name="pos"/> showing the pieces flagged.</summary>
     public LevelTile(V2I pos, bool isBody, bool isLF, bool isRF, bool isRB, bool isLB)
     {
         this.pos = pos;

@@ -12,6 +12,7 @@ public sealed class RoadData
     /// <summary>Rotation about the up axis that turns +z into the heading the road enters with.</summary>
     public Q rot;
 
+    /// <summary>A piece leaving by <paramref name="dir"/> at cell <paramref name="pos"/>, entered with yaw <paramref name="rot"/>.</summary>
     public RoadData(RoadDir dir, V3I pos, Q rot)
     {
         this.dir = dir;
@@ -19,5 +20,6 @@ public sealed class RoadData
         this.rot = rot;
     }
 
+    /// <summary>The direction and cell, for the log.</summary>
     public override string ToString() => $"{dir} {pos}";
 }

@@ -6,14 +6,23 @@ namespace Game;
 /// </summary>
 public enum RoadDir
 {
+    /// <summary>Left, one level down.</summary>
     LD = 0,
+    /// <summary>Forward, one level down.</summary>
     FD = 1,
+    /// <summary>Right, one level down.</summary>
     RD = 2,
+    /// <summary>Left, same level.</summary>
     L = 3,
+    /// <summary>Forward, same level.</summary>
     F = 4,
+    /// <summary>Right, same level.</summary>
     R = 5,
+    /// <summary>Left, one level up.</summary>
     LU = 6,
+    /// <summary>Forward, one level up.</summary>
     FU = 7,
+    /// <summary>Right, one level up.</summary>
     RU = 8,
 }
 

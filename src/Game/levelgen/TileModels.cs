@@ -18,8 +18,10 @@ public sealed class TileModels
     private readonly Mesh _corner = new("tile corner");
     private readonly Mesh[] _fillets = new Mesh[5];
 
+    /// <summary>Height of the pieces.</summary>
     public float Height { get; }
 
+    /// <summary>The pieces of a tile level <paramref name="height"/> high, built once and shared by every tile.</summary>
     public TileModels(float height)
     {
         Height = height;

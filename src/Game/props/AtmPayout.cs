@@ -6,8 +6,11 @@ namespace Game;
 /// </summary>
 public sealed class AtmPayout : MB
 {
+    /// <summary>The customer sent to the machine.</summary>
     public Customer? customer;
+    /// <summary>Where the customer stands at the machine.</summary>
     public V3 atmFront;
+    /// <summary>The money stacks of the loop, spread between the slot and the customer at start.</summary>
     public List<MoneyStack> stacks = [];
 
     /// <inheritdoc />

@@ -6,8 +6,11 @@ namespace Game;
 /// </summary>
 public sealed class CityDrive : MB
 {
+    /// <summary>Driving speed, units per second.</summary>
     public float speed = 11;
+    /// <summary>Height of the eye above the road's surface line.</summary>
     public float eyeHeight = 2.8f;
+    /// <summary>How far ahead along the road the camera looks.</summary>
     public float lookAhead = 14;
     /// <summary>Degrees of turn per pixel dragged.</summary>
     public float dragTurn = 0.25f;

@@ -5,6 +5,7 @@ public sealed class CityUI : MB
 {
     private const int Hidden = 2;
 
+    /// <summary>The text shown on a locked plot.</summary>
     public UIText? lockedTxt;
 
     /// <inheritdoc />

@@ -11,6 +11,7 @@ public sealed class Customer : MB
     private Animator? _anim;
     private Routine? _walk;
 
+    /// <summary>True once the customer has arrived (or has not been sent anywhere).</summary>
     public bool isDestinationDone = true;
 
     /// <inheritdoc />

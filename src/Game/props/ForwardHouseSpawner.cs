@@ -9,11 +9,13 @@ namespace Game;
 /// </summary>
 public sealed class ForwardHouseSpawner : MB
 {
+    /// <summary>Resource folder of the shop templates.</summary>
     public const string ShopFolder = "Shop";
     private const float SideLength = 100;
     // How far ahead of the spawner the rows begin.
     private const float StartZ = 0;
 
+    /// <summary>Distance between the two rows' road-side faces.</summary>
     public float roadWidth = 30;
 
     private float _leftLen;

@@ -12,10 +12,15 @@ public sealed class HouseMatsStorage : MB
     /// <summary>Levels per style.</summary>
     public const int Levels = 5;
 
+    /// <summary>The China style's templates, levels 1 to 5.</summary>
     public SceneObject[] china1 = [], china2 = [], china3 = [], china4 = [], china5 = [];
+    /// <summary>The Euro style's templates, levels 1 to 5.</summary>
     public SceneObject[] euro1 = [], euro2 = [], euro3 = [], euro4 = [], euro5 = [];
+    /// <summary>The Wooden style's templates, levels 1 to 5.</summary>
     public SceneObject[] wooden1 = [], wooden2 = [], wooden3 = [], wooden4 = [], wooden5 = [];
+    /// <summary>The EuCastle style's templates, levels 1 to 5.</summary>
     public SceneObject[] castle1 = [], castle2 = [], castle3 = [], castle4 = [], castle5 = [];
+    /// <summary>The Arab style's templates, levels 1 to 5.</summary>
     public SceneObject[] arab1 = [], arab2 = [], arab3 = [], arab4 = [], arab5 = [];
 
     /// <summary>Resource folder of <paramref name="style"/> (0 … 4) at <paramref name="level"/> (1 … 5), "China/1" say.</summary>

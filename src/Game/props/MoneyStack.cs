@@ -10,12 +10,19 @@ public sealed class MoneyStack : MB
 {
     private const float SafeStep = 0.2f, Step = 0.08f, FlightSpeed = 2.1f, RaiseUnpaid = 5;
 
+    /// <summary>Height of the flight over its time (0 … 1), given to the stack's first child.</summary>
     public Curve? Curve;
+    /// <summary>The object the stack goes to.</summary>
     public SceneObject? toPos;
+    /// <summary>The stack flies off (and then disappears) rather than sliding.</summary>
     public bool isEnd;
+    /// <summary>The money is paid: the flight ends on the target, not 5 above it.</summary>
     public bool isPay;
+    /// <summary>Slides at the safe's faster pace.</summary>
     public bool safeMoney;
+    /// <summary>An easing offset kept for the scene; the stack itself does not use it.</summary>
     public V3 lerpOffSet;
+    /// <summary>An easing time kept for the scene; the stack itself does not use it.</summary>
     public float lerpTime = 3;
 
     private float _timer;

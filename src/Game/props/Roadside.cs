@@ -7,8 +7,11 @@ namespace Game;
 /// </summary>
 public sealed class Roadside : MB
 {
+    /// <summary>Height of the ground the shops stand on.</summary>
     public float groundY;
+    /// <summary>Distance between the two rows of shops.</summary>
     public float roadWidth = 72;
+    /// <summary>The stretch of road lined, from z to z.</summary>
     public float fromZ = -20, toZ = 392;
 
     /// <inheritdoc />

@@ -11,8 +11,11 @@ public sealed class Rope : MB
     private const int Iterations = 30;
     private const float Gravity = -9.81f, Damping = 0.985f;
 
+    /// <summary>Number of points of the rope.</summary>
     public int segmentLength = 20;
+    /// <summary>Distance between two neighbouring points.</summary>
     public float ropeSegLen = 0.25f;
+    /// <summary>Width of the drawn ribbon.</summary>
     public float lineWidth = 0.08f;
 
     private V2[] _now = [];

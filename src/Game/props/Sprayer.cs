@@ -10,9 +10,13 @@ public sealed class Sprayer : MB
     private const int PaintMaterial = 2;
     private static readonly string[] Names = ["Red", "Blue", "Green"];
 
+    /// <summary>The paint colour (kept when <see cref="idx"/> is outside <see cref="rndCols"/>).</summary>
     public Col startCol;
+    /// <summary>The colours to pick from.</summary>
     public List<Col> rndCols = [];
+    /// <summary>The picked colour's name ("Red", "Blue", "Green").</summary>
     public string col = "";
+    /// <summary>Index of the colour in <see cref="rndCols"/>.</summary>
     public int idx;
 
     /// <inheritdoc />

@@ -6,9 +6,11 @@ namespace Game;
 /// </summary>
 public sealed class BarOverModel : MB
 {
+    /// <summary>The name plate and bar moved.</summary>
     public Transform? bar;
     /// <summary>The container of the tier models.</summary>
     public Transform? models;
+    /// <summary>Local y of the bar for each tier model, in the tiers' order.</summary>
     public float[] heights = [];
 
     private int _tier = -2;

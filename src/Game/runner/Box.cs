@@ -8,7 +8,9 @@ public sealed class Box : MB
 {
     private const float StepPerFrame = 0.3f;
 
+    /// <summary>Local position the box moves to once it holds the runner.</summary>
     public V3 toPos;
+    /// <summary>True once the runner is inside.</summary>
     public bool isAttached;
 
     private bool _endsPlay;

@@ -7,6 +7,7 @@ namespace Game;
 /// </summary>
 public sealed class DistanceMarker : MB
 {
+    /// <summary>Distance from the runner within which the marker shows.</summary>
     public float showWithin = 45;
 
     private HWP? _marker;

@@ -3,8 +3,11 @@ namespace Game;
 /// <summary>A set of alternative door layouts: shows one of them, a fixed one or a random pick.</summary>
 public sealed class DoorManager : MB
 {
+    /// <summary>The alternative layouts; all but the chosen one are hidden.</summary>
     public SceneObject?[] Doors = [];
+    /// <summary>Show the layout at <see cref="f"/> rather than a random one.</summary>
     public bool first;
+    /// <summary>Index of the fixed layout (outside the set: a random pick).</summary>
     public int f;
 
     /// <inheritdoc />

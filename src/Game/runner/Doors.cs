@@ -12,6 +12,7 @@ public sealed class Doors : MB
     private const float NearerBy = 0.02f;
     private static readonly V3 LeafColliderSize = new(1, 0.7f, 1);
 
+    /// <summary>How this piece behaves.</summary>
     public DoorType type = DoorType.singleDoor;
 
     private float _spd;

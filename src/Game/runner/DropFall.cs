@@ -8,9 +8,12 @@ namespace Game;
 /// </summary>
 public sealed class DropFall : MB
 {
+    /// <summary>A drop within one frame by more than this many units is played as a fall.</summary>
     public float minDrop = 3;
     // Short enough to land before the runner glides on (a fifth of a second after the drop).
+    /// <summary>Seconds the fall takes.</summary>
     public float fallTime = 0.15f;
+    /// <summary>The object whose animator gets the "Land" response at the end of a fall.</summary>
     public SceneObject? lander;
 
     private float _lastY = float.NaN;

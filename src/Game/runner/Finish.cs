@@ -7,6 +7,7 @@ public sealed class Finish : MB
 {
     private const int FirstLabel = 1973;
 
+    /// <summary>The steps' colours, from the first step to the last.</summary>
     public Gradient? gradient;
 
     /// <summary>The child paths of each step: its body (coloured by <see cref="gradient"/>) and its label.</summary>

@@ -3,7 +3,9 @@ namespace Game;
 /// <summary>Holds the money the runner carries in this play and shows it as "150$".</summary>
 public sealed class GameManagers : MB
 {
+    /// <summary>The money carried now.</summary>
     public float score;
+    /// <summary>The text that shows it.</summary>
     public UIText? scoreText;
 
     // The text only changes when the rounded money does, so the label is not rebuilt every frame.

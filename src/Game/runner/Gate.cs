@@ -3,16 +3,23 @@ namespace Game;
 /// <summary>A gate panel: adds its value to the money or multiplies by it (divides when negative).</summary>
 public sealed class Gate : MB
 {
+    /// <summary>The amount added, or the factor multiplied (divided by when negative).</summary>
     public float value;
+    /// <summary>Whether the gate adds or multiplies.</summary>
     public GateType gateType = GateType.Add;
+    /// <summary>The panel, given the gain or loss material by the value's sign.</summary>
     public MeshRenderer? rend;
+    /// <summary>The trigger the runner passes through.</summary>
     public Collider? gateCollider;
+    /// <summary>The text on the panel ("+50", "x2" …).</summary>
     public WorldText? gateText;
     /// <summary>Element 0: gain material, element 1: loss material.</summary>
     public Material?[] material = [];
     /// <summary>The gate never takes money: a drawn value is made positive.</summary>
     public bool isPos;
+    /// <summary>The values an adding gate draws from.</summary>
     public float[] addValue = GateKind.Add.Candidates();
+    /// <summary>The values a multiplying gate draws from.</summary>
     public float[] multiValue = GateKind.Multi.Candidates();
     /// <summary>The other gate of this gate's row, if it stands in one: a runner takes exactly one of the two.</summary>
     public Gate? partner;

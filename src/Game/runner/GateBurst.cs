@@ -12,6 +12,7 @@ public sealed class GateBurst : MB
 {
     private static readonly Col White = new(1, 1, 1, 1);
 
+    /// <summary>The gate watched; its going plays the stand-in.</summary>
     public SceneObject? gate;
     /// <summary>Sparks fired the moment the gate is taken.</summary>
     public ParticleEffect? burst;
@@ -23,7 +24,9 @@ public sealed class GateBurst : MB
     public WorldText? label;
     /// <summary>The posts and beam, which stay when the gate is passed.</summary>
     public SceneObject? frame;
+    /// <summary>Seconds the taken gate's panel takes to flash, punch out and shatter.</summary>
     public float smashTime = 1f / 6;
+    /// <summary>Seconds the other gate of the row takes to fade out.</summary>
     public float fadeTime = 0.45f;
     /// <summary>How far the taken panel swells before it shatters, as a share of its size.</summary>
     public float punch = 0.15f;

@@ -12,8 +12,11 @@ public sealed class GateMove : MB
     // one big step would put the gate elsewhere on its loop than the same time in short frames does.
     private const float MaxStep = 1 / 60f;
 
+    /// <summary>The loop's waypoints, in order.</summary>
     public SceneObject?[] waypoints = [];
+    /// <summary>Index of the waypoint the gate heads for.</summary>
     public int currentWaypointsIndex;
+    /// <summary>Units per second along the loop.</summary>
     public float speed = 2;
 
     private readonly float[] _pending = new float[ViewRange.RecheckFrames];

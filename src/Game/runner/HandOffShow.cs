@@ -9,8 +9,11 @@ namespace Game;
 /// </summary>
 public sealed class HandOffShow : MB
 {
+    /// <summary>Seconds the carried model flies to the receiver.</summary>
     public float flightTime = 0.7f;
+    /// <summary>Height of the flight's arc at its middle.</summary>
     public float arcHeight = 2.5f;
+    /// <summary>Seconds between the runner's cheers.</summary>
     public float cheerEvery = 0.75f;
     /// <summary>The runner's figure at the finish; its animator cheers.</summary>
     public SceneObject? runnerFigure;

@@ -7,6 +7,7 @@ namespace Game;
 /// </summary>
 public sealed class HitFeedback : MB
 {
+    /// <summary>The camera's animator; a drop of the money triggers its "Shake".</summary>
     public Animator? cameraAnimator;
     /// <summary>The running figure that holds the money up, hidden at 0$.</summary>
     public SceneObject? carryingFigure;

@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>One entry of the level list.</summary>
 public sealed class Level
 {
+    /// <summary>Door values kept with the level entry; the spawner does not read them.</summary>
     public List<string> doorVals = [];
     /// <summary>This level's gate set (a template); when unset the spawner's own <see cref="LevelSpawner.gate"/> is used.</summary>
     public SceneObject? gate;

@@ -6,7 +6,9 @@ namespace Game;
 /// </summary>
 public sealed class LevelProgress : MB
 {
+    /// <summary>The runner whose position fills the bar; none: the first found.</summary>
     public PlayerMovement? movement;
+    /// <summary>The level whose finish line is the full bar.</summary>
     public LevelSpawner? spawner;
     /// <summary>The smallest change of the fill worth a redraw: about three pixels of the HUD bar.</summary>
     public float step = 0.005f;

@@ -9,20 +9,32 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
     private static readonly V3 Player2Pos = new(2, -10, 402);
     private const float LowerTrackDrop = 10.2f;
 
+    /// <summary>The level list; <see cref="GetLevelIdx"/> picks the entry to play.</summary>
     public List<Level> levels = [];
+    /// <summary>The runner, activated when the level is built.</summary>
     public SceneObject? Player;
+    /// <summary>Template of the track.</summary>
     public SceneObject? pathPf;
+    /// <summary>Template of the lower track, placed below the track.</summary>
     public SceneObject? path1;
+    /// <summary>The gate set used when the level's entry has none.</summary>
     public SceneObject? gate;
+    /// <summary>Template of the finish line.</summary>
     public SceneObject? finishLine;
+    /// <summary>Template of the finish decoration.</summary>
     public SceneObject? finish;
+    /// <summary>Template of the hand-off character.</summary>
     public SceneObject? player2;
     /// <summary>Candidate local positions for the tools; consumed as they are used.</summary>
     public List<V3> tPos = [];
+    /// <summary>Tool templates, each copied once onto a candidate of <see cref="tPos"/>.</summary>
     public SceneObject?[] tools = [];
 
+    /// <summary>The hand-off character built for this level.</summary>
     public SceneObject? pL;
+    /// <summary>The track built for this level.</summary>
     public SceneObject? path;
+    /// <summary>The finish line built for this level; the HUD's level bar ends at it.</summary>
     public SceneObject? fLine;
 
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "Found before the first frame as the spawner's settings say; nothing of this game reads it yet.")]
@@ -37,8 +49,10 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
             pL.SetActive(true);
     }
 
+    /// <summary>Builds the level (<see cref="CreatePath"/>).</summary>
     public void Init() => CreatePath();
 
+    /// <summary>Builds the level (<see cref="CreatePath"/>).</summary>
     public void LoadLevel() => CreatePath();
 
     /// <summary>Copies the track, lower track, gates, finish and hand-off character under this object, then the tools.</summary>

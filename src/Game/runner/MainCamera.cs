@@ -8,10 +8,15 @@ public sealed class MainCamera : MB
 {
     private const float FirstFlight = 0.5f, LastFlight = 1f;
 
+    /// <summary>The runner followed.</summary>
     public SceneObject? player;
+    /// <summary>Marks the first viewpoint's position.</summary>
     public SceneObject? firstPos;
+    /// <summary>Marks the last viewpoint's position.</summary>
     public SceneObject? lastPos;
+    /// <summary>Marks the first viewpoint's rotation.</summary>
     public SceneObject? firstRot;
+    /// <summary>Marks the last viewpoint's rotation.</summary>
     public SceneObject? lastRot;
 
     private V3 _offset;

@@ -7,14 +7,19 @@ namespace Game;
 /// </summary>
 public sealed class MoneyCounter : MB
 {
+    /// <summary>The badge's text.</summary>
     public UIText? txt;
     /// <summary>The object whose scale is punched (the badge); none: this object.</summary>
     public SceneObject? badge;
+    /// <summary>Seconds the text takes to count to a new amount.</summary>
     public float countTime = 0.35f;
+    /// <summary>How much the badge grows at the top of a punch (0.16: 16 %).</summary>
     public float punch = 0.16f;
+    /// <summary>Seconds a punch lasts.</summary>
     public float punchTime = 0.25f;
-    /// <summary>The play's money and the runner's movement, set in the scene; a scene that leaves them empty has them found by type.</summary>
+    /// <summary>The play's money, set in the scene; a scene that leaves it empty has it found by type.</summary>
     public GameManagers? money;
+    /// <summary>The runner's movement, set in the scene; a scene that leaves it empty has it found by type.</summary>
     public PlayerMovement? movement;
 
     private bool _ran;

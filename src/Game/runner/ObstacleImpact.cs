@@ -10,7 +10,9 @@ public sealed class ObstacleImpact : MB
 {
     /// <summary>A full-screen image whose alpha flashes.</summary>
     public UIImage? vignette;
+    /// <summary>Alpha of the red edges at the top of the flash.</summary>
     public float vignetteAlpha = 0.6f;
+    /// <summary>Seconds the flash takes to fade.</summary>
     public float vignetteTime = 0.4f;
     /// <summary>Bills thrown from the carried stack.</summary>
     public ParticleEffect? bills;
@@ -18,7 +20,9 @@ public sealed class ObstacleImpact : MB
     public Transform?[] recoiling = [];
     /// <summary>How far back (world units) and how fast the knock goes, then how long the way forward again takes.</summary>
     public float recoil = 1.6f;
+    /// <summary>Seconds the knock back takes.</summary>
     public float recoilIn = 0.08f;
+    /// <summary>Seconds the way forward again takes.</summary>
     public float recoilOut = 0.35f;
     /// <summary>How far the figure leans back at the peak of the knock, degrees.</summary>
     public float lean = 18;

@@ -12,8 +12,11 @@ public sealed class PlayerMovement : MB
     // Sideways units per second while a steering key is held: the whole road in under a second.
     private const float KeySteerSpeed = 9f;
 
+    /// <summary>The runner runs; false stops it (at the finish).</summary>
     public bool isMove = true;
+    /// <summary>Forward speed, units per second.</summary>
     public float speed;
+    /// <summary>How far the runner shifts sideways per step of pointer drag.</summary>
     public float sideScrollSpeed;
 
     private float _z;

@@ -3,8 +3,11 @@ namespace Game;
 /// <summary>A trigger zone with an image; notes when a "Wemen" volume leaves it.</summary>
 public sealed class Progress : MB
 {
+    /// <summary>The zone's image.</summary>
     public UIImage? img;
+    /// <summary>True while a "Wemen" volume is inside.</summary>
     public bool onTrigger;
+    /// <summary>A fill speed kept for the scene; the zone itself does not use it.</summary>
     public float plusSpd = 0.01f;
 
     /// <inheritdoc />

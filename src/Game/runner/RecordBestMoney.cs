@@ -7,8 +7,11 @@ namespace Game;
 /// </summary>
 public sealed class RecordBestMoney : MB
 {
+    /// <summary>Shown on a new best (the fanfare).</summary>
     public SceneObject? newBest;
+    /// <summary>The previous best, shown when it was not beaten.</summary>
     public ShowBestMoney? previous;
+    /// <summary>The confetti that bursts again on a new best.</summary>
     public Confetti? fanfare;
     /// <summary>The play's money, set in the scene; a scene that leaves it empty has it found by type.</summary>
     public GameManagers? money;

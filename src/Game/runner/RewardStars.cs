@@ -7,15 +7,21 @@ namespace Game;
 /// </summary>
 public sealed class RewardStars : MB
 {
+    /// <summary>The star images, in order.</summary>
     public UIImage?[] stars = [];
     /// <summary>The money each star asks for, in the stars' order.</summary>
     public float[] thresholds = [0, 500, 1000];
     /// <summary>The play's money, set in the scene; a scene that leaves it empty has it found by type.</summary>
     public GameManagers? money;
+    /// <summary>Colour of an earned star.</summary>
     public Col lit = new(1, 0.8f, 0.24f, 1);
+    /// <summary>Colour of a star not earned.</summary>
     public Col dim = new(1, 1, 1, 0.18f);
+    /// <summary>Seconds from the card opening to the first star.</summary>
     public float delay = 0.35f;
+    /// <summary>Seconds between two stars lighting.</summary>
     public float stagger = 0.22f;
+    /// <summary>Seconds a star's swell takes.</summary>
     public float swellTime = 0.3f;
 
     private float _t;

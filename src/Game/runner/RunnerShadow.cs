@@ -14,11 +14,12 @@ public sealed class RunnerShadow : MB
     /// <summary>The turn about the vertical that lines a shadow up with <see cref="SunThrow"/>.</summary>
     public static readonly float SunYaw = MathF.Atan2(SunThrow.x, SunThrow.z) * 180 / MathF.PI;
     private static readonly Q SunTurn = Q.Euler(0, SunYaw, 0);
-    // Just over the carpet and its borders, so no shadow sinks into them.
+    /// <summary>Height of the shadows above the ground, just over the carpet and its borders.</summary>
     public const float Lift = 0.055f;
     // The heights whose shadows the figure's and the model's shadows are centred on.
     private const float FigureMid = 1f, ModelMid = 0.5f;
 
+    /// <summary>The contact shadow, the figure's shadow and the carried model's shadow.</summary>
     public SceneObject? blob, figure, model;
     /// <summary>The container of the carried models (each child one tier; all move together).</summary>
     public Transform? carried;

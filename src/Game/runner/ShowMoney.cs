@@ -7,9 +7,11 @@ namespace Game;
 /// </summary>
 public sealed class ShowMoney : MB
 {
+    /// <summary>The text's pattern; "(data)" stands for the amount.</summary>
     public string format = FormatTxt.Key;
     /// <summary>The play's money, set in the scene; a scene that leaves it empty has it found by type.</summary>
     public GameManagers? money;
+    /// <summary>Seconds the count up from 0 takes; 0 writes the amount at once.</summary>
     public float countTime;
 
     private UIText? _text;

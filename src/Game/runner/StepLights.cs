@@ -9,10 +9,15 @@ public sealed class StepLights : MB
 {
     private static readonly Col White = new(1, 1, 1, 1);
 
+    /// <summary>Seconds from the runner stopping to the first step lighting.</summary>
     public float delay = 0.6f;
+    /// <summary>Seconds between two steps lighting.</summary>
     public float interval = 0.1f;
+    /// <summary>Seconds a label's swell takes.</summary>
     public float swellTime = 0.3f;
+    /// <summary>How much a label grows at the top of its swell (0.35: 35 %).</summary>
     public float swell = 0.35f;
+    /// <summary>Colour of a lit step's label.</summary>
     public Col litLabel = new(1, 0.85f, 0.25f, 1);
     /// <summary>How far a lit body goes towards white.</summary>
     public float brighten = 0.35f;

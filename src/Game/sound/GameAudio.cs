@@ -8,12 +8,14 @@ public sealed class GameAudio : MB
 {
     private bool _effectsLoaded;
 
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         GameSound.Load();
         SoundBank.MakeInBackground();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         // The effects go to the sound device once made, so their first plays upload nothing.

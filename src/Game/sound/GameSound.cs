@@ -6,16 +6,21 @@ namespace Game;
 /// </summary>
 public static class GameSound
 {
+    /// <summary>The store keys of the sound switch, the music switch and the master volume.</summary>
     public const string SoundKey = "IsSound", MusicKey = "IsMusic", VolumeKey = "MasterVolume";
+    /// <summary>The master volume before the player sets one.</summary>
     public const float DefaultVolume = 0.8f;
 
     /// <summary>Every key these settings store (the settings panel's Clear removes them too).</summary>
     public static readonly IReadOnlyList<string> Keys = [SoundKey, MusicKey, VolumeKey];
 
+    /// <summary>The effects are on (stored; on by default).</summary>
     public static bool SoundOn => Prefs.GetInt(SoundKey, 1) != 0;
 
+    /// <summary>The music is on (stored; on by default).</summary>
     public static bool MusicOn => Prefs.GetInt(MusicKey, 1) != 0;
 
+    /// <summary>The stored master volume, 0 … 1; <see cref="DefaultVolume"/> when missing or not a number.</summary>
     public static float Volume => Prefs.TryGetFloat(VolumeKey, out float v) && float.IsFinite(v) ? Math.Clamp(v, 0, 1) : DefaultVolume;
 
     /// <summary>Gives the stored settings to the audio service.</summary>
@@ -26,18 +31,21 @@ public static class GameSound
         Audio.MasterVolume = Volume;
     }
 
+    /// <summary>Switches the effects on or off, stored and heard at once.</summary>
     public static void SetSound(bool on)
     {
         Prefs.SetInt(SoundKey, on ? 1 : 0);
         Audio.SoundOn = on;
     }
 
+    /// <summary>Switches the music on or off, stored and heard at once.</summary>
     public static void SetMusic(bool on)
     {
         Prefs.SetInt(MusicKey, on ? 1 : 0);
         Audio.MusicOn = on;
     }
 
+    /// <summary>Sets the master volume (clamped to 0 … 1; not a number gives the default), stored and heard at once.</summary>
     public static void SetVolume(float volume)
     {
         float v = float.IsFinite(volume) ? Math.Clamp(volume, 0, 1) : DefaultVolume;

@@ -21,11 +21,13 @@ public static class SoundBank
     private static readonly Lazy<AudioClip>[] Themes =
         [new(() => ThemeRecipes.Make(Theme.Menu)), new(() => ThemeRecipes.Make(Theme.Play))];
 
+    /// <summary>The clip of an effect; waits for the effects if they are still being made.</summary>
     public static AudioClip Clip(Sfx sfx) => Effects.Value[(int)sfx];
 
     /// <summary>Every effect has been made.</summary>
     public static bool EffectsReady => Effects.IsValueCreated;
 
+    /// <summary>The clip of a theme; made now if it is not made yet.</summary>
     public static AudioClip Clip(Theme theme) => Themes[(int)theme].Value;
 
     /// <summary>The theme when it has been made, else null (it is being made: ask again next frame).</summary>

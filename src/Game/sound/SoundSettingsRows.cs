@@ -6,10 +6,14 @@ namespace Game;
 /// </summary>
 public sealed class SoundSettingsRows : MB
 {
+    /// <summary>The Sound switch.</summary>
     public UIToggle? sound;
+    /// <summary>The Music switch.</summary>
     public UIToggle? music;
+    /// <summary>The master volume slider.</summary>
     public UISlider? volume;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         sound?.OnValueChanged.Add(GameSound.SetSound);
@@ -18,6 +22,7 @@ public sealed class SoundSettingsRows : MB
     }
 
     // Shown as stored every frame the panel is open: the mute key and the panel's Clear change them too.
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (sound.IsAlive() && sound.IsOn != GameSound.SoundOn) sound.SetIsOnWithoutNotify(GameSound.SoundOn);

@@ -6,9 +6,12 @@ namespace Game;
 /// </summary>
 public sealed class Initializer : MB
 {
+    /// <summary>Longest wait for the remote configuration, in seconds.</summary>
     public const float SecondsToWait = 2.0f;
+    /// <summary>The scene loaded once the wait is over.</summary>
     public const string MainScene = "Main";
 
+    /// <summary>Seconds waited so far.</summary>
     public float timer;
     private bool _loaded;
 

@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Pulses the startup scene's loading text: fades in over one second and out over the next.</summary>
 public sealed class LoadingScreen : MB
 {
+    /// <summary>The text pulsed.</summary>
     public UIText? loadingText;
 
     /// <inheritdoc />

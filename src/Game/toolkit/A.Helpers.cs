@@ -92,13 +92,16 @@ public static partial class A
         }
     }
 
+    /// <summary>Swaps the two values.</summary>
     public static void Swap<T>(ref T a, ref T b) => (a, b) = (b, a);
 
     /// <summary>Appends <paramref name="b"/> to <paramref name="a"/> and returns <paramref name="a"/> itself.</summary>
     public static List<T> Add2List<T>(List<T> a, List<T> b) => a.Add(b);
 
+    /// <summary>Every value of the enum, in declaration order.</summary>
     public static T[] EnumArr<T>() where T : struct, Enum => Enum.GetValues<T>();
 
+    /// <summary>Every name of the enum, in declaration order.</summary>
     public static string[] EnumStrArr<T>() where T : struct, Enum => Enum.GetNames<T>();
 
     /// <summary>Active objects of type <typeparamref name="T"/> in the loaded scenes: scene objects, their transforms or components.</summary>
@@ -199,6 +202,7 @@ public static partial class A
 
     private const string SpriteBorderKey = "spriteBorder";
 
+    /// <summary>The texture the sprite is cut from.</summary>
     public static Texture? SprTex(Sprite spr) => spr.Texture;
 
     /// <summary>A sprite covering the whole texture, pivot at its centre.</summary>

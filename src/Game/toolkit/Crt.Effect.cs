@@ -2,6 +2,7 @@ namespace Game;
 
 public static partial class Crt
 {
+    /// <summary>Resource path of the colour effect's template.</summary>
     public const string EffectPath = "Main/Effect";
 
     /// <summary>A copy of the template at "Main/Effect" under the game controller, tinted <paramref name="col"/>, gone after a second.</summary>

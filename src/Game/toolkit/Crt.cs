@@ -13,6 +13,7 @@ public static partial class Crt
     public static T? Go<T>(SceneObject goPf, Tf tf, string name = "", Transform? parTf = null) where T : class =>
         Pick<T>(Copy(goPf, tf, name, parTf));
 
+    /// <summary><see cref="Go{T}"/>, with the copy destroyed after <paramref name="time"/> seconds.</summary>
     public static T? DstGo<T>(SceneObject goPf, Tf tf, float time, string name = "", Transform? parTf = null) where T : class
     {
         var go = Copy(goPf, tf, name, parTf);
@@ -24,6 +25,7 @@ public static partial class Crt
     public static T? GoChild<T>(SceneObject goPf, Tf tf, string childs = "", string name = "", Transform? parTf = null) where T : class =>
         PickChild<T>(Copy(goPf, tf, name, parTf), childs);
 
+    /// <summary><see cref="GoChild{T}"/>, with the copy destroyed after <paramref name="time"/> seconds.</summary>
     public static T? DstGoChild<T>(SceneObject goPf, Tf tf, float time, string childs = "", string name = "", Transform? parTf = null) where T : class
     {
         var go = Copy(goPf, tf, name, parTf);
@@ -45,6 +47,7 @@ public static partial class Crt
         return SceneObject.Instantiate(pf, pos, q, parTf);
     }
 
+    /// <summary>A copy of a random template at a random point of the box between corners <paramref name="a"/> and <paramref name="b"/>; none when there are no templates.</summary>
     public static SceneObject? RndGo(V3 a, V3 b, List<SceneObject> goPfs, RotType rt = RotType.Def, Q? rot = null, Transform? parTf = null) =>
         goPfs.Count == 0 ? null : RndGo(Rnd.Pos(a, b), goPfs, rt, rot, parTf);
 
@@ -57,6 +60,7 @@ public static partial class Crt
         return r;
     }
 
+    /// <summary><paramref name="n"/> copies at random points of the box, at least <paramref name="dis"/> apart.</summary>
     public static List<SceneObject> RndGos(V3 a, V3 b, List<SceneObject> goPfs, int n, float dis, RotType rt = RotType.Def, Q? rot = null, Transform? parTf = null) =>
         RndGos(a, b, [], goPfs, n, dis, rt, rot, parTf);
 

@@ -6,10 +6,13 @@ public static class Dbg
     private const int Segments = 10;
     private static readonly Col Black = new(0, 0, 0, 1);
 
+    /// <summary>A line from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public static void Line(V3 a, V3 b, Col col = default, float dur = 0) => DebugLines.DrawLine(a, b, Visible(col), dur);
 
+    /// <summary>A line from <paramref name="a"/> along <paramref name="dir"/> (its length too).</summary>
     public static void Ray(V3 a, V3 dir, Col col = default, float dur = 0) => Line(a, a + dir, col, dur);
 
+    /// <summary>Lines through the points in order; with <paramref name="isShowPnt"/> a small sphere of radius <paramref name="r"/> in <paramref name="col2"/> on each point.</summary>
     public static void Curve(List<V3> pnts, Col col = default, float dur = 0, bool isShowPnt = false, float r = 0.1f, Col col2 = default)
     {
         for (int i = 1; i < pnts.Count; i++) Line(pnts[i - 1], pnts[i], col, dur);

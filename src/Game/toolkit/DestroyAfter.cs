@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Removes its object a while after it appears (for effect copies that nothing else removes).</summary>
 public sealed class DestroyAfter : MB
 {
+    /// <summary>Seconds after its creation before the object is removed.</summary>
     public float seconds = 1;
 
     /// <inheritdoc />

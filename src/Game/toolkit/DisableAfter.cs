@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Switches its object off a while after each time it is switched on: an effect copy that a <see cref="ScenePool"/> hands out again.</summary>
 public sealed class DisableAfter : MB
 {
+    /// <summary>Seconds of game time before the object is switched off.</summary>
     public float seconds = 1;
 
     private float _offAt;

@@ -4,15 +4,20 @@ namespace Game;
 
 public static partial class IO
 {
+    /// <summary>True when the folder exists.</summary>
     public static bool IsDirExists(string path) => Directory.Exists(path);
+    /// <summary>The folders directly in the folder, in ordinal order.</summary>
     public static string[] GetDirs(string path) => Sorted(Directory.GetDirectories(path));
+    /// <summary>Creates the folder and any missing folders above it.</summary>
     public static void CrtDir(string path) => Directory.CreateDirectory(path);
 
+    /// <summary>Creates the folder when it does not exist yet.</summary>
     public static void CheckCrtDir(string path)
     {
         if (!IsDirExists(path)) CrtDir(path);
     }
 
+    /// <summary>True when the file exists.</summary>
     public static bool IsFileExists(string path) => File.Exists(path);
 
     /// <summary>Every file directly in the folder, in ordinal order.</summary>

@@ -7,10 +7,16 @@ namespace Game;
 /// </summary>
 public static partial class IO
 {
+    /// <summary>The current directory, with forward slashes and a trailing slash.</summary>
     public static string GetCurPath() => Directory.GetCurrentDirectory().Replace('\\', '/') + "/";
+    /// <summary>The "Assets/" folder under the current directory.</summary>
     public static string GetAssPath() => GetCurPath() + "Assets/";
+    /// <summary>The "Assets/" folder when it exists, else "" (the current directory itself).</summary>
     public static string GetMainPath() => IsDirExists(GetAssPath()) ? GetAssPath() : "";
+    /// <summary>The "ProjectSettings/" folder under the current directory.</summary>
     public static string GetPsPath() => GetCurPath() + "ProjectSettings/";
+    /// <summary>The extension scripts' folder under <see cref="GetMainPath"/> ("Scripts/Other/Extentions/", the folder's own spelling).</summary>
     public static string GetExtPath() => GetMainPath() + "Scripts/Other/Extentions/";
+    /// <summary>The data scripts' folder under <see cref="GetMainPath"/> ("Scripts/Other/Data/").</summary>
     public static string GetDataPath() => GetMainPath() + "Scripts/Other/Data/";
 }

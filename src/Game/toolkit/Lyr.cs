@@ -5,8 +5,10 @@ namespace Game;
 /// <summary>Conversions between layer numbers (0 … 31), layer names and layer masks.</summary>
 public static class Lyr
 {
+    /// <summary>The mask of the one layer <paramref name="layer"/>.</summary>
     public static int LayerLm(int layer) => 1 << (layer & 31);
 
+    /// <summary>The name of layer <paramref name="layer"/>.</summary>
     public static string LayerName(int layer) => Layers.NameOf(layer);
 
     /// <summary>The layer of a name; −1 for a name that is not a layer.</summary>

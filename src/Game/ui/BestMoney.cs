@@ -13,6 +13,7 @@ public static class BestMoney
     /// <summary>True when the last offer, this <paramref name="money"/>, raised the best (the card asks after the completion did).</summary>
     public static bool WasRaisedTo(float money) => M.Round(money) == _raisedTo;
 
+    /// <summary>The best money stored so far (0 before any).</summary>
     public static float Value => MathF.Max(0, Data.BestMoney.F());
 
     /// <summary>Stores <paramref name="money"/> when it beats the best; true when it did.</summary>

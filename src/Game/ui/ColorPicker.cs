@@ -24,6 +24,7 @@ public sealed class ColorPicker : MB
     private readonly Col[] _svPixels = new Col[4];
     private float _h, _s, _v, _a;
 
+    /// <summary>A picker on red at full alpha; its strips and square are made when it first runs.</summary>
     public ColorPicker()
     {
         _idle = Idle;

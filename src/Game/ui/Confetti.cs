@@ -7,9 +7,13 @@ namespace Game;
 /// </summary>
 public sealed class Confetti : MB
 {
+    /// <summary>How many strips are thrown.</summary>
     public int count = 48;
+    /// <summary>The strips' colours, used in turn.</summary>
     public Col[] colors = [new(1, 0.78f, 0.24f, 1)];
+    /// <summary>Width and height of one strip, in canvas units.</summary>
     public V2 pieceSize = new(26, 44);
+    /// <summary>Downward pull on the strips, canvas units per second squared.</summary>
     public float gravity = 2600;
 
     private UIRect? _area;

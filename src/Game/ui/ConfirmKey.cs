@@ -9,6 +9,7 @@ public sealed class ConfirmKey : MB
     // The first shown button of the first type found wins: a card over the menu is what the player sees.
     private static readonly UIButtonType[] Order = [UIButtonType.Resume, UIButtonType.Replay, UIButtonType.Play];
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!(Input.KeyDown(KeyCode.Return) || Input.KeyDown(KeyCode.KeypadEnter) || Input.KeyDown(KeyCode.PadA) || Input.KeyDown(KeyCode.PadStart)))

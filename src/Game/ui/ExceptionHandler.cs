@@ -6,10 +6,15 @@ namespace Game;
 /// </summary>
 public sealed class ExceptionHandler : MB
 {
+    /// <summary>Opacity along the fade: maps its progress (0 just logged, 1 over) to how visible the error is.</summary>
     public Curve curve = Curve.EaseInOut(0, 1, 1, 0);
+    /// <summary>Colour of the error text.</summary>
     public Col foregroundColor = new(1, 0, 0, 1);
+    /// <summary>Colour of the band behind the text.</summary>
     public Col backgroundColor = new(1, 1, 1, 1);
+    /// <summary>Size of the error text.</summary>
     public int fontSize = 30;
+    /// <summary>Seconds the error stays before it has faded out.</summary>
     public float time = 3;
 
     private float _dt;
@@ -39,6 +44,7 @@ public sealed class ExceptionHandler : MB
 
     private void OnMessage(LogEntry e) => HandleLog(e.Text, e.StackTrace, e.Kind);
 
+    /// <summary>Shows an error or exception (with its stack trace) from now; other kinds of message are ignored.</summary>
     public void HandleLog(string logStr, string stackTrace, LogKind type)
     {
         if (type is not (LogKind.Error or LogKind.Exception) || Application.IsEditor) return;

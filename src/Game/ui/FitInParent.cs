@@ -7,7 +7,9 @@ namespace Game;
 /// </summary>
 public sealed class FitInParent : MB
 {
+    /// <summary>Canvas units kept free on every side of the parent.</summary>
     public float margin = 24;
+    /// <summary>The largest scale the fit gives.</summary>
     public float maxScale = 1;
 
     private UIRect? _rect, _parent;

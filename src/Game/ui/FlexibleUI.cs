@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Base of the skinned widgets: applies its skin once on creation, and every frame inside the editor so skin edits show at once.</summary>
 public abstract class FlexibleUI : MB
 {
+    /// <summary>The skin this widget wears; none: the skin in use when it is made.</summary>
     public FlexibleUIData? skinData;
 
     /// <summary>Applies <see cref="skinData"/> to this widget.</summary>

@@ -3,17 +3,26 @@ namespace Game;
 /// <summary>Gives its object's image, text or shadow a colour and a font of the skin, picked by index.</summary>
 public sealed class FlexibleUIType : FlexibleUI
 {
+    /// <summary>What of its object a <see cref="FlexibleUIType"/> skins.</summary>
     public enum UIType
     {
+        /// <summary>The image's colour.</summary>
         Image = 0,
+        /// <summary>The text's colour and font.</summary>
         Text = 1,
+        /// <summary>The shadow's colour.</summary>
         Shadow = 2,
+        /// <summary>The text's colour only.</summary>
         TextColor = 3,
+        /// <summary>The text's font only.</summary>
         TextFont = 4,
     }
 
+    /// <summary>What this widget skins.</summary>
     public UIType type;
+    /// <summary>Index of the skin colour to take (out of range: the first).</summary>
     public int colorIdx;
+    /// <summary>Index of the skin font to take (out of range: the first).</summary>
     public int fontIdx;
     /// <summary>A text keeps its own alpha and takes only the skin colour's red, green and blue.</summary>
     [DrawIf(nameof(type), typeof(UIType), new object[] { UIType.Text, UIType.TextColor })]

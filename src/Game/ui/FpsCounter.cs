@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Shows how many frames ran in each window of just under one second of real time.</summary>
 public sealed class FpsCounter : MB
 {
+    /// <summary>The text the count is written into.</summary>
     public FormatTxt? fps;
     private int _n;
     private float _dt;

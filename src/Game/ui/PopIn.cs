@@ -7,9 +7,13 @@ namespace Game;
 /// </summary>
 public sealed class PopIn : MB
 {
+    /// <summary>The scale it starts from.</summary>
     public float from = 0.5f;
+    /// <summary>Seconds the scale takes to grow and settle.</summary>
     public float growTime = 0.22f;
+    /// <summary>Canvas units the rect drifts up.</summary>
     public float rise;
+    /// <summary>Seconds the drift takes.</summary>
     public float riseTime = 0.5f;
     /// <summary>
     /// For a reused pop-up: comes in again whenever its text is rewritten while shown, and shows the text at

@@ -6,9 +6,13 @@ namespace Game;
 /// </summary>
 public sealed class ScreenShapePlacement : MB
 {
+    /// <summary>Width over height from which the screen counts as wide.</summary>
     public float wideFrom = 0.8f;
+    /// <summary>The rect's anchor on wide screens.</summary>
     public V2 wideAnchor = new(1, 0.5f);
+    /// <summary>The rect's anchored position on wide screens.</summary>
     public V2 widePos;
+    /// <summary>The object's scale on wide screens.</summary>
     public float wideScale = 1;
 
     private UIRect? _rect;

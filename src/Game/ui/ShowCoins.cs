@@ -3,7 +3,9 @@ namespace Game;
 /// <summary>Writes the coins collected in this play into <see cref="txt"/> whenever its card opens ("+25").</summary>
 public sealed class ShowCoins : MB
 {
+    /// <summary>The text written.</summary>
     public UIText? txt;
+    /// <summary>The text's pattern; "(data)" stands for the count.</summary>
     public string format = "+(data)";
     /// <summary>The row of the count, hidden when no coin was collected.</summary>
     public SceneObject? holder;

@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Keeps its text on the player's name as typed on the menu ("PLAYER"), so the runner's bar reads as the player's own.</summary>
 public sealed class ShowPlayerName : MB
 {
+    /// <summary>The text written (upper case; empty for a blank name).</summary>
     public UIText? txt;
     private string? _shown;
 

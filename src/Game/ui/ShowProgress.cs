@@ -6,8 +6,11 @@ namespace Game;
 /// </summary>
 public sealed class ShowProgress : MB
 {
+    /// <summary>The level's text.</summary>
     public UIText? level;
+    /// <summary>The level text's pattern; "(data)" stands for the level number.</summary>
     public string levelFormat = "LEVEL (data)";
+    /// <summary>The saved coins' text.</summary>
     public UIText? coins;
 
     private int _level = int.MinValue, _coins = int.MinValue;

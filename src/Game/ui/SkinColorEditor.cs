@@ -3,8 +3,11 @@ namespace Game;
 /// <summary>Edits one colour of the current skin with a colour picker, live: the interface follows the drag.</summary>
 public sealed class SkinColorEditor : MB
 {
+    /// <summary>The picker that edits the colour.</summary>
     public ColorPicker? picker;
+    /// <summary>The skin keeper whose current skin is edited.</summary>
     public UISkin? skin;
+    /// <summary>Index of the colour edited in the skin's colours.</summary>
     public int colorIdx;
 
     private Col _last;

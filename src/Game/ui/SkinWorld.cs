@@ -7,7 +7,9 @@ namespace Game;
 /// </summary>
 public sealed class SkinWorld : MB
 {
+    /// <summary>Sky colour of each skin, by skin index.</summary>
     public Col[] skies = [];
+    /// <summary>Light tint of each skin, by skin index.</summary>
     public Col[] lights = [];
 
     private Camera? _camera;

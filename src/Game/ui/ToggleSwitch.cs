@@ -6,9 +6,13 @@ namespace Game;
 /// </summary>
 public sealed class ToggleSwitch : MB
 {
+    /// <summary>The switch's track.</summary>
     public UIImage? track;
+    /// <summary>The knob that slides along the track.</summary>
     public UIImage? knob;
+    /// <summary>Colour of the track when on.</summary>
     public Col on = new(0.18f, 0.83f, 0.48f, 1);
+    /// <summary>Colour of the track when off.</summary>
     public Col off = new(0, 0, 0, 0.5f);
 
     private UIToggle? _toggle;

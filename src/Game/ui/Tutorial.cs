@@ -21,6 +21,7 @@ public sealed class Tutorial : MB
     private bool _checked, _showing;
     private V3 _pressAt;
 
+    /// <summary>True while the hint is shown.</summary>
     public bool IsShowing => _showing;
 
     /// <inheritdoc />

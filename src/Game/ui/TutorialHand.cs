@@ -3,9 +3,11 @@ namespace Game;
 /// <summary>Moves a hand pointer round a closed smooth path for ever, at a steady speed.</summary>
 public sealed class TutorialHand : MB
 {
+    /// <summary>The hand moved along the path.</summary>
     public Transform? handTf;
     /// <summary>Control points of the closed path, in this object's local space.</summary>
     public List<V3>? points;
+    /// <summary>Points the spline makes between two control points before it is resampled.</summary>
     public int smooth = 10;
     /// <summary>Distance between the resampled points of the path.</summary>
     public float spacing = 10;
@@ -22,11 +24,14 @@ public sealed class TutorialHand : MB
         set => _dis = value;
     }
 
+    /// <summary>The resampled path, in this object's local space (empty until laid).</summary>
     public IReadOnlyList<V3> Path => _lis;
 
     // The path is laid when the hand is made (with its scene), not when it is first shown in play.
+    /// <inheritdoc />
     protected override void OnCreate() => LayPath();
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (_lis.Count == 0)

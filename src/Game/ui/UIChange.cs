@@ -10,6 +10,7 @@ public sealed class UIChange : MB
     public float alpha = 1;
     /// <summary>The colour <see cref="Color"/> looks for, and the one that replaces it.</summary>
     public Col color = new(0, 0, 0, 0);
+    /// <summary>The colour that replaces <see cref="color"/>.</summary>
     public Col color2 = new(0, 0, 0, 0);
     /// <summary>The font of UI texts.</summary>
     public Font? font;

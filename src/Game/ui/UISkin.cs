@@ -6,6 +6,7 @@ namespace Game;
 /// </summary>
 public sealed class UISkin : MB
 {
+    /// <summary>The skins to pick from, by <see cref="GameController.PlayerSkinIdx"/> (out of range: the first).</summary>
     public List<FlexibleUIData> skins = [];
 
     private readonly List<FlexibleUIType> _widgets = [];

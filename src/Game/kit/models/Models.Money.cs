@@ -27,7 +27,7 @@ public static partial class Models
         return root;
     }
 
-    /// <summary>The name of a tier's model ("Bill" … "GoldPile").</summary>
+    /// <summary>The name of a money tier ("Bill", "Stack" … "GoldPile"), "Tier" and the number past the last.</summary>
     public static string TierName(int tier) => tier switch
     {
         0 => "Bill",

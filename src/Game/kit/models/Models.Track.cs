@@ -4,7 +4,7 @@ public static partial class Models
 {
     /// <summary>Steps of the finish decoration, and their size: each one rises <see cref="StepRise"/> above the last.</summary>
     public const int FinishSteps = 10;
-    /// <summary>The size of one finish step.</summary>
+    /// <summary>Width, depth and rise of one finish step.</summary>
     public const float StepWidth = 18, StepDepth = 1.2f, StepRise = 0.7f;
 
     private const float RoadThickness = 1, DeckThickness = 0.5f;

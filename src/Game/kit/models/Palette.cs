@@ -9,76 +9,117 @@ namespace Game;
 public static class Palette
 {
     // Scene
+    /// <summary>The colour of the sky and the background.</summary>
     public static readonly Col Sky = Hex(0x8FD3FF);
+    /// <summary>The colour of grass beside the road.</summary>
     public static readonly Col Grass = Hex(0x7CCB5B);
+    /// <summary>The colour of water.</summary>
     public static readonly Col Water = Hex(0x4FB7E8);
+    /// <summary>The colour of leaves of trees and hedges.</summary>
     public static readonly Col Foliage = Hex(0x3FA34D);
 
     // Road
+    /// <summary>The colour of the road surface.</summary>
     public static readonly Col Road = Hex(0x4E5566);
+    /// <summary>The colour of the road's sides.</summary>
     public static readonly Col RoadSide = Hex(0x3A404D);
+    /// <summary>The colour of decks (the lower track, the city's platforms).</summary>
     public static readonly Col Deck = Hex(0xC9CFD8);
+    /// <summary>The colour of the road's edge lines.</summary>
     public static readonly Col RoadEdge = Hex(0xF2F4F7);
+    /// <summary>The colour of the lane markings (slightly see-through).</summary>
     public static readonly Col LaneMark = Hex(0xFFFFFF, 0.85f);
+    /// <summary>The colour of the kerbs.</summary>
     public static readonly Col Kerb = Hex(0xE8434B);
+    /// <summary>The colour of the railings.</summary>
     public static readonly Col Rail = Hex(0xDDE3EA);
+    /// <summary>The colour of the finish stage.</summary>
     public static readonly Col Stage = Hex(0x3D4454);
+    /// <summary>The colour of the finish stage's tiles.</summary>
     public static readonly Col StageTile = Hex(0x4A5266);
+    /// <summary>The colour of the red carpet of the finish.</summary>
     public static readonly Col Carpet = Hex(0xD7263D);
 
     // Gates and hazards
-    /// <summary>Gains: green gates, the gain text, the completed ribbon.</summary>
+    /// <summary>The colour of gains: gain gates, plus texts, the main button.</summary>
     public static readonly Col Gain = Hex(0x2ED47A);
-    /// <summary>Losses: red gates, the loss text, the game-over ribbon.</summary>
+    /// <summary>The colour of losses: loss gates and minus texts.</summary>
     public static readonly Col Loss = Hex(0xFF4D5E);
+    /// <summary>The colour of the gates' frames.</summary>
     public static readonly Col GateFrame = Hex(0xFFFFFF);
+    /// <summary>The colour of the gates' feet.</summary>
     public static readonly Col GateFoot = Hex(0x2B3445);
+    /// <summary>The colour of obstacles.</summary>
     public static readonly Col Obstacle = Hex(0xFF5A36);
+    /// <summary>The colour of glass (see-through).</summary>
     public static readonly Col Glass = Hex(0x9BE7FF, 0.55f);
+    /// <summary>The colour of the doors' frames.</summary>
     public static readonly Col DoorFrame = Hex(0x2B6CB0);
 
     // Money
-    /// <summary>Money and titles.</summary>
+    /// <summary>The colour of gold and money highlights.</summary>
     public static readonly Col Gold = Hex(0xFFC83D);
+    /// <summary>The colour of gold in shade.</summary>
     public static readonly Col GoldDark = Hex(0xE09A1A);
+    /// <summary>The colour of gold in light.</summary>
     public static readonly Col GoldLight = Hex(0xFFE38A);
+    /// <summary>The colour of banknotes.</summary>
     public static readonly Col BillGreen = Hex(0x7BC67B);
+    /// <summary>The colour of banknotes in light.</summary>
     public static readonly Col BillLight = Hex(0xB9E4A8);
+    /// <summary>The colour of banknotes in shade.</summary>
     public static readonly Col BillDark = Hex(0x3E8E4E);
+    /// <summary>The colour of paper and bands.</summary>
     public static readonly Col Paper = Hex(0xF6F1DC);
+    /// <summary>The colour of money bags.</summary>
     public static readonly Col Sack = Hex(0xC9A36B);
+    /// <summary>The colour of money bags in shade.</summary>
     public static readonly Col SackDark = Hex(0x9C7A48);
+    /// <summary>The colour of the briefcase.</summary>
     public static readonly Col Leather = Hex(0x6B3E26);
+    /// <summary>The colour of the briefcase in shade.</summary>
     public static readonly Col LeatherDark = Hex(0x4A2A1A);
+    /// <summary>The colour of the safe.</summary>
     public static readonly Col Steel = Hex(0x8E99A8);
+    /// <summary>The colour of the safe in shade.</summary>
     public static readonly Col SteelDark = Hex(0x525C6B);
+    /// <summary>The colour of wooden props.</summary>
     public static readonly Col Wood = Hex(0xC8874A);
+    /// <summary>The colour of wooden props in shade.</summary>
     public static readonly Col WoodDark = Hex(0x8E5A2B);
 
     // People
+    /// <summary>The colour of the figures' skin.</summary>
     public static readonly Col Skin = Hex(0xF2C09B);
+    /// <summary>The colour of the runner's shirt.</summary>
     public static readonly Col Shirt = Hex(0xFF8A3D);
+    /// <summary>The colour of the figures' trousers.</summary>
     public static readonly Col Trousers = Hex(0x2F4C8C);
+    /// <summary>The colour of suits.</summary>
     public static readonly Col Suit = Hex(0x263A5E);
+    /// <summary>The colour of the figures' hair.</summary>
     public static readonly Col Hair = Hex(0x3B2A20);
+    /// <summary>The colour of the figures' shoes.</summary>
     public static readonly Col Shoe = Hex(0x22262E);
 
     // Finish and interface
-    /// <summary>White: texts and the finish stripes.</summary>
+    /// <summary>White: the finish stripes and light interface text.</summary>
     public static readonly Col Stripe = Hex(0xFFFFFF);
-    /// <summary>The soft shadow under scene objects.</summary>
+    /// <summary>The colour of shadows (quarter black).</summary>
     public static readonly Col Shadow = Hex(0x000000, 0.25f);
-    /// <summary>The dark of cards and of texts on light ribbons.</summary>
+    /// <summary>Dark ink: interface text, outlines and dark details.</summary>
     public static readonly Col Ink = Hex(0x1E2430);
-    /// <summary>The main buttons' green.</summary>
+    /// <summary>The colour of the main buttons.</summary>
     public static readonly Col Button = Hex(0x2ED47A);
-    /// <summary>The warm orange of retry buttons.</summary>
+    /// <summary>The colour of the warm secondary buttons.</summary>
     public static readonly Col ButtonWarm = Hex(0xFF9F1C);
-    /// <summary>See-through dark panels.</summary>
+    /// <summary>The colour of the card panels (mostly opaque ink).</summary>
     public static readonly Col Panel = Hex(0x1E2430, 0.82f);
-    /// <summary>The half-dark layer behind a screen.</summary>
+    /// <summary>The colour of the dimmer behind cards (half black).</summary>
     public static readonly Col Dim = Hex(0x000000, 0.5f);
+    /// <summary>The colour of the lowest finish step (the gradient's start).</summary>
     public static readonly Col StepLow = Hex(0x7B6CF6);
+    /// <summary>The colour of the highest finish step (the gradient's end).</summary>
     public static readonly Col StepHigh = Hex(0xFF9F43);
 
     /// <summary>Confetti and party colours: gold, pink, cyan, green, violet.</summary>
@@ -102,7 +143,7 @@ public static class Palette
     public static Col Hex(int rgb, float a = 1) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, a);
 
-    /// <summary><paramref name="c"/> with the alpha <paramref name="a"/>.</summary>
+    /// <summary>The colour <paramref name="c"/> with alpha <paramref name="a"/>.</summary>
     public static Col WithAlpha(Col c, float a) => new(c.r, c.g, c.b, a);
 
     // Registered with the engine on first use: every later world starts this from its default.

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -18,7 +19,13 @@ internal static class HookMasks
 {
     private static readonly ConcurrentDictionary<Type, HookMask> ByType = new();
 
-    public static HookMask Of(Type t) => ByType.GetOrAdd(t, static type =>
+    public static HookMask Of([DynamicallyAccessedMembers(Component.Members)] Type t)
+    {
+        if (ByType.TryGetValue(t, out var known)) return known;
+        return ByType[t] = Find(t);
+    }
+
+    private static HookMask Find([DynamicallyAccessedMembers(Component.Members)] Type type)
     {
         var m = HookMask.None;
         if (Overrides(type, "OnUpdate")) m |= HookMask.Update;
@@ -26,9 +33,9 @@ internal static class HookMasks
         if (Overrides(type, "OnFixedUpdate")) m |= HookMask.FixedUpdate;
         if (Overrides(type, "OnGui")) m |= HookMask.Gui;
         return m;
-    });
+    }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(Component.Members)] Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Script) && method.DeclaringType != typeof(Script);

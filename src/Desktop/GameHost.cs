@@ -18,6 +18,13 @@ public static class GameHost
     /// <summary>Runs <paramref name="game"/> as the command line <paramref name="args"/> asks; returns the process's exit status.</summary>
     public static int Run(GameDefinition game, string[] args) => RunWith(game, args, Console.Out, Console.Error);
 
+    // The scene the run starts in, by its registered name when the game has it.
+    private static string StartScene(GameDefinition game, RunOptions options)
+    {
+        var name = options.Scene ?? game.FirstScene;
+        return game.Find(name)?.Name ?? name;
+    }
+
     internal static int RunWith(GameDefinition game, string[] args, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(game);
@@ -40,7 +47,7 @@ public static class GameHost
             var sheet = TextureFile.TryRead(sheetPath, out var why);
             if (game.LevelSheets is not { } sheets)
                 why = $"{game.Title} plays no level sheet.";
-            else if (sheet is not null && sheets.Check(sheet, sheetPath) is { } wrong)
+            else if (sheet is not null && sheets.Check(sheet, sheetPath, StartScene(game, options)) is { } wrong)
                 why = wrong;
             if (sheet is null || why.Length > 0)
             {

@@ -17,7 +17,6 @@ internal static partial class HostSetup
     {
         // Without --data-dir only the game played by hand in a window uses the player's data folder; headless runs,
         // autoplays, test scenes and the benchmark keep their store in memory, so they never touch saved progress.
-        bool playerRun = !run.Headless && !run.Autoplay && run.TestScene == null && !run.BenchRender;
         var options = new HostOptions
         {
             // The game's own names: each game keeps its own data folder, so one game's keys never mix with another's.
@@ -29,7 +28,7 @@ internal static partial class HostSetup
         };
         // A replay starts from what the recorded play started from, in memory: saved progress stays as it is.
         if (run.Replay is { } replay) return options with { Seed = replay.Seed, Store = replay.StoreAtStart() };
-        string? folder = run.DataDir != null || playerRun ? DataFolder.Resolve(options, run.DataDir) : null;
+        string? folder = Folder(run, options);
         bool readOnly = folder != null && DataFolder.Unwritable(folder) != null;
         ReleaseFolder();
         if (folder != null && !readOnly)
@@ -43,6 +42,16 @@ internal static partial class HostSetup
             DataFolder = folder,
             Store = folder != null ? new JsonFileStore(Path.Combine(folder, JsonFileStore.FileName)) { ReadOnly = readOnly } : new MemoryStore(),
         };
+    }
+
+    /// <summary>The data folder a run keeps its files in (store, log, the window's place), or null for a run kept in memory.</summary>
+    public static string? DataFolderOf(RunOptions run) =>
+        run.Replay != null ? null : Folder(run, new HostOptions { AppFolderName = GameHost.Game.FolderName, DataFolderVariable = GameHost.Game.FolderVariable ?? "" });
+
+    private static string? Folder(RunOptions run, HostOptions options)
+    {
+        bool playerRun = !run.Headless && !run.Autoplay && run.TestScene == null && !run.BenchRender;
+        return run.DataDir != null || playerRun ? DataFolder.Resolve(options, run.DataDir) : null;
     }
 
     /// <summary>Creates the host, has <paramref name="register"/> register the scenes, and asks for the scene it names.</summary>

@@ -28,6 +28,9 @@ internal sealed class Replays
         };
     }
 
+    /// <summary>Frames a run keeps in memory for a crash recording: an hour at 60 frames a second (about 9 MB).</summary>
+    public const int MaxCrashFrames = 60 * 60 * 60;
+
     /// <summary>The version recordings are made with and replays must come from.</summary>
     public static string GameVersion => GameHost.Game.Version;
 
@@ -36,7 +39,8 @@ internal sealed class Replays
     {
         var recording = new InputRecording(GameVersion, firstScene, host.Options.Seed, host.ScreenWidth, host.ScreenHeight);
         if (host.Options.Store is { } store) recording.KeepStore(store);
-        var recorder = new RecordingInput(host.InputSource, recording, check ?? PlayCheck.Value);
+        // Kept for a crash only, the recording stops growing after an hour; one asked for with --record keeps it all.
+        var recorder = new RecordingInput(host.InputSource, recording, check ?? PlayCheck.Value, options.RecordPath == null ? MaxCrashFrames : null);
         host.InputSource = recorder;
         return new Replays(recorder, options.RecordPath, host.Options.DataFolder);
     }
@@ -53,7 +57,9 @@ internal sealed class Replays
         _recorder.Finish();
         bool ok = true;
         if (_recordPath != null) ok &= Save(_recordPath, error);
-        if (_crashed && _dataFolder != null)
+        if (_crashed && _dataFolder != null && _recorder.IsCut)
+            error.WriteLine($"An exception was logged during the play; it ran longer than its recording is kept ({_recorder.MaxFrames} frames), so none is saved.");
+        else if (_crashed && _dataFolder != null)
         {
             string name = "crash-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".replay";
             string path = Path.Combine(_dataFolder, CrashFolder, name);

@@ -12,6 +12,8 @@ internal static class WindowRun
             Console.Error.WriteLine($"No display to open a window on ({why}). Use --headless to run without one.");
             return 1;
         }
+        // The icon is drawn while the window opens.
+        var icon = GameHost.Game.Icon is { } drawIcon ? Task.Run(drawIcon) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         if (WindowLibraryStart.Start(Environment.GetEnvironmentVariable("DISPLAY") ?? "") is { } refused)
@@ -19,7 +21,11 @@ internal static class WindowRun
             Console.Error.WriteLine(refused);
             return 1;
         }
-        Raylib.InitWindow(options.Width, options.Height, GameHost.Game.Title);
+        // The window opens at the size it was left at; a size from the command line is that run's own, and nothing
+        // remembered is restored over it, nor saved.
+        string? placeFolder = options.SizeGiven ? null : HostSetup.DataFolderOf(options);
+        var placement = placeFolder != null ? WindowPlacement.Load(placeFolder) : null;
+        Raylib.InitWindow(placement?.Width ?? options.Width, placement?.Height ?? options.Height, GameHost.Game.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Could not open a window. Use --headless to run without one.");
@@ -27,15 +33,19 @@ internal static class WindowRun
         }
         // Escape belongs to the game (back / pause), not to raylib's "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
-        if (!options.SizeGiven)
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        var modes = WindowModes.Restore(placeFolder, placement);
+        if (!options.SizeGiven && placement == null)
             FitToMonitor();
+        if (icon != null)
+            WindowIcon.Set(icon.Result);
 
         int code;
         using (var renderer = new RaylibRenderer())
         {
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameHost.Game.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register, out _, out string? first);
+            using var sound = OpenSound();
             // --autoplay: the autopilot steers the runner or the arena (a demo; other scenes play themselves); the window
             // still feeds the keys and the screen size.
             using var input = new WindowInput();
@@ -53,7 +63,7 @@ internal static class WindowRun
                 {
                     var replay = new ReplayInput(recording, HostSetup.Check(first));
                     host.InputSource = replay;
-                    code = Loop(host, options, renderer, signals, run, replay);
+                    code = Loop(host, options, renderer, signals, run, replay, modes);
                     if (code == 0 && !Replays.Play(host, replay, run, options.ReplayPath!, Console.Error, static () => false)) code = CommandLine.ExitUsage;
                 }
             }
@@ -62,7 +72,7 @@ internal static class WindowRun
                 var replays = Replays.Start(host, options, first ?? "", HostSetup.Check(first));
                 try
                 {
-                    code = Loop(host, options, renderer, signals, run, null);
+                    code = Loop(host, options, renderer, signals, run, null, modes);
                 }
                 catch
                 {
@@ -75,11 +85,26 @@ internal static class WindowRun
             }
             // Closing the window is quitting: quit hooks run and the store is saved.
             host.Stop();
+            modes.Save();
             // A recorded or replayed play ends on its summary line: a headless replay of the recording prints the same.
             if (code == 0 && (options.RecordPath != null || options.Replay != null)) Console.WriteLine(HostSetup.Summary(first, run));
         }
         Raylib.CloseWindow();
         return code;
+    }
+
+    /// <summary>The sound device for the world just made; without one the game plays silent, and the log says so once.</summary>
+    private static RaylibAudioDevice? OpenSound()
+    {
+        var sound = RaylibAudioDevice.Open(out string? why);
+        if (sound != null)
+        {
+            Audio.Device = sound;
+            return sound;
+        }
+        Audio.Device = new RecordingAudioDevice(why ?? "no sound device");
+        Log.Info($"Audio: {why}; the game plays silent");
+        return null;
     }
 
     /// <summary>The default window shrinks (keeping its shape) to the monitor it opened on, and is centred there.</summary>
@@ -95,7 +120,7 @@ internal static class WindowRun
         Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + Math.Max(0, (mh - h) / 2));
     }
 
-    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, CloseSignals? signals, PlayTracker run, ReplayInput? replay)
+    private static int Loop(EngineHost host, RunOptions options, RaylibRenderer renderer, CloseSignals? signals, PlayTracker run, ReplayInput? replay, WindowModes modes)
     {
         int fps = -1;
         bool minimized = false;
@@ -110,6 +135,7 @@ internal static class WindowRun
                 fps = Time.TargetFrameRate;
                 Raylib.SetTargetFPS(fps);
             }
+            modes.Frame();
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
             // The game hears when the window is minimised, as a phone app hears it is backgrounded (the focus comes with the input).

@@ -2,14 +2,14 @@ using System.Globalization;
 
 namespace Desktop.Tests;
 
-/// <summary>The city scene in a window, from the driving camera.</summary>
+/// <summary>The city run in a window, from the camera chasing the car.</summary>
 [Collection("window")]
 public class CityWindowTests
 {
     private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "money-runner-shots");
 
     [WindowFact]
-    public void The_city_drives_out_along_its_road_under_the_sky()
+    public void The_city_run_shows_its_car_on_the_road_with_land_out_to_the_horizon()
     {
         Directory.CreateDirectory(ShotFolder);
         var shot = Path.Combine(ShotFolder, "city.png");
@@ -18,16 +18,20 @@ public class CityWindowTests
             "--at-frame", 30.ToString(CultureInfo.InvariantCulture));
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         var png = Png.Read(shot);
-        int sky = 0, road = 0;
+        int land = 0, road = 0, car = 0;
         for (int x = 0; x < png.Width; x += 4)
         {
-            var top = png.At(x, png.Height / 20);
-            if (top.b > 200 && top.b > top.r + 40) sky++;
+            // Just under the menu's title band: the ground beyond the road, not the sky's edge.
+            var far = png.At(x, png.Height * 27 / 100);
+            if (far.g > 150 && far.g > far.r + 40 && far.g > far.b + 40) land++;
             var low = png.At(x, png.Height * 9 / 10);
             if (low.r is > 50 and < 130 && Math.Abs(low.r - low.g) < 20 && low.b > low.r) road++;
+            var mid = png.At(x, png.Height * 62 / 100);
+            if (mid.r > 180 && mid.g < 90 && mid.b < 90) car++;
         }
-        Assert.True(sky > png.Width / 8, "no sky over the city");
+        Assert.True(land > png.Width / 16, "no land beyond the road");
         Assert.True(road > png.Width / 8, "no road under the camera");
+        Assert.True(car > png.Width / 40, "no car ahead of the camera");
     }
 
     [WindowFact]

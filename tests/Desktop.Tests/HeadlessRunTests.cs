@@ -11,8 +11,25 @@ public class HeadlessRunTests
         Assert.Equal(0, code);
         Assert.Contains("headless: 30 frames", output.ToString());
         Assert.Equal(30, Time.FrameCount);
-        // Neither the managed wrapper's native library nor a display was needed.
-        Assert.DoesNotContain("raylib", File.ReadAllText("/proc/self/maps"));
+
+        // Neither the managed wrapper's native library nor a display is needed: seen in a headless process of its own,
+        // since a window test run before this one in the test process may have loaded raylib here.
+        using var p = GameProcess.Start(null, "--headless", "--frames", "100000000", "--scene", "Main");
+        try
+        {
+            var maps = $"/proc/{p.Id}/maps";
+            var started = System.Diagnostics.Stopwatch.StartNew();
+            while (!p.HasExited && !File.ReadAllText(maps).Contains("Game.dll", StringComparison.Ordinal) && started.Elapsed < TimeSpan.FromSeconds(60))
+                Thread.Sleep(50);
+            Thread.Sleep(500);
+            Assert.False(p.HasExited, "the headless run ended early");
+            Assert.DoesNotContain("raylib", File.ReadAllText(maps));
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill();
+            p.WaitForExit();
+        }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Desktop.Tests;
 
 public sealed class ReplayTests : IDisposable
@@ -31,6 +33,41 @@ public sealed class ReplayTests : IDisposable
         Assert.True(code == 0, error);
         Assert.Equal(File.ReadAllText(file + ".line"), output);
         Assert.Contains("\"frames\":700", output);
+    }
+
+    [Theory]
+    [InlineData("arena", "\"rank\":")]
+    [InlineData("blocks", "\"scene\":\"blocks\"")]
+    [InlineData("cubes", "\"scene\":\"cubes\"")]
+    [InlineData("city", "\"scene\":\"city\"")]
+    public void A_recorded_autoplay_of_each_scene_replays_to_its_own_line_and_a_steered_copy_is_caught(string scene, string own)
+    {
+        string file = Path.Combine(_dir, scene + ".replay");
+        var (code, line, error) = Run("--headless", "--autoplay", "--seed", "3", "--scene", scene, "--record", file);
+        Assert.True(code == 0, error);
+        Assert.Contains(own, line);
+        Assert.Contains("\"outcome\":\"", line);
+        var (again, replayed, why) = Run("--headless", "--replay", file);
+        Assert.True(again == 0, why);
+        Assert.Equal(line, replayed);
+
+        // From the middle of the play on, the finger is 40 pixels to the right: the scene's own check sees the piece
+        // go elsewhere (the state and the frame alone would not).
+        var lines = File.ReadAllLines(file).ToList();
+        var held = lines.Select((l, i) => (l, i)).Where(x => x.l.StartsWith("f ", StringComparison.Ordinal) && x.l.Split(' ')[2] == "1").Select(x => x.i).ToList();
+        Assert.NotEmpty(held);
+        foreach (int i in held.Skip(held.Count / 3))
+        {
+            var f = lines[i].Split(' ');
+            f[3] = (float.Parse(f[3], CultureInfo.InvariantCulture) + 40).ToString(CultureInfo.InvariantCulture);
+            lines[i] = string.Join(' ', f);
+        }
+        string steered = Path.Combine(_dir, scene + "-steered.replay");
+        File.WriteAllLines(steered, lines);
+        var (refused, output, message) = Run("--headless", "--replay", steered);
+        Assert.Equal(2, refused);
+        Assert.Equal("", output);
+        Assert.Contains("diverged from the recording after frame ", message);
     }
 
     public static TheoryData<string, string> Damaged => new()

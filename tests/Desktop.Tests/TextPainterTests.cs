@@ -7,12 +7,11 @@ public class TextPainterTests
     [InlineData(' ', -1)]
     [InlineData(0x00A0, -1)]
     [InlineData(0x0416, 9)]    // a letter the atlas did not bake
-    [InlineData(0x1F600, 9)]   // beyond the lookup table
+    [InlineData(0x1F600, 9)]   // beyond the direct table
+    [InlineData(0x674E, 3)]    // beyond it, and baked
     public void A_character_without_a_glyph_draws_as_the_replacement_mark_and_blanks_draw_nothing(int cp, int glyph)
     {
-        var lookup = new int[0x2300];
-        lookup['A'] = 5 + 1;
-        lookup[' '] = 1 + 1;
-        Assert.Equal(glyph, TextPainter.GlyphIndex(lookup, replacement: 9, cp));
+        var table = GlyphTable.Of(('A', 5), (' ', 1), ('?', 7), (FontAtlas.ReplacementMark, 9), (0x674E, 3));
+        Assert.Equal(glyph, TextPainter.GlyphIndex(table, cp));
     }
 }

@@ -33,13 +33,20 @@ public sealed class TileGameRunTests : IDisposable
     }
 
     [Fact]
-    public void A_sheet_given_on_the_command_line_is_played_in_place_of_the_shipped_one()
+    public void A_sheet_that_cannot_be_finished_is_refused_naming_the_file_the_level_and_why_and_a_good_one_plays()
     {
-        // The shipped cube sheet given to the block buster: its levels have no goal, so the block has nowhere to go.
-        var sheet = Path.Combine(AppContext.BaseDirectory, "assets", "levels", "cubes.png");
-        var (code, output, _) = RunMain("--scene", "blocks", "--level-sheet", sheet, "--headless", "--autoplay", "--seed", "1", "--frames", "200");
-        Assert.Equal(0, code);
-        Assert.Contains("\"outcome\":\"Playing\"", output);
+        // The shipped cube sheet given to the block buster: its levels have no goal, so the block would have nowhere
+        // to go; it is refused before anything plays.
+        var cubes = Path.Combine(AppContext.BaseDirectory, "assets", "levels", "cubes.png");
+        var (code, output, error) = RunMain("--scene", "blocks", "--level-sheet", cubes, "--headless", "--autoplay", "--seed", "1");
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Equal($"--level-sheet: '{cubes}' level 1 cannot be finished in blocks: it has no goal (green cells).", error.Trim());
+
+        // The same sheet where it belongs plays as it would shipped.
+        (code, output, error) = RunMain("--scene", "cubes", "--level-sheet", cubes, "--headless", "--autoplay", "--seed", "1");
+        Assert.True(code == 0, error);
+        Assert.Contains("\"outcome\":\"LevelCompleted\"", output);
     }
 
     public static TheoryData<string, string> BadSheets => new()
@@ -149,7 +156,7 @@ public sealed class TileGameRunTests : IDisposable
         var cubes = Shoot("cubes", 100);
         Assert.True(Count(cubes, IsCube) > 20, "no cubes to collect");
         // Level completed: the card's green NEXT LEVEL button in the lower middle.
-        var done = Shoot("blocks", 170);
+        var done = Shoot("blocks", 240);
         Assert.True(IsGoal(done.At(done.Width * 28 / 100, done.Height * 67 / 100)), "no completed screen");
     }
 }

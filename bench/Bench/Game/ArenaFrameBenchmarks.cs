@@ -3,9 +3,10 @@ using BenchmarkDotNet.Attributes;
 namespace Bench;
 
 /// <summary>
-/// One frame of the hole arena in play, with 10 competitors and 500 props: the holes move on solid contacts,
-/// swallow, grow and score, props sink and come back, the HUD leaderboard follows and the world pointers draw.
-/// Each iteration starts from a fresh arena a second into the play and steps the next ten seconds of it.
+/// One frame of the hole arena in play, with 10 competitors and 500 or 2,000 props: the holes move on solid
+/// contacts, the bots hunt, swallow, grow and score, props sink and come back, the HUD leaderboard follows, the
+/// world pointers and the names draw. Each iteration starts from a fresh arena a second into the play and steps
+/// the next ten seconds of it.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(600)]
@@ -13,17 +14,20 @@ public class ArenaFrameBenchmarks
 {
     private HeadlessHost _host = null!;
 
+    [Params(500, 2000)]
+    public int Props { get; set; } = 500;
+
     [IterationSetup]
     public void Setup()
     {
         _host = HeadlessHost.Create(new HostOptions { QuietLog = true, Seed = 1, ScreenWidth = 540, ScreenHeight = 960 });
         GameContent.Register();
-        // A longer play on a larger floor than the game's, so 500 props fit and the play outlasts the measurement.
-        Scenes.Register(ArenaSceneBuilder.Scene, () => ArenaSceneBuilder.Build(new ArenaSceneBuilder.Setup(9, 500, 40, 600)));
+        // A longer play on a larger floor than the game's, so the props fit and the play outlasts the measurement.
+        Scenes.Register(ArenaSceneBuilder.Scene, () => ArenaSceneBuilder.Build(new ArenaSceneBuilder.Setup(9, Props, Props > 500 ? 70 : 40, 600)));
         Scenes.Load(ArenaSceneBuilder.Scene);
         _host.Engine.InputSource = new ArenaAutopilot(new ScriptedInput(540, 960));
-        if (!_host.RunUntil(() => GameController.State == GameState.Playing, 600) || SceneObject.FindFirst<ArenaGame>()!.props.Count != 500)
-            throw new InvalidOperationException("The arena did not start with 500 props.");
+        if (!_host.RunUntil(() => GameController.State == GameState.Playing, 600) || SceneObject.FindFirst<ArenaGame>()!.props.Count != Props)
+            throw new InvalidOperationException($"The arena did not start with {Props} props.");
         _host.StepFrames(60);
     }
 

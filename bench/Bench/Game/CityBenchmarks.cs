@@ -3,8 +3,9 @@ using BenchmarkDotNet.Attributes;
 namespace Bench;
 
 /// <summary>
-/// The city scene: building it (300 road pieces, up to 100 houses, the props plaza) from registered content, and
-/// one frame of the drive a few seconds in, with the money stream, the customer, sprayers, water and billboards.
+/// The city scene: building it (its road pieces, up to 100 houses, the props plaza, the run's stacks and gates)
+/// from registered content, and one frame of the run a few seconds in: the car, its pickups, the chasing camera,
+/// the money stream, the customer, sprayers, water and billboards.
 /// </summary>
 [MemoryDiagnoser]
 public class CityBenchmarks
@@ -33,7 +34,11 @@ public class CityBenchmarks
         _host = HeadlessHost.Create(new HostOptions { QuietLog = true, Seed = 1 });
         GameContent.Register();
         Scenes.Load(CitySceneBuilder.Scene);
+        _host.StepFrames(2);
+        A.CC.Play();
         _host.StepFrames(300);
+        if (GameController.State != GameState.Playing)
+            throw new InvalidOperationException("The city run is not in play.");
     }
 
     [Benchmark]

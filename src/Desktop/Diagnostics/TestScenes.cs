@@ -15,6 +15,9 @@ internal static class TestScenes
     public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes", Resized = "resized";
     /// <summary>The real game, its settings panel opened and the hue knob dragged by <see cref="PanelPilot"/>.</summary>
     public const string Settings = "settings";
+    /// <summary>Names in four scripts, small and large, regular and bold: the atlases grow to draw them.</summary>
+    public const string Names = "names";
+    public static readonly string[] NameSamples = ["Łukasz", "Ğül", "Миша", "李", "Ørjan"];
     public const int BenchRenderers = 500, BenchTexts = 30, BenchWidgets = 20;
 
     private static SceneObject? _red;
@@ -24,6 +27,7 @@ internal static class TestScenes
     private static SceneObject? _plane;
     private static SceneObject? _label;
     private static UIText? _title;
+    private static bool _names;
     private static readonly SceneObject?[] Quads = new SceneObject?[3];
 
     /// <summary>The settings scene's second picture, of the open panel before the drag: beside the screenshot.</summary>
@@ -63,6 +67,9 @@ internal static class TestScenes
             case Contacts2DScene.Name:
                 Scenes.Register(Contacts2DScene.Name, Contacts2DScene.Build);
                 return Contacts2DScene.Name;
+            case Names:
+                Scenes.Register(Names, BuildNames);
+                return Names;
             case Settings:
                 return GameHost.Game.Register();
             case ModelGallery.SceneName:
@@ -94,6 +101,24 @@ internal static class TestScenes
         _bar.Type = ImageType.Filled;
         _bar.FillAmount = 0.5f;
         _bar.Color = new Col(0, 1, 0, 1);
+    }
+
+    private static void BuildNames()
+    {
+        _names = true;
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.AddComponent<Camera>().Background = new Col(0.1f, 0.1f, 0.12f, 1);
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        for (int i = 0; i < NameSamples.Length; i++)
+            for (int bold = 0; bold < 2; bold++)
+            {
+                var text = Widget<UIText>(canvas, $"Name{i}{bold}", new V2(0.5f, 1), new V2(bold == 0 ? -180 : 110, -80 - 170 * i), new V2(bold == 0 ? 200 : 360, 150));
+                text.Text = NameSamples[i];
+                text.FontSize = bold == 0 ? 36 : 110;
+                if (bold == 1) text.Font = Engine.Font.FromAsset(Engine.Font.BoldFileName);
+                text.Alignment = TextAnchor.MiddleCenter;
+            }
     }
 
     /// <summary>The render benchmark's scene: 500 lit renderers of ten shared shapes, 30 labels, a canvas of 20 widgets.</summary>
@@ -296,6 +321,7 @@ internal static class TestScenes
     {
         var meshes = renderer.Meshes;
         output.WriteLine($"report uploads={meshes.Uploads} updates={meshes.Updates} unloads={meshes.Unloads} gpu={meshes.Count}");
+        if (_names) output.WriteLine($"report font-bakes={renderer.Fonts.BakeReport()} marks={renderer.Text.Marks}");
         ShapesScene.Report(output, renderer.Pass.LightDirection);
         if (Game.PanelPilot.Swatch() is { } swatch && Game.PanelPilot.HueStrip() is { } hue)
         {

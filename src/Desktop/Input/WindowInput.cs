@@ -3,13 +3,14 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// Feeds the engine from the raylib window: pointer (mouse or first touch), keys and typed characters. Like a
+/// Feeds the engine from the raylib window: pointer (mouse or first touch), keys, gamepads and typed characters. Like a
 /// key tap, a click whose press and release fall inside one frame still reaches the engine as a press and release.
 /// </summary>
 internal sealed class WindowInput : IInputSource, IDisposable
 {
     private readonly X11Clicks? _clicks = X11Clicks.TryOpen();
     private readonly ClickTally _tally = new();
+    private readonly RaylibGamepads _pads = new();
 
     public void Fill(InputFrame frame)
     {
@@ -34,6 +35,7 @@ internal sealed class WindowInput : IInputSource, IDisposable
 
         foreach (var (rl, key) in KeyMap.Pairs) frame.SetKey(key, Raylib.IsKeyDown(rl));
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) AddTap(frame, (KeyboardKey)k);
+        GamepadMapping.Apply(frame, _pads);
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {

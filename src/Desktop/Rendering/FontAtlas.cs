@@ -4,36 +4,85 @@ using Font = Raylib_cs.Font;
 namespace Desktop;
 
 /// <summary>
-/// The game's font files as raylib glyph atlases, baked the first time a text in that face is drawn. Each file
-/// is baked at two sizes with mipmaps, and a text is drawn from the atlas just above its size, so it stays crisp
-/// both as small UI text and as a large world-space label seen from close by.
+/// The game's font files as raylib glyph atlases. Each file is baked at two sizes with mipmaps, and a text is drawn
+/// from the atlas just above its size, so it stays crisp both as small UI text and as a large world-space label
+/// seen from close by. An atlas starts with the usual characters and grows when a text brings one its face has
+/// (a name in Polish, Turkish, Greek or Russian): the atlas is baked again once with it added, and the one it
+/// replaces is let go after the frame's drawing is flushed. Characters of the other scripts' face get an
+/// atlas of their own, grown the same way.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
-    /// <summary>Drawn for a character the atlas has no glyph for, when the face has it.</summary>
+    /// <summary>Drawn for a character no face has a glyph for, when the face has it.</summary>
     public const int ReplacementMark = Engine.Font.ReplacementMark;
 
     private static readonly int[] BakeSizes = [40, 112];
 
-    private readonly int[] _codepoints = [.. Engine.Font.DrawnCodepoints];
-    // By face (one per file, loaded once), for a cheap lookup per line drawn; and by file, so faces that share one share its atlas.
-    private readonly Dictionary<Engine.Font, Font[]> _byFace = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<string, Font[]> _byFile = new(StringComparer.Ordinal);
-    private readonly string _defaultPath = Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName);
-    private readonly string _boldPath = Path.Combine(Engine.Font.AssetFolder, Engine.Font.BoldFileName);
-
-    /// <summary>The atlas to draw a text of <paramref name="pixelSize"/> in <paramref name="metrics"/>' face from (the same file the engine measured).</summary>
-    public Font Pick(float pixelSize, Engine.Font metrics)
+    /// <summary>One font file baked: its characters, and an atlas with its table per bake size.</summary>
+    internal sealed class Baked(string? path, IEnumerable<int> codepoints)
     {
-        if (!_byFace.TryGetValue(metrics, out var set))
+        public readonly string? Path = path;
+        public readonly List<int> Codepoints = [.. codepoints];
+        public readonly HashSet<int> Has = [.. codepoints];
+        public Font[]? Fonts;
+        public GlyphTable[]? Tables;
+        public bool Stale = true;
+
+        /// <summary>How many times the atlas was baked (tests: a character is added once, not per frame).</summary>
+        public int Bakes;
+    }
+
+    // By face (one per file, loaded once), for a cheap lookup per line drawn; and by file, so faces that share one share its atlas.
+    private readonly Dictionary<Engine.Font, Baked> _byFace = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, Baked> _byFile = new(StringComparer.Ordinal);
+    private readonly List<Font> _retired = [];
+    private readonly string _defaultPath = System.IO.Path.Combine(Engine.Font.AssetFolder, Engine.Font.DefaultFileName);
+    private readonly string _boldPath = System.IO.Path.Combine(Engine.Font.AssetFolder, Engine.Font.BoldFileName);
+
+    /// <summary>The baked atlases of <paramref name="metrics"/>' face (the same file the engine measured).</summary>
+    public Baked Of(Engine.Font metrics)
+    {
+        if (_byFace.TryGetValue(metrics, out var set)) return set;
+        string path = metrics.FilePath ?? _defaultPath;
+        if (!_byFile.TryGetValue(path, out set))
         {
-            string path = metrics.FilePath ?? _defaultPath;
-            if (!_byFile.TryGetValue(path, out set)) _byFile[path] = set = Load(Checked(path, path == _defaultPath ? _boldPath : _defaultPath), _codepoints);
-            _byFace[metrics] = set;
+            // The other scripts' face starts empty: it is baked with what the texts ask of it.
+            bool other = ReferenceEquals(metrics, Engine.Font.OtherScripts);
+            string? file = other ? path : Checked(path, path == _defaultPath ? _boldPath : _defaultPath);
+            _byFile[path] = set = new Baked(file, other ? [ReplacementMark] : Engine.Font.DrawnCodepoints);
         }
-        for (int i = 0; i < set.Length; i++)
-            if (pixelSize <= BakeSizes[i] * 1.1f) return set[i];
-        return set[^1];
+        _byFace[metrics] = set;
+        return set;
+    }
+
+    /// <summary>Adds <paramref name="codepoint"/> to the atlas (baked at its next <see cref="Pick"/>); false when it is in already.</summary>
+    public static bool Want(Baked set, int codepoint)
+    {
+        if (!set.Has.Add(codepoint)) return false;
+        set.Codepoints.Add(codepoint);
+        set.Stale = true;
+        return true;
+    }
+
+    /// <summary>The atlas to draw a text of <paramref name="pixelSize"/> from, baked first when characters were added.</summary>
+    public (Font Font, GlyphTable Table) Pick(Baked set, float pixelSize)
+    {
+        if (set.Stale) Bake(set);
+        var fonts = set.Fonts!;
+        for (int i = 0; i < fonts.Length; i++)
+            if (pixelSize <= BakeSizes[i] * 1.1f) return (fonts[i], set.Tables![i]);
+        return (fonts[^1], set.Tables![^1]);
+    }
+
+    /// <summary>How often each file's atlas was baked, as "file:count" by file name (the window tests read it).</summary>
+    public string BakeReport() =>
+        string.Join(",", _byFile.Values.Where(b => b.Path != null).Select(b => $"{System.IO.Path.GetFileNameWithoutExtension(b.Path)}:{b.Bakes}").Order(StringComparer.Ordinal));
+
+    /// <summary>Lets go of atlases replaced during the frame; call once its drawing has been flushed.</summary>
+    public void ReleaseRetired()
+    {
+        foreach (var f in _retired) Unload(f);
+        _retired.Clear();
     }
 
     /// <summary>
@@ -66,28 +115,42 @@ internal sealed class FontAtlas : IDisposable
         }
     }
 
-    private static Font[] Load(string? path, int[] codepoints)
+    private void Bake(Baked set)
     {
+        // Texts drawn earlier in this frame may still use the old atlas: it goes once the frame is flushed.
+        if (set.Fonts != null) _retired.AddRange(set.Fonts);
+        var codepoints = set.Codepoints.ToArray();
         var fonts = new Font[BakeSizes.Length];
+        var tables = new GlyphTable[BakeSizes.Length];
         // The engine's own copy of the regular face has every glyph the engine measures, unlike raylib's bitmap font.
-        byte[]? builtIn = path is null ? Engine.Font.BuiltInFaceData() : null;
+        byte[]? builtIn = set.Path is null ? Engine.Font.BuiltInFaceData() : null;
         for (int i = 0; i < fonts.Length; i++)
         {
             var font = builtIn is null
-                ? Raylib.LoadFontEx(path!, BakeSizes[i], codepoints, codepoints.Length)
+                ? Raylib.LoadFontEx(set.Path!, BakeSizes[i], codepoints, codepoints.Length)
                 : Raylib.LoadFontFromMemory(".otf", builtIn, BakeSizes[i], codepoints, codepoints.Length);
             Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
             fonts[i] = font;
+            tables[i] = GlyphTable.Of(font);
         }
-        return fonts;
+        set.Fonts = fonts;
+        set.Tables = tables;
+        set.Stale = false;
+        set.Bakes++;
+    }
+
+    private static void Unload(Font f)
+    {
+        if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
     }
 
     public void Dispose()
     {
+        ReleaseRetired();
         foreach (var set in _byFile.Values)
-            foreach (var f in set)
-                if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+            if (set.Fonts != null)
+                foreach (var f in set.Fonts) Unload(f);
         _byFile.Clear();
         _byFace.Clear();
     }

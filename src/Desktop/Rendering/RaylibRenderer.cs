@@ -30,6 +30,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     public GpuMeshCache Meshes => _meshes;
+
+    public FontAtlas Fonts => _fonts;
+
+    public TextPainter Text => _text;
     public MeshPass Pass => _pass;
 
     /// <summary>Background when no camera renders (a scene without one still shows something calm).</summary>
@@ -102,6 +106,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _canvas.Draw();
         _gui.Draw(Gui.Commands);
         Rlgl.DrawRenderBatchActive();
+        // Everything of this frame has reached the GPU: atlases replaced by a grown one can go.
+        _fonts.ReleaseRetired();
     }
 
     private static Camera? FirstCamera()

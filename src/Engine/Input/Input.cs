@@ -36,6 +36,14 @@ public static class Input
     public static bool KeyHeld(KeyCode key) => Frame.KeyHeld(key);
     public static bool KeyUp(KeyCode key) => Frame.KeyReleased(key);
 
+    /// <summary>Left and right held, -1, 0 or 1: the arrow keys, A and D, a gamepad's D-pad and left stick.</summary>
+    public static int Horizontal => Axis(KeyCode.RightArrow, KeyCode.D, KeyCode.PadRight) - Axis(KeyCode.LeftArrow, KeyCode.A, KeyCode.PadLeft);
+
+    /// <summary>Up and down held, -1 (down), 0 or 1 (up): the arrow keys, W and S, the D-pad and the left stick.</summary>
+    public static int Vertical => Axis(KeyCode.UpArrow, KeyCode.W, KeyCode.PadUp) - Axis(KeyCode.DownArrow, KeyCode.S, KeyCode.PadDown);
+
+    private static int Axis(KeyCode a, KeyCode b, KeyCode c) => KeyHeld(a) || KeyHeld(b) || KeyHeld(c) ? 1 : 0;
+
     /// <summary>Characters typed during this frame ("" when none).</summary>
     public static string TypedText => World.Current.Input.Typed;
 

@@ -43,4 +43,9 @@ public enum KeyCode
     LeftAlt = 308,
     RightAlt = 307,
     KeypadEnter = 271,
+
+    // A gamepad, by position: A is the bottom face button, B the right one (Xbox names). The D-pad and the
+    // left stick both press the Pad arrows, so a pad steers as the arrow keys do.
+    PadA = 330, PadB, PadX, PadY, PadLeftShoulder, PadRightShoulder, PadBack, PadStart,
+    PadUp = 340, PadDown, PadLeft, PadRight,
 }

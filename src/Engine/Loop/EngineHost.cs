@@ -135,6 +135,9 @@ public sealed class EngineHost
         Prefs.Flush();
         probe?.Note("store", null, mark);
 
+        // 8. the music's level follows its duck, the sound device is fed
+        Audio.Update(Time.UnscaledDeltaTime);
+
         if (Services.Application.IsQuitRequested) Stop();
     }
 

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Everything the running engine holds: the scene with its hook lists, physics, what is drawn, the clock,
-/// input, layer names, resources, scenes, the log, the store, the services, UI routing and the GUI pass.
+/// input, layer names, resources, scenes, the log, the store, the services, UI routing, the GUI pass and audio.
 /// The host creates a world and drops the old one whole, so a new host starts from nothing; the static
 /// vocabulary (<see cref="Time"/>, <see cref="Physics"/>, <see cref="Input"/> …) reaches the current world.
 /// Game code that keeps statics of its own registers their reset once (<see cref="RegisterReset"/>), and
@@ -30,6 +30,7 @@ public sealed class World
     internal readonly Services.State Services;
     internal readonly UIInput.State UI = new();
     internal readonly Gui.State Gui = new();
+    internal readonly Audio.State Audio = new();
     internal readonly DebugLines.State DebugLines = new();
     internal readonly ScreenCapture.State Captures = new();
     internal IPreferenceStore Store;

@@ -18,8 +18,9 @@ internal sealed class SpatialGrid
     private readonly Stack<List<Collider>> _spare = new(SpareCells);
     private int _stamp;
 
-    // Cells made ready up front, so the first bodies to reach fresh space allocate nothing either.
-    private const int SpareCells = 256;
+    // Cells made ready up front, so the first bodies to reach fresh space allocate nothing either: enough for a
+    // crowd of large bodies (ten grown holes in the arena stand in some 300 cells at once).
+    private const int SpareCells = 512;
 
     public SpatialGrid()
     {

@@ -15,13 +15,16 @@ public sealed class Font : EngineObject
     /// <summary>What a character without a glyph is shown (and measured) as, when the face has it: U+FFFD.</summary>
     public const int ReplacementMark = 0xFFFD;
 
+    /// <summary>The face for the scripts the game's faces lack (Chinese, Japanese, Korean and more), shipped beside them.</summary>
+    public const string OtherScriptsFileName = "DroidSansFallback.ttf";
+
     /// <summary>
-    /// The characters the window bakes glyphs for: printable ASCII, Latin-1 (÷, ×, accented names), a few
-    /// typographic signs and the replacement mark. Any other character is drawn, and so measured, as <see cref="Replacement"/>.
+    /// The characters the window bakes glyphs for before any text is drawn: printable ASCII, Latin-1 (÷, ×, accented
+    /// names), a few typographic signs and the replacement mark. Any other character the face has (Latin Extended,
+    /// Greek, Cyrillic …) is added to the window's atlas the first time it is drawn; one it lacks is drawn from
+    /// <see cref="OtherScripts"/> when that face has it, else as <see cref="Replacement"/>.
     /// </summary>
     public static readonly IReadOnlyList<int> DrawnCodepoints = Drawn();
-
-    private static readonly HashSet<int> DrawnSet = [.. DrawnCodepoints];
 
     private static int[] Drawn()
     {
@@ -41,6 +44,10 @@ public sealed class Font : EngineObject
     // In units of the pixel height (ascent − descent = 1).
     private readonly float _ascent, _descent, _lineGap, _unitScale;
     private int? _replacement;
+    // Which face draws a character (this one, the other scripts' one, or none), found once per character.
+    private readonly Dictionary<int, Font?> _faces = [];
+    private static Font? _otherScripts;
+    private static bool _otherScriptsLoaded;
 
     /// <summary>The file the metrics came from; null for the fallback metric and for a refused file.</summary>
     public string? FilePath { get; }
@@ -189,6 +196,31 @@ public sealed class Font : EngineObject
         _lineGap = lineGap * _unitScale;
     }
 
+    /// <summary>
+    /// The face for characters none of the game's faces has, loaded the first time one is met (it is large); null
+    /// when its file is missing or damaged.
+    /// </summary>
+    public static Font? OtherScripts
+    {
+        get
+        {
+            if (_otherScriptsLoaded) return _otherScripts;
+            _otherScriptsLoaded = true;
+            var f = FromAsset(OtherScriptsFileName);
+            _otherScripts = f.IsFallback ? null : f;
+            return _otherScripts;
+        }
+    }
+
+    /// <summary>The face that draws <paramref name="codepoint"/>: this one, else <see cref="OtherScripts"/> when it has it, else null (drawn as <see cref="Replacement"/>).</summary>
+    public Font? FaceFor(int codepoint)
+    {
+        if (_faces.TryGetValue(codepoint, out var face)) return face;
+        face = _info is null ? null : HasGlyph(codepoint) ? this : OtherScripts is { } other && other != this && other.HasGlyph(codepoint) ? other : null;
+        _faces[codepoint] = face;
+        return face;
+    }
+
     /// <summary>The character drawn for one the face has no glyph for: <see cref="ReplacementMark"/>, or "?" in a face without it.</summary>
     public int Replacement => _replacement ??= _info is not null && HasGlyph(ReplacementMark) ? ReplacementMark : '?';
 
@@ -253,8 +285,14 @@ public sealed class Font : EngineObject
         if (cp is '\n' or '\r') return 0;
         if (_info is null) return cp == ' ' ? 0.25f : 0.5f;
         if (cp == '\t') return 4 * AdvanceUnits(' ');
-        // A character the face lacks is drawn as the replacement mark, so it is as wide as that mark.
-        if (cp != Replacement && (!DrawnSet.Contains(cp) || !HasGlyph(cp))) return AdvanceUnits(Replacement);
+        // A character no face has is drawn as the replacement mark, so it is as wide as that mark; one of another
+        // script's face is as wide as it is drawn there.
+        if (cp != Replacement)
+        {
+            var face = FaceFor(cp);
+            if (face is null) return AdvanceUnits(Replacement);
+            if (face != this) return face.AdvanceUnits(cp);
+        }
         int advance, lsb;
         StbTrueType.stbtt_GetCodepointHMetrics(_info, cp, &advance, &lsb);
         return advance * _unitScale;

@@ -26,6 +26,23 @@ public static class PlayCheck
         return (long)h;
     }
 
+    /// <summary>
+    /// The check of a scene of another game: the state, the level and the frame, with four values of that scene's
+    /// own play (where its player is, its score …), so a replay that drifts in that scene is caught.
+    /// </summary>
+    public static long Of(float a, float b = 0, float c = 0, float d = 0)
+    {
+        ulong h = 14695981039346656037UL;
+        Mix(ref h, (ulong)GameController.State);
+        Mix(ref h, (ulong)GameController.Level);
+        Mix(ref h, (ulong)Time.FrameCount);
+        Mix(ref h, BitConverter.SingleToUInt32Bits(a));
+        Mix(ref h, BitConverter.SingleToUInt32Bits(b));
+        Mix(ref h, BitConverter.SingleToUInt32Bits(c));
+        Mix(ref h, BitConverter.SingleToUInt32Bits(d));
+        return (long)h;
+    }
+
     private static void Mix(ref ulong h, ulong v)
     {
         h ^= v;

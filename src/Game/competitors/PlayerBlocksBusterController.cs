@@ -6,7 +6,7 @@ namespace Game;
 /// </summary>
 public sealed class PlayerBlocksBusterController : MB
 {
-    /// <summary>Top speed; this controller moves by the drag and does not read it.</summary>
+    /// <summary>Top speed: how fast the arrow keys or a gamepad move the object; a drag moves it by the drag.</summary>
     public float speed = 10;
     /// <summary>Also work outside <see cref="GameState.Playing"/>.</summary>
     public bool isPlaying;
@@ -47,20 +47,29 @@ public sealed class PlayerBlocksBusterController : MB
             if (IsUp) _pressed = false;
             return;
         }
-        if (IsClick)
+        var keys = PlayerControl.KeyDirection;
+        if (IsClick || keys != V3.O)
         {
-            if (!_pressed) Press();
-            var p = MP;
+            if (IsClick && !_pressed) Press();
             // The drag adds to the target, so no drag is lost in a frame without a physics step. The body is
             // moved at most MaxLead towards it per step; once a wall has stopped it short of where it was sent,
             // the target starts again from where it stands, so the finger need not come back before it moves.
             var at = BodyPos;
             if (_stepped && new V3(at.x - _sent.x, 0, at.z - _sent.z).magnitude > 1e-3f) _pos = new V3(at.x, _pos.y, at.z);
-            _pos += new V3((p.x - mp.x) * posScl, 0, (p.y - mp.y) * posScl);
+            if (IsClick)
+            {
+                var p = MP;
+                _pos += new V3((p.x - mp.x) * posScl, 0, (p.y - mp.y) * posScl);
+                mp = p;
+            }
+            else
+            {
+                // The keys move the target at the top speed.
+                _pos += keys * (speed * DT);
+            }
             var lead = new V3(_pos.x - at.x, 0, _pos.z - at.z);
             _sent = lead.magnitude > MaxLead ? new V3(at.x, _pos.y, at.z) + lead.normalized * MaxLead : _pos;
             body?.MovePosition(_sent);
-            mp = p;
         }
         if (IsUp)
         {

@@ -19,6 +19,7 @@ public sealed class PlayerCollectCubesController : MB
     private V3 _staPos;
     private V3 _pos;
     private bool _pressed;
+    private bool _keyed;
 
     /// <summary>The point the object drives to.</summary>
     public V3 Target => _pos;
@@ -46,6 +47,17 @@ public sealed class PlayerCollectCubesController : MB
             if (!_pressed) Press();
             var p = MP;
             _pos = _staPos + new V3((p.x - mp.x) * posScl, 0, (p.y - mp.y) * posScl);
+        }
+        else if (PlayerControl.KeyDirection is var keys && keys != V3.O)
+        {
+            // A target a full-speed distance ahead, in the keys' direction; letting go stops where it is.
+            _pos = BodyPos + keys * disTh;
+            _keyed = true;
+        }
+        else if (_keyed)
+        {
+            _pos = BodyPos;
+            _keyed = false;
         }
         if (IsUp) _pressed = false;
 

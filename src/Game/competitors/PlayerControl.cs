@@ -1,8 +1,18 @@
 namespace Game;
 
-/// <summary>What the touch controllers do to their body before the first frame.</summary>
+/// <summary>What the touch controllers share: their body's set-up, and the keys and gamepad that steer as a drag does.</summary>
 internal static class PlayerControl
 {
+    /// <summary>The way the arrow keys (or a pad's D-pad and stick) point on the ground: screen right is +x, screen up +z. Zero when none is held.</summary>
+    public static V3 KeyDirection
+    {
+        get
+        {
+            int h = Input.Horizontal, v = Input.Vertical;
+            return h == 0 && v == 0 ? V3.O : new V3(h, 0, v).normalized;
+        }
+    }
+
     /// <summary>No gravity; the body stays at its height and never turns by physics.</summary>
     public static void Prepare(RigidBody body)
     {

@@ -16,6 +16,8 @@ public sealed class PlayerHoleIoController : MB
     private float _dis;
     // A press seen since the last release: the anchor in mp belongs to the finger now down.
     private bool _pressed;
+    // The keys were steering last frame: letting go of them stops the object, as lifting the finger does.
+    private bool _keyed;
 
     internal float Deflection => _dis;
 
@@ -52,6 +54,20 @@ public sealed class PlayerHoleIoController : MB
             float k = radius > 0 ? M.Clamp01(_dis / radius) : _dis > 0 ? 1 : 0;
             if (body is not null)
                 body.Velocity = tf.Forward * (k * speed);
+        }
+        else if (PlayerControl.KeyDirection is var keys && keys != V3.O)
+        {
+            // The keys lean the joystick all the way.
+            tf.Rotation = Q.Euler(0, Ang.LookForward(V3.O, new V3(keys.x, keys.z, 0)), 0);
+            _dis = radius;
+            if (body is not null)
+                body.Velocity = tf.Forward * speed;
+            _keyed = true;
+        }
+        else if (_keyed)
+        {
+            _keyed = false;
+            Stop(body);
         }
         if (IsUp)
             Stop(body);

@@ -18,6 +18,8 @@ public sealed partial class GameController
         Coin = Data.Coin.I();
         Diamond = Data.Diamond.I();
         Level = levelKey.Length > 0 ? Math.Max(1, Prefs.GetInt(levelKey, 1)) : StoredLevel;
+        // The play's progression name, made as the scene loads: its start and its end report it without building it.
+        _ = Progression;
         IsVibration = Data.IsVibration.B();
         PlayerSkinIdx = Data.PlayerSkinIdx.I();
         Kills = 0;
@@ -34,11 +36,12 @@ public sealed partial class GameController
         if (levelKey.Length == 0)
             A.LS.CreatePath();
 
-        if (Prefs.GetInt(LevelZeroKey, 0) != 1)
+        // Each game reports its own first start, under its own names.
+        if (Prefs.GetInt(eventPrefix + LevelZeroKey, 0) != 1)
         {
-            Prefs.SetInt(LevelZeroKey, 1);
-            Services.Analytics.ProgressionEvent(ProgressionStatus.Start, "level_000");
-            Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, "level_000");
+            Prefs.SetInt(eventPrefix + LevelZeroKey, 1);
+            Services.Analytics.ProgressionEvent(ProgressionStatus.Start, eventPrefix + "level_000");
+            Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, eventPrefix + "level_000");
         }
     }
 
@@ -67,7 +70,7 @@ public sealed partial class GameController
         var cc = A.CC;
         cc.Hide(cc.menu);
         cc.Show(cc.hud);
-        Services.Analytics.ProgressionEvent(ProgressionStatus.Start, LevelName(Level));
+        Services.Analytics.ProgressionEvent(ProgressionStatus.Start, Progression);
     }
 
     public void GameOver(bool isComplete = true) => GameOver(isComplete, LeaderBoardData.GetDatas());
@@ -76,7 +79,7 @@ public sealed partial class GameController
     public void GameOver(bool isComplete, List<LeaderBoardData> datas)
     {
         if (State != GameState.Playing) return;
-        Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, LevelName(Level), (int)Score);
+        Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, Progression, (int)Score);
         State = GameState.GameOver;
         A.Vibrate(Vib.Error);
         if (levelKey.Length > 0)
@@ -100,7 +103,7 @@ public sealed partial class GameController
     public void LevelCompleted(List<LeaderBoardData> datas)
     {
         if (State != GameState.Playing) return;
-        Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, LevelName(Level), (int)Score);
+        Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, Progression, (int)Score);
         State = GameState.LevelCompleted;
         A.Vibrate(Vib.Success);
         if (levelKey.Length > 0)
@@ -124,6 +127,23 @@ public sealed partial class GameController
         var cc = A.CC;
         long collected = cc is null ? 0 : (long)cc.coin;
         Data.Coin.Set((int)Math.Clamp(Coin + collected, 0, int.MaxValue));
+    }
+
+    private string _progression = "";
+    private int _progressionLevel = int.MinValue;
+
+    // Made again only when the level was set otherwise since (a test, the settings panel).
+    private string Progression
+    {
+        get
+        {
+            if (_progressionLevel != Level)
+            {
+                _progressionLevel = Level;
+                _progression = eventPrefix + LevelName(Level);
+            }
+            return _progression;
+        }
     }
 
     /// <summary>"level_" and the level with at least three digits: level_007, level_1234.</summary>

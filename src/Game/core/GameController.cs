@@ -66,6 +66,11 @@ public sealed partial class GameController : Singleton<GameController>
     /// <see cref="Data.Level"/>, and the level spawner builds the road.
     /// </summary>
     public string levelKey = "";
+    /// <summary>
+    /// What the game's progression events are named before the level ("arena_" gives "arena_level_001"), so the
+    /// events of each game on the framework say which game they come from; empty: the runner's "level_001".
+    /// </summary>
+    public string eventPrefix = "";
 
     public bool isLbhBgColConst = true;
     public Col LbhPlayerCol = new(1, 1, 1, 100 / 255f);

@@ -20,6 +20,9 @@ public sealed class GameDefinition
     /// <summary>The log file's name in the data folder; by default the folder's name with ".log".</summary>
     public string LogName { get => _logName ?? FolderName + ".log"; init => _logName = value; }
 
+    /// <summary>Draws the window's icon (once, when the window opens); null keeps the platform's own.</summary>
+    public Func<Texture>? Icon { get; init; }
+
     /// <summary>The game's version, written into its recordings (a recording of another version is refused).</summary>
     public string Version { get; init; } = "1";
 
@@ -68,7 +71,7 @@ public sealed class GameDefinition
         return new GameDefinition
         {
             Title = Title, FolderName = FolderName, FolderVariable = FolderVariable, _logName = _logName,
-            Version = Version, Scenes = scenes, FirstScene = FirstScene, RegisterResources = register,
+            Version = Version, Icon = Icon, Scenes = scenes, FirstScene = FirstScene, RegisterResources = register,
             LevelSheets = LevelSheets ?? others.Select(o => o.LevelSheets).FirstOrDefault(l => l != null),
         };
     }

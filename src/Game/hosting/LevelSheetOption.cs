@@ -6,6 +6,9 @@ public sealed class LevelSheetOption
     /// <summary>The resource paths the user's sheet is registered under.</summary>
     public required IReadOnlyList<string> Paths { get; init; }
 
-    /// <summary>Why the sheet read from <c>file</c> cannot be played (named in the message), or null when it plays.</summary>
-    public required Func<Texture, string, string?> Check { get; init; }
+    /// <summary>
+    /// Why the sheet read from <c>file</c> cannot be played in the scene the run starts in (the third argument, the
+    /// scene's name), named in the message; null when it plays.
+    /// </summary>
+    public required Func<Texture, string, string, string?> Check { get; init; }
 }

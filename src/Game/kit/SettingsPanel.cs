@@ -2,19 +2,20 @@ namespace Game;
 
 /// <summary>
 /// The settings panel of "Main" (a debug panel, plain but tidy at 540 × 960) and the cog buttons that open it
-/// from the menu and the HUD. Rows: name, vibration, skin, level, coins and score; below them a colour picker
+/// from the menu and the HUD. Rows: name, vibration, skin, level, coins and score, the sound and music switches
+/// and the master volume; below them a colour picker
 /// that edits the current skin's accent colour live; Save, Clear and Done at the bottom.
 /// </summary>
 public static class SettingsPanel
 {
     public const string ButtonName = "SettingsButton";
-    private const float LabelSize = 40, FieldSize = 44, RowHeight = 120, FirstRowY = -210;
+    private const float LabelSize = 40, FieldSize = 44, RowHeight = 104, FirstRowY = -210;
     private static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);
     // The menu cog sits under the title's left end, clear of it and of the first gates.
     private static readonly V2 MenuCogPos = new(90, -330), HudCogPos = new(-85, -340);
     // Darker than the end screens' dim: the panel's rows must read over a busy menu.
     private static readonly Col PanelDim = new(0, 0, 0, 0.72f);
-    private const float PickerTop = -980, Square = 380, Strip = 60, Gap = 30;
+    private const float PickerTop = -1060, Square = 340, Strip = 60, Gap = 30;
 
     public static GameSettings Make(SceneObject canvas, CanvasController cc, UISkin skin)
     {
@@ -40,6 +41,7 @@ public static class SettingsPanel
             Row(card, row++, "COINS", Data.Coin, InputField),
             Row(card, row++, "SCORE", Data.Score, InputField),
         ];
+        SoundRows(card, row);
 
         UIKit.Text(card, "PickerCaption", "ACCENT COLOUR", LabelSize, Palette.Stripe, UIKit.Top, new V2(0, PickerTop + 70), new V2(800, 60));
         Picker(card, skin);
@@ -48,6 +50,21 @@ public static class SettingsPanel
         Button(card, "ClearButton", "CLEAR", UIButtonType.Clear, 0, Palette.ButtonWarm);
         Button(card, "DoneButton", "DONE", UIButtonType.Done, 300, Palette.Button);
         return settings;
+    }
+
+    // Sound and music side by side on one row, the volume slider under them.
+    private static void SoundRows(SceneObject card, int row)
+    {
+        // On the card, so it works only while the panel shows.
+        var rows = card.AddComponent<SoundSettingsRows>();
+        float y = FirstRowY - row * RowHeight;
+        UIKit.Text(card, "SoundLabel", "SOUND", LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.sound = UIPlacement.Rect(card, "SoundToggle", UIKit.Top, new V2(35, y), new V2(FieldBox.y, FieldBox.y)).AddComponent<UIToggle>();
+        UIKit.Text(card, "MusicLabel", "MUSIC", LabelSize, Palette.Stripe, UIKit.Top, new V2(230, y), new V2(200, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.music = UIPlacement.Rect(card, "MusicToggle", UIKit.Top, new V2(385, y), new V2(FieldBox.y, FieldBox.y)).AddComponent<UIToggle>();
+        y -= RowHeight;
+        UIKit.Text(card, "VolumeLabel", "VOLUME", LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.volume = UIPlacement.Rect(card, "VolumeSlider", UIKit.Top, new V2(210, y), new V2(FieldBox.x, FieldBox.y * 0.6f)).AddComponent<UISlider>();
     }
 
     private static void Cog(SceneObject parent, string name, V2 anchor, V2 pos)

@@ -61,7 +61,7 @@ public static class StandardScreens
         return (root, cc);
     }
 
-    /// <summary>The canvas object with its controller and the pause key, at the reference size every screen is laid out in.</summary>
+    /// <summary>The canvas object with its controller, the pause and confirm keys and the music, at the reference size every screen is laid out in.</summary>
     public static (SceneObject Root, CanvasController Controller) Root()
     {
         var root = new SceneObject("Canvas");
@@ -70,6 +70,8 @@ public static class StandardScreens
         canvas.MatchWidthOrHeight = 0.5f;
         var cc = root.AddComponent<CanvasController>();
         root.AddComponent<PauseKey>();
+        root.AddComponent<ConfirmKey>();
+        root.AddComponent<GameAudio>();
         return (root, cc);
     }
 

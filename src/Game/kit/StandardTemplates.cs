@@ -13,5 +13,7 @@ public static class StandardTemplates
         Resources.Register(Character.AddScorePath, CompetitorTemplates.AddScore());
         Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
         Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
+        // The sounds are made while the first scene loads.
+        SoundBank.MakeInBackground();
     }
 }

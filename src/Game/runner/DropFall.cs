@@ -49,6 +49,7 @@ public sealed class DropFall : MB
         if (u < 1)
             return;
         _falling = false;
+        A.Sound(Sfx.Land);
         lander?.GetComponent<Animator>()?.SetTrigger("Land");
     }
 

@@ -29,14 +29,25 @@ public sealed partial class Player
         float before = Money;
         Money = GateKind.Of(gate.gateType).Apply(Money, gate.value);
         A.Vibrate(Money >= before ? Vib.Light : Vib.Medium);
+        GateSound(Money >= before, gate.gateType == GateType.Multi);
         ChangeChild(Money);
         ShowGainText(o);
         Flash(o);
         ProgVal(Money);
     }
 
+    // Gains in a row climb in pitch, losses in a row sink; a multiplier has its own sound, climbing the same way.
+    private void GateSound(bool gain, bool multiplier)
+    {
+        _gainStreak = gain ? _gainStreak + 1 : 0;
+        _lossStreak = gain ? 0 : _lossStreak + 1;
+        A.Sound(!gain ? Sfx.Loss : multiplier ? Sfx.Multiply : Sfx.Gain,
+            gain ? SoundBank.StreakPitch(_gainStreak) : SoundBank.StreakPitch(_lossStreak, falling: true));
+    }
+
     private void ReachFinishLine()
     {
+        A.Sound(Sfx.Finish);
         if (_playerMovement.IsAlive())
             _playerMovement.isMove = false;
         StartRoutine(PlayerChange());
@@ -47,6 +58,7 @@ public sealed partial class Player
 
     private void ReachHandOff()
     {
+        A.Sound(Sfx.Catch);
         _isHand1 = false;
         var handOff = HandOffCharacter();
         if (handOff is not null)
@@ -60,6 +72,8 @@ public sealed partial class Player
     {
         Obs();
         A.Vibrate(Vib.Heavy);
+        A.Sound(Sfx.Hit);
+        _gainStreak = 0;
         Squash();
         ObsChildFalse();
         ShowGainText(o);
@@ -72,6 +86,7 @@ public sealed partial class Player
         if (A.CC.ShowCoinPop() is { } pop)
             CoinAnim(pop);
         o.SetActive(false);
+        A.Sound(Sfx.Coin);
         Coins();
     }
 }

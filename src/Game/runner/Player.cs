@@ -36,6 +36,7 @@ public sealed partial class Player : Character
     private SceneObject? _currentModel;
     private UIImage? _progImage;
     private float _progress;
+    private int _gainStreak, _lossStreak, _shownTier;
 
     internal bool IsHand1 => _isHand1;
     internal bool IsHand2 => _isHand2;
@@ -155,7 +156,11 @@ public sealed partial class Player : Character
         model.SetActive(true);
         if (!ReferenceEquals(model, _currentModel))
         {
+            // A bigger model than the one carried is an upgrade; the first one shown is not.
+            if (_currentModel is not null && tier > _shownTier)
+                A.Sound(Sfx.Upgrade);
             _currentModel = model;
+            _shownTier = tier;
             SpinModels();
         }
         if (score <= 0)

@@ -100,8 +100,7 @@ public sealed class PlayerMovement : MB
             _steeredFrame = Time.FrameCount;
         }
 
-        int keys = (Input.KeyHeld(KeyCode.RightArrow) || Input.KeyHeld(KeyCode.D) ? 1 : 0)
-            - (Input.KeyHeld(KeyCode.LeftArrow) || Input.KeyHeld(KeyCode.A) ? 1 : 0);
+        int keys = Input.Horizontal;
         if (keys != 0)
             _shiftDest = M.Clamp(_shiftDest + keys * KeySteerSpeed * DT, -_max, _max);
 

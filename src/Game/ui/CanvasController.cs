@@ -219,6 +219,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(screen);
+        A.Sound(Sfx.Lose);
         screen.Data(score, best, level, datas);
     }
 
@@ -229,6 +230,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(newBest);
+        A.Sound(Sfx.Best);
         newBest.Data(score, level, datas);
     }
 
@@ -239,6 +241,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             yield break;
         Hide(hud);
         Show(levelCompleted);
+        A.Sound(Sfx.Win);
         levelCompleted.Data(level, datas);
     }
 

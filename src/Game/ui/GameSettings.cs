@@ -21,7 +21,7 @@ public sealed class GameSettings : Singleton<GameSettings>
     internal IReadOnlyDictionary<Data, object> defaults = GameController.Datas;
 
     /// <summary>Store keys of the game besides the <see cref="Data"/> keys; <see cref="Clear"/> removes them too.</summary>
-    public static readonly IReadOnlyList<string> ExtraKeys = [GameController.LevelZeroKey, Tutorial.DoneKey];
+    public static readonly IReadOnlyList<string> ExtraKeys = [GameController.LevelZeroKey, Tutorial.DoneKey, .. GameSound.Keys];
 
     public bool IsOpen => _panelSettings.IsAlive() && _panelSettings.ActiveSelf;
 
@@ -74,6 +74,7 @@ public sealed class GameSettings : Singleton<GameSettings>
         foreach (var (key, d) in defaults)
             SettingsRow.LiveField(fieldsHolder, key, d.GetType())?.SetValue(null, d);
         foreach (var row in Rows) row.Reset();
+        GameSound.Load();
         Prefs.Save();
         Changed();
     }

@@ -4,6 +4,8 @@ namespace Game;
 public sealed class HudTime : MB
 {
     public UIText? txt;
+    /// <summary>The last seconds that tick as they go (5: at 4, 3, 2, 1 and 0 left); 0 for a silent countdown.</summary>
+    public int tickFrom;
 
     // The countdown is fed every frame; the text only changes once a second.
     private int _shownSeconds = int.MinValue;
@@ -15,7 +17,10 @@ public sealed class HudTime : MB
         int seconds = (int)MathF.Floor(data);
         if (seconds == _shownSeconds && txt.Text.Length > 0)
             return;
+        bool tick = seconds < tickFrom && seconds < _shownSeconds && _shownSeconds != int.MinValue;
         _shownSeconds = seconds;
         txt.Text = A.TimeStr(data);
+        // The last tick is the highest.
+        if (tick) A.Sound(Sfx.Tick, seconds == 0 ? 1.5f : 1);
     }
 }

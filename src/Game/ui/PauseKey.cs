@@ -1,13 +1,16 @@
 namespace Game;
 
 /// <summary>
-/// Escape pauses the play through the pause screen, and resumes it from there. A window that loses its focus
+/// Escape, or a gamepad's B or Back, pauses the play through the pause screen, resumes it from there, and
+/// closes the settings panel. A window that loses its focus
 /// pauses a play too (the player resumes it), once it has had the focus: a window that never got it (a
 /// virtual display with no window manager) is not taken away from anyone.
 /// </summary>
 public sealed class PauseKey : MB
 {
     private bool _hadFocus;
+
+    private static bool BackPressed => Input.KeyDown(KeyCode.Escape) || Input.KeyDown(KeyCode.PadB) || Input.KeyDown(KeyCode.PadBack);
 
     protected override void OnUpdate()
     {
@@ -22,9 +25,11 @@ public sealed class PauseKey : MB
                 return;
             }
         }
-        if (!Input.KeyDown(KeyCode.Escape))
+        if (!BackPressed)
             return;
-        if (IsPause)
+        if (GameController.State == GameState.Settings)
+            A.GS.Done();
+        else if (IsPause)
             A.CC.Resume(0);
         else if (IsPlaying)
             A.CC.Pause(0);

@@ -16,6 +16,7 @@ public sealed class UIButton : MB
 
     public void Click()
     {
+        A.Sound(Sfx.Tap);
         switch (type)
         {
             case UIButtonType.Pause: A.CC.Pause(0); break;

@@ -32,6 +32,20 @@ public static class ArenaAutoplayRun
         return Result(frames);
     }
 
+    private static ArenaGame? _checked;
+
+    /// <summary>What a replay of the arena compares after every frame: where the player's hole and the first bot are, and the player's score.</summary>
+    public static long Check()
+    {
+        if (!_checked.IsAlive()) _checked = SceneObject.FindFirst<ArenaGame>();
+        var game = _checked;
+        if (game is null || !game.player.IsAlive()) return PlayCheck.Of(0);
+        var p = game.player.tf.Position;
+        var holes = game.Holes;
+        float bot = holes.Count > 1 && holes[1].IsAlive() ? holes[1].tf.Position.x + holes[1].tf.Position.z * 7 : 0;
+        return PlayCheck.Of(p.x, p.z, game.Records.Count > 0 ? game.Records[0].score : 0, bot);
+    }
+
     /// <summary>The arena's standing now: won at first place once the play is over.</summary>
     public static ArenaAutoplayResult Result(int frames)
     {

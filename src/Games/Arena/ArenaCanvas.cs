@@ -10,10 +10,13 @@ internal static class ArenaCanvas
     public const int HudRows = 4;
     private const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40, RowHeight = 64, EndRowHeight = 62;
     private static readonly V2 ButtonSize = new(520, 150), HudBoardSize = new(460, HudRows * RowHeight);
-    private static readonly V2 CardSize = new(900, 1300);
+    private static readonly V2 CardSize = new(900, 1400);
 
-    /// <summary>What the scene wires elsewhere: the HUD leaderboard and the end screen's result.</summary>
-    public readonly record struct Parts(CanvasController Controller, LeaderBoard HudBoard, ArenaResult Result);
+    /// <summary>Where the HUD's leaderboard and clock stand (reference pixels from the top-left and the top-right corner): the world labels keep off them.</summary>
+    public static readonly Rect LeftHud = new(0, 0, 30 + 460 + 20, 60 + HudRows * RowHeight + 20), RightHud = new(20, 20, 360, 170);
+
+    /// <summary>What the scene wires elsewhere: the HUD leaderboard and clock, and the end screen's result.</summary>
+    public readonly record struct Parts(CanvasController Controller, LeaderBoard HudBoard, HudTime Clock, ArenaResult Result);
 
     public static Parts Make(int competitors)
     {
@@ -22,12 +25,18 @@ internal static class ArenaCanvas
         canvas.ReferenceResolution = new V2(1080, 1920);
         canvas.MatchWidthOrHeight = 0.5f;
         var cc = root.AddComponent<CanvasController>();
+        root.AddComponent<GameAudio>();
+        root.AddComponent<ConfirmKey>();
 
         var hud = UIKit.Fill(root, "Hud");
         cc.hud = hud;
-        var time = UIKit.Text(hud, "Time", "00:00", HeadSize, Palette.Stripe, UIKit.TopRight, new V2(-190, -100), new V2(320, 130));
-        cc.hudTime = time.SceneObject.AddComponent<HudTime>();
-        cc.hudTime.txt = time;
+        // A solid plate under the clock: the white digits never stand on the white wall. The arena runs the clock
+        // itself (the canvas's own countdown would end every play the same way).
+        var plate = UIKit.Image(hud, "TimePlate", UIKit.TopRight, new V2(-190, -100), new V2(320, 130), new Col(0.08f, 0.09f, 0.13f, 0.78f), UISprites.Pill);
+        var time = UIKit.Text(plate.SceneObject, "Time", "00:00", HeadSize * 0.85f, Palette.Stripe, UIKit.Center, V2.O, new V2(320, 130));
+        var clock = time.SceneObject.AddComponent<HudTime>();
+        clock.txt = time;
+        clock.tickFrom = 5;
         var board = Board(hud, "LeaderBoard", UIKit.TopLeft, new V2(30 + HudBoardSize.x / 2, -60 - HudBoardSize.y / 2), HudRows, RowHeight, HudBoardSize.x, true);
         var hint = UIPlacement.Rect(hud, "Hint", UIKit.Bottom, new V2(0, 90), new V2(1000, 70));
         UIKit.Text(hint, "DRAG TO MOVE · SWALLOW SMALLER THINGS", SmallSize * 0.8f, new Col(1, 1, 1, 0.85f));
@@ -36,8 +45,12 @@ internal static class ArenaCanvas
         var (screen, result) = EndScreen(root, competitors);
         cc.gameOverComplete = screen;
         cc.gameOverUnCompleted = screen;
+        // A won level shows the same card; the next level waits for the button.
+        var won = screen.SceneObject.AddComponent<LevelCompleted>();
+        won.time = 0;
+        cc.levelCompleted = won;
         cc.coinTxt = null;
-        return new Parts(cc, board, result);
+        return new Parts(cc, board, clock, result);
     }
 
     private static SceneObject Menu(SceneObject root)
@@ -46,11 +59,12 @@ internal static class ArenaCanvas
         // First child, so the buttons lie above it: a tap anywhere else plays.
         UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
         UIKit.Text(menu, "Title", "HOLE\nARENA", TitleSize, Palette.Gold, UIKit.Top, new V2(0, -420), new V2(1000, 400));
-        UIKit.Text(menu, "Subtitle", "Swallow what is smaller than you; be the biggest when time runs out",
-            SmallSize * 0.8f, Palette.Stripe, UIKit.Top, new V2(0, -680), new V2(1040, 60), bold: false);
+        var sub = UIKit.Image(menu, "SubtitlePlate", UIKit.Top, new V2(0, -700), new V2(1000, 150), new Col(0.08f, 0.09f, 0.13f, 0.72f), UISprites.Panel(new V2(1000, 150), 60));
+        UIKit.Text(sub.SceneObject, "Subtitle", "Swallow what is smaller than you.\nBe the biggest when time runs out!",
+            SmallSize, Palette.Stripe, UIKit.Center, V2.O, new V2(960, 140));
         UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 260));
-        var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(1000, 70));
-        UIKit.Text(hint, "TAP TO PLAY  ·  DRAG TO MOVE", SmallSize, Palette.Stripe);
+        var hint = UIKit.Image(menu, "Hint", UIKit.Bottom, new V2(0, 95), new V2(760, 96), new Col(0.08f, 0.09f, 0.13f, 0.72f), UISprites.Pill).SceneObject;
+        UIKit.Text(UIKit.Fill(hint, "Caption"), "TAP TO PLAY  ·  DRAG TO MOVE", SmallSize, Palette.Stripe);
         hint.AddComponent<BlinkText>().duration = 0.9f;
         return menu;
     }
@@ -58,19 +72,29 @@ internal static class ArenaCanvas
     private static (GameOver, ArenaResult) EndScreen(SceneObject root, int competitors)
     {
         var o = UIKit.Fill(root, "TimeUp");
-        UIKit.Image(o, Palette.Dim, raycast: true);
+        // Opaque: the arena does not show through the final ranking.
+        UIKit.Image(o, Palette.Ink, raycast: true);
         var card = UIPlacement.Rect(o, "Card", UIKit.Center, V2.O, CardSize);
-        UIKit.Image(card, Palette.Panel, UISprites.Panel(CardSize, 72));
-        var title = UIKit.Text(card, "Title", "TIME'S UP", HeadSize, Palette.Gold, UIKit.Top, new V2(0, -110), new V2(860, 140));
+        UIKit.Image(card, new Col(0.16f, 0.19f, 0.26f, 1), UISprites.Panel(CardSize, 72));
+        // A wide screen is shorter in canvas units: the tall card shrinks to fit its height.
+        var fit = card.AddComponent<ScreenShapePlacement>();
+        fit.wideAnchor = UIKit.Center;
+        fit.wideScale = 0.74f;
+        var title = UIKit.Text(card, "Title", "TIME'S UP", HeadSize, Palette.Gold, UIKit.Top, new V2(0, -100), new V2(860, 140));
+        var mine = UIKit.Text(card, "Yours", "", BodySize, Palette.Stripe, UIKit.Top, new V2(0, -200), new V2(860, 70));
+        var leader = UIKit.Text(card, "Leader", "", SmallSize, new Col(1, 1, 1, 0.8f), UIKit.Top, new V2(0, -265), new V2(860, 60), bold: false);
         int rows = Math.Min(competitors, 12);
         float boardHeight = rows * EndRowHeight;
-        var board = Board(card, "Ranking", UIKit.Top, new V2(0, -220 - boardHeight / 2), rows, EndRowHeight, 760, false);
-        UIKit.Button(card, "ReplayButton", "PLAY AGAIN", UIButtonType.Replay, UIKit.Bottom, new V2(0, 230), ButtonSize, Palette.Button);
-        UIKit.SceneLink(card, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 80));
+        var board = Board(card, "Ranking", UIKit.Top, new V2(0, -320 - boardHeight / 2), rows, EndRowHeight, 760, false);
+        var replay = UIKit.Button(card, "ReplayButton", "PLAY AGAIN", UIButtonType.Replay, UIKit.Bottom, new V2(0, 210), ButtonSize, Palette.Button);
+        UIKit.SceneLink(card, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 70));
         var screen = o.AddComponent<GameOver>();
         var result = o.AddComponent<ArenaResult>();
         result.title = title;
+        result.yours = mine;
+        result.leader = leader;
         result.board = board;
+        result.button = replay.GetComponentInChildren<UIText>();
         return (screen, result);
     }
 

@@ -4,7 +4,8 @@ namespace Games.Arena;
 /// The rules of the hole arena: brings in the bots at their spawn points, gives every competitor its record,
 /// lets each hole swallow the props that stand over it (they sink, vanish and come back later elsewhere),
 /// keeps the HUD leaderboard current, and has the camera zoom out as the player's hole grows and shake on a
-/// big swallow. The play itself is timed by the HUD countdown.
+/// big swallow. It keeps the play's time: when it runs out the player wins the level at first place and loses
+/// it otherwise; the bots play better as the levels go by.
 /// </summary>
 public sealed class ArenaGame : MB
 {
@@ -25,6 +26,13 @@ public sealed class ArenaGame : MB
     public float zoomPerRadius = 5;
     public float maxZoom = 22;
     public LeaderBoard? hudBoard;
+    /// <summary>The countdown on the HUD, which pulses over its last <see cref="hurry"/> seconds.</summary>
+    public HudTime? clock;
+    public float playTime = 45, hurry = 10;
+    /// <summary>What the camera rig follows instead of the hole itself.</summary>
+    public ArenaFocus? focus;
+    /// <summary>Where the "+N" of the player's swallows rises.</summary>
+    public RisingText? gains;
 
     private readonly List<Hole> _holes = [];
     private readonly List<LeaderBoardData> _records = [];
@@ -33,6 +41,16 @@ public sealed class ArenaGame : MB
     private bool _folding;
     private float _zoomed;
     private V3 _plannedDelta;
+    private float _left = float.NaN;
+    private Col _clockColour;
+    private static readonly string[] Gains = MakeGains(64);
+    private static readonly Col GainColour = new(1, 0.86f, 0.25f, 1);
+
+    /// <summary>The bots' skill (0 … 1) on <paramref name="level"/>: a fair match on the first, at their best by the sixth.</summary>
+    public static float Skill(int level) => M.Clamp01(0.5f + (level - 1) * 0.1f);
+
+    /// <summary>Seconds of play left; the whole time before the play starts.</summary>
+    public float TimeLeft => float.IsNaN(_left) ? playTime : _left;
 
     /// <summary>Every competitor's record, the player first.</summary>
     public IReadOnlyList<LeaderBoardData> Records => _records;
@@ -62,6 +80,22 @@ public sealed class ArenaGame : MB
                 _records.Add(d);
                 hole.Tint(d.col);
             }
+            // The names are the arena's own labels (ArenaLabels): the pointers keep their icons and arrows.
+            if (c.GetComponent<HWP>() is { } hwp)
+            {
+                hwp.info.text = "";
+                hwp.info.ShowDistance = false;
+            }
+            if (c.GetComponent<ArenaBotController>() is { } bot)
+            {
+                bot.game = this;
+                bot.skill = Skill(GameController.Level);
+            }
+        }
+        if (clock.IsAlive() && clock.txt.IsAlive())
+        {
+            _clockColour = clock.txt.Color;
+            clock.Data(playTime);
         }
         if (hudBoard.IsAlive())
             hudBoard.Prepare(_records);
@@ -72,7 +106,10 @@ public sealed class ArenaGame : MB
         bool playing = IsPlaying;
         ShowPointers(playing);
         if (playing)
+        {
             SwallowAll();
+            CountDown();
+        }
         for (int i = 0; i < props.Count; i++)
             Advance(props[i], playing);
         if (playing && _boardDirty && hudBoard.IsAlive())
@@ -128,11 +165,61 @@ public sealed class ArenaGame : MB
                 p._scale = p.tf.LocalScale;
                 hole.Swallow(p);
                 _boardDirty = true;
-                if (ReferenceEquals(hole, player) && p.value >= bigSwallow)
+                if (!ReferenceEquals(hole, player))
+                    continue;
+                SwallowSound(p);
+                if (gains.IsAlive())
+                    gains.Show(hole.tf.Position + new V3(0, 0, hole.radius * 0.6f), Gains[Math.Clamp((int)p.value, 0, Gains.Length - 1)], GainColour);
+                if (p.value >= bigSwallow)
                     A.CM.Shake();
             }
         }
     }
+
+    // The play's own clock: the HUD shows it, its last seconds pulse, and at zero the ranking decides the end.
+    private void CountDown()
+    {
+        if (float.IsNaN(_left))
+            _left = playTime;
+        _left -= DT;
+        float left = MathF.Max(0, _left);
+        if (clock.IsAlive())
+        {
+            clock.Data(left);
+            Pulse(clock.txt, left);
+        }
+        if (_left > 0)
+            return;
+        var gc = A.GC;
+        GameController.Score = _records.Count > 0 ? _records[0].score : 0;
+        if (PlayerRank() == 1)
+            gc.LevelCompleted(_records);
+        else
+            gc.GameOver(true, _records);
+    }
+
+    // A beat a second over the last seconds: the text swells and reddens as each second begins.
+    private void Pulse(UIText? text, float left)
+    {
+        if (!text.IsAlive())
+            return;
+        var rt = text.SceneObject.Transform;
+        if (left > hurry || left <= 0)
+        {
+            rt.LocalScale = V3.I;
+            text.Color = _clockColour;
+            return;
+        }
+        float beat = left - MathF.Floor(left);
+        float k = beat * beat;
+        rt.LocalScale = V3.I * (1 + 0.22f * k);
+        text.Color = _clockColour + (Hurry - _clockColour) * (0.5f + 0.5f * k);
+    }
+
+    private static readonly Col Hurry = new(1, 0.32f, 0.28f, 1);
+
+    // Only the player's own swallows are heard: a bigger thing goes down with a deeper gulp.
+    private static void SwallowSound(Prop p) => A.Sound(Sfx.Swallow, Math.Clamp(1.3f - p.size * 0.15f, 0.6f, 1.3f));
 
     // A sinking prop slides to the hole's centre, drops and shrinks away; a gone one comes back after a while.
     private void Advance(Prop p, bool playing)
@@ -181,6 +268,8 @@ public sealed class ArenaGame : MB
         return true;
     }
 
+    private V3 Followed => focus.IsAlive() ? focus.tf.Position : player!.tf.Position;
+
     // The rig backs off along its view as the hole grows: a quick zoom to where the follow point will be, then the
     // offset zoom makes the new distance the follow's own. The rig is set on the planned point first, so what the
     // offset zoom folds in is the planned back-off and not the way the hole went during the zoom.
@@ -194,7 +283,7 @@ public sealed class ArenaGame : MB
             if (CameraController.IsZoom)
                 return;
             _folding = false;
-            var planned = cm.Offset + _plannedDelta + player.tf.Position;
+            var planned = cm.Offset + _plannedDelta + Followed;
             cm.tf.Position = planned;
             cm.OffsetZoom(planned);
             return;
@@ -209,7 +298,15 @@ public sealed class ArenaGame : MB
         float time = cm.zoomMagnitude > 0 ? more / cm.zoomMagnitude * cm.zoomDuration : 0;
         var lead = player.rb is { } body ? body.Velocity * time : V3.O;
         _plannedDelta = cm.DeltaOffset - cm.tf.Forward * more;
-        cm.Zoom(cm.Offset + _plannedDelta + player.tf.Position + lead);
+        cm.Zoom(cm.Offset + _plannedDelta + Followed + lead);
         _folding = true;
+    }
+
+    private static string[] MakeGains(int n)
+    {
+        var a = new string[n];
+        for (int i = 0; i < n; i++)
+            a[i] = "+" + NumText.Int(i);
+        return a;
     }
 }

@@ -25,6 +25,7 @@ public static class ArenaGameDefinition
                     Pilot = (inner, keepPlaying) => new ArenaAutopilot(inner, keepPlaying),
                     Play = a => ArenaAutoplayRun.Play(a.Host, a.MaxFrames, a.Delta, a.Interrupted).ToJson(a.Saved),
                     Summary = (run, saved) => ArenaAutoplayRun.Result(run.Frames).ToJson(saved),
+                    Check = ArenaAutoplayRun.Check,
                     DefaultFrames = ArenaAutoplayRun.DefaultFrames,
                 },
             },

@@ -7,6 +7,14 @@ namespace Games.Arena;
 internal static class ArenaSceneBuilder
 {
     public const string Scene = "arena";
+    /// <summary>The store key of the arena's level.</summary>
+    public const string LevelKey = "ArenaLevel";
+
+    private static readonly Col[] BotColours =
+    [
+        Palette.Hex(0xFF4D6D), Palette.Hex(0x4DA3FF), Palette.Hex(0xFFB020), Palette.Hex(0xB46BFF), Palette.Hex(0x2EE6A8),
+        Palette.Hex(0xFF7A3D), Palette.Hex(0x3DE0FF), Palette.Hex(0xFF6BD6), Palette.Hex(0xC6F04A), Palette.Hex(0xFFE14D),
+    ];
 
     /// <summary>The sizes of one arena: the playable one, or a denser one for measuring.</summary>
     public readonly record struct Setup(int Bots, int Props, float Half, float PlayTime)
@@ -30,6 +38,18 @@ internal static class ArenaSceneBuilder
         // Every competitor's arrow shows from the start, not only once few remain.
         gc.showFollowLive = setup.Bots + 1;
         gc.isNameUppercase = true;
+        // The arena keeps its own level (the bots get better with it) and reports its plays as its own.
+        gc.levelKey = LevelKey;
+        gc.eventPrefix = "arena_";
+        // Bright colours that read on the dark plates of the labels and the leaderboard rows.
+        gc.botCols = [.. BotColours];
+        gc.isLbhBgColConst = true;
+        gc.playerCol = Palette.Hex(0xFF5A5A);
+        gc.LbhPlayerCol = new Col(0.24f, 0.28f, 0.4f, 0.95f);
+        gc.LbhBotCol = new Col(0.06f, 0.07f, 0.1f, 0.7f);
+        gc.isLbgNameUseCol = true;
+        gc.LbgPlayerCol = new Col(0.3f, 0.35f, 0.5f, 1);
+        gc.LbgBotCol = new Col(0.06f, 0.07f, 0.1f, 0.6f);
         gc.SceneObject.AddComponent<ExceptionHandler>();
         // The game controller lays out a road at the start; this floor has none.
         new SceneObject("LevelSpawner").AddComponent<LevelSpawner>();
@@ -42,7 +62,15 @@ internal static class ArenaSceneBuilder
         viewer.Transform.LocalPosition = new V3(0, 2, 0);
         viewer.Transform.LocalRotation = Q.Euler(90, 0, 0);
 
-        var rig = Camera(player);
+        // The rig follows a point held back from the walls, made first so the rig follows this frame's point.
+        var focus = new SceneObject("CameraFocus").AddComponent<ArenaFocus>();
+        focus.tf.Position = player.tf.Position;
+        focus.player = player;
+        focus.bounds = new V2(setup.Half + WallThickness, setup.Half + WallThickness);
+        focus.pitch = CameraPitch;
+        focus.fieldOfView = FieldOfView;
+        var rig = Camera(player, focus.go);
+        focus.rig = rig;
 
         var pointers = new SceneObject("HWPManager").AddComponent<HWPManager>();
         pointers.LocalPlayer = viewer.Transform;
@@ -57,7 +85,15 @@ internal static class ArenaSceneBuilder
         game.player = player;
         game.half = new V2(setup.Half, setup.Half);
         game.hudBoard = ui.HudBoard;
+        game.clock = ui.Clock;
+        game.playTime = setup.PlayTime;
+        game.focus = focus;
+        game.gains = new SceneObject("Gains").AddComponent<RisingText>();
         ui.Result.game = game;
+        var labels = new SceneObject("ArenaLabels").AddComponent<ArenaLabels>();
+        labels.game = game;
+        labels.leftHud = ArenaCanvas.LeftHud;
+        labels.rightHud = ArenaCanvas.RightHud;
         for (int i = 0; i < setup.Bots; i++)
         {
             float a = 360f * i / setup.Bots;
@@ -65,16 +101,15 @@ internal static class ArenaSceneBuilder
         }
         Floor(setup.Half);
         game.props.AddRange(Props(setup, player.tf.Position, game.botSpawns));
-        _ = rig;
     }
 
-    private static CameraController Camera(Hole player)
+    private static CameraController Camera(Hole player, SceneObject focus)
     {
         var rig = new SceneObject("CameraRig");
         rig.Transform.Position = player.tf.Position + CameraOffset;
         rig.Transform.Rotation = Q.Euler(CameraPitch, 0, 0);
         var cm = rig.AddComponent<CameraController>();
-        cm.followTf = player.go;
+        cm.followTf = focus;
         cm.shakeDuration = 0.35f;
         cm.shakeMagnitude = 0.35f;
         // Quick zooms, so the hole hardly moves while the rig backs off.
@@ -107,6 +142,54 @@ internal static class ArenaSceneBuilder
         Wall(floor, wall, new V3(0, y, -edge), new V3(len, WallHeight, WallThickness));
         Wall(floor, wall, new V3(edge, y, 0), new V3(WallThickness, WallHeight, len));
         Wall(floor, wall, new V3(-edge, y, 0), new V3(WallThickness, WallHeight, len));
+        Surroundings(floor, half);
+    }
+
+    // A park round the walls out to the horizon: rows of trees, a few houses, and hills against the sky, laid by a
+    // fixed pattern so every play looks the same (and the seeded draws stay the props').
+    private static void Surroundings(SceneObject floor, float half)
+    {
+        var park = Game.Build.Node(floor, "Park");
+        var trunk = Palette.Solid(Palette.Leather);
+        Material[] crowns = [Palette.Solid(Palette.Foliage), Palette.Solid(Palette.Hex(0x58B947)), Palette.Solid(Palette.Hex(0x2F8A3E))];
+        Game.Build.Part(park, "Meadow", Shapes.Box, Palette.Solid(Palette.Hex(0x62A94A)), new V3(0, -0.62f, 0), new V3(half * 2 + 400, 1, half * 2 + 400));
+        for (int ring = 0; ring < 3; ring++)
+        {
+            float r = half + 4 + ring * 6.5f, step = 5.5f + ring * 1.5f;
+            int n = (int)(r * 8 / step);
+            for (int i = 0; i < n; i++)
+            {
+                // Round the square ring, each tree a little off the line.
+                float t = (float)i / n * 4, side = MathF.Floor(t), along = (t - side) * 2 - 1;
+                float jitter = ((i * 37 + ring * 11) % 7 - 3) * 0.5f;
+                var at = side switch
+                {
+                    0 => new V3(along * r, 0, r + jitter),
+                    1 => new V3(r + jitter, 0, -along * r),
+                    2 => new V3(-along * r, 0, -r - jitter),
+                    _ => new V3(-r - jitter, 0, along * r),
+                };
+                float size = 1.6f + ((i * 13 + ring * 5) % 5) * 0.35f + ring * 0.4f;
+                Game.Build.Part(park, "Trunk", Shapes.Cylinder, trunk, at + new V3(0, size * 0.4f, 0), new V3(0.4f, size * 0.8f, 0.4f) * 1.2f);
+                Game.Build.Part(park, "Crown", Shapes.Sphere, crowns[(i + ring) % 3], at + new V3(0, size * 1.15f, 0), V3.I * size * 1.3f);
+            }
+        }
+        Material[] walls = [Palette.Solid(Palette.Paper), Palette.Solid(Palette.Hex(0xF4D6B0)), Palette.Solid(Palette.Hex(0xDCE8F5))];
+        var roof = Palette.Solid(Palette.Kerb);
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i * 22.5f + 11, r = half + 34 + (i % 3) * 6;
+            var at = new V3(M.Sin(a) * r, 0, M.Cos(a) * r);
+            float w = 6 + (i % 4) * 1.5f, h = 5 + (i * 7 % 5) * 1.4f;
+            Game.Build.Part(park, "House", Shapes.Box, walls[i % 3], at + new V3(0, h / 2, 0), new V3(w, h, w));
+            Game.Build.Part(park, "Roof", Shapes.Cone, roof, at + new V3(0, h, 0), new V3(w * 1.3f, 3, w * 1.3f));
+        }
+        Material[] hills = [Palette.Solid(Palette.Hex(0x5DB04A)), Palette.Solid(Palette.Hex(0x4C9A41)), Palette.Solid(Palette.Hex(0x8BD16A))];
+        for (int i = 0; i < 14; i++)
+        {
+            float a = i * (360f / 14), r = half + 120 + (i % 3) * 25;
+            Game.Build.Part(park, "Hill", Shapes.Sphere, hills[i % 3], new V3(M.Sin(a) * r, -8, M.Cos(a) * r), new V3(110, 60 + (i % 4) * 14, 110));
+        }
     }
 
     private static void Wall(SceneObject floor, Material mat, V3 pos, V3 size)

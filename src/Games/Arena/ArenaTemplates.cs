@@ -7,7 +7,7 @@ namespace Games.Arena;
 internal static class ArenaTemplates
 {
     public const string BotPath = "Arena/Bot";
-    public const float BotSpeed = 4.5f, PlayerSpeed = 8;
+    public const float PlayerSpeed = 8;
 
     /// <summary>A prop kind: its footprint, worth and how it looks.</summary>
     public readonly record struct PropKind(string Name, float Size, float Value, Action<SceneObject> Look);
@@ -45,14 +45,13 @@ internal static class ArenaTemplates
     public static Mesh Vase => Shapes.Get("Vase", m => Msh.RotModel(m, true, false, 20,
         [new(0.25f, 0f), new(0.38f, 0.12f), new(0.5f, 0.45f), new(0.42f, 0.8f), new(0.2f, 1.05f), new(0.22f, 1.2f), new(0.3f, 1.3f)], new Tf()));
 
-    /// <summary>"Arena/Bot": a wandering hole with its world pointer.</summary>
+    /// <summary>"Arena/Bot": a hole that hunts props, with its world pointer (its name the arena draws itself).</summary>
     public static SceneObject Bot()
     {
         var root = Build.Template("Bot");
         HoleModel(root);
         root.AddComponent<Bot>();
-        var move = root.AddComponent<BotRandomMoveController>();
-        move.velocity = BotSpeed;
+        root.AddComponent<ArenaBotController>();
         var hwp = root.AddComponent<HWP>();
         hwp.info.m_Icon = PointerSprites.Dot;
         hwp.info.arrow.ArrowIcon = PointerSprites.Arrow;

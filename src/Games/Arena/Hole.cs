@@ -15,11 +15,34 @@ public sealed class Hole : MB
     /// <summary>The rim, tinted with the competitor's colour.</summary>
     public MeshRenderer? rim;
 
+    /// <summary>Seconds a swallow's punch of the rim lasts.</summary>
+    public float popTime = 0.28f;
+
     private Character? _character;
+    private float _pop = -1;
+    private V3 _rimScale;
 
     public Character? Character => _character.IsAlive() ? _character : _character = GetComponent<Character>();
 
-    protected override void OnStart() => Resize();
+    protected override void OnStart()
+    {
+        if (rim.IsAlive())
+            _rimScale = rim.SceneObject.Transform.LocalScale;
+        Resize();
+    }
+
+    // The rim swells and settles back after each swallow.
+    protected override void OnUpdate()
+    {
+        if (_pop < 0 || !rim.IsAlive())
+            return;
+        _pop += DT / popTime;
+        float t = M.Clamp01(_pop);
+        float k = 1 + 0.22f * MathF.Sin(t * MathF.PI) * (1 - t * 0.5f);
+        rim.SceneObject.Transform.LocalScale = new V3(_rimScale.x * k, _rimScale.y, _rimScale.z * k);
+        if (t >= 1)
+            _pop = -1;
+    }
 
     /// <summary>Whether <paramref name="p"/> is narrow enough to fall into this hole.</summary>
     public bool Fits(Prop p) => p.size < radius * 2 * fit;
@@ -39,6 +62,7 @@ public sealed class Hole : MB
             d.score += p.value;
         radius = MathF.Sqrt(radius * radius + p.value * growth);
         Resize();
+        _pop = 0;
     }
 
     public void Tint(Col col)

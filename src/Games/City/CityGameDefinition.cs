@@ -1,6 +1,6 @@
 namespace Games.City;
 
-/// <summary>The city: a generated road through houses and props, driven by its own camera.</summary>
+/// <summary>The city run: a generated road through houses and props, money to collect on it and ATM gates to bank it, with its automated player.</summary>
 public static class CityGameDefinition
 {
     public const string Scene = CitySceneBuilder.Scene;
@@ -15,6 +15,20 @@ public static class CityGameDefinition
             StandardTemplates.Register();
             CityTemplates.Register();
         },
-        Scenes = [new GameScene { Name = Scene, Build = CitySceneBuilder.Build }],
+        Scenes =
+        [
+            new GameScene
+            {
+                Name = Scene, Build = CitySceneBuilder.Build, MenuLabel = "CITY RUN",
+                Autoplay = new SceneAutoplay
+                {
+                    Pilot = (inner, keepPlaying) => new CityAutopilot(inner, keepPlaying),
+                    Play = a => CityAutoplayRun.Play(a.Host, a.MaxFrames, a.Delta, a.Interrupted).ToJson(a.Saved),
+                    Summary = (run, saved) => CityAutoplayRun.Result(run.Frames).ToJson(saved),
+                    Check = CityAutoplayRun.Check,
+                    DefaultFrames = CityAutoplayRun.DefaultFrames,
+                },
+            },
+        ],
     };
 }

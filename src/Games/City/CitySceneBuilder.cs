@@ -4,14 +4,21 @@ namespace Games.City;
 
 /// <summary>
 /// "city": a road of <see cref="Pieces"/> pieces generated on the grid, climbing and descending, one road model
-/// per piece, houses of the five styles on the free plots beside it, a plaza of props by the start and a camera
-/// that drives along the road. Everything random comes from the seeded generator, so a seed gives one city.
+/// per piece, houses of the five styles on the free plots beside it, a plaza of props by the start, and the city
+/// run on it: a car, money stacks on the road, ATM gates that bank them, and the camera chasing the car.
+/// Everything random comes from the seeded generator, so a seed gives one city.
 /// </summary>
 internal static class CitySceneBuilder
 {
     public const string Scene = "city";
-    public const int Pieces = 300, StartRun = 4, EndRun = 3, MaxHouses = 100;
-    private const int BillboardEvery = 23;
+    public const int Pieces = 140, StartRun = 4, EndRun = 3, MaxHouses = 100;
+    /// <summary>The run ends at the gate on this piece; every <see cref="AtmEvery"/> pieces before it another gate banks.</summary>
+    public const int RunPieces = 120, AtmEvery = 24, FirstStacks = 5, StackRowEvery = 2, StacksPerRow = 3;
+    /// <summary>The share of all the money on the road the goal asks for.</summary>
+    public const float GoalShare = 0.6f;
+    /// <summary>The store key of the city's level.</summary>
+    public const string LevelKey = "CityLevel";
+    private const int BillboardEvery = 11;
     private const float HouseChance = 0.55f;
     // Up to this height a house stands on a solid plinth; higher, on a platform with a pillar like the road's.
     private const float MaxPlinth = 1.5f * CityRoad.Rise;
@@ -21,6 +28,14 @@ internal static class CitySceneBuilder
     public static void Build(int pieces, int maxHouses)
     {
         var road = A.RoadCreateDatas(pieces, StartRun, EndRun);
+        var gc = new SceneObject("GameController").AddComponent<GameController>();
+        gc.isStartButton = true;
+        gc.levelKey = LevelKey;
+        gc.eventPrefix = "city_";
+        gc.gameOverWaitTime = 0.8f;
+        gc.levelCompletedWaitTime = 0.8f;
+        gc.SceneObject.AddComponent<ExceptionHandler>();
+        var ui = CityCanvas.Make();
         new SceneObject("EnvSpawner").AddComponent<EnvSpawner>();
         // The scene's house store, filled now so the builder can take its houses from it.
         var store = new SceneObject("HouseMatsStorage").AddComponent<HouseMatsStorage>();
@@ -37,7 +52,7 @@ internal static class CitySceneBuilder
         Plaza(city, columns, groundY);
         Houses(city, store, road, columns, groundY, maxHouses);
         Billboards(city, road, columns);
-        DrivingCamera(road);
+        Run(city, road, ui);
     }
 
     private static void Ground(SceneObject city, List<RoadData> road, float y)
@@ -48,7 +63,8 @@ internal static class CitySceneBuilder
             x0 = Math.Min(x0, d.pos.x); x1 = Math.Max(x1, d.pos.x);
             z0 = Math.Min(z0, d.pos.z); z1 = Math.Max(z1, d.pos.z);
         }
-        float margin = 6 * CityRoad.Cell;
+        // Far past the road on every side: the horizon is land, not the sky's edge.
+        float margin = 50 * CityRoad.Cell;
         var size = new V3((x1 - x0) * CityRoad.Cell + 2 * margin, 1, (z1 - z0) * CityRoad.Cell + 2 * margin);
         var centre = new V3((x0 + x1) * CityRoad.Cell / 2, y - 0.5f, (z0 + z1) * CityRoad.Cell / 2);
         Make.Part(city, "Ground", Shapes.Box, Palette.Solid(Palette.Grass), centre, size);
@@ -73,8 +89,10 @@ internal static class CitySceneBuilder
             var piece = new SceneObject("Piece" + i, root.Transform);
             piece.Transform.Position = CityRoad.World(d.pos);
             piece.Transform.Rotation = d.rot;
-            Make.Show(piece, CityRoad.Slab(d.dir), slab);
-            Make.Show(Make.Node(piece, "Stripe"), CityRoad.Stripe(d.dir), stripe);
+            var before = i > 0 ? road[i - 1].dir : d.dir;
+            var after = i + 1 < road.Count ? road[i + 1].dir : d.dir;
+            Make.Show(piece, CityRoad.Slab(d.dir, before, after), slab);
+            Make.Show(Make.Node(piece, "Stripe"), CityRoad.Stripe(d.dir, before, after), stripe);
             float h = piece.Transform.Position.y - CityRoad.Depth - groundY;
             if (h > 0.5f && i % 2 == 0 && lowest[new V2I(d.pos.x, d.pos.z)] == d.pos.y)
                 Make.Part(piece, "Pillar", Shapes.Cylinder, pillar, new V3(0, -CityRoad.Depth - h / 2, 0), new V3(1.2f, h, 1.2f));
@@ -191,17 +209,101 @@ internal static class CitySceneBuilder
         return o;
     }
 
-    private static void DrivingCamera(List<RoadData> road)
+    private static void Run(SceneObject city, List<RoadData> road, CityCanvas.Parts ui)
     {
         var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var cam = o.AddComponent<Camera>();
         cam.Background = Palette.Sky;
         cam.FieldOfView = 60;
-        cam.FarClip = 500;
-        var drive = o.AddComponent<CityDrive>();
+        cam.FarClip = 700;
+
+        var run = new SceneObject("CityRun").AddComponent<CityRun>();
         var points = new List<V3>(road.Count * 4 + 1);
-        foreach (var d in road)
-            for (int k = 0; k < 4; k++) points.Add(CityRoad.World(d.pos) + d.rot * CityRoad.At(d.dir, k / 4f));
-        drive.SetPath(points);
+        var starts = new float[road.Count + 1];
+        var cells = new HashSet<V3I>();
+        float d = 0;
+        V3? last = null;
+        for (int i = 0; i < road.Count; i++)
+        {
+            var r = road[i];
+            cells.Add(r.pos);
+            for (int k = 0; k < 4; k++)
+            {
+                var p = CityRoad.World(r.pos) + r.rot * CityRoad.At(r.dir, k / 4f);
+                if (last is { } l) d += V3.Dis(l, p);
+                if (k == 0) starts[i] = d;
+                points.Add(p);
+                last = p;
+            }
+        }
+        starts[road.Count] = d;
+        int endPiece = Math.Min(RunPieces, road.Count - 1);
+        run.SetRoad(points, cells, starts[endPiece]);
+        run.view = o.Transform;
+        run.car = Car(city).Transform;
+        run.bankText = ui.Bank;
+        run.handText = ui.Hand;
+        run.progress = ui.Bar;
+        run.rising = new SceneObject("RisingText").AddComponent<RisingText>();
+        ui.Result.run = run;
+
+        var stacks = Make.Node(city, "Stacks");
+        var stackPf = Resources.Load<SceneObject>(CityTemplates.MoneyStackPath);
+        int total = 0;
+        for (int i = FirstStacks; i < endPiece - 1; i += StackRowEvery)
+        {
+            float side = (Rnd.Idx(3) - 1) * 1.4f;
+            for (int k = 0; k < StacksPerRow; k++)
+            {
+                float at = starts[i] + 1.5f + k * 2.2f;
+                var (p, ahead) = run.Frame(at);
+                var right = new V3(ahead.z, 0, -ahead.x);
+                var look = stackPf is null ? Make.Node(stacks, "Stack") : SceneObject.Instantiate(stackPf, p + right * side, Q.LookRot(ahead), stacks.Transform);
+                look.Transform.Position = p + right * side;
+                run.AddStack(at, side, look);
+                total++;
+            }
+        }
+        run.goal = (int)(MathF.Round(total * run.stackValue * GoalShare / 50) * 50);
+        var gates = Make.Node(city, "AtmGates");
+        for (int i = AtmEvery; i <= endPiece; i += AtmEvery)
+            Gate(gates, run, starts[i], i == endPiece);
+        if (endPiece % AtmEvery != 0)
+            Gate(gates, run, starts[endPiece], true);
+    }
+
+    // An arch over the road with an ATM by its side: driving under it banks the money in hand.
+    private static void Gate(SceneObject parent, CityRun run, float at, bool last)
+    {
+        var (p, ahead) = run.Frame(at);
+        var gate = Make.Node(parent, last ? "LastGate" : "AtmGate", p);
+        gate.Transform.Rotation = Q.LookRot(ahead);
+        var post = Palette.Solid(Palette.Gold);
+        float half = CityRoad.Width / 2 + 0.3f;
+        // High enough that the chasing camera passes well under the beam.
+        Make.Part(gate, "PostL", Shapes.Box, post, new V3(-half, 3, 0), new V3(0.4f, 6, 0.4f));
+        Make.Part(gate, "PostR", Shapes.Box, post, new V3(half, 3, 0), new V3(0.4f, 6, 0.4f));
+        Make.Part(gate, "Beam", Shapes.Box, Palette.Solid(Palette.BillDark), new V3(0, 6.2f, 0), new V3(half * 2 + 0.4f, 0.9f, 0.4f));
+        Make.Label(gate, "Sign", last ? "FINAL ATM" : "ATM · PAY IN", 0.75f, Palette.Stripe, new V3(0, 6.2f, -0.25f));
+        if (Resources.Load<SceneObject>(CityTemplates.AtmPath) is { } atm)
+        {
+            var a = SceneObject.Instantiate(atm, gate.Transform);
+            a.Transform.LocalPosition = new V3(half + 1.3f, 0, 0.8f);
+            a.Transform.LocalRotation = Q.Euler(0, -90, 0);
+        }
+        run.AddAtm(at);
+    }
+
+    // A small red car: body, cabin, wheels; it looks along +z.
+    private static SceneObject Car(SceneObject city)
+    {
+        var car = Make.Node(city, "Car");
+        var paint = Palette.Solid(Palette.Hex(0xE63946));
+        Make.Part(car, "Body", Shapes.Box, paint, new V3(0, 0.55f, 0), new V3(1.6f, 0.6f, 3));
+        Make.Part(car, "Cabin", Shapes.Box, Palette.Solid(Palette.Glass), new V3(0, 1.1f, -0.2f), new V3(1.4f, 0.55f, 1.5f));
+        Make.Part(car, "Roof", Shapes.Box, paint, new V3(0, 1.42f, -0.2f), new V3(1.42f, 0.1f, 1.52f));
+        foreach (var (x, z) in new[] { (-0.8f, 1), (0.8f, 1), (-0.8f, -1), (0.8f, -1f) })
+            Make.Part(car, "Wheel", Shapes.Cylinder, Palette.Solid(Palette.Shoe), new V3(x, 0.32f, z), new V3(0.62f, 0.25f, 0.62f), new V3(0, 0, 90));
+        return car;
     }
 }

@@ -121,11 +121,16 @@ internal static class MainCanvas
 
         var more = MoreGames.Make(menu, MoreGamesY);
         var moreWide = more.AddComponent<ScreenShapePlacement>();
-        moreWide.widePos = new V2(-(1000 * 0.75f / 2 + 40), -60 - cardSize.y * 0.75f / 2 - 80);
+        // Its top just under the card, however many rows it has.
+        moreWide.widePos = new V2(-(1000 * 0.75f / 2 + 40), -60 - cardSize.y * 0.75f / 2 - 16 - MoreGames.Height * 0.75f / 2);
         moreWide.wideScale = 0.75f;
 
         var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(760, 84));
         UIKit.Image(hint, HudPlate, UISprites.Pill);
+        // On a wide window the right holds the card and the other games: the hint goes to the lower left.
+        var hintWide = hint.AddComponent<ScreenShapePlacement>();
+        hintWide.wideAnchor = new V2(0, 0);
+        hintWide.widePos = new V2(420, 85);
         var hintText = UIKit.Text(UIKit.Fill(hint, "Text"), "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);
         var blink = hintText.SceneObject.AddComponent<BlinkText>();
         blink.duration = 0.9f;

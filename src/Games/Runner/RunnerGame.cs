@@ -20,6 +20,7 @@ public static class RunnerGame
             FolderVariable = "MONEY_RUNNER_DATA_DIR",
             Version = typeof(RunnerGame).Assembly.GetName().Version?.ToString() ?? "0",
             FirstScene = StartupScene,
+            Icon = RunnerIcon.Draw,
             RegisterResources = () =>
             {
                 MoreGames.Entries = entries;

@@ -5,15 +5,15 @@ internal static class BlocksSceneBuilder
 {
     public const string SceneName = "blocks", LevelKey = "BlocksLevel";
     /// <summary>The block covers the 2 × 2 start cells with a little room, so it slides through two-cell corridors.</summary>
-    public const float BlockSize = 1.6f, BlockHeight = 0.8f;
+    public const float BlockSize = 1.8f, BlockHeight = 0.9f;
 
     public static void Build()
     {
-        var scene = TileScene.Build(LevelKey, LevelSheets.BlocksPath, "BLOCK\nBUSTER", "Drag the block through the walls onto the green goal", "TAP TO PLAY", false);
-        if (scene.Level.Goal is { } goal) goal.AddComponent<BlockGoal>();
+        var scene = TileScene.Build(LevelKey, LevelSheets.BlocksPath, "BLOCK BUSTER", "Drag the orange block round the walls\nonto the green goal, in as few moves as you can", "TAP TO PLAY", false);
+        var map = scene.Map;
 
         var block = new SceneObject("Block") { Tag = "Player" };
-        block.Transform.Position = scene.Map.Centre(TileKind.Start) + new V3(0, BlockHeight * 0.5f + 0.01f, 0);
+        block.Transform.Position = map.Centre(TileKind.Start) + new V3(0, BlockHeight * 0.5f + 0.01f, 0);
         var mesh = new Mesh("block");
         Msh.Box(mesh, new V3(BlockSize, BlockHeight, BlockSize));
         block.AddComponent<MeshFilter>().SharedMesh = mesh;
@@ -21,5 +21,22 @@ internal static class BlocksSceneBuilder
         block.AddComponent<BoxCollider>().Size = new V3(BlockSize, BlockHeight, BlockSize);
         block.AddComponent<RigidBody>();
         block.AddComponent<PlayerBlocksBusterController>();
+        block.AddComponent<CellSteps>().map = scene.Map;
+
+        // The fewest moves: the cells of the route search's shortest way from the start to the goal.
+        var from = TilePath.At(map, map.Centre(TileKind.Start), 2);
+        var goal = TilePath.At(map, map.Centre(TileKind.Goal), 2);
+        scene.Play.par = Math.Max(0, TilePath.Find(map, from, 2, c => c == goal).Count - 1);
+        scene.Play.block = block.Transform;
+        scene.Play.goalCell = goal;
+
+        if (scene.Level.Goal is { } g)
+        {
+            var goalRules = g.AddComponent<BlockGoal>();
+            goalRules.play = scene.Play;
+            goalRules.rising = scene.Rising;
+            scene.Burst.Transform.Position = g.Transform.Position;
+            goalRules.burst = scene.Burst;
+        }
     }
 }

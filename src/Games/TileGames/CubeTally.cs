@@ -2,12 +2,15 @@ namespace Games.TileGames;
 
 /// <summary>
 /// Counts the cube collector's pickups: each one adds a coin and <see cref="points"/> to the score on the
-/// HUD; the last one completes the level.
+/// HUD and raises a "+1" at the pickup; the last one bursts there and completes the level.
 /// </summary>
 public sealed class CubeTally : MB
 {
     public int total;
     public int points = 10;
+    public RisingText? rising;
+    public ParticleEffect? burst;
+    public TilePlay? play;
 
     public int Collected { get; private set; }
 
@@ -19,14 +22,22 @@ public sealed class CubeTally : MB
         A.CC.HudScore(0);
     }
 
-    public void Collect()
+    /// <summary>A cube picked up at <paramref name="at"/>.</summary>
+    public void Collect(V3 at)
     {
         Collected++;
         var cc = A.CC;
         cc.coin = Collected;
         cc.HudScore(Score);
         GameController.Score = Score;
-        cc.ShowCoinPop();
-        if (Collected >= total) A.LevelCompleted();
+        if (rising.IsAlive()) rising.Show(at + new V3(0, 0.4f, 0), "+1", Palette.GoldLight);
+        if (Collected < total) return;
+        if (burst.IsAlive())
+        {
+            burst.Transform.Position = at;
+            burst.Play();
+        }
+        if (play.IsAlive()) play.Complete();
+        else A.LevelCompleted();
     }
 }

@@ -20,6 +20,22 @@ public static class TileAutoplayRun
         return Result(run, levelKey);
     }
 
+    private static TilePlay? _checked;
+    private static Transform? _piece;
+
+    /// <summary>What a replay of a tile game compares after every frame: where the block or the collector is, the moves and the cubes taken.</summary>
+    public static long Check()
+    {
+        if (!_checked.IsAlive())
+        {
+            _checked = SceneObject.FindFirst<TilePlay>();
+            _piece = SceneObject.FindFirst<PlayerBlocksBusterController>()?.Transform ?? SceneObject.FindFirst<PlayerCollectCubesController>()?.Transform;
+        }
+        if (_checked is null) return PlayCheck.Of(0);
+        var p = _piece.IsAlive() ? _piece.Position : V3.O;
+        return PlayCheck.Of(p.x, p.z, _checked.Moves, _checked.tally?.Collected ?? 0);
+    }
+
     /// <summary>The summary of the run as it stands.</summary>
     public static TileAutoplayResult Result(PlayTracker run, string levelKey)
     {
@@ -27,7 +43,8 @@ public static class TileAutoplayRun
         int? started = run.LevelBefore;
         int levelAfter = Math.Max(1, Prefs.GetInt(levelKey, 1));
         var cubes = SceneObject.FindFirst<CubeTally>();
+        var play = SceneObject.FindFirst<TilePlay>();
         return new TileAutoplayResult(Scenes.CurrentName, GameController.State.ToString(), started ?? levelAfter,
-            levelAfter, frames, cubes?.Collected ?? 0, cubes?.Score ?? 0);
+            levelAfter, frames, cubes?.Collected ?? 0, play?.Score ?? cubes?.Score ?? 0);
     }
 }

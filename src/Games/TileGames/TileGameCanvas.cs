@@ -1,15 +1,33 @@
 namespace Games.TileGames;
 
 /// <summary>
-/// The canvas of the tile games: their own menu and HUD (the level, and for the cube collector the countdown,
-/// the cubes and the score) on the runner's pause and end screens.
+/// The canvas of the tile games: their own menu (title and subtitle above the board), a HUD on solid plates (the
+/// level; the block buster's moves; the cube collector's clock, cubes and score), the pause screen, the time-up
+/// card and a completed card of their own with stars, moves or time, cubes and score.
 /// </summary>
 internal static class TileGameCanvas
 {
-    /// <summary>What the scene fills in: the level caption.</summary>
-    public readonly record struct Parts(CanvasController Controller, UIText Level);
+    /// <summary>What the scene fills in: the level caption, the move counter (the block buster) and the completed card.</summary>
+    public readonly record struct Parts(CanvasController Controller, UIText Level, UIText? Moves, TileResult Result, UIPushButton Next);
 
-    private const float TitleSize = 130, BodySize = 52, SmallSize = 40;
+    /// <summary>Canvas units the HUD (and the menu's title) keeps at the top, and the hint at the bottom; on a wide screen they shrink by <see cref="WideScale"/>.</summary>
+    public const float TopUnits = 380, BottomUnits = 220, WideScale = 0.72f;
+
+    /// <summary>The shares of the screen's height the top and bottom bands take on a screen of this size.</summary>
+    public static (float Top, float Bottom) Bands(float sw, float sh)
+    {
+        if (sw <= 0 || sh <= 0)
+            return (0.2f, 0.115f);
+        float scale = MathF.Sqrt(sw / 1080f * (sh / 1920f)) * (sw >= sh * Wide ? WideScale : 1);
+        return (TopUnits * scale / sh, BottomUnits * scale / sh);
+    }
+
+    // From this width over height on, a screen is wide (as the canvas's placements judge it).
+    private const float Wide = 0.8f;
+
+    private const float TitleSize = 120, BodySize = 52, SmallSize = 40;
+    private static readonly Col Plate = new(0.08f, 0.09f, 0.13f, 0.8f);
+    private static readonly V2 CardSize = new(860, 900);
 
     public static Parts Make(string title, string subtitle, string hint, bool countsCubes)
     {
@@ -17,45 +35,88 @@ internal static class TileGameCanvas
 
         var hud = UIKit.Fill(root, "Hud");
         cc.hud = hud;
-        var level = UIKit.Text(hud, "LevelCaption", "LEVEL 1", 72, Palette.Stripe, UIKit.Top, new V2(0, -100), new V2(700, 100));
-        UIKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UIKit.TopRight, new V2(-85, -100), new V2(130, 130), new Col(0, 0, 0, 0.3f), UISprites.Disc);
+        var levelPlate = UIKit.Image(hud, "LevelPlate", UIKit.Top, new V2(0, -90), new V2(340, 96), Plate, UISprites.Pill).SceneObject;
+        var level = UIKit.Text(UIKit.Fill(levelPlate, "LevelCaption"), "LEVEL 1", 60, Palette.Stripe);
+        UIKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UIKit.TopRight, new V2(-85, -90), new V2(120, 120), Plate, UISprites.Disc);
+        UIText? moves = null;
         if (countsCubes) CubeHud(hud, cc);
+        else moves = UIKit.Text(UIKit.Fill(UIKit.Image(hud, "MovesPlate", UIKit.TopLeft, new V2(180, -90), new V2(300, 96), Plate, UISprites.Pill).SceneObject, "Moves"),
+            TilePlay.MovesCaption(0), SmallSize + 4, Palette.Stripe);
 
         cc.menu = Menu(root, title, subtitle, hint);
         cc.pause = StandardScreens.Pause(root);
         cc.gameOverComplete = StandardScreens.GameOverScreen(root, "TimeUp", "TIME'S UP");
-        cc.levelCompleted = StandardScreens.LevelCompletedScreen(root);
-        cc.coinAnimCollect = StandardScreens.CoinPop();
-        return new Parts(cc, level);
+        var (done, result, next) = Completed(root, countsCubes);
+        cc.levelCompleted = done;
+        return new Parts(cc, level, moves, result, next);
     }
 
     private static void CubeHud(SceneObject hud, CanvasController cc)
     {
-        var time = UIPlacement.Rect(hud, "Time", UIKit.TopLeft, new V2(150, -100), new V2(240, 90));
+        var time = UIKit.Image(hud, "TimePlate", UIKit.TopLeft, new V2(150, -90), new V2(240, 96), Plate, UISprites.Pill).SceneObject;
         var clock = time.AddComponent<HudTime>();
-        clock.txt = UIKit.Text(time, "00:00", BodySize, Palette.Stripe);
+        clock.txt = UIKit.Text(UIKit.Fill(time, "Time"), "00:00", BodySize, Palette.Stripe);
         cc.hudTime = clock;
 
-        var score = UIPlacement.Rect(hud, "Score", UIKit.Top, new V2(0, -200), new V2(600, 80));
-        cc.hudScore = StandardScreens.Format(score, UIKit.Text(score, "SCORE 0", SmallSize + 8, Palette.Gold), "SCORE (data)");
+        var score = UIKit.Image(hud, "ScorePlate", UIKit.Top, new V2(0, -205), new V2(340, 80), Plate, UISprites.Pill).SceneObject;
+        cc.hudScore = StandardScreens.Format(score, UIKit.Text(UIKit.Fill(score, "Score"), "SCORE 0", SmallSize, Palette.Gold), "SCORE (data)");
 
-        var coins = UIPlacement.Rect(hud, "Coins", UIKit.TopRight, new V2(-250, -220), new V2(220, 80));
-        UIKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(30, 0), new V2(64, 64), Palette.Gold, UISprites.Disc);
-        cc.coinTxt = UIKit.Text(coins, "Count", "0", BodySize, Palette.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(140, 70), TextAnchor.MiddleLeft);
+        var coins = UIKit.Image(hud, "CubesPlate", UIKit.TopRight, new V2(-135, -205), new V2(220, 80), Plate, UISprites.Pill).SceneObject;
+        UIKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(45, 0), new V2(52, 52), TileLevel.CubeCol, UISprites.Panel(new V2(52, 52), 10));
+        cc.coinTxt = UIKit.Text(coins, "Count", "0", BodySize, Palette.Stripe, new V2(1, 0.5f), new V2(-70, 0), new V2(120, 70), TextAnchor.MiddleLeft);
     }
 
+    // The title and the subtitle share the top band with nothing; the board lies below them, the hint under it.
     private static SceneObject Menu(SceneObject root, string title, string subtitle, string hint)
     {
         var menu = UIKit.Fill(root, "Menu");
-        UIKit.Image(menu, Palette.Dim, raycast: true);
         // A tap anywhere on the menu plays.
         UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
-        UIKit.Text(menu, "Title", title, TitleSize, Palette.Gold, UIKit.Top, new V2(0, -460), new V2(1000, 400));
-        UIKit.Text(menu, "Subtitle", subtitle, SmallSize, Palette.Stripe, UIKit.Top, new V2(0, -720), new V2(1000, 140), bold: false);
-        var tap = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 330), new V2(1000, 80));
-        UIKit.Text(tap, hint, BodySize, Palette.Stripe);
+        var band = UIKit.Image(menu, "TitleBand", UIKit.Top, new V2(0, -TopUnits / 2), new V2(1080, TopUnits), new Col(0.08f, 0.09f, 0.13f, 0.55f)).SceneObject;
+        Shrink(band, UIKit.Top, new V2(0, -TopUnits / 2));
+        StandardScreens.Outlined(UIKit.Text(band, "Title", title, TitleSize, Palette.Gold, UIKit.Top, new V2(0, -120), new V2(1040, 160)), 5);
+        UIKit.Text(band, "Subtitle", subtitle, SmallSize, Palette.Stripe, UIKit.Top, new V2(0, -270), new V2(1000, 110));
+        var tap = UIKit.Image(menu, "Hint", UIKit.Bottom, new V2(0, 160), new V2(520, 96), Plate, UISprites.Pill).SceneObject;
+        UIKit.Text(UIKit.Fill(tap, "Caption"), hint, BodySize, Palette.Stripe);
         tap.AddComponent<BlinkText>().duration = 0.9f;
-        UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 170));
+        Shrink(tap, UIKit.Bottom, new V2(0, 160));
+        var link = UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 50), new V2(400, 80));
+        Shrink(link, UIKit.Bottom, new V2(0, 50));
         return menu;
+    }
+
+    // On a wide screen the bands are lower: the board keeps the height.
+    private static void Shrink(SceneObject o, V2 anchor, V2 pos)
+    {
+        var p = o.AddComponent<ScreenShapePlacement>();
+        p.wideFrom = Wide;
+        p.wideAnchor = anchor;
+        p.widePos = pos * WideScale;
+        p.wideScale = WideScale;
+    }
+
+    private static (LevelCompleted, TileResult, UIPushButton) Completed(SceneObject root, bool countsCubes)
+    {
+        var o = StandardScreens.Dim(root, "LevelCompleted");
+        var card = StandardScreens.Card(o, "COMPLETED!", Palette.Gain, CardSize);
+        StandardScreens.Celebrate(o);
+        var screen = o.AddComponent<LevelCompleted>();
+        screen.level = StandardScreens.Line(card, "Level", "LEVEL (data)", 255);
+        // The screen waits for the button; the next level starts with a wait of 0 even while time is frozen.
+        screen.time = 0;
+        var result = o.AddComponent<TileResult>();
+        result.stars = new UIImage[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var star = UIKit.Image(card, "Star" + i, UIKit.Center, new V2((i - 1) * 190, 115 + (i == 1 ? 25 : 0)), V2.I * (i == 1 ? 190 : 160), Palette.Gold, StarSprite.Get());
+            result.stars[i] = star;
+        }
+        result.first = UIKit.Text(card, "First", "", BodySize, Palette.Stripe, UIKit.Center, new V2(0, -25), new V2(780, 80));
+        result.second = UIKit.Text(card, "Second", "", BodySize, Palette.Stripe, UIKit.Center, new V2(0, -100), new V2(780, 80));
+        result.score = UIKit.Text(card, "Score", "", BodySize + 8, Palette.Gold, UIKit.Center, new V2(0, -180), new V2(780, 90));
+        result.countsCubes = countsCubes;
+        StandardScreens.CardButton(card, "NextButton", "NEXT LEVEL", Palette.Button);
+        var next = card.Transform.Find("NextButton")!.SceneObject.GetComponent<UIPushButton>()!;
+        return (screen, result, next);
     }
 }

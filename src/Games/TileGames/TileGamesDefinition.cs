@@ -12,9 +12,7 @@ public static class TileGamesDefinition
         LevelSheets = new LevelSheetOption
         {
             Paths = [LevelSheets.BlocksPath, LevelSheets.CubesPath],
-            Check = (sheet, file) => TileMap.CountLevels(sheet) == 0
-                ? $"'{file}' holds no level: no frame of the border colour (black) was found."
-                : TileMap.FirstTooLarge(sheet) is { } tooLarge ? tooLarge + "." : null,
+            Check = TileCheck.Sheet,
         },
         Scenes =
         [
@@ -31,6 +29,7 @@ public static class TileGamesDefinition
             Pilot = (inner, keepPlaying) => new TileAutopilot(inner, keepPlaying),
             Play = a => TileAutoplayRun.Play(a.Host, levelKey, a.MaxFrames, a.Delta, a.Interrupted).ToJson(a.Saved),
             Summary = (run, saved) => TileAutoplayRun.Result(run, levelKey).ToJson(saved),
+            Check = TileAutoplayRun.Check,
         },
     };
 }

@@ -6,7 +6,7 @@ namespace Games.TileGames;
 /// </summary>
 public static class TileLevel
 {
-    public const float FloorDepth = 0.3f, WallHeight = 1f, GoalDepth = 0.04f, CubeSize = 0.5f;
+    public const float FloorDepth = 0.3f, WallHeight = 1f, GoalDepth = 0.04f, CubeSize = 0.72f;
     public static readonly Col FloorCol = new(0.8f, 0.84f, 0.9f, 1), WallCol = new(0.25f, 0.4f, 0.8f, 1),
         GoalCol = new(0.19f, 0.78f, 0.38f, 1), CubeCol = new(1, 0.78f, 0.15f, 1);
 

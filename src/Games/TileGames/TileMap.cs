@@ -117,4 +117,20 @@ public sealed class TileMap
     }
 
     public V2I Size => new(Width, Height);
+
+    /// <summary>The corners (top-left and bottom-right cells) of the cells that are built; the whole frame when none is.</summary>
+    public (V2I Min, V2I Max) Built()
+    {
+        int x0 = Width, y0 = Height, x1 = -1, y1 = -1;
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                if (this[x, y] != TileKind.Empty)
+                {
+                    x0 = Math.Min(x0, x);
+                    y0 = Math.Min(y0, y);
+                    x1 = Math.Max(x1, x);
+                    y1 = Math.Max(y1, y);
+                }
+        return x1 < 0 ? (V2I.O, new V2I(Math.Max(0, Width - 1), Math.Max(0, Height - 1))) : (new V2I(x0, y0), new V2I(x1, y1));
+    }
 }

@@ -123,4 +123,22 @@ public sealed class InputRecordingTests
         var old = InputRecording.Read(new StringReader("money-runner-replay 1\ngame 1\nscene Main\nseed 1\nscreen 540 960\nf 0.02 0 0 0\nend 1 0\n"));
         Assert.False(old.Frames[0].Unfocused);
     }
+
+    [Fact]
+    public void A_recording_with_a_limit_stops_growing_there_and_the_input_still_passes()
+    {
+        var host = HeadlessHost.Create();
+        var recorder = new RecordingInput(host.Input, new InputRecording("1", "Main", 1, 540, 960), () => 7, maxFrames: 5);
+        host.Engine.InputSource = recorder;
+        host.StepFrames(5);
+        Assert.False(recorder.IsCut);
+        host.PointerDown(new V2(3, 4));
+        host.StepFrames(3);
+
+        Assert.True(recorder.IsCut);
+        Assert.Equal(5, recorder.Recording.Frames.Count);
+        Assert.True(Engine.Input.PointerHeld);
+        recorder.Finish();
+        Assert.Null(recorder.Recording.FinalCheck);
+    }
 }

@@ -25,16 +25,27 @@ public class FontTests
     }
 
     [Fact]
-    public void A_character_the_face_lacks_measures_as_the_replacement_mark()
+    public void A_character_the_face_has_measures_as_itself_one_of_another_script_as_that_face_draws_it_and_the_rest_as_the_mark()
     {
         var f = GameFont();
         float mark = f.Advance(f.Replacement, 30);
         Assert.True(mark > f.Advance('i', 30));
-        Assert.Equal(mark, f.Advance(0x1F600, 30));
-        // A letter the face has but the window bakes no glyph for is drawn as the mark too, so it measures as one.
-        Assert.Equal(mark, f.Advance(0x0416, 30));
-        Assert.NotEqual(mark, f.Advance('W', 30));
-        Assert.Equal(mark + f.Advance('a', 30), f.MeasureLine("\U0001F600a", 30), 3);
+        // Latin Extended, Turkish, Cyrillic: the game's face has them all, the window adds them to its atlas.
+        foreach (int cp in new[] { 'Ł', 'Ğ', 0x0416, 'Ω' })
+        {
+            Assert.Same(f, f.FaceFor(cp));
+            Assert.NotEqual(mark, f.Advance(cp, 30));
+        }
+        // A Chinese name: the other scripts' face draws it, at its own width.
+        var other = Font.OtherScripts;
+        Assert.NotNull(other);
+        Assert.Same(other, f.FaceFor(0x674E));
+        Assert.Equal(other.Advance(0x674E, 30), f.Advance(0x674E, 30));
+        Assert.True(f.Advance(0x674E, 30) > f.Advance('a', 30));
+        // Nothing has a private-use character: it shows as the mark, and measures as one.
+        Assert.Null(f.FaceFor(0x10FFFD));
+        Assert.Equal(mark, f.Advance(0x10FFFD, 30));
+        Assert.Equal(mark + f.Advance('a', 30), f.MeasureLine("\U0010FFFDa", 30), 3);
     }
 
     [Fact]

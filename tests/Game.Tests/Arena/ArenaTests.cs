@@ -25,8 +25,9 @@ public class ArenaTests
         var line = ArenaAutoplayRun.Play(host.Engine, ArenaAutoplayRun.DefaultFrames);
         var game = Rules;
 
-        Assert.Equal(GameState.GameOver, GameController.State);
         Assert.InRange(line.Rank, 1, 10);
+        // First place wins the level; any other place loses it.
+        Assert.Equal(line.Rank == 1 ? GameState.LevelCompleted : GameState.GameOver, GameController.State);
         Assert.Equal(line.Rank == 1 ? "Won" : "Lost", line.Outcome);
         Assert.True(line.Score > 0);
         // The walls held every hole on the floor.
@@ -55,6 +56,9 @@ public class ArenaTests
         Assert.Equal(GameState.Playing, GameController.State);
         var game = Rules;
         var bot = game.Holes[3];
+        // The bot stands still: only what is put over it falls in.
+        bot.GetComponent<ArenaBotController>()!.Enabled = false;
+        bot.rb!.Velocity = V3.O;
         var prop = game.props.First(p => p.value == 14); // a car: too wide for a new hole
         prop.tf.Position = bot.tf.Position;
         host.Step();
@@ -104,7 +108,7 @@ public class ArenaTests
             var h = game.Holes[i];
             if (h == me)
                 continue;
-            h.GetComponent<BotRandomMoveController>()!.Enabled = false;
+            h.GetComponent<ArenaBotController>()!.Enabled = false;
             h.rb!.Velocity = V3.O;
             h.tf.Position = new V3(-25, 0, -25 + i * 5);
         }
@@ -129,5 +133,133 @@ public class ArenaTests
         Assert.Equal(game.half.x - bot.radius, bot.tf.Position.x, 0.05f);
         Assert.True(me.tf.Position.x < bot.tf.Position.x);
         Assert.Equal(0, me.tf.Position.y, 1e-4f);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
+
+    // Every hole but the one asked for stands still far away in a corner.
+    private static void Park(ArenaGame game, Hole keep)
+    {
+        for (int i = 0; i < game.Holes.Count; i++)
+        {
+            var h = game.Holes[i];
+            if (h == keep || h == game.player)
+                continue;
+            h.GetComponent<ArenaBotController>()!.Enabled = false;
+            h.rb!.Velocity = V3.O;
+            h.tf.Position = new V3(-26, 0, -26 + i * 3);
+        }
+    }
+
+    [Fact]
+    public void A_bot_heads_for_a_prop_it_can_swallow_and_turns_away_from_a_bigger_hole()
+    {
+        var host = Arena();
+        host.Tap(new V2(270, 480));
+        var game = Rules;
+        var bot = game.Holes[1];
+        Park(game, bot);
+        game.player!.tf.Position = new V3(25, 0, 25);
+        // The floor cleared but for one small prop 8 units east of the bot.
+        foreach (var p in game.props)
+            p.tf.Position = new V3(-29, 0, 29);
+        bot.tf.Position = new V3(0, 0, 0);
+        // At its best it never wanders off instead.
+        bot.GetComponent<ArenaBotController>()!.skill = 1;
+        var crate = game.props.First(p => p.value == 1);
+        crate.tf.Position = new V3(8, 0, 0);
+        host.StepFrames(240);
+        Assert.False(crate.IsIdle);
+        Assert.Equal(1, bot.Character!.data!.score);
+
+        // A much bigger hole close by: the bot moves away from it.
+        var big = game.player!;
+        big.radius = 4;
+        big.tf.LocalScale = new V3(4, 1, 4);
+        big.tf.Position = bot.tf.Position + new V3(6, 0, 0);
+        float before = V3.Dis(bot.tf.Position, big.tf.Position);
+        host.StepFrames(20);
+        Assert.True(V3.Dot(bot.rb!.Velocity, bot.tf.Position - big.tf.Position) > 0, "the bot did not turn away from the bigger hole");
+        host.StepFrames(40);
+        Assert.True(V3.Dis(bot.tf.Position, big.tf.Position) > before + 3, "the bot did not keep clear of the bigger hole");
+    }
+
+    [Theory]
+    [InlineData(1, 0.45f, 0.55f)]
+    [InlineData(4, 0.75f, 0.85f)]
+    [InlineData(7, 1, 1)]
+    [InlineData(30, 1, 1)]
+    public void The_bots_get_better_level_by_level(int level, float least, float most)
+    {
+        Assert.InRange(ArenaGame.Skill(level), least, most);
+        var host = TestWorld.Host(width: 540, seed: 1);
+        GameContent.Register();
+        Prefs.SetInt(ArenaSceneBuilder.LevelKey, level);
+        Scenes.Load(ArenaSceneBuilder.Scene);
+        host.StepFrames(3);
+        Assert.All(SceneObject.FindAll<ArenaBotController>(), b => Assert.Equal(ArenaGame.Skill(level), b.skill));
+    }
+
+    [Fact]
+    public void The_automated_player_wins_some_seeds_and_loses_others_at_the_first_level()
+    {
+        var outcomes = new HashSet<string>();
+        for (int seed = 1; seed <= 8 && outcomes.Count < 2; seed++)
+            outcomes.Add(ArenaAutoplayRun.Play(Arena(seed, pilot: true).Engine, ArenaAutoplayRun.DefaultFrames).Outcome);
+        Assert.Equal(["Lost", "Won"], outcomes.Order());
+    }
+
+    public static TheoryData<float, float, float, float> Spots => new()
+    {
+        // Hole in the middle: followed as it is.
+        { 0, 0, 0, 0 },
+        // Against the south wall: held back so the near edge of the view stays on the floor.
+        { 0, -29, 0, -20 },
+        // Against the east wall: held back so the view's sides at the hole stay inside.
+        { 29, 0, 24, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spots))]
+    public void The_camera_follows_a_point_held_back_from_the_walls(float x, float z, float wantX, float wantZ)
+    {
+        var focus = new ArenaFocus { bounds = new V2(31, 31), pitch = 57, fieldOfView = 60 };
+        var at = focus.Clamp(new V3(x, 0, z), new V3(0, 17, -11), 9f / 16f);
+        Assert.Equal(wantX, at.x, 1.5f);
+        Assert.Equal(wantZ, at.z, 1.5f);
+        // The hole itself stays on the screen: within the view's reach of the point the rig follows.
+        Assert.InRange(MathF.Abs(at.x - x), 0, 8);
+        Assert.InRange(MathF.Abs(at.z - z), 0, 10);
+    }
+
+    [Fact]
+    public void Names_on_the_screen_never_overlap_each_other_or_the_HUD_and_off_screen_names_sit_by_the_screen_edge()
+    {
+        var host = Arena();
+        host.Tap(new V2(270, 480));
+        var game = Rules;
+        // Every bot crowded just ahead of the player: their names would pile up on one spot.
+        for (int i = 0; i < game.Holes.Count; i++)
+        {
+            var h = game.Holes[i];
+            if (h == game.player)
+                continue;
+            h.GetComponent<ArenaBotController>()!.Enabled = false;
+            h.rb!.Velocity = V3.O;
+            h.tf.Position = game.player!.tf.Position + new V3((i % 3 - 1) * 0.6f, 0, 6 + i * 0.3f);
+        }
+        game.Holes[9].tf.Position = new V3(28, 0, -3); // one far off to the east, out of view
+        host.StepFrames(2);
+        var plates = Gui.Commands.Where(c => c.Kind == GuiCommandKind.Texture && c.Texture == UISprites.Pill.Texture).Select(c => c.Rect).ToList();
+        Assert.InRange(plates.Count, 4, 9);
+        for (int a = 0; a < plates.Count; a++)
+            for (int b = a + 1; b < plates.Count; b++)
+                Assert.False(Overlap(plates[a], plates[b]), $"names {a} and {b} overlap: {plates[a]} {plates[b]}");
+        // The HUD's leaderboard corner (in screen pixels at this size) stays clear.
+        float sw = Input.ScreenWidth, k = MathF.Sqrt(sw / 1080 * (Input.ScreenHeight / 1920f));
+        var board = new Rect(0, 0, ArenaCanvas.LeftHud.width * k, ArenaCanvas.LeftHud.height * k);
+        Assert.DoesNotContain(plates, p => Overlap(p, board));
+        // The far bot's name stands by its arrow at the right edge of the screen, just inside it.
+        Assert.Contains(plates, p => p.x + p.width > sw - 80 && p.x + p.width < sw);
     }
 }

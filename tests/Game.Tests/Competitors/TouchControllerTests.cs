@@ -156,4 +156,33 @@ public class TouchControllerTests
         Assert.Equal(V3.O, cubes.GetComponent<RigidBody>()!.Velocity);
         Assert.NotEqual(V3.O, free.GetComponent<RigidBody>()!.Velocity);
     }
+
+    [Theory]
+    [InlineData(KeyCode.RightArrow, 1, 0)]
+    [InlineData(KeyCode.PadLeft, -1, 0)]
+    [InlineData(KeyCode.PadUp, 0, 1)]
+    [InlineData(KeyCode.S, 0, -1)]
+    public void The_keys_and_a_gamepad_move_the_hole_the_block_and_the_collector_their_way_and_letting_go_stops_them(KeyCode key, int x, int z)
+    {
+        var host = TestWorld.Host();
+        var movers = new Component[]
+        {
+            Player<PlayerHoleIoController>(host, V3.O), Player<PlayerBlocksBusterController>(host, new V3(0, 0, 20)),
+            Player<PlayerCollectCubesController>(host, new V3(0, 0, 40)),
+        };
+        var start = movers.Select(Pos).ToArray();
+        host.KeyDown(key);
+        host.StepFrames(30);
+        for (int i = 0; i < movers.Length; i++)
+        {
+            var d = Pos(movers[i]) - start[i];
+            Assert.True(d.x * x + d.z * z > 1, $"{movers[i].GetType().Name} moved {d}");
+            Assert.True(MathF.Abs(d.x * z) + MathF.Abs(d.z * x) < 0.05f, $"{movers[i].GetType().Name} strayed {d}");
+        }
+        host.KeyUp(key);
+        host.StepFrames(5);
+        var stopped = movers.Select(Pos).ToArray();
+        host.StepFrames(10);
+        Assert.Equal(stopped, movers.Select(Pos).ToArray());
+    }
 }

@@ -51,25 +51,78 @@ public class CitySceneTests
     }
 
     [Fact]
-    public void The_camera_drives_along_the_road_and_a_drag_looks_around()
+    public void The_car_waits_for_the_tap_then_drives_the_road_a_drag_steers_it_and_the_camera_chases_it_from_above_and_behind()
     {
         var host = City(2);
-        var drive = SceneObject.FindFirst<CityDrive>()!;
-        var start = drive.tf.Position;
-        host.StepFrames(120);
-        Assert.InRange(drive.Travelled, 21, 23);
-        Assert.True(V3.Dis(start, drive.tf.Position) > 10);
-
-        drive.speed = 0; // stand still, so only the drag turns the view
-        host.StepFrames(60);
-        var ahead = drive.tf.Rotation * V3.f;
-        host.PointerDown(new V2(500, 900));
-        for (int i = 1; i <= 10; i++) { host.PointerMove(new V2(500 + i * 30, 900)); host.Step(); }
+        var run = SceneObject.FindFirst<CityRun>()!;
+        float start = run.Travelled;
         host.StepFrames(30);
-        var turned = drive.tf.Rotation * V3.f;
-        Assert.True(V3.Ang(ahead, turned) > 30, $"turned only {V3.Ang(ahead, turned)}°");
-        host.Input.PointerUp();
-        host.StepFrames(240);
-        Assert.True(V3.Ang(ahead, drive.tf.Rotation * V3.f) < 3, "the view did not come back");
+        Assert.Equal(start, run.Travelled);
+        Assert.Equal(GameState.Starting, GameController.State);
+
+        host.Tap(new V2(540, 1200));
+        Assert.Equal(GameState.Playing, GameController.State);
+        host.StepFrames(60);
+        Assert.InRange(run.Travelled - start, run.speed * 0.9f, run.speed * 1.05f);
+
+        // A drag of a quarter of the screen to the right moves the car across half the road's play.
+        host.PointerDown(new V2(540, 1200));
+        for (int i = 1; i <= 10; i++) { host.PointerMove(new V2(540 + i * 27, 1200)); host.Step(); }
+        host.StepFrames(30);
+        Assert.InRange(run.Side, run.halfWidth * 0.85f, run.halfWidth);
+
+        // Each frame of the next stretch: the camera is some 4 m over the road behind the car (or over the car's spot,
+        // when that is higher), and looks at it.
+        var cam = SceneObject.FindFirst<Camera>()!.Transform;
+        var car = run.car!;
+        for (int f = 0; f < 600; f++)
+        {
+            host.Step();
+            var (behind, _) = run.Frame(run.Travelled - run.chaseBack);
+            var (here, _) = run.Frame(run.Travelled);
+            // Never below the road it follows (lower than 4 m only where it passes under another road, to stay
+            // clear of that road's slab), never far over it.
+            Assert.True(cam.Position.y - behind.y > 1, $"the camera is down on the road at frame {f}");
+            Assert.True(cam.Position.y - MathF.Max(behind.y, here.y) < run.chaseHeight + 0.6f, $"the camera is high over the road at frame {f}");
+            var toCar = car.Position - cam.Position;
+            Assert.True(V3.Dot(toCar, cam.Forward) > 0, $"the car is behind the camera at frame {f}");
+            Assert.InRange(toCar.magnitude, 4, 14);
+        }
+    }
+
+    [Fact]
+    public void Stacks_the_car_drives_over_are_banked_at_the_next_gate_and_the_road_s_end_decides_the_run()
+    {
+        var host = City(3);
+        var run = SceneObject.FindFirst<CityRun>()!;
+        host.Tap(new V2(540, 1200));
+        // Lined up with every stack by hand: the car's side is set where each one lies.
+        while (GameController.State == GameState.Playing)
+        {
+            int next = run.NextStack;
+            if (next < run.Stacks.Count)
+                typeof(CityRun).GetField("_side", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(run, run.Stacks[next].side);
+            host.Step();
+        }
+        Assert.Equal(run.Stacks.Count, run.Taken);
+        Assert.Equal(run.Taken * run.stackValue, run.Banked);
+        Assert.Equal(0, run.Carried);
+        Assert.Equal(GameState.LevelCompleted, GameController.State);
+        Assert.Equal(2, Prefs.GetInt(CitySceneBuilder.LevelKey, 0));
+    }
+
+    [Fact]
+    public void A_run_that_takes_nothing_ends_lost_with_nothing_banked()
+    {
+        var host = City(3);
+        var run = SceneObject.FindFirst<CityRun>()!;
+        run.speed = 200;
+        host.Tap(new V2(540, 1200));
+        // At this speed the car leaves every stack behind before it is level with it only when off to the side.
+        typeof(CityRun).GetField("_side", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(run, 1.8f);
+        run.halfWidth = 1.8f;
+        host.RunUntil(() => GameController.State != GameState.Playing, 600);
+        Assert.Equal(GameState.GameOver, GameController.State);
+        Assert.True(run.Banked < run.goal);
     }
 }

@@ -1,6 +1,6 @@
 namespace Game.Tests.Flows;
 
-/// <summary>What a desktop player expects of a play of the real "Main": keys steer, a window left behind pauses.</summary>
+/// <summary>What a desktop player expects of a play of the real "Main": keys and a gamepad steer and press the buttons, a window left behind pauses.</summary>
 public class DesktopHabitsFlowTests
 {
     [Theory]
@@ -8,6 +8,8 @@ public class DesktopHabitsFlowTests
     [InlineData(KeyCode.D, 1)]
     [InlineData(KeyCode.LeftArrow, -1)]
     [InlineData(KeyCode.A, -1)]
+    [InlineData(KeyCode.PadRight, 1)] // a gamepad's D-pad or left stick
+    [InlineData(KeyCode.PadLeft, -1)]
     public void A_held_steering_key_moves_the_runner_its_way_and_stops_at_the_road_edge(KeyCode key, int side)
     {
         var game = RealGame.Start().InMenu();
@@ -49,6 +51,51 @@ public class DesktopHabitsFlowTests
         app.NotifyFocus(true);
         game.Host.StepFrames(5);
         Assert.Equal(GameState.Pause, GameController.State);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.PadA)]
+    [InlineData(KeyCode.PadStart)]
+    [InlineData(KeyCode.Return)]
+    public void Confirm_presses_PLAY_in_the_menu_and_NEXT_LEVEL_on_the_completed_card(KeyCode confirm)
+    {
+        var game = RealGame.Start(pilot: RealGame.Pilot()).InMenu();
+        var pilot = (Autopilot)game.Host.Engine.InputSource!;
+        // The pad alone: the pilot plays, the test presses.
+        game.Host.Engine.InputSource = game.Host.Input;
+        game.Host.Key(confirm);
+        game.Host.Step();
+        Assert.Equal(GameState.Playing, GameController.State);
+        game.Host.Engine.InputSource = pilot;
+        Assert.True(game.RunUntil(() => GameController.State == GameState.LevelCompleted && ConfirmKey.MainButton()?.SceneObject.Name == "NextButton"));
+        game.Host.Engine.InputSource = game.Host.Input;
+        game.Host.Key(confirm);
+        Assert.True(game.RunUntil(() => GameController.State == GameState.Starting, 300));
+        Assert.Equal(2, GameController.Level);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.PadB)]
+    [InlineData(KeyCode.PadBack)]
+    [InlineData(KeyCode.Escape)]
+    public void Back_pauses_resumes_and_closes_the_settings_panel(KeyCode back)
+    {
+        var game = RealGame.Start().InMenu();
+        var host = game.Host;
+        game.Click(RealGame.Button(SettingsPanel.ButtonName));
+        Assert.Equal(GameState.Settings, GameController.State);
+        host.Key(back);
+        host.Step();
+        Assert.Equal(GameState.Starting, GameController.State);
+        Assert.False(A.GS.IsOpen);
+
+        game.Click(RealGame.Button("PlayButton"));
+        host.Key(back);
+        host.StepFrames(2);
+        Assert.Equal(GameState.Pause, GameController.State);
+        host.Key(back);
+        host.StepFrames(2);
+        Assert.Equal(GameState.Playing, GameController.State);
     }
 
     // A window that has the focus for a while and then loses it to another window opening.

@@ -13,14 +13,14 @@ public class PlayGarbageFlowTests
 {
     // Bytes a whole play may still allocate after its scene loaded: timed routines started in play (the camera's
     // shakes and zooms, the finish sequence), the end of a play's records and events, first starts of objects
-    // first switched on in play.
+    // first switched on in play. The city is played to its end now (its menu tap, its end), no longer left to drive.
     public static TheoryData<string, string?, long> Scenes => new()
     {
         { GameContent.MainScene, "{\"outcome\":\"LevelCompleted\",\"money\":1662,\"levelBefore\":1,\"levelAfter\":2,\"frames\":1928,\"coins\":25}", 6_000 },
-        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":985,\"rank\":1,\"frames\":2792}", 13_000 },
-        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":117,\"cubes\":0,\"score\":0}", 1_200 },
-        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":237,\"cubes\":4,\"score\":40}", 1_500 },
-        { CityGameDefinition.Scene, null, 200 },
+        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":605,\"rank\":1,\"frames\":2792}", 13_000 },
+        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":153,\"cubes\":0,\"score\":300}", 1_200 },
+        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":201,\"cubes\":4,\"score\":40}", 1_500 },
+        { CityGameDefinition.Scene, "{\"scene\":\"city\",\"outcome\":\"LevelCompleted\",\"banked\":1710,\"goal\":1050,\"stacks\":171,\"frames\":3795}", 1_100 },
     };
 
     [Theory]

@@ -16,11 +16,14 @@ public class TileGameTests
         return host;
     }
 
+    /// <summary>The levels of the shipped sheets.</summary>
+    private const int BlocksLevels = 12, CubesLevels = 11;
+
     public static TheoryData<string, int> AllLevels()
     {
         var data = new TheoryData<string, int>();
-        for (int level = 1; level <= 6; level++) data.Add(BlocksSceneBuilder.SceneName, level);
-        for (int level = 1; level <= 5; level++) data.Add(CubesSceneBuilder.SceneName, level);
+        for (int level = 1; level <= BlocksLevels; level++) data.Add(BlocksSceneBuilder.SceneName, level);
+        for (int level = 1; level <= CubesLevels; level++) data.Add(CubesSceneBuilder.SceneName, level);
         return data;
     }
 
@@ -49,19 +52,28 @@ public class TileGameTests
     }
 
     [Fact]
-    public void Completing_a_level_shows_the_completed_screen_whose_button_loads_the_next_level_of_the_sheet()
+    public void Completing_a_level_shows_the_completed_card_whose_button_plays_the_next_level_of_the_sheet_straight_away()
     {
         var host = Start(BlocksSceneBuilder.SceneName);
         Autoplays.Play(BlocksSceneBuilder.SceneName, host.Engine, 3000);
         var firstMap = SceneObject.FindFirst<TileBoard>()!.map!;
-        host.StepFrames(45);
+        var play = SceneObject.FindFirst<TilePlay>()!;
+        host.StepFrames(70);
         var canvas = SceneObject.FindFirst<CanvasController>()!;
         Assert.True(canvas.levelCompleted!.SceneObject.ActiveInHierarchy);
+        // The card tells the moves against the fewest, the stars they earned and their score.
+        var result = SceneObject.FindFirst<TileResult>()!;
+        Assert.Equal($"MOVES {play.Moves}  ·  BEST {play.par}", result.first!.Text);
+        Assert.InRange(play.Moves, play.par, play.par * 2);
+        Assert.Equal(play.Stars, result.stars.Count(s => s.Color == Palette.Gold));
+        Assert.Equal("SCORE " + play.Stars * 100, result.score!.Text);
         var next = SceneObject.Find("NextButton")!.GetComponent<UIPushButton>()!;
         host.Engine.InputSource = host.Input;
         host.Tap(next.ScreenRect.center);
-        Assert.True(host.RunUntil(() => GameController.State == GameState.Starting && SceneObject.FindFirst<TileBoard>()?.map != firstMap, 30));
+        // No title screen between levels: the next one is in play as soon as it is built.
+        Assert.True(host.RunUntil(() => SceneObject.FindFirst<TileBoard>()?.map != firstMap && GameController.State == GameState.Playing, 30));
         Assert.Equal(2, GameController.Level);
+        Assert.False(canvas.IsAlive() && canvas.menu!.ActiveInHierarchy);
         Assert.Contains(SceneObject.FindAll<UIText>(includeInactive: true), t => t.Text == "LEVEL 2");
     }
 
@@ -87,7 +99,11 @@ public class TileGameTests
         var cc = SceneObject.FindFirst<CanvasController>()!;
         Assert.Equal("1", cc.coinTxt!.Text);
         Assert.Equal("SCORE 10", cc.hudScore!.txt!.Text);
-        Assert.Matches("^00:5[0-9]$", cc.hudTime!.txt!.Text);
+        // The clock started from the level's own time, set by the route round its cubes.
+        float limit = CubesSceneBuilder.TimeFor(SceneObject.FindFirst<TileBoard>()!.map!);
+        Assert.Equal(limit, SceneObject.FindFirst<TilePlay>()!.timeLimit);
+        int shown = int.Parse(cc.hudTime!.txt!.Text[3..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(shown, limit - 10, limit - 1);
     }
 
     [Fact]
@@ -106,8 +122,8 @@ public class TileGameTests
     }
 
     [Theory]
-    [InlineData(LevelSheets.BlocksPath, 6, TileKind.Goal)]
-    [InlineData(LevelSheets.CubesPath, 5, TileKind.Cube)]
+    [InlineData(LevelSheets.BlocksPath, BlocksLevels, TileKind.Goal)]
+    [InlineData(LevelSheets.CubesPath, CubesLevels, TileKind.Cube)]
     public void The_shipped_sheets_hold_their_levels_in_the_legend_colours_only(string path, int levels, TileKind needed)
     {
         TestWorld.Host();

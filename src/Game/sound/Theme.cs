@@ -1,0 +1,8 @@
+namespace Game;
+
+/// <summary>The looping music themes.</summary>
+public enum Theme
+{
+    Menu,
+    Play,
+}

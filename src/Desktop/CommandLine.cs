@@ -27,6 +27,7 @@ internal static class CommandLine
     private static readonly Option<bool> Verbose = new("--verbose") { Description = $"Show every log line on the terminal, not only warnings and errors (all lines go to {GameHost.Game.LogName} in the data folder)." };
     private static readonly Option<string?> Scene = new("--scene") { Description = $"Start another playable scene (default: the first): {string.Join(", ", GameHost.Game.Playable.Select(s => s.Name))}.", HelpName = "NAME" };
     private static readonly Option<string?> LevelSheet = new("--level-sheet") { Description = "Play the levels of this PNG sheet in the tile games (blocks, cubes) instead of the shipped ones.", HelpName = "FILE" };
+    private static readonly Option<bool> DebugDraw = new("--debug-draw") { Description = "Start with the debug view on (F3 switches it): colliders' outlines, the components' gizmos, debug lines and the frame time." };
     private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
     private static readonly Option<string?> Record = new("--record") { Description = "Write the run's input frame by frame to FILE when it ends, for --replay.", HelpName = "FILE" };
@@ -37,7 +38,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand(GameHost.Game.Title);
-        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, Housekeeping, Scene, LevelSheet, TestScene, Record, Replay })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, DebugDraw, Housekeeping, Scene, LevelSheet, TestScene, Record, Replay })
             root.Options.Add(o);
         AtLeast(Frames, 1);
         AtLeast(AtFrame, 1);
@@ -74,6 +75,7 @@ internal static class CommandLine
             if (r.GetResult(AtFrame) != null && r.GetResult(Screenshot) == null) r.AddError("--at-frame only makes sense with --screenshot.");
             if (r.GetResult(Screenshot) != null && r.GetValue(Frames) is int frames && frames < (r.GetValue(AtFrame) ?? 1))
                 r.AddError($"--frames {frames} stops before --at-frame {r.GetValue(AtFrame) ?? 1}, so no screenshot would be saved.");
+            if (headless && r.GetValue(DebugDraw)) r.AddError("--debug-draw needs a window; it cannot be combined with --headless.");
             if (headless && r.GetValue(BenchRender)) r.AddError("--bench-render needs a window; it cannot be combined with --headless.");
             if (r.GetResult(Replay) != null)
             {
@@ -152,6 +154,7 @@ internal static class CommandLine
             Verbose = result.GetValue(Verbose),
             Scene = result.GetValue(Scene),
             Housekeeping = result.GetValue(Housekeeping),
+            DebugDraw = result.GetValue(DebugDraw),
             RecordPath = result.GetValue(Record),
             ReplayPath = result.GetValue(Replay),
         };

@@ -8,7 +8,7 @@ public static class GameHost
 {
     private static GameDefinition? _game;
 
-    /// <summary>The game this process runs; set by <see cref="Run"/>.</summary>
+    /// <summary>The game this process runs; set by <see cref="Run(GameDefinition, string[])"/>.</summary>
     internal static GameDefinition Game
     {
         get => _game ?? throw new InvalidOperationException("No game is running: start the host with GameHost.Run(definition, args).");
@@ -16,7 +16,7 @@ public static class GameHost
     }
 
     /// <summary>Runs <paramref name="game"/> as the command line <paramref name="args"/> asks; returns the process's exit status.</summary>
-    public static int Run(GameDefinition game, string[] args) => RunWith(game, args, Console.Out, Console.Error);
+    public static int Run(GameDefinition game, string[] args) => Run(game, args, Console.Out, Console.Error);
 
     // The scene the run starts in, by its registered name when the game has it.
     private static string StartScene(GameDefinition game, RunOptions options)
@@ -25,7 +25,12 @@ public static class GameHost
         return game.Find(name)?.Name ?? name;
     }
 
-    internal static int RunWith(GameDefinition game, string[] args, TextWriter output, TextWriter error)
+    /// <summary>
+    /// As <see cref="Run(GameDefinition, string[])"/>, writing what the run prints (the help, a headless run's
+    /// summary line) to <paramref name="output"/> and its messages to <paramref name="error"/>: how a game's own
+    /// test plays it headless and reads its line.
+    /// </summary>
+    public static int Run(GameDefinition game, string[] args, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(game);
         Game = game;

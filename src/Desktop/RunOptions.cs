@@ -25,6 +25,8 @@ internal sealed record RunOptions
     /// <summary>Every log line on the terminal too, not only in the log file.</summary>
     public bool Verbose { get; init; }
     public bool Housekeeping { get; init; }
+    /// <summary>Start with the debug view on (--debug-draw).</summary>
+    public bool DebugDraw { get; init; }
     /// <summary>A playable scene to start in place of the runner ("city"); null: the runner.</summary>
     public string? Scene { get; init; }
     public string? LevelSheetPath { get; init; }

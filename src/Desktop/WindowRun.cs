@@ -54,6 +54,7 @@ internal static class WindowRun
                 : options.TestScene == TestScenes.Settings ? TestScenes.PanelPilot(input, options.ScreenshotPath)
                 : input;
             host.Renderer = renderer;
+            if (options.DebugDraw) DebugView.On = true;
             var run = new PlayTracker();
             if (options.Replay is { } recording)
             {
@@ -128,6 +129,7 @@ internal static class WindowRun
         // it saves: the picture is the same on every machine and comes in seconds.
         bool fastForward = options.Autoplay && options.ScreenshotPath != null;
         if (fastForward) Raylib.SetTargetFPS(0);
+        var frameTime = new FrameTimeLabel();
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.IsStopped && !Application.IsQuitRequested && signals?.Requested != true; frame++)
         {
             if (!fastForward && Time.TargetFrameRate != fps)
@@ -152,12 +154,16 @@ internal static class WindowRun
                 if (options.Frames is int m && frame >= m) break;
                 continue;
             }
+            // F3: the debug view, on or off (a viewer's key: the game never hears it).
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugView.On = !DebugView.On;
             Raylib.BeginDrawing();
             host.Renderer = renderer;
             // A replay's frames last what they lasted when recorded, so the play comes out the same; a run that ends in a
             // screenshot steps fixed frames, so the same seed and frame give the same picture.
-            host.Step(replay != null ? replay.NextDelta : options.ScreenshotPath != null ? HeadlessRun.FrameDelta : Raylib.GetFrameTime());
+            float delta = replay != null ? replay.NextDelta : options.ScreenshotPath != null ? HeadlessRun.FrameDelta : Raylib.GetFrameTime();
+            host.Step(delta);
             run.AfterFrame();
+            if (DebugView.On) frameTime.Draw(delta);
             ScreenCaptures.SaveRequested();
             bool last = options.ScreenshotPath != null && frame >= options.AtFrame;
             int code = 0;

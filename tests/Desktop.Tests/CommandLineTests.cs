@@ -34,6 +34,7 @@ public class CommandLineTests
     [InlineData("--height", "100000")]
     [InlineData("--at-frame", "5")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--headless", "--debug-draw")]
     [InlineData("--screenshot")]
     [InlineData("--screenshot", "a.jpg")]
     [InlineData("--screenshot", "a.png", "--at-frame", "50", "--frames", "10")]

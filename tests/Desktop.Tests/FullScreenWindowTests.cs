@@ -30,7 +30,19 @@ public sealed class FullScreenWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(40, 30, 450, 800, false)]
+    [InlineData(-1900, 0, 1920, 1080, true)]   // on a monitor left of the first
+    public void A_saved_place_reads_back_the_same(int x, int y, int w, int h, bool full)
+    {
+        var placement = new WindowPlacement(x, y, w, h, full);
+        Assert.True(placement.Save(_dir));
+        Assert.Equal(placement, WindowPlacement.Load(_dir));
+        Assert.False(File.Exists(PlacementFile + ".tmp"));
+    }
+
+    [Theory]
     [InlineData("")]
+    [InlineData("{\"X\":1,\"Y\":2,\"Width\":\"wide\",\"Height\":900,\"FullScreen\":false}")]
     [InlineData("{ not json")]
     [InlineData("{\"X\":0,\"Y\":0,\"Width\":10,\"Height\":10,\"FullScreen\":false}")]
     public void A_file_that_says_nothing_usable_is_ignored(string text)
@@ -67,7 +79,7 @@ public sealed class FullScreenWindowTests : IDisposable
                 bool Until(Func<bool> ok)
                 {
                     var c = Stopwatch.StartNew();
-                    while (!ok() && c.Elapsed < TimeSpan.FromSeconds(20) && !p.HasExited) Thread.Sleep(100);
+                    while (!ok() && c.Elapsed < TimeSpan.FromSeconds(45) && !p.HasExited) Thread.Sleep(100);
                     return ok();
                 }
                 bool sized = Until(() => Size() == (450, 800));

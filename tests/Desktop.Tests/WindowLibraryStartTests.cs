@@ -1,7 +1,16 @@
+using System.Runtime.InteropServices;
+
 namespace Desktop.Tests;
 
-public class WindowLibraryStartTests
+public partial class WindowLibraryStartTests
 {
+    // The X library reads the process's own environment, which a managed change of a variable does not reach.
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetNativeEnvironment(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int UnsetNativeEnvironment(string name);
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(WindowLibraryStart.Tries, true)]
@@ -33,6 +42,7 @@ public class WindowLibraryStartTests
         try
         {
             Environment.SetEnvironmentVariable("DISPLAY", Display.Name);
+            SetNativeEnvironment("DISPLAY", Display.Name!, 1);
             Console.SetError(caught);
             Assert.Equal(1, Program.MainWith(["--frames", "5"], TextWriter.Null, TextWriter.Null));
         }
@@ -41,6 +51,8 @@ public class WindowLibraryStartTests
             WindowLibraryStart.InitOverride = null;
             Console.SetError(error);
             Environment.SetEnvironmentVariable("DISPLAY", display);
+            if (display is null) UnsetNativeEnvironment("DISPLAY");
+            else SetNativeEnvironment("DISPLAY", display, 1);
         }
         Assert.StartsWith("Could not start the window library", Assert.Single(caught.ToString().Trim().Split('\n')));
     }

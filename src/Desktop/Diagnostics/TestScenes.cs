@@ -210,6 +210,8 @@ internal static class TestScenes
         fx.RateOverTime = 120;
         fx.StartSize = 0.25f;
         fx.Play();
+        // Debug lines show in the debug view.
+        DebugView.On = true;
         DebugLines.DrawLine(new V3(-3, 0, 0), new V3(3, 0, 0), new Col(1, 0, 1, 1), 100);
 
         var canvas = new SceneObject("Canvas");

@@ -122,6 +122,13 @@ internal sealed class CanvasDrawer
         uint tex = _textures.Get(img.Sprite).Id;
         r.x += offset.x;
         r.y += offset.y;
+        if (img.Type == ImageType.Sliced && img.Sprite is { HasBorder: true } sprite)
+        {
+            Span<(Rect Screen, Rect Uv)> parts = stackalloc (Rect, Rect)[9];
+            int n = NineSlice.Split(r, sprite, img.RectTransform.ScreenScale, parts);
+            for (int i = 0; i < n; i++) Fill(parts[i].Screen, tex, parts[i].Uv, color);
+            return;
+        }
         Fill(r, tex, uv, color);
     }
 

@@ -92,7 +92,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _world.DrawTexts(cam);
         _worldCanvas.Draw(cam);
         _world.DrawParticles(ct.Right, ct.Up);
-        WorldDrawer.DrawDebugLines();
+        if (DebugView.On) WorldDrawer.DrawDebugLines();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

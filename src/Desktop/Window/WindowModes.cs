@@ -12,6 +12,9 @@ internal sealed class WindowModes
     private readonly string? _folder;
     private (int X, int Y, int Width, int Height) _windowed;
 
+    // What the file said at the start: a close that changed nothing writes nothing.
+    private WindowPlacement? _loaded;
+
     private WindowModes(string? folder) => _folder = folder;
 
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -22,7 +25,7 @@ internal sealed class WindowModes
     /// </summary>
     public static WindowModes Restore(string? folder, WindowPlacement? saved)
     {
-        var modes = new WindowModes(folder);
+        var modes = new WindowModes(folder) { _loaded = saved };
         if (saved == null) return modes;
         var (w, h, at) = saved.On(Monitors());
         if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
@@ -53,7 +56,8 @@ internal sealed class WindowModes
         if (_folder == null) return;
         bool full = IsFullScreen;
         if (!full) Track();
-        new WindowPlacement(_windowed.X, _windowed.Y, _windowed.Width, _windowed.Height, full).Save(_folder);
+        var now = new WindowPlacement(_windowed.X, _windowed.Y, _windowed.Width, _windowed.Height, full);
+        if (now != _loaded) now.Save(_folder);
     }
 
     private void Track()

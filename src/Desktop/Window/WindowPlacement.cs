@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text;
 
 namespace Desktop;
 
@@ -20,35 +20,44 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
             var p = Parse(DataFile.ReadAllBytes(Path.Combine(folder, FileName), 4096));
             return p is { Width: >= MinWidth, Height: >= MinHeight } ? p : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
             return null;
         }
     }
 
-    // Read and written with the plain JSON reader and writer: the serializer's start-up would cost more than the window's.
-    private static WindowPlacement? Parse(ReadOnlySpan<byte> json)
+    // A flat object of four numbers and a flag, read and written here by hand: the JSON library's start-up (its
+    // assembly and code) would cost more than the window's whole start.
+    private static WindowPlacement? Parse(ReadOnlySpan<byte> bytes)
     {
-        var r = new Utf8JsonReader(json);
+        var text = System.Text.Encoding.UTF8.GetString(bytes).AsSpan().Trim();
+        if (text.Length < 2 || text[0] != '{' || text[^1] != '}') return null;
         int x = 0, y = 0, w = 0, h = 0, found = 0;
         bool full = false;
-        if (!r.Read() || r.TokenType != JsonTokenType.StartObject) return null;
-        while (r.Read() && r.TokenType == JsonTokenType.PropertyName)
+        foreach (var range in text[1..^1].Split(','))
         {
-            string name = r.GetString() ?? "";
-            if (!r.Read()) return null;
-            switch (name)
+            var pair = text[1..^1][range];
+            int colon = pair.IndexOf(':');
+            if (colon < 0) return null;
+            var key = pair[..colon].Trim().Trim('"');
+            var value = pair[(colon + 1)..].Trim();
+            if (key.SequenceEqual(nameof(FullScreen)))
             {
-                case nameof(X): x = r.GetInt32(); found |= 1; break;
-                case nameof(Y): y = r.GetInt32(); found |= 2; break;
-                case nameof(Width): w = r.GetInt32(); found |= 4; break;
-                case nameof(Height): h = r.GetInt32(); found |= 8; break;
-                case nameof(FullScreen): full = r.GetBoolean(); break;
-                default: r.Skip(); break;
+                if (value.SequenceEqual("true")) full = true;
+                else if (!value.SequenceEqual("false")) return null;
+                continue;
             }
+            if (!int.TryParse(value, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int n)) return null;
+            if (key.SequenceEqual(nameof(X))) { x = n; found |= 1; }
+            else if (key.SequenceEqual(nameof(Y))) { y = n; found |= 2; }
+            else if (key.SequenceEqual(nameof(Width))) { w = n; found |= 4; }
+            else if (key.SequenceEqual(nameof(Height))) { h = n; found |= 8; }
         }
         return found == 15 ? new WindowPlacement(x, y, w, h, full) : null;
     }
+
+    private string Json() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{{\n  \"X\": {X},\n  \"Y\": {Y},\n  \"Width\": {Width},\n  \"Height\": {Height},\n  \"FullScreen\": {(FullScreen ? "true" : "false")}\n}}\n");
 
     /// <summary>Writes the file whole (a temporary file renamed over it); false when the folder cannot take it.</summary>
     public bool Save(string folder)
@@ -59,15 +68,9 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         {
             // Through the data folder's own open: a FIFO in the temporary file's place is refused, never waited on.
             using (var file = DataFile.OpenForWriting(temp))
-            using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
             {
-                json.WriteStartObject();
-                json.WriteNumber(nameof(X), X);
-                json.WriteNumber(nameof(Y), Y);
-                json.WriteNumber(nameof(Width), Width);
-                json.WriteNumber(nameof(Height), Height);
-                json.WriteBoolean(nameof(FullScreen), FullScreen);
-                json.WriteEndObject();
+                var bytes = Encoding.UTF8.GetBytes(Json());
+                file.Write(bytes, 0, bytes.Length);
             }
             File.Move(temp, path, overwrite: true);
             return true;

@@ -26,16 +26,20 @@ public abstract class Component : EngineObject
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
+    /// <summary>The placement of the object this component is attached to.</summary>
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>The object's name.</summary>
     public override string Name
     {
         get => _owner?.Name ?? base.Name;
         set { if (_owner is not null) _owner.Name = value; else base.Name = value; }
     }
 
+    /// <summary>The object's tag.</summary>
     public string Tag { get => SceneObject.Tag; set => SceneObject.Tag = value; }
 
+    /// <summary>Whether the object's tag is <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => SceneObject.Tag == tag;
 
     /// <summary>Disabled components keep their state but get no hooks.</summary>
@@ -53,10 +57,15 @@ public abstract class Component : EngineObject
     /// <summary>Enabled, on an active object in the loaded scene, and created.</summary>
     public bool IsActiveAndEnabled => _live;
 
+    /// <summary>The first component of type <typeparamref name="T"/> on the object; none when it has none.</summary>
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    /// <summary>Every component of type <typeparamref name="T"/> on the object, in order.</summary>
     public List<T> GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
+    /// <summary>The first component of type <typeparamref name="T"/> on the object or below it (active ones only, unless <paramref name="includeInactive"/>).</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    /// <summary>Every component of type <typeparamref name="T"/> on the object and below it (active ones only, unless <paramref name="includeInactive"/>).</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+    /// <summary>The first component of type <typeparamref name="T"/> on the object or above it.</summary>
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     internal void AttachTo(SceneObject owner) => _owner = owner;

@@ -111,7 +111,8 @@ internal sealed class HookList(int slot)
             case 0: return ref s._slotUpdate;
             case 1: return ref s._slotLateUpdate;
             case 2: return ref s._slotFixedUpdate;
-            default: return ref s._slotGui;
+            case 3: return ref s._slotGui;
+            default: return ref s._slotGizmos;
         }
     }
 
@@ -144,3 +145,4 @@ internal readonly struct UpdateHook : IHook { public void Call(Script s) => s.Ca
 internal readonly struct LateUpdateHook : IHook { public void Call(Script s) => s.CallLateUpdate(); public string Name => "late update"; }
 internal readonly struct FixedUpdateHook : IHook { public void Call(Script s) => s.CallFixedUpdate(); public string Name => "physics step"; }
 internal readonly struct GuiHook : IHook { public void Call(Script s) => s.CallGui(); public string Name => "GUI"; }
+internal readonly struct GizmosHook : IHook { public void Call(Script s) => s.CallDrawGizmos(); public string Name => "gizmos"; }

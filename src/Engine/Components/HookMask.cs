@@ -13,6 +13,7 @@ internal enum HookMask
     LateUpdate = 2,
     FixedUpdate = 4,
     Gui = 8,
+    Gizmos = 16,
 }
 
 internal static class HookMasks
@@ -32,6 +33,7 @@ internal static class HookMasks
         if (Overrides(type, "OnLateUpdate")) m |= HookMask.LateUpdate;
         if (Overrides(type, "OnFixedUpdate")) m |= HookMask.FixedUpdate;
         if (Overrides(type, "OnGui")) m |= HookMask.Gui;
+        if (Overrides(type, "OnDrawGizmos")) m |= HookMask.Gizmos;
         return m;
     }
 

@@ -12,14 +12,16 @@ public abstract partial class Script : Component
     // Index in each per-hook list, -1 when not in it; plain fields keep scripts small and close together.
     /// <summary>The frame a resting script takes its every-frame hook again, or -1.</summary>
     internal int _wakeFrame = -1;
-    internal int _slotUpdate = -1, _slotLateUpdate = -1, _slotFixedUpdate = -1, _slotGui = -1, _slotStart = -1;
+    internal int _slotUpdate = -1, _slotLateUpdate = -1, _slotFixedUpdate = -1, _slotGui = -1, _slotGizmos = -1, _slotStart = -1;
     internal List<Routine>? _routines;
 
     /// <summary>Once, when the component first finds itself on an active object of the loaded scene.</summary>
     protected virtual void OnCreate() { }
 
+    /// <summary>Each time the component becomes active and enabled (after <see cref="OnCreate"/> the first time).</summary>
     protected virtual void OnEnable() { }
 
+    /// <summary>Each time the component stops being active and enabled, and before it is destroyed.</summary>
     protected virtual void OnDisable() { }
 
     /// <summary>Before the component's first every-frame hook.</summary>
@@ -34,8 +36,10 @@ public abstract partial class Script : Component
     /// <summary>Every physics step (fixed step of scaled time).</summary>
     protected virtual void OnFixedUpdate() { }
 
+    /// <summary>A collider entered a trigger volume this component's object takes part in; <paramref name="other"/> is the other one.</summary>
     protected virtual void OnTriggerEnter(Collider other) { }
 
+    /// <summary>A collider left a trigger volume this component's object takes part in.</summary>
     protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>A solid contact began (the record is reused for the contact's stays and exit; read it during the call).</summary>
@@ -44,11 +48,16 @@ public abstract partial class Script : Component
     /// <summary>Every physics step after the first that a solid contact lasts.</summary>
     protected virtual void OnCollisionStay(Collision collision) { }
 
+    /// <summary>A solid contact ended.</summary>
     protected virtual void OnCollisionExit(Collision collision) { }
 
     /// <summary>During the immediate-mode GUI pass.</summary>
     protected virtual void OnGui() { }
 
+    /// <summary>While the debug view is on (<see cref="DebugView"/>), every frame just before the picture: draw what helps to see the component at work, with debug lines of the frame.</summary>
+    protected virtual void OnDrawGizmos() { }
+
+    /// <summary>When the component or its object is destroyed (also when its scene unloads).</summary>
     protected virtual void OnDestroyed() { }
 
     /// <summary>When the host stops.</summary>
@@ -60,6 +69,7 @@ public abstract partial class Script : Component
     internal void CallLateUpdate() => OnLateUpdate();
     internal void CallFixedUpdate() => OnFixedUpdate();
     internal void CallGui() => OnGui();
+    internal void CallDrawGizmos() => OnDrawGizmos();
     internal void CallQuit() => OnQuit();
     internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
     internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
@@ -77,7 +87,7 @@ public abstract partial class Script : Component
         base.ResetCopiedState();
         _started = false;
         _registered = false;
-        _slotUpdate = _slotLateUpdate = _slotFixedUpdate = _slotGui = _slotStart = -1;
+        _slotUpdate = _slotLateUpdate = _slotFixedUpdate = _slotGui = _slotGizmos = _slotStart = -1;
         _wakeFrame = -1;
         _routines = null; // the template's list came along by reference
     }

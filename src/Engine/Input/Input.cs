@@ -29,11 +29,14 @@ public static class Input
 
     /// <summary>Screen size in pixels; before the first frame, the host's.</summary>
     public static int ScreenWidth => Frame.ScreenWidth > 0 ? Frame.ScreenWidth : World.Current.Host?.ScreenWidth is > 0 and var w ? w : DefaultWidth;
+    /// <summary>Screen height in pixels; before the first frame, the host's.</summary>
     public static int ScreenHeight => Frame.ScreenHeight > 0 ? Frame.ScreenHeight : World.Current.Host?.ScreenHeight is > 0 and var h ? h : DefaultHeight;
 
     /// <summary>The key went down during this frame.</summary>
     public static bool KeyDown(KeyCode key) => Frame.KeyPressed(key);
+    /// <summary>The key is down in this frame.</summary>
     public static bool KeyHeld(KeyCode key) => Frame.KeyHeld(key);
+    /// <summary>The key went up during this frame.</summary>
     public static bool KeyUp(KeyCode key) => Frame.KeyReleased(key);
 
     /// <summary>Left and right held, -1, 0 or 1: the arrow keys, A and D, a gamepad's D-pad and left stick.</summary>

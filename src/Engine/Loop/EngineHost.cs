@@ -119,6 +119,7 @@ public sealed class EngineHost
         // 6. render, GUI pass, then what was destroyed this frame
         mark = probe?.Mark() ?? default;
         RenderScene.BeforeRender();
+        DebugView.BeforeRender(scene);
         Renderer?.RenderWorld();
         RenderScene.BeforeGui();
         probe?.Note("render", Renderer, mark);

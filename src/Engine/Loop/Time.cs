@@ -39,6 +39,7 @@ public static class Time
     /// <summary>Real seconds of this frame (capped like <see cref="DeltaTime"/>), ignoring the time scale.</summary>
     public static float UnscaledDeltaTime => S.UnscaledDelta;
 
+    /// <summary>The physics step in seconds.</summary>
     public static float FixedDeltaTime => FixedStep;
 
     /// <summary>Scaled seconds since the host started.</summary>
@@ -64,6 +65,7 @@ public static class Time
         set => S.TargetFrameRate = value;
     }
 
+    /// <summary>Whether the physics step's hooks are running now.</summary>
     public static bool InFixedStep => S.InFixedStep;
 
     /// <summary><see cref="GameTime"/> in full precision, for deadlines that must end on the same frame as a routine's wait.</summary>

@@ -7,7 +7,7 @@ namespace Engine;
 /// neighbours (pairs without a body never raise events) and delivers the exits and enters found, in that order.
 /// Solid contacts (<see cref="SolidContacts"/>) are solved after the bodies move and heard after the triggers.
 /// </summary>
-internal sealed class PhysicsWorld
+internal sealed partial class PhysicsWorld
 {
     /// <summary>The physics the static vocabulary reaches: the current world's.</summary>
     public static PhysicsWorld Current => World.Current.Physics;

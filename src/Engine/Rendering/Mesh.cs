@@ -8,19 +8,27 @@ namespace Engine;
 /// </summary>
 public sealed class Mesh : EngineObject
 {
+    /// <summary>Vertex positions, in the mesh's own space.</summary>
     public List<V3> Vertices { get; } = [];
+    /// <summary>One normal per vertex.</summary>
     public List<V3> Normals { get; } = [];
+    /// <summary>One texture coordinate per vertex.</summary>
     public List<V2> Uv { get; } = [];
+    /// <summary>Vertex indices, three per triangle, clockwise seen from the front.</summary>
     public List<int> Triangles { get; } = [];
 
     /// <summary>Changes on every edit; the renderer re-uploads when it differs from what it last saw.</summary>
     public int Version { get; private set; }
 
+    /// <summary>An empty mesh called "Mesh".</summary>
     public Mesh() => Name = "Mesh";
+    /// <summary>An empty mesh called <paramref name="name"/>.</summary>
     public Mesh(string name) => Name = name;
 
+    /// <summary>Says the buffers were edited in place: the renderer uploads them again.</summary>
     public void MarkChanged() => Version++;
 
+    /// <summary>Empties every buffer.</summary>
     public void Clear()
     {
         Vertices.Clear();
@@ -32,8 +40,11 @@ public sealed class Mesh : EngineObject
 
     /// <summary>Copying setters for callers that build arrays.</summary>
     public void SetVertices(IEnumerable<V3> v) { Vertices.Clear(); Vertices.AddRange(v); Version++; }
+    /// <summary>Replaces the normals with a copy of <paramref name="n"/>.</summary>
     public void SetNormals(IEnumerable<V3> n) { Normals.Clear(); Normals.AddRange(n); Version++; }
+    /// <summary>Replaces the texture coordinates with a copy of <paramref name="uv"/>.</summary>
     public void SetUv(IEnumerable<V2> uv) { Uv.Clear(); Uv.AddRange(uv); Version++; }
+    /// <summary>Replaces the triangles with a copy of <paramref name="t"/>.</summary>
     public void SetTriangles(IEnumerable<int> t) { Triangles.Clear(); Triangles.AddRange(t); Version++; }
 
     /// <summary>Each vertex normal is the normalised sum of the face normals of the triangles that use it.</summary>

@@ -8,12 +8,18 @@ public sealed class Texture : EngineObject
 {
     private Col[] _pixels;
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; private set; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; private set; }
+    /// <summary>Changes on every <see cref="Apply"/>; the renderer re-uploads when it differs from what it last saw.</summary>
     public int Version { get; private set; }
+    /// <summary>How the texture is sampled between pixels.</summary>
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
+    /// <summary>What lies beyond the texture's edges.</summary>
     public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;
 
+    /// <summary>A white texture of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public Texture(int width, int height, string name = "Texture")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
@@ -33,6 +39,7 @@ public sealed class Texture : EngineObject
     /// <summary>Coordinates outside the texture are clamped to its edge.</summary>
     public Col GetPixel(int x, int y) => _pixels[Index(x, y)];
 
+    /// <summary>Sets pixel (x, y); outside the texture, nothing.</summary>
     public void SetPixel(int x, int y, Col c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
@@ -42,6 +49,7 @@ public sealed class Texture : EngineObject
     /// <summary>A copy of all pixels, row by row from the bottom.</summary>
     public Col[] GetPixels() => (Col[])_pixels.Clone();
 
+    /// <summary>Sets every pixel, row by row from the bottom; the span must hold exactly <see cref="Width"/> × <see cref="Height"/>.</summary>
     public void SetPixels(ReadOnlySpan<Col> pixels)
     {
         if (pixels.Length != _pixels.Length)
@@ -49,6 +57,7 @@ public sealed class Texture : EngineObject
         pixels.CopyTo(_pixels);
     }
 
+    /// <summary>Sets every pixel, row by row from the bottom.</summary>
     public void SetPixels(Col[] pixels) => SetPixels((ReadOnlySpan<Col>)pixels);
 
     /// <summary>Changes the size; the pixels become white.</summary>
@@ -67,6 +76,20 @@ public sealed class Texture : EngineObject
     private int Index(int x, int y) => Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1);
 }
 
-public enum TextureFilter { Point, Bilinear }
+/// <summary>How a texture is sampled between its pixels: the nearest one, or a blend of the four around.</summary>
+public enum TextureFilter
+{
+    /// <summary>The nearest pixel: hard edges (level sheets, pixel art).</summary>
+    Point,
+    /// <summary>A blend of the four nearest pixels.</summary>
+    Bilinear,
+}
 
-public enum TextureWrap { Clamp, Repeat }
+/// <summary>What a texture shows beyond its edges.</summary>
+public enum TextureWrap
+{
+    /// <summary>The edge pixels, stretched.</summary>
+    Clamp,
+    /// <summary>The texture again, tiled.</summary>
+    Repeat,
+}

@@ -4,12 +4,16 @@ namespace Engine;
 
 public sealed partial class SceneObject
 {
+    /// <summary>The number of components attached.</summary>
     public int ComponentCount => _components.Count;
 
+    /// <summary>The component at <paramref name="index"/>, in the order they were added.</summary>
     public Component GetComponentAt(int index) => _components[index];
 
+    /// <summary>Attaches a new <typeparamref name="T"/>; its creation hook runs now when the object is live (after the scene is built while it loads).</summary>
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
+    /// <summary>Attaches a new component of <paramref name="type"/>, as <see cref="AddComponent{T}"/> does.</summary>
     public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
@@ -35,6 +39,7 @@ public sealed partial class SceneObject
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
+    /// <summary>The first component of type <typeparamref name="T"/> (a class or an interface); none when there is none.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -42,6 +47,7 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>The first component of <paramref name="type"/>; none when there is none.</summary>
     public Component? GetComponent(Type type)
     {
         foreach (var c in _components)
@@ -49,12 +55,14 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>Whether the object has a <typeparamref name="T"/>, and the first one.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component is not null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/>, in order.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -90,6 +98,7 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on this object and below it (active ones only, unless <paramref name="includeInactive"/>).</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -124,6 +133,7 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on this object and above it.</summary>
     public List<T> GetComponentsInParent<T>() where T : class
     {
         var list = new List<T>();

@@ -35,10 +35,13 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>A blank object for the copier: not in any scene until the copy is placed.</summary>
     internal static SceneObject CreateDetached(string name) => new(name, null, template: true);
 
+    /// <summary>The object's placement and its place in the hierarchy.</summary>
     public Transform Transform { get; }
 
+    /// <summary>The tag components find it by (<c>"Player"</c>, <c>"MainCamera"</c> …); "Untagged" when set empty.</summary>
     public string Tag { get => _tag; set => _tag = string.IsNullOrEmpty(value) ? "Untagged" : value; }
 
+    /// <summary>Whether the tag is <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => _tag == tag;
 
     /// <summary>Layer 0 … 31 (see <see cref="Layers"/> for names).</summary>
@@ -53,6 +56,7 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
+    /// <summary>The object's own active flag (its parents may still switch it off).</summary>
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and every parent active. For a template this reads the flags the copy will have.</summary>
@@ -74,6 +78,7 @@ public sealed partial class SceneObject : EngineObject
 
     internal bool LiveInScene => InScene && !_destroying && ActiveInHierarchy;
 
+    /// <summary>Switches the object on or off; its components are enabled and disabled with it.</summary>
     public void SetActive(bool value)
     {
         if (_activeSelf == value || IsDestroyed) return;

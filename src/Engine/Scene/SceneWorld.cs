@@ -11,6 +11,7 @@ internal sealed class SceneWorld
     public readonly HookList LateUpdates = new(1);
     public readonly HookList FixedUpdates = new(2);
     public readonly HookList Guis = new(3);
+    public readonly HookList Gizmos = new(4);
     public readonly StartQueue PendingStart = new();
     public readonly List<Routine> Routines = [];
 
@@ -157,6 +158,7 @@ internal sealed class SceneWorld
         if ((m & HookMask.LateUpdate) != 0) LateUpdates.Add(s);
         if ((m & HookMask.FixedUpdate) != 0) FixedUpdates.Add(s);
         if ((m & HookMask.Gui) != 0) Guis.Add(s);
+        if ((m & HookMask.Gizmos) != 0) Gizmos.Add(s);
     }
 
     private void Unregister(Script s)
@@ -168,6 +170,7 @@ internal sealed class SceneWorld
         LateUpdates.Remove(s);
         FixedUpdates.Remove(s);
         Guis.Remove(s);
+        Gizmos.Remove(s);
     }
 
     // ---- frame phases ----

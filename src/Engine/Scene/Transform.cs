@@ -21,12 +21,16 @@ public sealed partial class Transform : EngineObject
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
+    /// <summary>The object this is the placement of.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>The object's name.</summary>
     public override string Name { get => SceneObject.Name; set => SceneObject.Name = value; }
 
+    /// <summary>The parent; none at the top level.</summary>
     public Transform? Parent => _parent;
 
+    /// <summary>The topmost ancestor (this one at the top level).</summary>
     public Transform Root
     {
         get
@@ -37,16 +41,23 @@ public sealed partial class Transform : EngineObject
         }
     }
 
+    /// <summary>The number of children.</summary>
     public int ChildCount => _children.Count;
 
+    /// <summary>The child at <paramref name="index"/>, in order.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Position in the parent's space.</summary>
     public V3 LocalPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
+    /// <summary>Rotation relative to the parent.</summary>
     public Q LocalRotation { get => _localRotation; set { _localRotation = Q.Nor(value); Turned(); } }
+    /// <summary>Scale relative to the parent.</summary>
     public V3 LocalScale { get => _localScale; set { _localScale = value; Moved(); } }
 
+    /// <summary><see cref="LocalRotation"/> as Euler angles in degrees.</summary>
     public V3 LocalEulerAngles { get => _localRotation.eulerAngles; set { _localRotation = Q.Euler(value); Moved(); } }
 
+    /// <summary>World position.</summary>
     public V3 Position
     {
         get => _parent is null ? _localPosition : _parent.LocalToWorld.MultiplyPoint3x4(_localPosition);
@@ -57,6 +68,7 @@ public sealed partial class Transform : EngineObject
         }
     }
 
+    /// <summary>World rotation.</summary>
     public Q Rotation
     {
         get
@@ -71,6 +83,7 @@ public sealed partial class Transform : EngineObject
         }
     }
 
+    /// <summary><see cref="Rotation"/> as Euler angles in degrees.</summary>
     public V3 EulerAngles { get => Rotation.eulerAngles; set => Rotation = Q.Euler(value); }
 
     /// <summary>
@@ -91,13 +104,16 @@ public sealed partial class Transform : EngineObject
         }
     }
 
+    /// <summary>The object's +z axis in the world; set, the object turns to face it.</summary>
     public V3 Forward
     {
         get => Rotation * V3.f;
         set => Rotation = Q.LookRot(value);
     }
 
+    /// <summary>The object's +x axis in the world; set, the object turns so it points there.</summary>
     public V3 Right { get => Rotation * V3.r; set => Rotation = Q.FromToRot(V3.r, value); }
+    /// <summary>The object's +y axis in the world; set, the object turns so it points there.</summary>
     public V3 Up { get => Rotation * V3.u; set => Rotation = Q.FromToRot(V3.u, value); }
 
     /// <summary>Local-to-world matrix: the parents' matrices times this object's translation, rotation and scale.</summary>
@@ -110,27 +126,35 @@ public sealed partial class Transform : EngineObject
         }
     }
 
+    /// <summary>The inverse of <see cref="LocalToWorld"/>.</summary>
     public Matrix4 WorldToLocal => LocalToWorld.Inverse;
 
+    /// <summary>A point of this object's space in the world.</summary>
     public V3 TransformPoint(V3 p) => LocalToWorld.MultiplyPoint3x4(p);
+    /// <summary>A world point in this object's space.</summary>
     public V3 InverseTransformPoint(V3 p) => WorldToLocal.MultiplyPoint3x4(p);
 
     /// <summary>Rotates a direction into world axes; scale does not apply.</summary>
     public V3 TransformDirection(V3 d) => Rotation * d;
+    /// <summary>A world direction in this object's axes; scale does not apply.</summary>
     public V3 InverseTransformDirection(V3 d) => Q.Inv(Rotation) * d;
 
     /// <summary>Transforms a vector with rotation and scale, without translation.</summary>
     public V3 TransformVector(V3 v) => LocalToWorld.MultiplyVector(v);
+    /// <summary>A world vector in this object's space, with rotation and scale, without translation.</summary>
     public V3 InverseTransformVector(V3 v) => WorldToLocal.MultiplyVector(v);
 
+    /// <summary>Sets the world position and rotation at once.</summary>
     public void SetPositionAndRotation(V3 position, Q rotation)
     {
         Position = position;
         Rotation = rotation;
     }
 
+    /// <summary>Turns the object so its forward points at <paramref name="target"/>, world up kept up.</summary>
     public void LookAt(V3 target) => LookAt(target, V3.u);
 
+    /// <summary>Turns the object so its forward points at <paramref name="target"/> and its up leans to <paramref name="worldUp"/>.</summary>
     public void LookAt(V3 target, V3 worldUp)
     {
         var d = target - Position;
@@ -138,8 +162,10 @@ public sealed partial class Transform : EngineObject
         Rotation = Q.LookRot(d, worldUp);
     }
 
+    /// <summary>Turns the object so its forward points at <paramref name="target"/>'s position.</summary>
     public void LookAt(Transform target) => LookAt(target.Position, V3.u);
 
+    /// <summary>Turns by Euler angles in degrees, about this object's own axes or the world's.</summary>
     public void Rotate(V3 eulers, Space space = Space.Self)
     {
         var q = Q.Euler(eulers);
@@ -147,8 +173,10 @@ public sealed partial class Transform : EngineObject
         else Rotation = q * Rotation;
     }
 
+    /// <summary>Turns by Euler angles in degrees, about this object's own axes or the world's.</summary>
     public void Rotate(float x, float y, float z, Space space = Space.Self) => Rotate(new V3(x, y, z), space);
 
+    /// <summary>Turns by <paramref name="angle"/> degrees about <paramref name="axis"/>, in this object's axes or the world's.</summary>
     public void Rotate(V3 axis, float angle, Space space = Space.Self)
     {
         var q = Q.AngAxis(angle, axis);
@@ -160,6 +188,7 @@ public sealed partial class Transform : EngineObject
     public void Translate(V3 d, Space space = Space.Self) =>
         Position += space == Space.Self ? TransformDirection(d) : d;
 
+    /// <summary>Moves by (x, y, z), in this object's own axes or in world axes.</summary>
     public void Translate(float x, float y, float z, Space space = Space.Self) => Translate(new V3(x, y, z), space);
 
     /// <summary>Turns the object by <paramref name="angle"/> degrees about a world axis through a world point.</summary>
@@ -170,6 +199,7 @@ public sealed partial class Transform : EngineObject
         Rotation = q * Rotation;
     }
 
+    /// <summary>Whether this is <paramref name="other"/> or lies anywhere below it.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t._parent)
@@ -177,8 +207,10 @@ public sealed partial class Transform : EngineObject
         return false;
     }
 
+    /// <summary>Its place among its parent's children (or among the top-level objects).</summary>
     public int GetSiblingIndex() => _parent is null ? SceneObject.RootIndex() : _parent._children.IndexOf(this);
 
+    /// <summary>Moves it to <paramref name="index"/> among its parent's children (clamped), which is also its drawing order on a canvas; a top-level object stays where it is.</summary>
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
@@ -187,7 +219,9 @@ public sealed partial class Transform : EngineObject
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
+    /// <summary>Moves it first among its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
+    /// <summary>Moves it last among its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>

@@ -1,8 +1,24 @@
 namespace Engine;
 
-public enum ImageType { Simple, Filled }
+/// <summary>How an image covers its rect.</summary>
+public enum ImageType
+{
+    /// <summary>All of it.</summary>
+    Simple,
+    /// <summary>Only <see cref="UIImage.FillAmount"/> of it (a progress bar).</summary>
+    Filled,
+    /// <summary>Nine-sliced by the sprite's <see cref="Sprite.Border"/>: the corners keep their size, the edges and the middle stretch.</summary>
+    Sliced,
+}
 
-public enum FillMethod { Horizontal, Vertical }
+/// <summary>Which way a filled image fills.</summary>
+public enum FillMethod
+{
+    /// <summary>From the left (or the right, with <see cref="UIImage.FillFromEnd"/>).</summary>
+    Horizontal,
+    /// <summary>From the bottom (or the top, with <see cref="UIImage.FillFromEnd"/>).</summary>
+    Vertical,
+}
 
 /// <summary>
 /// A coloured rectangle on a canvas, showing a sprite (tinted by <see cref="UIGraphic.Color"/>) or plain colour.
@@ -12,8 +28,11 @@ public sealed class UIImage : UIGraphic
 {
     private float _fill = 1f;
 
+    /// <summary>The picture, tinted by the colour; none: a plain rectangle of the colour.</summary>
     public Sprite? Sprite { get; set; }
+    /// <summary>Whether it covers its whole rect or a filled part.</summary>
     public ImageType Type { get; set; } = ImageType.Simple;
+    /// <summary>Which way a filled image fills.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
     /// <summary>Fill from the far side instead (right for horizontal, top for vertical).</summary>
     public bool FillFromEnd { get; set; }

@@ -10,11 +10,15 @@ namespace Engine;
 /// </summary>
 public sealed class UIRect : Component
 {
+    /// <summary>The lower-left anchor in the parent rect (0 … 1).</summary>
     public V2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    /// <summary>The upper-right anchor in the parent rect (0 … 1); apart from <see cref="AnchorMin"/>, the rect stretches with its parent.</summary>
     public V2 AnchorMax { get; set; } = new(0.5f, 0.5f);
     /// <summary>The point of the rect (0 … 1) that sits at the anchored position; scaling happens about it.</summary>
     public V2 Pivot { get; set; } = new(0.5f, 0.5f);
+    /// <summary>Where the pivot sits from the anchors, in canvas units.</summary>
     public V2 AnchoredPosition { get; set; }
+    /// <summary>The size in canvas units, beyond what the anchors span.</summary>
     public V2 SizeDelta { get; set; } = new(100, 100);
 
     /// <summary>The rect of <paramref name="widget"/>'s object, added when missing; <paramref name="cached"/> saves the lookup.</summary>
@@ -79,6 +83,7 @@ public sealed class UIRect : Component
     /// <summary>The canvas this widget is on; none when it is not under one.</summary>
     public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>();
 
+    /// <summary>Whether the screen point (pixels) lies in the rect.</summary>
     public bool ContainsScreenPoint(V2 screen) => ScreenRect.Contains(screen);
 
     /// <summary>A screen point (pixels) in this rect's own units relative to its pivot; false when it lies outside the rect.</summary>

@@ -9,13 +9,19 @@ public sealed class UIText : UIGraphic
 {
     private readonly TextLayout _screenLayout = new();
 
+    /// <summary>The text shown (with colour and bold markup when <see cref="RichText"/> is on).</summary>
     public string Text { get; set; } = "";
+    /// <summary>The face; none: the default face.</summary>
     public Font? Font { get; set; }
+    /// <summary>The size in canvas units.</summary>
     public float FontSize { get; set; } = 40f;
+    /// <summary>Where the lines sit in the rect.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    /// <summary>Wrap at the rect's width; off, a line runs over it.</summary>
     public bool WordWrap { get; set; } = true;
     /// <summary>Drop lines that do not fit the rect's height (otherwise they run over it).</summary>
     public bool Truncate { get; set; }
+    /// <summary>Line height as a multiple of the face's.</summary>
     public float LineSpacing { get; set; } = 1f;
     /// <summary>Read colour and bold markup in <see cref="Text"/> instead of showing it.</summary>
     public bool RichText { get; set; } = true;
@@ -26,6 +32,7 @@ public sealed class UIText : UIGraphic
     /// </summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>A text that lets presses through to what lies below it.</summary>
     public UIText() => RaycastTarget = false;
 
     /// <summary>

@@ -17,6 +17,7 @@ public sealed class PanelPilot : IInputSource
     private bool _held;
     private V2 _pos;
 
+    /// <summary>A visit over <paramref name="inner"/>, which gives the keys and the screen size.</summary>
     public PanelPilot(IInputSource? inner = null) => _inner = inner;
 
     /// <summary>Where to ask for a screenshot of the open panel just before the drag (none: no request).</summary>
@@ -25,6 +26,7 @@ public sealed class PanelPilot : IInputSource
     /// <summary>Main's frames so far.</summary>
     public int Frame => _frame;
 
+    /// <summary>Fills the frame from the wrapped source, then puts the visit's pointer in it.</summary>
     public void Fill(InputFrame frame)
     {
         _inner?.Fill(frame);

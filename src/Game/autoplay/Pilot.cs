@@ -17,6 +17,7 @@ public abstract class Pilot : IInputSource
     private readonly int _startDelay;
     private int _sceneLoads = -1, _sceneFrames, _endFrames;
 
+    /// <summary>A pilot over <paramref name="inner"/> (the real input, or none) that taps the menu <paramref name="startDelay"/> frames after a scene loads; with <paramref name="keepPlaying"/> it plays on after each end.</summary>
     protected Pilot(IInputSource? inner, bool keepPlaying, int startDelay)
     {
         _inner = inner;
@@ -27,8 +28,10 @@ public abstract class Pilot : IInputSource
     /// <summary>After a play ends, press the end screen's button and play the next one.</summary>
     public bool KeepPlaying { get; }
 
+    /// <summary>The one finger the pilot plays with.</summary>
     protected PilotFinger Finger { get; } = new();
 
+    /// <summary>Fills the frame from the wrapped source, then puts the pilot's finger in it.</summary>
     public void Fill(InputFrame frame)
     {
         _inner?.Fill(frame);

@@ -3,7 +3,9 @@ namespace Game;
 /// <summary>The finger of an automated player: held or not, where it is, and the two moves every pilot makes.</summary>
 public sealed class PilotFinger
 {
+    /// <summary>Whether the finger is down.</summary>
     public bool Held;
+    /// <summary>Where it is, in screen pixels.</summary>
     public V2 Pos;
 
     /// <summary>Down in one frame, up in the next: a click on whatever lies at <paramref name="at"/>.</summary>
@@ -22,6 +24,7 @@ public sealed class PilotFinger
         }
     }
 
+    /// <summary>Lifts the finger when it is down (setting <paramref name="released"/>).</summary>
     public void Lift(ref bool released)
     {
         if (!Held)

@@ -6,6 +6,7 @@ namespace Game;
 /// </summary>
 public static class PlayCheck
 {
+    /// <summary>The value of the play as it stands now.</summary>
     public static long Value()
     {
         ulong h = 14695981039346656037UL;

@@ -6,6 +6,7 @@ public sealed class PlayTracker
     private bool _started;
     private int _levelBefore;
 
+    /// <summary>Frames stepped so far.</summary>
     public int Frames { get; private set; }
 
     /// <summary>The level the first play started on; null while none has started.</summary>

@@ -19,8 +19,10 @@ public sealed class BotRandomMoveController : MB
     internal float CurAngle => _curAngle;
     internal float Angle => _angle;
 
+    /// <inheritdoc />
     protected override void OnStart() => HoldOnGround();
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         var body = rb;

@@ -30,6 +30,7 @@ public sealed class BotSpawner : Singleton<BotSpawner>
         }
     }
 
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         _botPf = Resources.Load<Bot>(botPath);
@@ -39,6 +40,7 @@ public sealed class BotSpawner : Singleton<BotSpawner>
         CreateBots(n);
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate() => Refresh();
 
     /// <summary>Creates <paramref name="n"/> bots at the origin.</summary>

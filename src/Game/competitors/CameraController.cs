@@ -35,6 +35,7 @@ public sealed class CameraController : Singleton<CameraController>
 
     internal static void ResetZoom() => IsZoom = false;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         IsZoom = false;
@@ -42,6 +43,7 @@ public sealed class CameraController : Singleton<CameraController>
         TakeOffset();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!IsPlaying || !followTf.IsAlive())
@@ -59,6 +61,7 @@ public sealed class CameraController : Singleton<CameraController>
             tf.Position = target;
     }
 
+    /// <inheritdoc />
     protected override void OnDisable()
     {
         // The engine stops this rig's routines now: a zoom of its own must not block every later one,

@@ -5,6 +5,7 @@ public sealed class Follow : MB
 {
     public SceneObject? followTf;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (followTf.IsAlive())

@@ -9,6 +9,7 @@ public sealed partial class HWPManager
     private readonly GuiStyle _plain = new() { RichText = false };
     private readonly GuiStyle _rich = new() { RichText = true };
 
+    /// <inheritdoc />
     protected override void OnGui()
     {
         var cam = HWPUtility.mCamera;

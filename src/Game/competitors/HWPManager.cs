@@ -14,16 +14,25 @@ public sealed partial class HWPManager : MB
     public List<HWPInfo> Huds = [];
     /// <summary>The viewer: distances are measured from it, and its forward decides what lies ahead.</summary>
     public Transform? LocalPlayer;
+    /// <summary>Distance in pixels of the arrow's centre from its edge pivot, towards the screen centre.</summary>
     public float offScreenArrowDis;
+    /// <summary>Distance in pixels of a name-only label from the edge pivot.</summary>
     public float offScreenNameDis = 100;
+    /// <summary>Border in pixels kept free when an on-screen icon without an arrow is kept inside the screen.</summary>
     public float clampBorder = 12;
+    /// <summary>Draw the debug view's spheres at the targets and the links between records.</summary>
     public bool useGizmos = true;
+    /// <summary>Icon scale factor of records of type <see cref="HWPType.None"/>.</summary>
     public float IconSize = 50;
+    /// <summary>Side in pixels of the square icon at the screen edge.</summary>
     public float OffScreenIconSize = 25;
+    /// <summary>Reference resolution of the GUI scale factor (<see cref="HWPUtility.RetineAspect"/>).</summary>
     public V2 m_ReferenceResolution = new(800, 600);
+    /// <summary>Blend of the GUI scale factor between matching width (0) and height (1).</summary>
     public float m_MatchWidthOrHeight;
     /// <summary>Follow the screen size every frame, which keeps the GUI scale at 1.</summary>
     public bool AutoScale = true;
+    /// <summary>The style of every label.</summary>
     public GuiStyle TextStyle = new();
 
     /// <summary>The scene's manager, found on first use and again once the cached one is gone; none when there is none.</summary>
@@ -42,38 +51,45 @@ public sealed partial class HWPManager : MB
     // The distance labels are made, and made ready to lay out, while the scene loads.
     protected override void OnCreate() => PrepareLabels();
 
+    /// <inheritdoc />
     protected override void OnDestroyed()
     {
         if (ReferenceEquals(_instance, this))
             _instance = null;
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (AutoScale)
             m_ReferenceResolution = new V2(Input.ScreenWidth, Input.ScreenHeight);
     }
 
+    /// <summary>Registers <paramref name="info"/> (no check for a duplicate).</summary>
     public void CreateHud(HWPInfo info) => Huds.Add(info);
 
+    /// <summary>Removes the record at <paramref name="i"/>, when there is one.</summary>
     public void RemoveHud(int i)
     {
         if ((uint)i < (uint)Huds.Count)
             Huds.RemoveAt(i);
     }
 
+    /// <summary>Removes <paramref name="hud"/>; logs "Huds list don't contain this hud!" when it is not registered.</summary>
     public void RemoveHud(HWPInfo hud)
     {
         if (!Huds.Remove(hud))
             Log.Info("Huds list don't contain this hud!");
     }
 
+    /// <summary>Hides or shows the record at <paramref name="i"/>, when there is one.</summary>
     public void HideStateHud(int i, bool hide = false)
     {
         if ((uint)i < (uint)Huds.Count && Huds[i] is { } h)
             h.Hide = hide;
     }
 
+    /// <summary>Hides or shows <paramref name="hud"/>, when it is registered.</summary>
     public void HideStateHud(HWPInfo hud, bool hide = false)
     {
         // A record registered twice is one record: setting it once covers every entry.

@@ -3,10 +3,12 @@ namespace Game;
 /// <summary>Shows the pointers of objects its forward ray hits (those marked to show dynamically) and hides them again.</summary>
 public sealed class HWPRayHelper : MB
 {
+    /// <summary>Length of the forward ray, in world units.</summary>
     public float DistanceCheck = 50;
 
     private HWP? _cached;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         var from = tf.Position;

@@ -28,11 +28,14 @@ public static class HWPUtility
             && V3.Dot(t.Position - ct.Position, ct.Forward) > 0;
     }
 
+    /// <summary>The camera's pixel height over its width.</summary>
     public static float GetScreenSlope => mCamera is { } c ? (float)c.PixelHeight / c.PixelWidth : 1;
 
     // Integer halves: odd sizes round down.
+    /// <summary>Half the camera's pixel height, halved in integers.</summary>
     public static float MidlleHeight => mCamera is { } c ? c.PixelHeight / 2 : 0;
 
+    /// <summary>Half the camera's pixel width, halved in integers.</summary>
     public static float MiddleWidth => mCamera is { } c ? c.PixelWidth / 2 : 0;
 
     /// <summary>Where the ray from the screen centre through (h, v) meets the screen edge, inset by half of <paramref name="size"/>.</summary>
@@ -73,12 +76,14 @@ public static class HWPUtility
         }
     }
 
+    /// <summary>The angle in degrees of the line from (x1, y1) to (x2, y2), turned half round when it points left.</summary>
     public static float GetRotation(float x1, float y1, float x2, float y2)
     {
         float a = MathF.Atan((y2 - y1) / (x2 - x1)) * 180 / 3.141593f;
         return x2 - x1 < 0 ? a + 180 : a;
     }
 
+    /// <summary>Half of <paramref name="s"/>.</summary>
     public static float HalfSize(float s) => s * 0.5f;
 
     /// <summary>The GUI scale factor against the manager's reference resolution (1 without a manager).</summary>

@@ -24,6 +24,7 @@ public sealed class LeaderBoard : MB
 
     internal IReadOnlyList<LeaderBoardUIData> Places => _places;
 
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         var rect = GetComponent<UIRect>();

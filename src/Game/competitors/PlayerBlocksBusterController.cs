@@ -27,6 +27,7 @@ public sealed class PlayerBlocksBusterController : MB
     /// <summary>Where the object is being moved to.</summary>
     public V3 Target => _pos;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (rb is { } body) PlayerControl.Prepare(body);
@@ -34,8 +35,10 @@ public sealed class PlayerBlocksBusterController : MB
     }
 
     // A physics step has applied the last move (and the walls have had their say) by the next frame's update.
+    /// <inheritdoc />
     protected override void OnFixedUpdate() => _stepped = true;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         var body = rb;
@@ -87,4 +90,7 @@ public sealed class PlayerBlocksBusterController : MB
     }
 
     private V3 BodyPos => rb is { } body ? body.Position : Transform.Position;
+
+    /// <summary>The debug view: a red sphere at <see cref="Target"/>.</summary>
+    protected override void OnDrawGizmos() => PlayerControl.DrawTarget(_pos);
 }

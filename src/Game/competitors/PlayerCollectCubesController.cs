@@ -24,6 +24,7 @@ public sealed class PlayerCollectCubesController : MB
     /// <summary>The point the object drives to.</summary>
     public V3 Target => _pos;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (rb is { } body) PlayerControl.Prepare(body);
@@ -32,6 +33,7 @@ public sealed class PlayerCollectCubesController : MB
         _staPos = _pos;
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         var body = rb;
@@ -86,6 +88,9 @@ public sealed class PlayerCollectCubesController : MB
         _staPos = BodyPos;
         _pressed = true;
     }
+
+    /// <summary>The debug view: a red sphere at <see cref="Target"/>.</summary>
+    protected override void OnDrawGizmos() => PlayerControl.DrawTarget(_pos);
 
     private V3 BodyPos => rb is { } body ? body.Position : Transform.Position;
 }

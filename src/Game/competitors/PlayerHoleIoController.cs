@@ -21,8 +21,10 @@ public sealed class PlayerHoleIoController : MB
 
     internal float Deflection => _dis;
 
+    /// <inheritdoc />
     protected override void OnStart() => HoldOnGround();
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         // The press is taken in every state: the touch that starts the play (or ends a pause) is the anchor.

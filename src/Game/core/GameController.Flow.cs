@@ -7,8 +7,10 @@ public sealed partial class GameController
     /// <summary>Preference int that marks the first start of the main scene as reported.</summary>
     public const string LevelZeroKey = "LevelZero";
 
+    /// <inheritdoc />
     protected override void OnCreate() => Application.TargetFrameRate = 60;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         State = GameState.Starting;
@@ -45,6 +47,7 @@ public sealed partial class GameController
         }
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (State == GameState.Starting && !isStartButton && Input.PointerDown) Play();
@@ -54,6 +57,7 @@ public sealed partial class GameController
     /// <summary>The level the next play loads: the stored one, where one below 1 (a damaged store) plays as the first.</summary>
     public static int StoredLevel => Math.Max(1, Data.Level.I());
 
+    /// <inheritdoc />
     protected override void OnQuit()
     {
         // Coins collected in a play that is quit before its end are still the player's.
@@ -73,6 +77,7 @@ public sealed partial class GameController
         Services.Analytics.ProgressionEvent(ProgressionStatus.Start, Progression);
     }
 
+    /// <summary>Ends the play as lost with the competitors' board; <paramref name="isComplete"/> picks the card (true: <see cref="CanvasController.gameOverComplete"/>).</summary>
     public void GameOver(bool isComplete = true) => GameOver(isComplete, LeaderBoardData.GetDatas());
 
     /// <summary>Ends the play as lost. Only the first end signal of a play acts.</summary>
@@ -97,6 +102,7 @@ public sealed partial class GameController
         else A.CC.GameOver(gameOverWaitTime, Score, Data.Best.F(), Level, datas, isComplete);
     }
 
+    /// <summary>Ends the play as won with the competitors' board.</summary>
     public void LevelCompleted() => LevelCompleted(LeaderBoardData.GetDatas());
 
     /// <summary>Ends the play as won and stores the next level; <see cref="Level"/> itself moves on with the next play.</summary>

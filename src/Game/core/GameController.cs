@@ -7,16 +7,27 @@ namespace Game;
 public sealed partial class GameController : Singleton<GameController>
 {
     // The current play. Static so that they outlive a scene reload; set again when the next play starts.
+    /// <summary>The current state; every state predicate (<c>IsPlaying</c> and the like) reads it.</summary>
     public static GameState State;
+    /// <summary>This play's score, recorded when it ends.</summary>
     public static float Score;
+    /// <summary>Seconds of a timed play, copied from <see cref="gameTime"/> when the scene starts; the HUD countdown counts down from it.</summary>
     public static float GameTime;
+    /// <summary>The level being played, loaded when the scene starts (from <see cref="levelKey"/>, or the runner's <see cref="Data.Level"/>).</summary>
     public static int Level;
+    /// <summary>The stored diamonds, loaded when the scene starts.</summary>
     public static int Diamond;
+    /// <summary>The stored coins, loaded when the scene starts (this play's are <see cref="CanvasController.coin"/>).</summary>
     public static int Coin;
+    /// <summary>Competitors knocked out in this play; 0 when it starts. The world pointers read it.</summary>
     public static int Kills;
+    /// <summary>1 when a play starts.</summary>
     public static int Life;
+    /// <summary>The interface skin in use (an index into the skin list).</summary>
     public static int PlayerSkinIdx;
+    /// <summary>The player's name, from the store or the menu's name field.</summary>
     public static string PlayerName = "";
+    /// <summary>Whether haptics play; false skips every vibration.</summary>
     public static bool IsVibration;
 
     /// <summary>Every play value back to its default (a new world starts here).</summary>
@@ -51,14 +62,22 @@ public sealed partial class GameController : Singleton<GameController>
         [Data.BestMoney] = 0f,
     };
 
+    /// <summary>The stored best score.</summary>
     public static float Best => Data.Best.F();
+    /// <summary>Whether the stored last play was won.</summary>
     public static bool IsWin => Data.IsWin.B();
 
+    /// <summary>When true, a touch on the menu does not start the play; only the menu's play action (<see cref="UIButtonType.Play"/>) does.</summary>
     public bool isStartButton;
+    /// <summary>When true, a game over that beats the stored best shows the new-best screen instead of the game-over one (runner store only).</summary>
     public bool isNewBest = true;
+    /// <summary>When true, a touch while paused does not resume; only the resume action does.</summary>
     public bool isPauseButton;
+    /// <summary>Seconds of a timed play; the countdown runs only when the canvas controller's <see cref="CanvasController.hudTime"/> is set.</summary>
     public float gameTime = 120;
+    /// <summary>Real seconds between a game over and its screen.</summary>
     public float gameOverWaitTime;
+    /// <summary>Real seconds between a completed level and its screen.</summary>
     public float levelCompletedWaitTime;
     /// <summary>
     /// The store key of the level of a game other than the runner, whose scene builds its own level and whose
@@ -72,16 +91,27 @@ public sealed partial class GameController : Singleton<GameController>
     /// </summary>
     public string eventPrefix = "";
 
+    /// <summary>HUD leaderboard rows use <see cref="LbhPlayerCol"/> and <see cref="LbhBotCol"/> instead of each competitor's colour.</summary>
     public bool isLbhBgColConst = true;
+    /// <summary>HUD leaderboard: the player's row background.</summary>
     public Col LbhPlayerCol = new(1, 1, 1, 100 / 255f);
+    /// <summary>HUD leaderboard: the bots' row background.</summary>
     public Col LbhBotCol = new(0, 0, 0, 100 / 255f);
+    /// <summary>End-screen leaderboard: names drawn in each competitor's colour.</summary>
     public bool isLbgNameUseCol = true;
+    /// <summary>End-screen leaderboard: the player's row background.</summary>
     public Col LbgPlayerCol = new(1, 1, 1, 100 / 255f);
+    /// <summary>End-screen leaderboard: the bots' row background.</summary>
     public Col LbgBotCol = new(0, 0, 0, 0);
+    /// <summary>Competitors' off-screen arrows appear once <see cref="Kills"/> plus this reaches the number of competitors.</summary>
     public int showFollowLive = 3;
+    /// <summary>How name tags and world pointers are drawn; <see cref="FollowType.None"/> draws none at all.</summary>
     public FollowType followType = FollowType.None;
+    /// <summary>Competitors' names are shown in capitals.</summary>
     public bool isNameUppercase;
+    /// <summary>The player's colour on leaderboards and tags.</summary>
     public Col playerCol = Rgb(244, 67, 54);
+    /// <summary>The bots' colours, handed out in order.</summary>
     public List<Col> botCols = [.. DefaultBotCols];
 
     /// <summary>The bots' colours when the scene sets none; props that colour by them use these without a controller.</summary>
@@ -94,13 +124,21 @@ public sealed partial class GameController : Singleton<GameController>
     ];
 
     // Publishing settings: kept with the scene for tooling, read by nothing in the running game.
+    /// <summary>Publishing setting.</summary>
     public string companyName = "Tallowpine";
+    /// <summary>Publishing setting.</summary>
     public string companyWebSite = "tallowpine.example";
+    /// <summary>Publishing setting.</summary>
     public string productName = "Game Name";
+    /// <summary>Publishing setting.</summary>
     public string version = "1.0";
+    /// <summary>Publishing setting.</summary>
     public Texture? icon;
+    /// <summary>Publishing setting.</summary>
     public Texture? iPhoneLaunchScreen;
+    /// <summary>Publishing setting.</summary>
     public Texture? iPadLaunchScreen;
+    /// <summary>Publishing setting.</summary>
     public string? screenshotName;
 
     private static Col Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1);

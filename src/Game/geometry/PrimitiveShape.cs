@@ -41,6 +41,7 @@ public sealed class PrimitiveShape : MB
     /// <summary>Created on the first frame and kept; the shared mesh of the object's filter.</summary>
     public Mesh? mesh;
 
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         // A copy of a shape that has already built would otherwise keep rebuilding the original's mesh.
@@ -48,6 +49,7 @@ public sealed class PrimitiveShape : MB
         MeshParts.Ensure(go);
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate() => Rebuild();
 
     internal void Rebuild()

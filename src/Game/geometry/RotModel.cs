@@ -17,6 +17,7 @@ public sealed class RotModel : MB
 
     private Mesh? _mesh;
 
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         // A copy of a built model shows the original's mesh until asked, then builds a mesh of its own.

@@ -5,6 +5,7 @@ public static class AutoplaySteps
 {
     /// <summary>Enough frames for the startup, one whole run and its end, at 60 fps.</summary>
     public const int DefaultFrames = 3600;
+    /// <summary>The fixed frame step of automated plays: 1/60 s.</summary>
     public const float FrameDelta = 1f / 60f;
 
     /// <summary>Plays; returns the tracker of the run (frames stepped, the level its first play started on).</summary>

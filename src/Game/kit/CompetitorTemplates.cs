@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>"Main/Bot", "Main/FollowName" and "Main/AddScore": a wandering bot, a floating name label and a "+1".</summary>
 public static class CompetitorTemplates
 {
+    /// <summary>The bot template: a figure with a trigger, a body without gravity and its <see cref="Game.Bot"/> behaviour.</summary>
     public static SceneObject Bot()
     {
         var root = Build.Template("Bot");
@@ -14,6 +15,7 @@ public static class CompetitorTemplates
         return root;
     }
 
+    /// <summary>The floating name label that follows a competitor.</summary>
     public static SceneObject FollowName()
     {
         var root = Build.Template("FollowName");
@@ -22,6 +24,7 @@ public static class CompetitorTemplates
         return root;
     }
 
+    /// <summary>The "+1" that rises over a competitor that scores.</summary>
     public static SceneObject AddScore()
     {
         var root = Build.Template("AddScore");

@@ -7,13 +7,16 @@ namespace Game;
 /// </summary>
 public static class Fonts
 {
+    /// <summary>The classic interface's body face.</summary>
     public static Font Regular => Font.Default;
 
+    /// <summary>The classic interface's face of titles and numbers.</summary>
     public static Font Bold => Font.FromAsset("Inter-Bold.otf");
 
     /// <summary>A rounded face, bold and regular, for the Candy skin.</summary>
     public static Font RoundedBold => Font.FromAsset("Comfortaa-Bold.ttf");
 
+    /// <summary>A rounded body face, for the Candy skin.</summary>
     public static Font Rounded => Font.FromAsset("Comfortaa-Regular.ttf");
 
     /// <summary>A condensed all-capitals display face for the Night skin.</summary>

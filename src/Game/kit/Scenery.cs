@@ -8,8 +8,10 @@ public static class Scenery
 {
     private const float GroundY = -15, GroundDepth = 1;
     private const int Trees = 36, Clouds = 9;
+    /// <summary>The resource path of the billboard template.</summary>
     public const string BillboardPath = "Main/Props/Billboard";
 
+    /// <summary>Builds the runner's surroundings: the meadow far below the track, trees, clouds and billboards.</summary>
     public static void Make()
     {
         var root = new SceneObject("Scenery");
@@ -98,6 +100,7 @@ public static class Scenery
         return ([board, board, board, board], places);
     }
 
+    /// <summary>The billboard template.</summary>
     public static SceneObject Billboard()
     {
         var root = Build.Template("Billboard");

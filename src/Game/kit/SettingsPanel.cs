@@ -8,6 +8,7 @@ namespace Game;
 /// </summary>
 public static class SettingsPanel
 {
+    /// <summary>The name of the cog buttons that open the panel.</summary>
     public const string ButtonName = "SettingsButton";
     private const float LabelSize = 40, FieldSize = 44, RowHeight = 104, FirstRowY = -210;
     private static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);
@@ -17,8 +18,29 @@ public static class SettingsPanel
     private static readonly Col PanelDim = new(0, 0, 0, 0.72f);
     private const float PickerTop = -1060, Square = 340, Strip = 60, Gap = 30;
 
-    public static GameSettings Make(SceneObject canvas, CanvasController cc, UISkin skin)
+    /// <summary>The runner's rows: name, vibration, skin, level, coins and score.</summary>
+    public static IReadOnlyList<SettingsPanelRow> DefaultRows { get; } =
+    [
+        new("NAME", Data.PlayerName),
+        new("VIBRATION", Data.IsVibration, SettingsEditor.Toggle),
+        new("SKIN", Data.PlayerSkinIdx, SettingsEditor.SkinDropdown),
+        new("LEVEL", Data.Level),
+        new("COINS", Data.Coin),
+        new("SCORE", Data.Score),
+    ];
+
+    /// <summary>Rows a game may ask for: they, the sound rows below them and the colour picker fill the card.</summary>
+    public const int MaxRows = 6;
+
+    /// <summary>
+    /// The panel on <paramref name="canvas"/>, with <paramref name="rows"/> (by default <see cref="DefaultRows"/>;
+    /// at most <see cref="MaxRows"/>), and the cogs that open it on the menu and the HUD.
+    /// </summary>
+    public static GameSettings Make(SceneObject canvas, CanvasController cc, UISkin skin, IReadOnlyList<SettingsPanelRow>? rows = null)
     {
+        ArgumentNullException.ThrowIfNull(skin);
+        rows ??= DefaultRows;
+        if (rows.Count > MaxRows) throw new ArgumentException($"The settings panel holds {MaxRows} rows; {rows.Count} were asked for.", nameof(rows));
         if (cc.menu.IsAlive()) Cog(cc.menu, ButtonName, UIKit.TopLeft, MenuCogPos);
         if (cc.hud.IsAlive()) Cog(cc.hud, ButtonName, UIKit.TopRight, HudCogPos);
 
@@ -31,17 +53,24 @@ public static class SettingsPanel
         UIKit.Image(card, Palette.Panel, UISprites.Panel(CardSize, 64));
         UIKit.Text(card, "Title", "SETTINGS", 80, Palette.Gold, UIKit.Top, new V2(0, -95), new V2(800, 120));
 
-        int row = 0;
-        settings.datas =
-        [
-            Row(card, row++, "NAME", Data.PlayerName, InputField),
-            Row(card, row++, "VIBRATION", Data.IsVibration, Toggle),
-            Row(card, row++, "SKIN", Data.PlayerSkinIdx, o => Dropdown(o, Skins.Names)),
-            Row(card, row++, "LEVEL", Data.Level, InputField),
-            Row(card, row++, "COINS", Data.Coin, InputField),
-            Row(card, row++, "SCORE", Data.Score, InputField),
-        ];
-        SoundRows(card, row);
+        var skinNames = skin.skins.Select(k => k.Name).ToList();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var r = rows[i];
+            Action<SceneObject> editor = r.Editor switch
+            {
+                SettingsEditor.Toggle => Toggle,
+                SettingsEditor.SkinDropdown => o => Dropdown(o, skinNames),
+                _ => InputField,
+            };
+            var data = Row(card, i, r.Label, r.StoreKey ?? r.Key.ToString(), editor);
+            data.key = r.Key;
+            data.storeKey = r.StoreKey;
+            data.storeDefault = r.StoreDefault;
+            settings.datas.Add(data);
+        }
+        // The sound rows follow the game's own.
+        SoundRows(card, rows.Count);
 
         UIKit.Text(card, "PickerCaption", "ACCENT COLOUR", LabelSize, Palette.Stripe, UIKit.Top, new V2(0, PickerTop + 70), new V2(800, 60));
         Picker(card, skin);
@@ -77,14 +106,14 @@ public static class SettingsPanel
         UIKit.Image(icon, Palette.Stripe, UISprites.Gear);
     }
 
-    private static PrefsData Row(SceneObject card, int i, string label, Data key, Action<SceneObject> editor)
+    private static PrefsData Row(SceneObject card, int i, string label, string key, Action<SceneObject> editor)
     {
         float y = FirstRowY - i * RowHeight;
         UIKit.Text(card, label + "Label", label, LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
         var box = UIPlacement.Rect(card, "Row" + key, UIKit.Top, new V2(210, y), FieldBox);
         var widget = UIKit.Fill(box, "");
         editor(widget);
-        return new PrefsData { key = key, go = widget };
+        return new PrefsData { go = widget };
     }
 
     private static void InputField(SceneObject o)

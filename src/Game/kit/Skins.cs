@@ -7,8 +7,10 @@ namespace Game;
 public static class Skins
 {
     // Colour slots, in the order of every skin's colour list.
+    /// <summary>Colour slots, in the order of every skin's colour list: accent (titles, numbers), light (captions), ink (cards), the two button colours, panel, dim (behind cards), gain, loss and shadow.</summary>
     public const int Accent = 0, Light = 1, Ink = 2, Button = 3, ButtonWarm = 4, Panel = 5, Dim = 6, Gain = 7, Loss = 8, Shadow = 9;
     // Font slots: titles and numbers, then body text.
+    /// <summary>Font slots: the display face (titles and numbers), then the body face.</summary>
     public const int Display = 0, Body = 1;
 
     /// <summary>The shadow every skinned text and button casts in the classic skin.</summary>
@@ -29,22 +31,32 @@ public static class Skins
     /// <summary>Classic, Candy and Night, in the order of <see cref="Data.PlayerSkinIdx"/>.</summary>
     public static List<FlexibleUIData> All => _all ??= [Classic(), Candy(), Night()];
 
+    /// <summary>The names of <see cref="All"/>, in order.</summary>
     public static List<string> Names => [.. All.Select(s => s.Name)];
 
-    private static FlexibleUIData Classic() => Make("Classic", Fonts.Bold, Fonts.Regular, ClassicColors);
+    private static FlexibleUIData Classic() => Create("Classic", Fonts.Bold, Fonts.Regular, ClassicColors);
 
     // Sweet pastels on a plum card, in a rounded face.
-    private static FlexibleUIData Candy() => Make("Candy", Fonts.RoundedBold, Fonts.Rounded,
+    private static FlexibleUIData Candy() => Create("Candy", Fonts.RoundedBold, Fonts.Rounded,
         Palette.Hex(0xFF7EB6), Palette.Hex(0xFFF4FA), Palette.Hex(0x4A1D3F), Palette.Hex(0xB388FF), Palette.Hex(0xFF8A65),
         Palette.Hex(0x5B2A6E, 0.86f), Palette.Hex(0x2A0E2A, 0.5f), Palette.Hex(0x7CF5C8), Palette.Hex(0xFF6F91), new Col(0.25f, 0, 0.2f, 0.4f));
 
     // Neon cyan and magenta on deep navy, in a condensed display face.
-    private static FlexibleUIData Night() => Make("Night", Fonts.Condensed, Fonts.Regular,
+    private static FlexibleUIData Night() => Create("Night", Fonts.Condensed, Fonts.Regular,
         Palette.Hex(0x3DF5FF), Palette.Hex(0xE8F1FF), Palette.Hex(0x0B1026), Palette.Hex(0x7C4DFF), Palette.Hex(0xFF3D9A),
         Palette.Hex(0x0B1026, 0.9f), Palette.Hex(0x000000, 0.65f), Palette.Hex(0x3DFF9A), Palette.Hex(0xFF3D6E), new Col(0.1f, 0.9f, 1f, 0.25f));
 
-    private static FlexibleUIData Make(string name, Font display, Font body, params Col[] colors) =>
-        new(name) { colors = [.. colors], fonts = [display, body] };
+    /// <summary>
+    /// A skin called <paramref name="name"/>: its display face (titles and numbers), its body face, and one colour
+    /// per slot in slot order (<see cref="Accent"/>, <see cref="Light"/>, <see cref="Ink"/>, <see cref="Button"/>,
+    /// <see cref="ButtonWarm"/>, <see cref="Panel"/>, <see cref="Dim"/>, <see cref="Gain"/>, <see cref="Loss"/>, <see cref="Shadow"/>).
+    /// </summary>
+    public static FlexibleUIData Create(string name, Font display, Font body, params Col[] colors)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        if (colors.Length != Shadow + 1) throw new ArgumentException($"A skin has {Shadow + 1} colours, one per slot; {colors.Length} were given.", nameof(colors));
+        return new(name) { colors = [.. colors], fonts = [display, body] };
+    }
 
     /// <summary>A text in a classic interface colour wears that slot (keeping its own alpha) and the font of its face.</summary>
     public static void MarkText(UIText text, Col col)
@@ -58,6 +70,7 @@ public static class Skins
     public static void MarkImage(UIImage image, Col col) =>
         Mark(image.SceneObject, FlexibleUIType.UIType.Image, SlotOf(col, alpha: true, Gain, Loss));
 
+    /// <summary>A shadow wears the shadow slot.</summary>
     public static void MarkShadow(UIShadow shadow) => Mark(shadow.SceneObject, FlexibleUIType.UIType.Shadow, Shadow);
 
     private static FlexibleUIType? Mark(SceneObject o, FlexibleUIType.UIType type, int slot)

@@ -7,7 +7,9 @@ namespace Game;
 /// </summary>
 public static class StandardScreens
 {
+    /// <summary>Text sizes of the standard screens, in canvas units: titles, headings, body text and small print.</summary>
     public const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
+    /// <summary>The size of the standard screens' buttons.</summary>
     public static readonly V2 ButtonSize = new(560, 170);
     // End-screen cards: the card, its title ribbon near the top, its lines, and the one button near the bottom.
     private static readonly V2 CardSize = new(860, 900), CardTitlePos = new(0, -20), CardTitleBox = new(700, 150),
@@ -30,6 +32,10 @@ public static class StandardScreens
         public bool NewBest { get; init; } = true;
         /// <summary>Whether the skins are applied to the canvas (and the settings panel is there to switch them).</summary>
         public bool Skins { get; init; } = true;
+        /// <summary>The skins the player picks from, in the order of <see cref="Data.PlayerSkinIdx"/>; null: <see cref="Game.Skins.All"/>.</summary>
+        public IReadOnlyList<FlexibleUIData>? SkinList { get; init; }
+        /// <summary>The settings panel's rows; null: <see cref="SettingsPanel.DefaultRows"/>.</summary>
+        public IReadOnlyList<SettingsPanelRow>? SettingsRows { get; init; }
     }
 
     /// <summary>
@@ -55,8 +61,8 @@ public static class StandardScreens
         if (o.Skins)
         {
             var skin = root.AddComponent<UISkin>();
-            skin.skins = Game.Skins.All;
-            SettingsPanel.Make(root, cc, skin);
+            skin.skins = o.SkinList is { } list ? [.. list] : Game.Skins.All;
+            SettingsPanel.Make(root, cc, skin, o.SettingsRows);
         }
         return (root, cc);
     }

@@ -6,6 +6,7 @@ namespace Game;
 /// </summary>
 public static class StandardTemplates
 {
+    /// <summary>Registers the templates under their paths with the current host's resources.</summary>
     public static void Register()
     {
         Resources.Register(BotSpawner.BotPath, CompetitorTemplates.Bot());
@@ -13,7 +14,7 @@ public static class StandardTemplates
         Resources.Register(Character.AddScorePath, CompetitorTemplates.AddScore());
         Resources.Register(Crt.EffectPath, CompetitorTemplates.Effect());
         Resources.Register(Scenery.BillboardPath, Scenery.Billboard());
-        // The sounds are made while the first scene loads.
+        // The sounds are made on a worker while the first scene loads (a game without these templates starts them with its first scene).
         SoundBank.MakeInBackground();
     }
 }

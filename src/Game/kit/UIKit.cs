@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Canvas helpers: an image, a text, a button (placed with <see cref="UIPlacement"/>). Units are the canvas's 1080 × 1920.</summary>
 public static class UIKit
 {
+    /// <summary>Anchors (x, y from the bottom left, 0 … 1) of the places widgets are put: the centre, the middle of the top and bottom edges, and the top corners.</summary>
     public static readonly V2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0),
         TopLeft = new(0, 1), TopRight = new(1, 1);
 
@@ -14,6 +15,7 @@ public static class UIKit
         return o;
     }
 
+    /// <summary>An image on <paramref name="o"/> in <paramref name="col"/> (a sprite or a plain rectangle); <paramref name="raycast"/>: it catches the pointer. Made in an interface colour, it wears that colour's skin slot.</summary>
     public static UIImage Image(SceneObject o, Col col, Sprite? sprite = null, bool raycast = false)
     {
         var img = o.AddComponent<UIImage>();
@@ -24,9 +26,11 @@ public static class UIKit
         return img;
     }
 
+    /// <summary>An image in a new object called <paramref name="name"/> under <paramref name="parent"/>, at <paramref name="pos"/> from <paramref name="anchor"/>, <paramref name="size"/> big.</summary>
     public static UIImage Image(SceneObject parent, string name, V2 anchor, V2 pos, V2 size, Col col, Sprite? sprite = null) =>
         Image(UIPlacement.Rect(parent, name, anchor, pos, size), col, sprite);
 
+    /// <summary>A text on <paramref name="o"/>: bold (titles and numbers) or regular, with a soft shadow unless <paramref name="shadow"/> is false. Made in an interface colour, it wears that colour's skin slot.</summary>
     public static UIText Text(SceneObject o, string text, float size, Col col, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
     {
         var t = o.AddComponent<UIText>();
@@ -47,6 +51,7 @@ public static class UIKit
         return t;
     }
 
+    /// <summary>A text in a new object called <paramref name="name"/> under <paramref name="parent"/>, at <paramref name="pos"/> from <paramref name="anchor"/> in a <paramref name="box"/>.</summary>
     public static UIText Text(SceneObject parent, string name, string text, float size, Col col, V2 anchor, V2 pos, V2 box,
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true) =>
         Text(UIPlacement.Rect(parent, name, anchor, pos, box), text, size, col, align, bold, shadow);

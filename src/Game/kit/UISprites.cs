@@ -14,8 +14,10 @@ public static class UISprites
         Panels.Clear();
     }
 
+    /// <summary>A white disc with a soft edge.</summary>
     public static Sprite Disc => _disc ??= Make("Disc", DiscSize, DiscSize, DiscSize / 2f);
 
+    /// <summary>A white pill: a rectangle with round ends.</summary>
     public static Sprite Pill => _pill ??= Make("Pill", PillWidth, PillHeight, PillHeight / 2f);
 
     /// <summary>A cog wheel with eight teeth and a hole: the settings button's icon.</summary>

@@ -13,12 +13,14 @@ public sealed class AtmDoor : MB
     public UIText? moneyTxt, atmCash;
     public float currentAmount, netAmount;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         firstCash = 8000;
         plusYear = 1;
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!canMove || tf.Parent is not { } parent) return;

@@ -10,6 +10,7 @@ public sealed class AtmPayout : MB
     public V3 atmFront;
     public List<MoneyStack> stacks = [];
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (customer.IsAlive())
@@ -22,6 +23,7 @@ public sealed class AtmPayout : MB
                 stacks[i].tf.Position = V3.Lerp(tf.Position, stacks[i].toPos!.Transform.Position + new V3(0, 1.2f, 0), (float)i / stacks.Count);
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         foreach (var s in stacks)

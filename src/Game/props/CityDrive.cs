@@ -31,6 +31,7 @@ public sealed class CityDrive : MB
         Place(1);
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_points.Length < 2) return;

@@ -7,6 +7,7 @@ public sealed class CityUI : MB
 
     public UIText? lockedTxt;
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         if (tf.ChildCount > Hidden) tf.GetChild(Hidden).SceneObject.SetActive(false);

@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>The claw's grip: a player volume that enters it is picked up and carried along, keeping its world placement.</summary>
 public sealed class ClawEdge : MB
 {
+    /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag("Player")) other.Transform.SetParent(tf, true);

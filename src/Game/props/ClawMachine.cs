@@ -6,5 +6,6 @@ public sealed class ClawMachine : MB
     public Animator? anim;
     public SceneObject? parent;
 
+    /// <inheritdoc />
     protected override void OnStart() => anim = GetComponent<Animator>();
 }

@@ -13,6 +13,7 @@ public sealed class Customer : MB
 
     public bool isDestinationDone = true;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (tf.ChildCount > 0) _anim = tf.GetChild(0).SceneObject.GetComponent<Animator>();

@@ -20,8 +20,10 @@ public sealed class ForwardHouseSpawner : MB
     private float _rightLen;
     private List<SceneObject> _buildings = [];
 
+    /// <inheritdoc />
     protected override void OnCreate() => _buildings = Resources.LoadAll<SceneObject>(ShopFolder);
 
+    /// <inheritdoc />
     protected override void OnStart() => CreateLeftBuildings();
 
     /// <summary>Fills the left side and then the right one up to 100 each (nothing once both are full).</summary>

@@ -21,6 +21,7 @@ public sealed class HouseMatsStorage : MB
     /// <summary>Resource folder of <paramref name="style"/> (0 … 4) at <paramref name="level"/> (1 … 5), "China/1" say.</summary>
     public static string Folder(int style, int level) => StyleFolders[style] + "/" + level;
 
+    /// <inheritdoc />
     protected override void OnStart() => Load();
 
     /// <summary>Fills the 25 arrays from their folders; a scene builder may call it before the first frame.</summary>

@@ -22,6 +22,7 @@ public sealed class MoneyStack : MB
     private bool _once;
     private V3 _pos;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!toPos.IsAlive()) return;

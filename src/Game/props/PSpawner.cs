@@ -12,6 +12,7 @@ public sealed class PSpawner : MB
 {
     private const int Board = 2;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         int s = tf.GetSiblingIndex();

@@ -11,6 +11,7 @@ public sealed class Roadside : MB
     public float roadWidth = 72;
     public float fromZ = -20, toZ = 392;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         for (float z = fromZ; z < toZ; z += 100)

@@ -27,6 +27,7 @@ public sealed class Rope : MB
     /// <summary>Number of points.</summary>
     public int Count => _now.Length;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         int n = Math.Max(segmentLength, 2);
@@ -45,6 +46,7 @@ public sealed class Rope : MB
         }
     }
 
+    /// <inheritdoc />
     protected override void OnFixedUpdate()
     {
         if (_now.Length == 0) return;
@@ -71,6 +73,7 @@ public sealed class Rope : MB
         }
     }
 
+    /// <inheritdoc />
     protected override void OnLateUpdate()
     {
         if (_mesh is not null) Draw();

@@ -15,6 +15,7 @@ public sealed class Sprayer : MB
     public string col = "";
     public int idx;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (idx >= 0 && idx < rndCols.Count) startCol = rndCols[idx];

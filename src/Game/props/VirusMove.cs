@@ -8,6 +8,7 @@ public sealed class VirusMove : MB
     private float _spd;
     private float _rndVal;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _spd = Rnd.Rng(3, 5);
@@ -20,6 +21,7 @@ public sealed class VirusMove : MB
     /// <summary>−3 or 3, drawn at the start and kept for scenes that read it.</summary>
     public float RndVal => _rndVal;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         var p = tf.Position;

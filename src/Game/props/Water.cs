@@ -11,6 +11,7 @@ public sealed class Water : MB
     /// <summary>The texture offset now.</summary>
     public V2 Offset => new(_currX, _currY);
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _renderer = GetComponent<MeshRenderer>();
@@ -19,6 +20,7 @@ public sealed class Water : MB
         (_currX, _currY) = (o.x, o.y);
     }
 
+    /// <inheritdoc />
     protected override void OnFixedUpdate()
     {
         if (_renderer?.Material is not { } m) return;

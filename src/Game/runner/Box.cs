@@ -13,8 +13,10 @@ public sealed class Box : MB
 
     private bool _endsPlay;
 
+    /// <inheritdoc />
     protected override void OnStart() => isAttached = false;
 
+    /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Player"))
@@ -28,6 +30,7 @@ public sealed class Box : MB
             _endsPlay = true;
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!isAttached)

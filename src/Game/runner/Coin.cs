@@ -13,6 +13,7 @@ public sealed class Coin : MB
     private int _rested;
     private ViewRange _sight;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         _j += 1 + _rested;

@@ -7,6 +7,7 @@ public sealed class CoinKey : MB
 
     internal PlayerMovement? PL => _pL;
 
+    /// <inheritdoc />
     protected override void OnStart() => _pL = SceneObject.FindFirst<PlayerMovement>();
 
     /// <summary>Flies each child in turn to <paramref name="targetPosition"/>, each over <paramref name="duration"/> seconds.</summary>

@@ -7,6 +7,7 @@ public sealed class DoorManager : MB
     public bool first;
     public int f;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         foreach (var d in Doors)

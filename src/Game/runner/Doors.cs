@@ -24,6 +24,7 @@ public sealed class Doors : MB
 
     internal float Spd => _spd;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _spd = Rnd.Rng(1.7f, 2.5f);
@@ -32,6 +33,7 @@ public sealed class Doors : MB
             _defPosZ = tf.GetChild(0).Position.z;
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_sight.LookNow(tf))

@@ -23,6 +23,7 @@ public sealed class DropFall : MB
     /// <summary>The height the fall being played ends at.</summary>
     internal float GroundY => _groundY;
 
+    /// <inheritdoc />
     protected override void OnLateUpdate()
     {
         float y = tf.Position.y;

@@ -9,6 +9,7 @@ public sealed class Finish : MB
 
     public Gradient? gradient;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         var t = tf;

@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Fires the finish line's confetti when the runner crosses it.</summary>
 public sealed class FinishBurst : MB
 {
+    /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag != "Player")

@@ -9,6 +9,7 @@ public sealed class GameManagers : MB
     // The text only changes when the rounded money does, so the label is not rebuilt every frame.
     private float _shown = float.NaN;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!scoreText.IsAlive())

@@ -90,6 +90,7 @@ public sealed class Gate : MB
         return MathF.Max(0, MathF.Min(max.x, right) - MathF.Max(min.x, left));
     }
 
+    /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag != "Player")

@@ -20,6 +20,7 @@ public sealed class GateBurst : MB
     private Col _flashCol;
     private ViewRange _sight;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (flash.IsAlive())
@@ -31,6 +32,7 @@ public sealed class GateBurst : MB
         }
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!gate.IsAlive())

@@ -20,6 +20,7 @@ public sealed class GateMove : MB
     private int _pendingCount;
     private ViewRange _sight;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         float dt = DT;

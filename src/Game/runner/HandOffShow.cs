@@ -25,8 +25,10 @@ public sealed class HandOffShow : MB
     /// <summary>The model is on its way to the receiver.</summary>
     internal bool Flying => _flight >= 0;
 
+    /// <inheritdoc />
     protected override void OnStart() => _player = GetComponent<Player>();
 
+    /// <inheritdoc />
     protected override void OnLateUpdate()
     {
         if (!_player.IsAlive() || Models() is not { } models)

@@ -5,8 +5,10 @@ public sealed class HideAtFinish : MB
 {
     private PlayerMovement? _movement;
 
+    /// <inheritdoc />
     protected override void OnStart() => _movement = GetComponentInParent<PlayerMovement>();
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_movement.IsAlive() && !_movement.isMove)

@@ -17,8 +17,10 @@ public sealed class HitFeedback : MB
     private float _last = float.NaN;
     private bool _failed;
 
+    /// <inheritdoc />
     protected override void OnStart() => _money = SceneObject.FindFirst<GameManagers>();
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!_money.IsAlive())

@@ -8,6 +8,7 @@ public sealed class Key : MB
     private ViewRange _sight;
 
     // Out of sight the turn is saved up and made at once when the key comes into view.
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         _unturned++;
@@ -17,6 +18,7 @@ public sealed class Key : MB
         _unturned = 0;
     }
 
+    /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag("Player"))

@@ -28,6 +28,7 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
     private PlayerMovement? _playerMovement;
     private int _toolCount;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _playerMovement = SceneObject.FindFirst<PlayerMovement>();

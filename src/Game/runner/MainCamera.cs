@@ -20,6 +20,7 @@ public sealed class MainCamera : MB
 
     internal bool FlightStarted => _once;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _playerMovement = SceneObject.FindFirst<PlayerMovement>();
@@ -27,6 +28,7 @@ public sealed class MainCamera : MB
             _offset = tf.Position - player.Transform.Position;
     }
 
+    /// <inheritdoc />
     protected override void OnLateUpdate()
     {
         if (!_playerMovement.IsAlive() || _playerMovement.isMove)

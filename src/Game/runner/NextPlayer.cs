@@ -5,5 +5,6 @@ public sealed class NextPlayer : MB
 {
     internal PlayerMovement? PlayerMovement { get; private set; }
 
+    /// <inheritdoc />
     protected override void OnStart() => PlayerMovement = SceneObject.FindFirst<PlayerMovement>();
 }

@@ -2,6 +2,7 @@ namespace Game;
 
 public sealed partial class Player
 {
+    /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
         var o = other.SceneObject;

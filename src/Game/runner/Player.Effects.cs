@@ -24,6 +24,7 @@ public sealed partial class Player
     private float _squashElapsed = -1;
     private V3 _squashFrom;
 
+    /// <inheritdoc />
     protected override void OnDisable()
     {
         // The effects stop with the object: leave neither the text up nor the body in a gate's colour.

@@ -55,6 +55,7 @@ public sealed partial class Player : Character
     /// <summary>Child 0: holds the six tier models, moved and turned together.</summary>
     private SceneObject? Models => tf.ChildCount > 0 ? tf.GetChild(0).SceneObject : null;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _manager = SceneObject.FindFirst<GameManagers>();
@@ -67,6 +68,7 @@ public sealed partial class Player : Character
         FlashMaterial();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (IsDown)
@@ -79,6 +81,7 @@ public sealed partial class Player : Character
         StepEffects();
     }
 
+    /// <inheritdoc />
     protected override void OnFixedUpdate()
     {
         if (_isHand1 && _isHand2)

@@ -28,6 +28,7 @@ public sealed class PlayerMovement : MB
     private V3 _sweepStart, _swept0, _swept1;
     private bool _hasSweepStart;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _body = GetComponent<BoxCollider>();
@@ -38,6 +39,7 @@ public sealed class PlayerMovement : MB
         }
     }
 
+    /// <inheritdoc />
     protected override void OnFixedUpdate()
     {
         var here = tf.Position;
@@ -72,6 +74,7 @@ public sealed class PlayerMovement : MB
         return (x - half, x + half);
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (isMove && IsPlaying)

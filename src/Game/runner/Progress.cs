@@ -7,8 +7,10 @@ public sealed class Progress : MB
     public bool onTrigger;
     public float plusSpd = 0.01f;
 
+    /// <inheritdoc />
     protected override void OnStart() => img = GetComponent<UIImage>();
 
+    /// <inheritdoc />
     protected override void OnTriggerExit(Collider other)
     {
         if (other.CompareTag("Wemen"))

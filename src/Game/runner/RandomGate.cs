@@ -9,6 +9,7 @@ public sealed class RandomGate : MB
     public List<V3> RandPos = [];
     private int _rndCount;
 
+    /// <inheritdoc />
     protected override void OnStart() => RndSpawner();
 
     /// <summary>Gives each of the first nine children a different candidate position; stops when either runs out.</summary>

@@ -9,6 +9,7 @@ public sealed class RunCycle : MB
     private PlayerMovement? _movement;
     private float _phase;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _legL = tf.Find("Legs/LegL");
@@ -16,6 +17,7 @@ public sealed class RunCycle : MB
         _movement = GetComponentInParent<PlayerMovement>();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         bool running = IsPlaying && _movement.IsAlive() && _movement.isMove;

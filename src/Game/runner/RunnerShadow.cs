@@ -26,6 +26,7 @@ public sealed class RunnerShadow : MB
     private DropFall? _drop;
     private V3 _blobScale;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _drop = GetComponent<DropFall>();
@@ -33,6 +34,7 @@ public sealed class RunnerShadow : MB
             _blobScale = blob.Transform.LocalScale;
     }
 
+    /// <inheritdoc />
     protected override void OnLateUpdate()
     {
         var root = tf.Position;

@@ -6,14 +6,22 @@ namespace Game;
 /// </summary>
 public sealed class GameAudio : MB
 {
+    private bool _effectsLoaded;
+
     protected override void OnCreate()
     {
         GameSound.Load();
-        SoundBank.LoadEffects();
+        SoundBank.MakeInBackground();
     }
 
     protected override void OnUpdate()
     {
+        // The effects go to the sound device once made, so their first plays upload nothing.
+        if (!_effectsLoaded && SoundBank.EffectsReady)
+        {
+            _effectsLoaded = true;
+            SoundBank.LoadEffects();
+        }
         if (Input.KeyDown(KeyCode.M) && UIInput.Focused is null)
             GameSound.ToggleMute();
         var state = GameController.State;

@@ -3,8 +3,8 @@ namespace Game;
 /// <summary>
 /// Every effect and theme of the framework, synthesised once per process (the clips are plain sample arrays,
 /// the same in every world) and shared by every scene after. <see cref="MakeInBackground"/> has them made on
-/// another thread while the window opens, so start-up does not wait for them: an effect asked for sooner waits
-/// for its clip, a theme is simply not there yet and starts a few frames later.
+/// another thread while the first scene loads, so nothing waits for them: an effect asked for sooner
+/// waits for its clip, a theme is simply not there yet and starts a few frames later.
 /// </summary>
 public static class SoundBank
 {
@@ -23,6 +23,9 @@ public static class SoundBank
 
     public static AudioClip Clip(Sfx sfx) => Effects.Value[(int)sfx];
 
+    /// <summary>Every effect has been made.</summary>
+    public static bool EffectsReady => Effects.IsValueCreated;
+
     public static AudioClip Clip(Theme theme) => Themes[(int)theme].Value;
 
     /// <summary>The theme when it has been made, else null (it is being made: ask again next frame).</summary>
@@ -40,12 +43,20 @@ public static class SoundBank
         if (Interlocked.Exchange(ref _started, 1) == 1) return;
         ThreadPool.UnsafeQueueUserWorkItem(static _ =>
         {
-            _ = Effects.Value;
-            foreach (var t in Themes) _ = t.Value;
+            // A failure here must not end the process from a worker thread: the clip's Lazy keeps it, and the frame
+            // that asks for the clip meets it again, where the loop logs it and goes on.
+            try
+            {
+                _ = Effects.Value;
+                foreach (var t in Themes) _ = t.Value;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+            }
         }, null);
     }
 
-    /// <summary>Makes every effect (once per process) and readies it on the sound device, so no play waits for one.</summary>
+    /// <summary>Makes every effect (once per process; waiting for the worker when it is at it) and readies it on the sound device, so no play waits for one.</summary>
     public static void LoadEffects()
     {
         foreach (var clip in Effects.Value) Audio.Load(clip);

@@ -11,6 +11,7 @@ public sealed class ABTestManager : MB
 
     internal static void Forget() => Instance = null;
 
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         if (Instance.IsAlive() && Instance != this)

@@ -12,8 +12,10 @@ public sealed class Initializer : MB
     public float timer;
     private bool _loaded;
 
+    /// <inheritdoc />
     protected override void OnStart() => Services.Analytics.Initialize();
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_loaded) return;

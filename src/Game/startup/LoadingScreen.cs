@@ -5,8 +5,10 @@ public sealed class LoadingScreen : MB
 {
     public UIText? loadingText;
 
+    /// <inheritdoc />
     protected override void OnCreate() => loadingText = SceneObject.GetComponentInChildren<UIText>();
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!loadingText.IsAlive()) return;

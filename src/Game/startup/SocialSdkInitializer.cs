@@ -13,6 +13,7 @@ public sealed class SocialSdkInitializer : MB
         _hidden = false;
     }
 
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         var sdk = Services.Social;

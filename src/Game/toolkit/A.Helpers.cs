@@ -176,8 +176,30 @@ public static partial class A
     /// <summary>A sprite border in the order left, bottom, right, top.</summary>
     public static V4 SprBorder(float l, float r, float t, float b) => new(l, b, r, t);
 
-    /// <summary>Writes a sprite's import border in the editor; the running game has no import settings to edit.</summary>
-    public static void SetSprBorder(string path, V4 border) { }
+    /// <summary>
+    /// Writes <paramref name="border"/> (x left, y bottom, z right, w top, in pixels) into the import settings of the
+    /// picture at <paramref name="path"/> (from the working folder), the file <see cref="SpriteFile.MetaPath"/> names: its
+    /// "spriteBorder" line is replaced, or added when it has none (the file is made when missing).
+    /// <see cref="SpriteFile.Read"/> gives the sprite back with that border, and an image of type
+    /// <see cref="ImageType.Sliced"/> draws it nine-sliced.
+    /// </summary>
+    public static void SetSprBorder(string path, V4 border) => SetSprBorder(IO.GetCurPath(), path, border);
+
+    internal static void SetSprBorder(string root, string path, V4 border)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var meta = SpriteFile.MetaPath(path);
+        var line = string.Format(System.Globalization.CultureInfo.InvariantCulture, "spriteBorder: {{x: {0}, y: {1}, z: {2}, w: {3}}}", border.x, border.y, border.z, border.w);
+        var full = root + meta;
+        var text = IO.ReadFile(full);
+        if (System.Text.RegularExpressions.Regex.IsMatch(text, "(?m)^[ \t]*" + SpriteBorderKey + ":"))
+            IO.SetMetaLine(root, meta, SpriteBorderKey, line);
+        else
+            // No such line yet (or no file): the settings gain it, kept apart from whatever they already hold.
+            IO.CrtFile(full, text.Length == 0 || text.EndsWith('\n') ? text + line + "\n" : text + "\n" + line + "\n");
+    }
+
+    private const string SpriteBorderKey = "spriteBorder";
 
     public static Texture? SprTex(Sprite spr) => spr.Texture;
 

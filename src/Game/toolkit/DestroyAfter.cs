@@ -5,5 +5,6 @@ public sealed class DestroyAfter : MB
 {
     public float seconds = 1;
 
+    /// <inheritdoc />
     protected override void OnCreate() => Destroy(go, seconds);
 }

@@ -7,8 +7,10 @@ public sealed class DisableAfter : MB
 
     private float _offAt;
 
+    /// <inheritdoc />
     protected override void OnEnable() => _offAt = Time.GameTime + seconds;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (Time.GameTime >= _offAt)

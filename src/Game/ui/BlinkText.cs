@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>Fades its text out and back in, one way per <see cref="duration"/> seconds.</summary>
 public sealed class BlinkText : MB
 {
+    /// <summary>Seconds of one fade, out or in.</summary>
     public float duration = 1;
     /// <summary>The faintest the text gets (0: gone), so a hint can pulse while staying readable.</summary>
     public float minAlpha;
@@ -10,12 +11,14 @@ public sealed class BlinkText : MB
     private bool _isAlphaDown = true;
     private float _t;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _t = duration;
         _txt = GetComponent<UIText>();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!_txt.IsAlive())

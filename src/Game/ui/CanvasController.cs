@@ -6,24 +6,43 @@ namespace Game;
 /// </summary>
 public sealed class CanvasController : Singleton<CanvasController>
 {
+    /// <summary>The start menu: shown when the scene starts, hidden when the play starts.</summary>
     public SceneObject? menu;
+    /// <summary>The in-play HUD: shown when the play starts, hidden when an end screen comes up.</summary>
     public SceneObject? hud;
+    /// <summary>The game-over screen of <c>GameOver(isComplete: true)</c>: the one shown when the countdown runs out.</summary>
     public GameOver? gameOverComplete;
+    /// <summary>The game-over screen of <c>GameOver(isComplete: false)</c>.</summary>
     public GameOver? gameOverUnCompleted;
+    /// <summary>The new-best screen, shown instead of the game-over one when the score beat the stored best.</summary>
     public NewBest? newBest;
+    /// <summary>The level-completed screen.</summary>
     public LevelCompleted? levelCompleted;
+    /// <summary>The pause overlay; none: pausing does nothing.</summary>
     public SceneObject? pause;
+    /// <summary>The countdown; set, the play is timed (<see cref="GameController.gameTime"/> seconds) and ends as a game over when it reaches 0.</summary>
     public HudTime? hudTime;
+    /// <summary>HUD text of <see cref="GameController.Kills"/>.</summary>
     public FormatTxt? hudKills;
+    /// <summary>HUD text of the score (<see cref="HudScore"/>).</summary>
     public FormatTxt? hudScore;
+    /// <summary>HUD text of the stored best, filled when the scene starts.</summary>
     public FormatTxt? hudBest;
+    /// <summary>HUD text of the diamonds.</summary>
     public FormatTxt? hudDiamond;
+    /// <summary>HUD text of the stored coins, filled when the scene starts.</summary>
     public FormatTxt? hudCoin;
+    /// <summary>HUD text of <see cref="GameController.Life"/>.</summary>
     public FormatTxt? hudLife;
+    /// <summary>The HUD's level bar, filled with the level when the scene starts.</summary>
     public LevelBar? hudLevelBar;
+    /// <summary>The competitors' board, refreshed every frame of the play.</summary>
     public LeaderBoard? hudLeaderBoard;
+    /// <summary>The floating gain text the runner shows and hides.</summary>
     public SceneObject? gainTxt;
+    /// <summary>The text of <see cref="coin"/>, kept current every frame.</summary>
     public UIText? coinTxt;
+    /// <summary>The template of the "+1" that <see cref="ShowCoinPop"/> shows.</summary>
     public SceneObject? coinAnimCollect;
 
     /// <summary>The scene a replay or the next level loads; empty: the scene being played starts again.</summary>
@@ -37,6 +56,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     private float _coinShown = float.NaN;
     private ScenePool? _coinPops;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         Show(menu);
@@ -91,6 +111,7 @@ public sealed class CanvasController : Singleton<CanvasController>
             _playerNameInp.Text = GameController.PlayerName;
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (IsPlaying)
@@ -133,74 +154,95 @@ public sealed class CanvasController : Singleton<CanvasController>
         A.GC.Play();
     }
 
+    /// <summary>Hides the menu and shows the HUD.</summary>
     public void ShowHud()
     {
         Hide(menu);
         Show(hud);
     }
 
+    /// <summary>After <paramref name="time"/> real seconds: shows the pause overlay, freezes time and remembers the state to return to.</summary>
     public void Pause(float time = 0) => StartRoutine(PauseRoutine(time));
+    /// <summary>After <paramref name="time"/> real seconds: hides the pause overlay, lets time run and returns to the state before the pause.</summary>
     public void Resume(float time = 0) => StartRoutine(ResumeRoutine(time));
+    /// <summary>After <paramref name="time"/> real seconds: lets time run and loads <see cref="replayScene"/> (or the scene being played) afresh.</summary>
     public void Replay(float time = 0) => StartRoutine(ReplayRoutine(time));
 
+    /// <summary>After <paramref name="time"/> real seconds: hides the HUD and shows the game-over screen <paramref name="isComplete"/> picks, filled.</summary>
     public void GameOver(float time = 0, float score = 0, float best = 0, int level = 1, List<LeaderBoardData>? datas = null, bool isComplete = true) =>
         StartRoutine(GameOverRoutine(time, score, best, level, datas, isComplete));
 
+    /// <summary>After <paramref name="time"/> real seconds: hides the HUD and shows the new-best screen, filled.</summary>
     public void NewBest(float time = 0, float score = 0, int level = 1, List<LeaderBoardData>? datas = null) =>
         StartRoutine(NewBestRoutine(time, score, level, datas));
 
+    /// <summary>After <paramref name="time"/> real seconds: hides the HUD and shows the level-completed screen, filled.</summary>
     public void LevelCompleted(float time = 0, int level = 1, List<LeaderBoardData>? datas = null) =>
         StartRoutine(LevelCompletedRoutine(time, level, datas));
 
+    /// <summary>Shows <paramref name="score"/> on <see cref="hudScore"/>.</summary>
     public void HudScore(float score) => FtData(hudScore, score);
+    /// <summary>Shows <paramref name="best"/> on <see cref="hudBest"/>.</summary>
     public void HudBest(float best) => FtData(hudBest, best);
+    /// <summary>Shows <paramref name="coin"/> on <see cref="hudCoin"/>.</summary>
     public void HudCoin(int coin) => FtData(hudCoin, coin);
+    /// <summary>Shows <paramref name="diamond"/> on <see cref="hudDiamond"/>.</summary>
     public void HudDiamond(int diamond) => FtData(hudDiamond, diamond);
+    /// <summary>Shows <paramref name="kills"/> on <see cref="hudKills"/>.</summary>
     public void HudKills(int kills) => FtData(hudKills, kills);
+    /// <summary>Shows <paramref name="life"/> on <see cref="hudLife"/>.</summary>
     public void HudLife(int life) => FtData(hudLife, life);
 
+    /// <summary>Shows <paramref name="time"/> seconds on <see cref="hudTime"/>.</summary>
     public void HudTime(float time)
     {
         if (hudTime.IsAlive())
             hudTime.Data(time);
     }
 
+    /// <summary>Redraws <see cref="hudLevelBar"/> (progress values are fractions 0 … 1).</summary>
     public void HudLevelBar(int level = 1, float progressScore = 0, float progressBest = 0, string progressText = "", int stage = 1)
     {
         if (hudLevelBar.IsAlive())
             hudLevelBar.Data(level, progressScore, progressBest, progressText, stage);
     }
 
+    /// <summary>Shows <paramref name="datas"/> on <see cref="hudLeaderBoard"/>.</summary>
     public void HudLeaderBoard(List<LeaderBoardData> datas)
     {
         if (hudLeaderBoard.IsAlive())
             hudLeaderBoard.Data(datas);
     }
 
+    /// <summary>Shows <paramref name="data"/> on <paramref name="txt"/>, when it is set.</summary>
     public void FtData(FormatTxt? txt, float data)
     {
         if (txt.IsAlive())
             txt.Data(data);
     }
 
+    /// <summary>Switches <paramref name="o"/> on, when it is set.</summary>
     public void Show(SceneObject? o)
     {
         if (o.IsAlive())
             o.SetActive(true);
     }
 
+    /// <summary>Switches the object of <paramref name="c"/> on, when it is set.</summary>
     public void Show(Component? c)
     {
         if (c.IsAlive())
             c.SceneObject.SetActive(true);
     }
 
+    /// <summary>Switches <paramref name="o"/> off, when it is set.</summary>
     public void Hide(SceneObject? o)
     {
         if (o.IsAlive())
             o.SetActive(false);
     }
 
+    /// <summary>Switches the object of <paramref name="c"/> off, when it is set.</summary>
     public void Hide(Component? c)
     {
         if (c.IsAlive())

@@ -43,11 +43,14 @@ public sealed class ColorPicker : MB
     /// <summary>Hue in sixths of the wheel (0 … 6), saturation, value and alpha (0 … 1), as the knobs stand.</summary>
     public (float hue, float saturation, float value, float alpha) Hsva => (_h, _s, _v, _a);
 
+    /// <inheritdoc />
     protected override void OnCreate() => Setup(new Col(1, 0, 0, 1));
 
+    /// <inheritdoc />
     protected override void OnUpdate() => _update();
 
     // The textures are the picker's own: the renderer lets go of their GPU copies once they are destroyed.
+    /// <inheritdoc />
     protected override void OnDestroyed()
     {
         Destroy(_hueTex);

@@ -18,6 +18,7 @@ public sealed class Confetti : MB
     private float[] _phase = [];
     private float _t;
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         _area ??= GetComponent<UIRect>();
@@ -42,6 +43,7 @@ public sealed class Confetti : MB
         }
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         float dt = MathF.Min(Time.UnscaledDeltaTime, 0.05f);

@@ -24,14 +24,17 @@ public sealed class ExceptionHandler : MB
     /// <summary>Current visibility, 1 right after an error, 0 once faded.</summary>
     public float Visibility => _t;
 
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         _dt = time;
         _style.WordWrap = true;
     }
 
+    /// <inheritdoc />
     protected override void OnEnable() => Log.MessageLogged += OnMessage;
 
+    /// <inheritdoc />
     protected override void OnDisable() => Log.MessageLogged -= OnMessage;
 
     private void OnMessage(LogEntry e) => HandleLog(e.Text, e.StackTrace, e.Kind);
@@ -43,6 +46,7 @@ public sealed class ExceptionHandler : MB
         _dt = 0;
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         // A fade of no length shows nothing rather than dividing by zero.
@@ -64,6 +68,7 @@ public sealed class ExceptionHandler : MB
         _style.Background = _background;
     }
 
+    /// <inheritdoc />
     protected override void OnGui()
     {
         if (string.IsNullOrEmpty(_error) || _t <= 0) return;

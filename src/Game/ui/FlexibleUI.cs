@@ -9,12 +9,14 @@ public abstract class FlexibleUI : MB
     public virtual void OnSkinUI() { }
 
     // A widget copied from a template during play (a "+1" pop, say) wears the skin in use.
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         if (skinData is null && UISkin.Active.IsAlive()) skinData = UISkin.Active.Current;
         OnSkinUI();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (Application.IsEditor) OnSkinUI();

@@ -19,6 +19,7 @@ public sealed class FlexibleUIType : FlexibleUI
     [DrawIf(nameof(type), typeof(UIType), new object[] { UIType.Text, UIType.TextColor })]
     public bool isAplha;
 
+    /// <inheritdoc />
     public override void OnSkinUI()
     {
         var skin = skinData;

@@ -6,9 +6,12 @@ public sealed class FormatTxt : MB
     /// <summary>Where a HUD text's format takes its value.</summary>
     public const string Key = "(data)";
 
+    /// <summary>The text written; none: <see cref="Data"/> does nothing.</summary>
     public UIText? txt;
+    /// <summary>What the text shows, the value at "(data)" (or after it).</summary>
     public string format = Key;
 
+    /// <summary>Shows <paramref name="data"/> in the general number form (12, 2.5) within <see cref="format"/>.</summary>
     public void Data(float data)
     {
         if (txt.IsAlive())

@@ -7,6 +7,7 @@ public sealed class FpsCounter : MB
     private int _n;
     private float _dt;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         // Real time: a paused or slowed game still reports how fast it draws.

@@ -23,8 +23,10 @@ public sealed class GameSettings : Singleton<GameSettings>
     /// <summary>Store keys of the game besides the <see cref="Data"/> keys; <see cref="Clear"/> removes them too.</summary>
     public static readonly IReadOnlyList<string> ExtraKeys = [GameController.LevelZeroKey, Tutorial.DoneKey, .. GameSound.Keys];
 
+    /// <summary>Whether the panel is up.</summary>
     public bool IsOpen => _panelSettings.IsAlive() && _panelSettings.ActiveSelf;
 
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         // A panel made by the singleton itself (no panel in the scene) has no child: it stays inert.
@@ -40,6 +42,7 @@ public sealed class GameSettings : Singleton<GameSettings>
         else Show();
     }
 
+    /// <summary>Opens the panel over whatever state the game is in, freezing time, and fills its rows with the live values.</summary>
     public void Show()
     {
         if (!_panelSettings.IsAlive()) return;
@@ -55,6 +58,7 @@ public sealed class GameSettings : Singleton<GameSettings>
         foreach (var row in Rows) row.Fill();
     }
 
+    /// <summary>Takes every edited row into its live value and the store.</summary>
     public void Save()
     {
         foreach (var row in Rows) row.Save();
@@ -70,6 +74,8 @@ public sealed class GameSettings : Singleton<GameSettings>
     {
         foreach (var key in defaults.Keys) Prefs.DeleteKey(key.ToString());
         foreach (var key in ExtraKeys) Prefs.DeleteKey(key);
+        foreach (var row in datas)
+            if (row.storeKey is { Length: > 0 } own) Prefs.DeleteKey(own);
         // Live fields without a row too: the end of the play would otherwise write the old values back.
         foreach (var (key, d) in defaults)
             SettingsRow.LiveField(fieldsHolder, key, d.GetType())?.SetValue(null, d);

@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>The countdown text, shown as MM:SS.</summary>
 public sealed class HudTime : MB
 {
+    /// <summary>The text written.</summary>
     public UIText? txt;
     /// <summary>The last seconds that tick as they go (5: at 4, 3, 2, 1 and 0 left); 0 for a silent countdown.</summary>
     public int tickFrom;
@@ -10,6 +11,7 @@ public sealed class HudTime : MB
     // The countdown is fed every frame; the text only changes once a second.
     private int _shownSeconds = int.MinValue;
 
+    /// <summary>Shows <paramref name="data"/> seconds, rounded down, as MM:SS (whole hours dropped).</summary>
     public void Data(float data)
     {
         if (!txt.IsAlive())

@@ -3,22 +3,39 @@ namespace Game;
 /// <summary>The HUD's level bar: a progress bar with markers, or a row of stage markers between two level badges.</summary>
 public sealed class LevelBar : MB
 {
+    /// <summary>The bar's background; its width sets how far the markers travel.</summary>
     public UIImage? bgImg;
+    /// <summary>Fill of the best progress.</summary>
     public UIImage? bstImg;
+    /// <summary>Fill of the current progress; its colour tints the next-level badge when full.</summary>
     public UIImage? scrImg;
+    /// <summary>Marker that moves with the current progress.</summary>
     public UIImage? scrPtrImg;
+    /// <summary>Marker that moves with the best progress.</summary>
     public UIImage? bstPtrImg;
+    /// <summary>Next-level badge, tinted when the bar is full.</summary>
     public UIImage? nxtLvlImg;
+    /// <summary>The current level's number.</summary>
     public UIText? curLvlTxt;
+    /// <summary>The next level's number.</summary>
     public UIText? nxtLvlTxt;
+    /// <summary>The level caption, <see cref="format"/> with the level at "(data)".</summary>
     public UIText? lvlTxt;
+    /// <summary>Free progress text.</summary>
     public UIText? dataTxt;
+    /// <summary>The caption of <see cref="lvlTxt"/>.</summary>
     public string format = "LEVEL (data)";
+    /// <summary>Stage mode: a row of stage markers instead of the bar.</summary>
     public bool isStage;
+    /// <summary>Stage mode: the template of the current- and next-level badges.</summary>
     public Stage? stgLvlPf;
+    /// <summary>Stage mode: the template of one stage marker.</summary>
     public Stage? stgPf;
+    /// <summary>Stage mode: put the two level badges at the ends of the row.</summary>
     public bool isCurNxtLvl = true;
+    /// <summary>Stage mode: distance of each level badge from the nearest marker.</summary>
     public float dSpc = 95;
+    /// <summary>Stage mode: distance between neighbouring markers.</summary>
     public float spc = 80;
 
     // Only what this bar created is replaced on the next redraw; stages placed by hand stay.

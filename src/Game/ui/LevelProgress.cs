@@ -14,6 +14,7 @@ public sealed class LevelProgress : MB
     private float _startZ;
     private float _shown = -1;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (!movement.IsAlive())
@@ -22,6 +23,7 @@ public sealed class LevelProgress : MB
             _startZ = movement.Transform.Position.z;
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!IsPlaying || !movement.IsAlive() || !spawner.IsAlive() || !spawner.fLine.IsAlive())

@@ -24,6 +24,7 @@ public sealed class MoneyCounter : MB
     /// <summary>The value the text shows now (rounded, never below 0).</summary>
     internal float Shown => _written;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _money = SceneObject.FindFirst<GameManagers>();
@@ -32,6 +33,7 @@ public sealed class MoneyCounter : MB
         Write();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_movement.IsAlive())

@@ -12,6 +12,7 @@ public sealed class PauseKey : MB
 
     private static bool BackPressed => Input.KeyDown(KeyCode.Escape) || Input.KeyDown(KeyCode.PadB) || Input.KeyDown(KeyCode.PadBack);
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (Services.Application.IsFocused)

@@ -24,6 +24,7 @@ public sealed class PopIn : MB
     private UIText? _text;
     private string? _lastText;
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         _rect ??= GetComponent<UIRect>();
@@ -50,6 +51,7 @@ public sealed class PopIn : MB
         Pose();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (followText && _text is not null && !ReferenceEquals(_text.Text, _lastText))

@@ -14,6 +14,7 @@ public sealed class RecordBestMoney : MB
     /// <summary>The last opening beat the best.</summary>
     internal bool Beaten { get; private set; }
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         // The card is also enabled while its scene is built, before its screen is hidden: only a completed level counts.

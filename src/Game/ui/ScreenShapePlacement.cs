@@ -16,6 +16,7 @@ public sealed class ScreenShapePlacement : MB
     private float _tallScale = 1;
     private int _wide = -1;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _rect = GetComponent<UIRect>();
@@ -27,6 +28,7 @@ public sealed class ScreenShapePlacement : MB
         Apply();
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate() => Apply();
 
     private void Apply()

@@ -37,6 +37,8 @@ internal sealed class SettingsRow
     /// <summary>The row for <paramref name="row"/>, its field found by name on <paramref name="holder"/>; a key without a field of its kind is logged and the row does nothing.</summary>
     public static SettingsRow Of(PrefsData row, Type holder, IReadOnlyDictionary<Data, object> datas)
     {
+        // A key of the game's own is an int in the store, with no live field: the next play reads it.
+        if (row.storeKey is { Length: > 0 }) return new SettingsRow(row, null, row.storeDefault, datas);
         if (!datas.TryGetValue(row.key, out var d))
         {
             Log.Error($"Settings: {row.key} is not a persisted key; its row is skipped");
@@ -58,25 +60,35 @@ internal sealed class SettingsRow
         return field is null || field.FieldType != kind || field.IsInitOnly || field.IsLiteral ? null : field;
     }
 
+    private string? StoreKey => _row.storeKey is { Length: > 0 } k ? k : null;
+
+    // Whether the row edits anything: a live field, or a store key of the game's own.
+    private bool Works => _field is not null || StoreKey is not null;
+
     private object? Live
     {
-        get => _field?.GetValue(null);
-        set => _field?.SetValue(null, value);
+        get => StoreKey is { } k ? Prefs.GetInt(k, _row.storeDefault) : _field?.GetValue(null);
+        set
+        {
+            if (StoreKey is { } k && value is int i) Prefs.SetInt(k, i);
+            else _field?.SetValue(null, value);
+        }
     }
 
     /// <summary>Shows the live value.</summary>
     public void Fill()
     {
-        if (_field is null) return;
+        if (!Works) return;
         Show(Live);
     }
 
     /// <summary>Shows the stored value (the default once the store was emptied) and makes it the live value.</summary>
     public void Reset()
     {
-        if (_field is null) return;
-        var stored = ExtensionData.Get<object>(_row.key, _datas);
-        if (Show(stored)) Live = stored;
+        if (!Works) return;
+        object stored = StoreKey is { } k ? Prefs.GetInt(k, _row.storeDefault) : ExtensionData.Get<object>(_row.key, _datas);
+        // The store is the live value of a key of the game's own: showing it is all.
+        if (Show(stored) && StoreKey is null) Live = stored;
     }
 
     /// <summary>
@@ -85,7 +97,7 @@ internal sealed class SettingsRow
     /// </summary>
     public void Save()
     {
-        if (_field is null) return;
+        if (!Works) return;
         // A row never filled shows nothing of the game's, and a row left as filled was not edited.
         var state = State();
         if (_shown is null || state is null || state == _shown) return;
@@ -98,7 +110,7 @@ internal sealed class SettingsRow
         Mark(false);
         value ??= Live;
         Live = value;
-        ExtensionData.Set(_row.key, value, _datas);
+        if (StoreKey is null) ExtensionData.Set(_row.key, value, _datas);
         _shown = state;
     }
 

@@ -8,6 +8,7 @@ public sealed class ShowBestMoney : MB
     /// <summary>Hidden while there is no best (a "BEST 0$" means nothing); none: only the text is emptied.</summary>
     public SceneObject? holder;
 
+    /// <inheritdoc />
     protected override void OnEnable() => Refresh();
 
     public void Refresh()

@@ -8,6 +8,7 @@ public sealed class ShowCoins : MB
     /// <summary>The row of the count, hidden when no coin was collected.</summary>
     public SceneObject? holder;
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         float coins = SceneObject.FindFirst<CanvasController>() is { } cc ? cc.coin : 0;

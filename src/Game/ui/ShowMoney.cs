@@ -5,6 +5,7 @@ public sealed class ShowMoney : MB
 {
     public string format = FormatTxt.Key;
 
+    /// <inheritdoc />
     protected override void OnEnable()
     {
         var text = GetComponent<UIText>();

@@ -6,6 +6,7 @@ public sealed class ShowPlayerName : MB
     public UIText? txt;
     private string? _shown;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         var name = GameController.PlayerName;

@@ -11,8 +11,10 @@ public sealed class SkinColorEditor : MB
     private bool _sync;
 
     // The picker takes the skin's colour once every creation hook of the panel has run.
+    /// <inheritdoc />
     protected override void OnEnable() => _sync = true;
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!picker.IsAlive() || !skin.IsAlive() || skin.Current is not { } current) return;

@@ -23,11 +23,13 @@ public sealed class Tutorial : MB
 
     public bool IsShowing => _showing;
 
+    /// <inheritdoc />
     protected override void OnStart()
     {
         if (hand.IsAlive()) hand.SetActive(false);
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (!_checked && IsPlaying)

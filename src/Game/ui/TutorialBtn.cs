@@ -6,6 +6,7 @@ public sealed class TutorialBtn : Script, ISelectHandler, IDeselectHandler
     public UIPushButton? btn;
     public bool isSelected;
 
+    /// <inheritdoc />
     protected override void OnStart() => btn = GetComponent<UIPushButton>();
 
     public void OnSelect()

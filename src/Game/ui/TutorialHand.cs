@@ -42,6 +42,7 @@ public sealed class TutorialHand : MB
             _lis = Crv.CatmullRomSpline(points, smooth, spacing, true);
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (_lis.Count == 0 || !handTf.IsAlive()) return;

@@ -3,10 +3,12 @@ namespace Game;
 /// <summary>Sits on a scene button and runs the screen action its <see cref="type"/> names when pressed.</summary>
 public sealed class UIButton : MB
 {
+    /// <summary>The action a press runs.</summary>
     public UIButtonType type;
 
     // The press is wired here rather than in the scene data, so every copy of a button template binds its own
     // component; before the first frame, so the order in which the scene added the two does not matter.
+    /// <inheritdoc />
     protected override void OnStart()
     {
         var button = GetComponent<UIPushButton>();
@@ -14,6 +16,7 @@ public sealed class UIButton : MB
             button.OnClick.Add(Click);
     }
 
+    /// <summary>Runs the action of <see cref="type"/>, with a wait of 0 (so it acts next frame, also while time is frozen).</summary>
     public void Click()
     {
         A.Sound(Sfx.Tap);

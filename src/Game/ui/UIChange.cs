@@ -32,6 +32,7 @@ public sealed class UIChange : MB
         Collect(_images, _imageAlphas, static t => t.Color.a);
     }
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         alpha = Math.Clamp(alpha, 0, 1);

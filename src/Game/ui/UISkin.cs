@@ -16,8 +16,10 @@ public sealed class UISkin : MB
 
     internal static void Forget() => Active = null;
 
+    /// <inheritdoc />
     protected override void OnEnable() => Active = this;
 
+    /// <inheritdoc />
     protected override void OnDisable()
     {
         if (Active == this) Active = null;
@@ -28,8 +30,10 @@ public sealed class UISkin : MB
 
     private int Index => GameController.PlayerSkinIdx >= 0 && GameController.PlayerSkinIdx < skins.Count ? GameController.PlayerSkinIdx : 0;
 
+    /// <inheritdoc />
     protected override void OnStart() => Apply();
 
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (skins.Count > 0 && Index != _applied) Apply();

@@ -38,8 +38,8 @@ internal static class ArenaCanvas
         clock.txt = time;
         clock.tickFrom = 5;
         var board = Board(hud, "LeaderBoard", UIKit.TopLeft, new V2(30 + HudBoardSize.x / 2, -60 - HudBoardSize.y / 2), HudRows, RowHeight, HudBoardSize.x, true);
-        var hint = UIPlacement.Rect(hud, "Hint", UIKit.Bottom, new V2(0, 90), new V2(1000, 70));
-        UIKit.Text(hint, "DRAG TO MOVE · SWALLOW SMALLER THINGS", SmallSize * 0.8f, new Col(1, 1, 1, 0.85f));
+        var hint = UIKit.Image(hud, "Hint", UIKit.Bottom, new V2(0, 90), new V2(760, 70), new Col(0.08f, 0.09f, 0.13f, 0.6f), UISprites.Pill).SceneObject;
+        UIKit.Text(UIKit.Fill(hint, "Caption"), "DRAG TO MOVE · SWALLOW SMALLER THINGS", SmallSize * 0.8f, new Col(1, 1, 1, 0.9f));
 
         cc.menu = Menu(root);
         var (screen, result) = EndScreen(root, competitors);
@@ -62,7 +62,8 @@ internal static class ArenaCanvas
         var sub = UIKit.Image(menu, "SubtitlePlate", UIKit.Top, new V2(0, -700), new V2(1000, 150), new Col(0.08f, 0.09f, 0.13f, 0.72f), UISprites.Panel(new V2(1000, 150), 60));
         UIKit.Text(sub.SceneObject, "Subtitle", "Swallow what is smaller than you.\nBe the biggest when time runs out!",
             SmallSize, Palette.Stripe, UIKit.Center, V2.O, new V2(960, 140));
-        UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 260));
+        var link = UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 260));
+        link.GetComponent<UIImage>()!.Color = new Col(0.08f, 0.09f, 0.13f, 0.72f);
         var hint = UIKit.Image(menu, "Hint", UIKit.Bottom, new V2(0, 95), new V2(760, 96), new Col(0.08f, 0.09f, 0.13f, 0.72f), UISprites.Pill).SceneObject;
         UIKit.Text(UIKit.Fill(hint, "Caption"), "TAP TO PLAY  ·  DRAG TO MOVE", SmallSize, Palette.Stripe);
         hint.AddComponent<BlinkText>().duration = 0.9f;

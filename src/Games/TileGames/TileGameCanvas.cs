@@ -81,6 +81,8 @@ internal static class TileGameCanvas
         tap.AddComponent<BlinkText>().duration = 0.9f;
         Shrink(tap, UIKit.Bottom, new V2(0, 160));
         var link = UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 50), new V2(400, 80));
+        // On the plates' dark, so it reads on the sky.
+        link.GetComponent<UIImage>()!.Color = Plate;
         Shrink(link, UIKit.Bottom, new V2(0, 50));
         return menu;
     }

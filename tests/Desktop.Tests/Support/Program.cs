@@ -4,5 +4,5 @@ namespace Desktop.Tests;
 internal static class Program
 {
     public static int MainWith(string[] args, TextWriter output, TextWriter error) =>
-        GameHost.RunWith(MoneyRunner.ShippedGame.Definition, args, output, error);
+        GameHost.Run(MoneyRunner.ShippedGame.Definition, args, output, error);
 }

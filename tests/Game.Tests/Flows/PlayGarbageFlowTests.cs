@@ -27,6 +27,8 @@ public class PlayGarbageFlowTests
     [MemberData(nameof(Scenes))]
     public void Frames_after_the_scene_has_loaded_allocate_no_more_than_what_is_left(string scene, string? line, long ceiling)
     {
+        // The themes are made on a worker thread and start once made: made now, both plays hear the same music.
+        foreach (var theme in Enum.GetValues<Theme>()) SoundBank.Clip(theme);
         Play(scene);
         // A collection that runs mid-frame (set off by another thread) makes the frame's count jump by the
         // unused rest of the thread's allocation buffer: the measured play runs with collections held off.

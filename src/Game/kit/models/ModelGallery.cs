@@ -120,6 +120,7 @@ public static class ModelGallery
 /// <summary>Moves the gallery's camera from station to station as the frames go by.</summary>
 public sealed class GalleryCamera : MB
 {
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
         int station = Math.Min((Time.FrameCount - 1) / ModelGallery.FramesPerStation, ModelGallery.StationZ.Length - 1);

@@ -1,0 +1,4 @@
+using Desktop;
+using MyGame;
+
+return GameHost.Run(MyGameDefinition.Definition, args);

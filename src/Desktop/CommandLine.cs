@@ -9,7 +9,12 @@ internal static class CommandLine
     public const int ExitUsage = 2;
 
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (no display or GL needed) and print a summary at the end." };
-    private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the game play itself." };
+    private static readonly Option<string?> Autoplay = new("--autoplay")
+    {
+        Description = "Let the game play itself; an optional STYLE picks another way of playing (the runner: worst, as badly as it can).",
+        HelpName = "STYLE",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
     private static readonly Option<int?> Frames = Whole("--frames",
         $"Stop after N frames (default: a window runs until closed, --headless plays {RunOptions.DefaultHeadlessFrames}, --headless --autoplay {AutoplaySteps.DefaultFrames} or the scene's own).", "N");
     private static readonly Option<int?> Seed = Whole("--seed", "Seed of the game's random numbers, for repeatable runs (default: a new one every run).", "S");
@@ -28,7 +33,6 @@ internal static class CommandLine
     private static readonly Option<string?> Scene = new("--scene") { Description = $"Start another playable scene (default: the first): {string.Join(", ", GameHost.Game.Playable.Select(s => s.Name))}.", HelpName = "NAME" };
     private static readonly Option<string?> LevelSheet = new("--level-sheet") { Description = "Play the levels of this PNG sheet in the tile games (blocks, cubes) instead of the shipped ones.", HelpName = "FILE" };
     private static readonly Option<bool> DebugDraw = new("--debug-draw") { Description = "Start with the debug view on (F3 switches it): colliders' outlines, the components' gizmos, debug lines and the frame time." };
-    private static readonly Option<bool> Housekeeping = new("--housekeeping") { Description = "Bring the generated sources up to date (run from the repository root), then exit." };
     private static readonly Option<string?> TestScene = new("--test-scene") { Hidden = true };
     private static readonly Option<string?> Record = new("--record") { Description = "Write the run's input frame by frame to FILE when it ends, for --replay.", HelpName = "FILE" };
     private static readonly Option<string?> Replay = new("--replay") { Description = "Play the recording in FILE again (headless or in the window) and print the summary line.", HelpName = "FILE" };
@@ -38,7 +42,7 @@ internal static class CommandLine
     private static RootCommand Build()
     {
         var root = new RootCommand(GameHost.Game.Title);
-        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, DebugDraw, Housekeeping, Scene, LevelSheet, TestScene, Record, Replay })
+        foreach (var o in new Option[] { Headless, Autoplay, Frames, Seed, Screenshot, AtFrame, DataDir, Width, Height, BenchRender, Verbose, DebugDraw, Scene, LevelSheet, TestScene, Record, Replay })
             root.Options.Add(o);
         AtLeast(Frames, 1);
         AtLeast(AtFrame, 1);
@@ -143,7 +147,8 @@ internal static class CommandLine
         var o = new RunOptions
         {
             Headless = result.GetValue(Headless),
-            Autoplay = result.GetValue(Autoplay),
+            Autoplay = result.GetResult(Autoplay) != null,
+            AutoplayStyle = string.IsNullOrWhiteSpace(result.GetValue(Autoplay)) ? null : result.GetValue(Autoplay),
             Frames = result.GetValue(Frames),
             Seed = result.GetValue(Seed),
             ScreenshotPath = result.GetValue(Screenshot),
@@ -153,7 +158,6 @@ internal static class CommandLine
             BenchRender = result.GetValue(BenchRender),
             Verbose = result.GetValue(Verbose),
             Scene = result.GetValue(Scene),
-            Housekeeping = result.GetValue(Housekeeping),
             DebugDraw = result.GetValue(DebugDraw),
             RecordPath = result.GetValue(Record),
             ReplayPath = result.GetValue(Replay),

@@ -36,7 +36,6 @@ public static class GameHost
         Game = game;
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
-        if (options.Housekeeping) return HousekeepingRun.Run(output, error);
         // From here on a close signal ends the run, however far its start has got.
         using var signals = new CloseSignals();
         if (options.ReplayPath != null)

@@ -102,7 +102,8 @@ internal static partial class HostSetup
         if (!run.Autoplay) return null;
         var auto = Scene(firstScene)?.Autoplay;
         if (auto == null) Console.Error.WriteLine($"--autoplay: the scene '{firstScene}' has no automated player; it runs as it is.");
-        return auto;
+        if (auto == null || run.AutoplayStyle is not { } style) return auto;
+        return auto.Styles.TryGetValue(style, out var pilot) ? auto with { Pilot = pilot } : throw new UnknownAutoplayStyleException(Scene(firstScene)?.Name ?? firstScene, style, auto);
     }
 
     /// <summary>The check value a recording of the run keeps after every frame.</summary>
@@ -122,6 +123,16 @@ internal static partial class HostSetup
     }
 }
 
+/// <summary>The command line named a way of playing the scene's automated player does not know.</summary>
+internal sealed class UnknownAutoplayStyleException(string? scene, string style, SceneAutoplay auto)
+    : UnknownSceneException($"--autoplay: the scene '{scene}' has no style '{style}'. Styles: "
+                            + (auto.Styles.Count == 0 ? "none besides the default." : string.Join(", ", auto.Styles.Keys.Order(StringComparer.Ordinal)) + "."), true);
+
 /// <summary>The command line named a scene the game does not have.</summary>
-internal sealed class UnknownSceneException(string scene)
-    : Exception($"There is no scene '{scene}'. Playable scenes: {string.Join(", ", GameHost.Game.Playable.Select(s => s.Name))}.");
+internal class UnknownSceneException : Exception
+{
+    public UnknownSceneException(string scene)
+        : base($"There is no scene '{scene}'. Playable scenes: {string.Join(", ", GameHost.Game.Playable.Select(s => s.Name))}.") { }
+
+    protected UnknownSceneException(string message, bool _) : base(message) { }
+}

@@ -9,6 +9,8 @@ internal sealed record RunOptions
 
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>The way of playing --autoplay names (null: the scene's default, its best play).</summary>
+    public string? AutoplayStyle { get; init; }
     /// <summary>Stop after this many frames (a window closes itself); null: run until closed.</summary>
     public int? Frames { get; init; }
     public int? Seed { get; init; }
@@ -24,7 +26,6 @@ internal sealed record RunOptions
     public bool BenchRender { get; init; }
     /// <summary>Every log line on the terminal too, not only in the log file.</summary>
     public bool Verbose { get; init; }
-    public bool Housekeeping { get; init; }
     /// <summary>Start with the debug view on (--debug-draw).</summary>
     public bool DebugDraw { get; init; }
     /// <summary>A playable scene to start in place of the runner ("city"); null: the runner.</summary>

@@ -52,6 +52,7 @@ internal static class WindowRun
             var autoplay = options.TestScene == null ? HostSetup.Autoplay(options, first) : null;
             host.InputSource = autoplay != null ? autoplay.Pilot(input, true)
                 : options.TestScene == TestScenes.Settings ? TestScenes.PanelPilot(input, options.ScreenshotPath)
+                : options.TestScene == TestScenes.Pause ? new PausePilot(input)
                 : input;
             host.Renderer = renderer;
             if (options.DebugDraw) DebugView.On = true;

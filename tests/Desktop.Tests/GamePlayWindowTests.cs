@@ -46,7 +46,7 @@ public class GamePlayWindowTests
 
         // The menu over the track: sky above, the green play button low in the middle.
         Assert.True(Count(menu, IsSky, 0, h / 10) > 0, "no sky above the menu");
-        Assert.True(IsGreen(menu.At(menu.Width / 2, h * 85 / 100)), "no play button");
+        Assert.True(IsGreen(menu.At(menu.Width / 2, h * 80 / 100)), "no play button");
         // The run: sky on top, a grey road filling the lower middle.
         Assert.True(Count(run, IsSky, 0, h / 10) > 0, "no sky over the run");
         Assert.True(Count(run, IsGrey, h * 6 / 10, h * 8 / 10) > run.Width / 8, "no road below the runner");

@@ -26,9 +26,9 @@ public class WideWindowTests
         var menu = Shoot("wide-menu", 45);
         var run = Shoot("wide-running", 300);
         // The PLAY button on the right-hand card; the middle, where the runner stands, is free of the card.
-        Assert.True(IsButton(menu.At(menu.Width * 82 / 100, menu.Height * 66 / 100)), "no play button at the right");
+        Assert.True(IsButton(menu.At(menu.Width * 82 / 100, menu.Height * 55 / 100)), "no play button at the right");
         Assert.False(IsButton(menu.At(menu.Width / 2, menu.Height * 55 / 100)), "the card covers the runner");
         // A few seconds later the play is on: the card has gone.
-        Assert.False(IsButton(run.At(run.Width * 82 / 100, run.Height * 66 / 100)), "still in the menu");
+        Assert.False(IsButton(run.At(run.Width * 82 / 100, run.Height * 55 / 100)), "still in the menu");
     }
 }

@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Housekeeping;
+using HousekeepingIO = Housekeeping.IO;
 
 namespace Bench.Game;
 
@@ -19,11 +21,11 @@ public class HousekeepingBenchmarks
         var d = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(d!.FullName, "MoneyRunner.slnx"))) d = d.Parent;
         _root = d.FullName.Replace('\\', '/') + "/";
-        IO.Housekeeping(_root);
+        HousekeepingIO.Housekeeping(_root);
     }
 
     [Benchmark(Baseline = true)]
-    public bool UpToDate() => IO.Housekeeping(_root);
+    public bool UpToDate() => HousekeepingIO.Housekeeping(_root);
 
     [IterationSetup(Target = nameof(WithoutCaches))]
     public void DropCaches()
@@ -32,5 +34,5 @@ public class HousekeepingBenchmarks
     }
 
     [Benchmark]
-    public bool WithoutCaches() => IO.Housekeeping(_root);
+    public bool WithoutCaches() => HousekeepingIO.Housekeeping(_root);
 }

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Camera = Engine.Camera;
-using Material = Engine.Material;
 using Mesh = Engine.Mesh;
 
 namespace Desktop;

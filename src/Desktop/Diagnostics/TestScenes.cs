@@ -15,6 +15,8 @@ internal static class TestScenes
     public const string Smoke = "smoke", Bench = "bench", Widgets = "widgets", Meshes = "meshes", Resized = "resized";
     /// <summary>The real game, its settings panel opened and the hue knob dragged by <see cref="PanelPilot"/>.</summary>
     public const string Settings = "settings";
+    /// <summary>The real game, a play started and paused by <see cref="PausePilot"/>: the pause card.</summary>
+    public const string Pause = "pause";
     /// <summary>Names in four scripts, small and large, regular and bold: the atlases grow to draw them.</summary>
     public const string Names = "names";
     public static readonly string[] NameSamples = ["Łukasz", "Ğül", "Миша", "李", "Ørjan"];
@@ -71,6 +73,7 @@ internal static class TestScenes
                 Scenes.Register(Names, BuildNames);
                 return Names;
             case Settings:
+            case Pause:
                 return GameHost.Game.Register();
             case ModelGallery.SceneName:
                 Scenes.Register(ModelGallery.SceneName, ModelGallery.Build);

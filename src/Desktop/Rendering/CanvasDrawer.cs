@@ -94,7 +94,8 @@ internal sealed class CanvasDrawer
             case UIInputField field: InputField(field); break;
             case UIDropdown dropdown: Dropdown(dropdown); break;
             case UISlider slider: Slider(slider); break;
-            case UIToggle toggle: Toggle(toggle); break;
+            // A toggle with an image of its own (a switch's track) is drawn by its images; the plain one gets a box.
+            case UIToggle toggle when image == null: Toggle(toggle); break;
         }
     }
 

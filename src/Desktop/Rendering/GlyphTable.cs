@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Font = Raylib_cs.Font;
 
 namespace Desktop;

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Desktop;
 
 /// <summary>Draws the immediate-mode GUI pass's recorded commands, in order, over everything else.</summary>

@@ -2,8 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Material = Engine.Material;
 using Mesh = Engine.Mesh;
-using RlMaterial = Raylib_cs.Material;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace Desktop;
 
@@ -54,6 +52,8 @@ internal sealed unsafe class MeshPass : IDisposable
     public V3 LightColor { get; set; } = new(0.55f, 0.55f, 0.55f);
     public V3 SkyAmbient { get; set; } = new(0.62f, 0.63f, 0.68f);
     public V3 GroundAmbient { get; set; } = new(0.42f, 0.4f, 0.38f);
+    /// <summary>Multiplies the light and both ambients (the camera's light tint).</summary>
+    public V3 Tint { get; set; } = V3.I;
     /// <summary>Colour far surfaces fade to, from <see cref="FogStart"/> to full at <see cref="FogEnd"/> (view distance); an empty range: none.</summary>
     public V3 FogColor { get; set; }
     public float FogStart { get; set; }
@@ -335,9 +335,9 @@ internal sealed unsafe class MeshPass : IDisposable
     private void SetGlobals()
     {
         var dir = LightDirection;
-        var lc = LightColor;
-        var sky = SkyAmbient;
-        var ground = GroundAmbient;
+        var lc = V3.Mul(LightColor, Tint);
+        var sky = V3.Mul(SkyAmbient, Tint);
+        var ground = V3.Mul(GroundAmbient, Tint);
         var fogColor = FogColor;
         var fogRange = new Vector2(FogStart, FogEnd);
         Rlgl.SetUniform(_locLightDir, &dir, (int)ShaderUniformDataType.Vec3, 1);

@@ -68,6 +68,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _pass.FogStart = cam.FarClip * FogFrom;
         _pass.FogEnd = cam.FarClip * FogTo;
 
+        _pass.Tint = new V3(cam.LightTint.r, cam.LightTint.g, cam.LightTint.b);
         Begin3D(view, projection);
         // The engine's front faces are clockwise on screen (left-handed world): cull the other side.
         Rlgl.SetCullFace(0);

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Camera = Engine.Camera;
 
 namespace Desktop;

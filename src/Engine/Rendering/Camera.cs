@@ -22,6 +22,8 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 1000f;
     /// <summary>The sky behind everything (drawn deeper towards the top).</summary>
     public Col Background { get; set; } = new(0.19f, 0.30f, 0.47f, 1f);
+    /// <summary>What the world's light (the sun and the ambient) is multiplied by as this camera sees it: white leaves it as it is, darker dims it (a night).</summary>
+    public Col LightTint { get; set; } = new(1, 1, 1, 1);
     /// <summary>Cameras draw in ascending depth; the last one drawn ends on top.</summary>
     public int Depth { get; set; }
 

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -279,7 +278,8 @@ internal static class TemplateCopier
     private static object CopyList<T>(object src, CopyContext ctx, bool deep)
     {
         var l = (List<T>)src;
-        var c = new List<T>(l.Count);
+        // A copy keeps the room its template was given, so what was sized up front stays sized in every copy.
+        var c = new List<T>(l.Capacity);
         if (!deep) c.AddRange(l);
         else foreach (var x in l) c.Add((T)ctx.Convert(x)!);
         return c;
@@ -289,7 +289,7 @@ internal static class TemplateCopier
     private static object CopyDictionary<TKey, TValue>(object src, CopyContext ctx, bool deep) where TKey : notnull
     {
         var d = (Dictionary<TKey, TValue>)src;
-        var c = new Dictionary<TKey, TValue>(d.Count, d.Comparer);
+        var c = new Dictionary<TKey, TValue>(d.EnsureCapacity(0), d.Comparer);
         foreach (var kv in d)
             c[deep ? (TKey)ctx.Convert(kv.Key)! : kv.Key] = deep ? (TValue)ctx.Convert(kv.Value)! : kv.Value;
         return c;
@@ -299,7 +299,7 @@ internal static class TemplateCopier
     private static object CopySet<T>(object src, CopyContext ctx, bool deep)
     {
         var s = (HashSet<T>)src;
-        var c = new HashSet<T>(s.Count, s.Comparer);
+        var c = new HashSet<T>(s.EnsureCapacity(0), s.Comparer);
         foreach (var x in s) c.Add(deep ? (T)ctx.Convert(x)! : x);
         return c;
     }

@@ -78,10 +78,12 @@ public sealed class BotSpawner : Singleton<BotSpawner>
 
     private void RunnerFirst()
     {
-        int i = characters.FindIndex(static c => c is Player);
+        // The scene's runner, whichever game it plays in, leads the list.
+        if (A.Player is not { } runner)
+            return;
+        int i = characters.IndexOf(runner);
         if (i <= 0)
             return;
-        var runner = characters[i];
         characters.RemoveAt(i);
         characters.Insert(0, runner);
     }

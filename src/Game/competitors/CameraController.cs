@@ -33,7 +33,10 @@ public sealed class CameraController : Singleton<CameraController>
     public V3 Offset => _offset;
     public V3 DeltaOffset => _deltaOffset;
 
-    internal static void ResetZoom() => IsZoom = false;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static CameraController() => World.RegisterReset(ResetZoom);
+
+    private static void ResetZoom() => IsZoom = false;
 
     /// <inheritdoc />
     protected override void OnStart()

@@ -46,7 +46,10 @@ public sealed partial class HWPManager : MB
         }
     }
 
-    internal static void Forget() => _instance = null;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static HWPManager() => World.RegisterReset(Forget);
+
+    private static void Forget() => _instance = null;
 
     // The distance labels are made, and made ready to lay out, while the scene loads.
     protected override void OnCreate() => PrepareLabels();

@@ -44,12 +44,8 @@ public sealed class PlayerBlocksBusterController : MB
         var body = rb;
         // The press is taken in every state: the touch that starts or resumes the play must not leave a stale anchor.
         if (IsDown) Press();
-        if (!IsPlaying && !isPlaying)
-        {
-            if (body is not null) body.Velocity = V3.O;
-            if (IsUp) _pressed = false;
+        if (PlayerControl.Idle(body, isPlaying, ref _pressed))
             return;
-        }
         var keys = PlayerControl.KeyDirection;
         if (IsClick || keys != V3.O)
         {

@@ -38,12 +38,8 @@ public sealed class PlayerCollectCubesController : MB
     {
         var body = rb;
         if (IsDown) Press();
-        if (!IsPlaying && !isPlaying)
-        {
-            if (body is not null) body.Velocity = V3.O;
-            if (IsUp) _pressed = false;
+        if (PlayerControl.Idle(body, isPlaying, ref _pressed))
             return;
-        }
         if (IsClick)
         {
             if (!_pressed) Press();

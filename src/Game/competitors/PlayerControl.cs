@@ -20,6 +20,19 @@ internal static class PlayerControl
         body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
     }
 
+    /// <summary>
+    /// Outside play (unless the controller is set to work in every state) the body stands still and a release
+    /// ends the press; true when the controller does nothing more this frame.
+    /// </summary>
+    public static bool Idle(RigidBody? body, bool worksAlways, ref bool pressed)
+    {
+        if (MB.IsPlaying || worksAlways)
+            return false;
+        if (body is not null) body.Velocity = V3.O;
+        if (MB.IsUp) pressed = false;
+        return true;
+    }
+
     /// <summary>The debug view's mark of a touch controller's target: a red sphere of radius 0.5.</summary>
     public static void DrawTarget(V3 pos) => Dbg.Sphere(pos, 0.5f, new Col(1, 0, 0, 1));
 }

@@ -48,8 +48,12 @@ public static partial class A
 
     /// <summary>The scene's game controller (found on first use after each scene load).</summary>
     public static GameController GC => GameController.Instance;
-    /// <summary>The scene's canvas controller.</summary>
-    public static CanvasController CC => CanvasController.Instance;
+    /// <summary>
+    /// The scene's canvas controller. A scene built without its canvas fails here, loudly, instead of getting an
+    /// empty controller that would show no screen (build one with <see cref="StandardScreens.Build"/>).
+    /// </summary>
+    public static CanvasController CC => CanvasController.InScene ?? throw new InvalidOperationException(
+        $"The scene '{Scenes.CurrentName}' has no canvas: build its screens with StandardScreens.Build (or add a CanvasController).");
     /// <summary>The scene's settings panel.</summary>
     public static GameSettings GS => GameSettings.Instance;
     /// <summary>The scene's level builder (the runner's road).</summary>
@@ -67,7 +71,10 @@ public static partial class A
         }
     }
 
-    internal static void ForgetPlayer() => _player = null;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static A() => World.RegisterReset(ForgetPlayer);
+
+    private static void ForgetPlayer() => _player = null;
 
     /// <summary>How name tags and world pointers are drawn (<see cref="GameController.followType"/>).</summary>
     public static FollowType FollowType => GC.followType;
@@ -86,6 +93,7 @@ public static partial class A
 
     // Editor-only actions: there is no editor in the running game, so they do nothing here.
     /// <summary>An editor-only asset load: nothing in the running game.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The facade's member keeps the path games pass; the running game has no editor to load it from.")]
     public static T? LoadAsset<T>(string path) => default;
     /// <summary>An editor-only action: nothing in the running game.</summary>
     public static void SetGameViewScale() { }

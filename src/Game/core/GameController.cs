@@ -30,8 +30,11 @@ public sealed partial class GameController : Singleton<GameController>
     /// <summary>Whether haptics play; false skips every vibration.</summary>
     public static bool IsVibration;
 
+    // Registered with the engine on first use: every later world starts this from its default.
+    static GameController() => World.RegisterReset(ResetPlay);
+
     /// <summary>Every play value back to its default (a new world starts here).</summary>
-    internal static void ResetPlay()
+    private static void ResetPlay()
     {
         State = GameState.Starting;
         Score = 0;

@@ -22,18 +22,31 @@ public abstract class Singleton<T> : MB where T : Component, new()
         {
             lock (Lock)
             {
-                if (!_instance.IsAlive() || !_instance.SceneObject.IsAlive())
+                if (!Resolve())
                 {
-                    _instance = SceneObject.FindFirst<T>();
-                    if (!_instance.IsAlive())
-                    {
-                        var go = new SceneObject(typeof(T).Name);
-                        _instance = go.AddComponent<T>();
-                        SceneObject.KeepOnLoad(go);
-                    }
+                    var go = new SceneObject(typeof(T).Name);
+                    _instance = go.AddComponent<T>();
+                    SceneObject.KeepOnLoad(go);
                 }
-                return _instance;
+                return _instance!;
             }
         }
+    }
+
+    /// <summary>The live instance, else the first active one in the loaded scene; null when there is none (none is made).</summary>
+    internal static T? InScene
+    {
+        get
+        {
+            lock (Lock) return Resolve() ? _instance : null;
+        }
+    }
+
+    // Under the lock: keeps the live instance or finds the scene's; true when there is one.
+    private static bool Resolve()
+    {
+        if (!_instance.IsAlive() || !_instance.SceneObject.IsAlive())
+            _instance = SceneObject.FindFirst<T>();
+        return _instance.IsAlive();
     }
 }

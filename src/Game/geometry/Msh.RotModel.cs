@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Game;
 
 public static partial class Msh

@@ -4,10 +4,17 @@ namespace Game;
 /// A scene's automated player: the pilot that feeds the input as a player would, and the run that plays the
 /// scene's first play to its end and sums it up in one line.
 /// </summary>
-public sealed class SceneAutoplay
+public sealed record SceneAutoplay
 {
     /// <summary>The pilot; it wraps <c>inner</c> (the real input, or null) and, with <c>keepPlaying</c>, plays on after the first play (a window's demo).</summary>
     public required Func<IInputSource?, bool, IInputSource> Pilot { get; init; }
+
+    /// <summary>
+    /// Other ways of playing, by the name the command line gives after --autoplay (the runner's "worst"): each a
+    /// pilot as <see cref="Pilot"/> is. Without a name the default pilot plays.
+    /// </summary>
+    public IReadOnlyDictionary<string, Func<IInputSource?, bool, IInputSource>> Styles { get; init; } =
+        new Dictionary<string, Func<IInputSource?, bool, IInputSource>>();
 
     /// <summary>Plays the first play of the loaded scene and returns its summary line (one line of JSON).</summary>
     public required Func<AutoplayArgs, string> Play { get; init; }

@@ -13,7 +13,7 @@ public static class Fonts
     /// <summary>The classic interface's face of titles and numbers.</summary>
     public static Font Bold => Font.FromAsset("Inter-Bold.otf");
 
-    /// <summary>A rounded face, bold and regular, for the Candy skin.</summary>
+    /// <summary>The Candy skin's rounded display face.</summary>
     public static Font RoundedBold => Font.FromAsset("Comfortaa-Bold.ttf");
 
     /// <summary>A rounded body face, for the Candy skin.</summary>

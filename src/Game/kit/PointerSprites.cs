@@ -4,9 +4,12 @@ namespace Game;
 public static class PointerSprites
 {
     private const int Size = 64;
-    private static Texture? _dot, _arrow;
+    private static Texture? _dot, _arrow, _arrowDown;
 
-    internal static void Reset() => _dot = _arrow = null;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static PointerSprites() => World.RegisterReset(Reset);
+
+    private static void Reset() => _dot = _arrow = _arrowDown = null;
 
     /// <summary>A white dot in a dark ring, tinted by the pointer's colour.</summary>
     public static Texture Dot => _dot ??= Draw("PointerDot", static (x, y) =>
@@ -18,14 +21,19 @@ public static class PointerSprites
     });
 
     /// <summary>An arrow head pointing up (rows go up from the bottom), white with a dark edge.</summary>
-    public static Texture Arrow => _arrow ??= Draw("PointerArrow", static (x, y) =>
+    public static Texture Arrow => _arrow ??= Draw("PointerArrow", ArrowShade);
+
+    /// <summary>The same arrow head pointing down: a marker over something ahead on the road.</summary>
+    public static Texture ArrowDown => _arrowDown ??= Draw("PointerArrowDown", static (x, y) => ArrowShade(x, -y));
+
+    private static Col ArrowShade(float x, float y)
     {
         // The triangle from (-0.42, -0.38) and (0.42, -0.38) to the apex (0, 0.46), with a notch at the back.
         float inside = MathF.Min(y + 0.38f - MathF.Max(0, 0.18f - MathF.Abs(x) * 0.6f), 0.46f - y - MathF.Abs(x) * 2);
         float a = M.Clamp01(inside * Size * 0.5f + 0.5f);
         float white = M.Clamp01((inside - 0.05f) * Size * 0.5f + 0.5f);
         return new Col(white, white, white, a);
-    });
+    }
 
     // Pixel centres as (-0.5 … 0.5) from the middle, bottom row first.
     private static Texture Draw(string name, Func<float, float, Col> shade)

@@ -10,7 +10,7 @@ public static class SettingsPanel
 {
     /// <summary>The name of the cog buttons that open the panel.</summary>
     public const string ButtonName = "SettingsButton";
-    private const float LabelSize = 40, FieldSize = 44, RowHeight = 104, FirstRowY = -210;
+    private const float LabelSize = 40, FieldSize = 44, RowHeight = 104, FirstRowY = -210, SwitchWidth = 170;
     private static readonly V2 CardSize = new(960, 1700), FieldBox = new(440, 90), ButtonSize = new(270, 120), CogSize = new(120, 120);
     // The menu cog sits under the title's left end, clear of it and of the first gates.
     private static readonly V2 MenuCogPos = new(90, -330), HudCogPos = new(-85, -340);
@@ -49,9 +49,16 @@ public static class SettingsPanel
         // The panel is the settings object's first child; it dims and catches everything below it.
         var panel = UIKit.Fill(root, "Panel");
         UIKit.Image(panel, PanelDim, raycast: true);
+        // A tap beside the card closes the panel as DONE does. The card is this button's sibling, not its child,
+        // so a tap on the card (which catches its own taps) never bubbles up to it.
+        UIKit.TapArea(panel, "Outside", UIButtonType.Done);
         var card = UIPlacement.Rect(panel, "Card", UIKit.Center, V2.O, CardSize);
-        UIKit.Image(card, Palette.Panel, UISprites.Panel(CardSize, 64));
-        UIKit.Text(card, "Title", "SETTINGS", 80, Palette.Gold, UIKit.Top, new V2(0, -95), new V2(800, 120));
+        UIKit.Image(card, Palette.Ink, UISprites.Panel(CardSize, 64), raycast: true);
+        // Made for a tall screen: on a wide or square one the whole card shrinks to fit, SAVE, CLEAR and DONE included.
+        card.AddComponent<FitInParent>();
+        var ribbon = UIPlacement.Rect(card, "Ribbon", UIKit.Top, new V2(0, -95), new V2(640, 130));
+        UIKit.Image(ribbon, Palette.Gold, UISprites.Pill);
+        UIKit.Text(UIKit.Fill(ribbon, "Title"), "SETTINGS", 76, Palette.Ink, shadow: false);
 
         var skinNames = skin.skins.Select(k => k.Name).ToList();
         for (int i = 0; i < rows.Count; i++)
@@ -88,9 +95,9 @@ public static class SettingsPanel
         var rows = card.AddComponent<SoundSettingsRows>();
         float y = FirstRowY - row * RowHeight;
         UIKit.Text(card, "SoundLabel", "SOUND", LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
-        rows.sound = UIPlacement.Rect(card, "SoundToggle", UIKit.Top, new V2(35, y), new V2(FieldBox.y, FieldBox.y)).AddComponent<UIToggle>();
-        UIKit.Text(card, "MusicLabel", "MUSIC", LabelSize, Palette.Stripe, UIKit.Top, new V2(230, y), new V2(200, FieldBox.y), TextAnchor.MiddleLeft);
-        rows.music = UIPlacement.Rect(card, "MusicToggle", UIKit.Top, new V2(385, y), new V2(FieldBox.y, FieldBox.y)).AddComponent<UIToggle>();
+        rows.sound = Switch(UIPlacement.Rect(card, "SoundToggle", UIKit.Top, new V2(75, y), new V2(SwitchWidth, FieldBox.y)));
+        UIKit.Text(card, "MusicLabel", "MUSIC", LabelSize, Palette.Stripe, UIKit.Top, new V2(262, y), new V2(200, FieldBox.y), TextAnchor.MiddleLeft);
+        rows.music = Switch(UIPlacement.Rect(card, "MusicToggle", UIKit.Top, new V2(390, y), new V2(SwitchWidth, FieldBox.y)));
         y -= RowHeight;
         UIKit.Text(card, "VolumeLabel", "VOLUME", LabelSize, Palette.Stripe, UIKit.Top, new V2(-200, y), new V2(400, FieldBox.y), TextAnchor.MiddleLeft);
         rows.volume = UIPlacement.Rect(card, "VolumeSlider", UIKit.Top, new V2(210, y), new V2(FieldBox.x, FieldBox.y * 0.6f)).AddComponent<UISlider>();
@@ -119,6 +126,7 @@ public static class SettingsPanel
     private static void InputField(SceneObject o)
     {
         o.Name = "InputField";
+        Field(o);
         var f = o.AddComponent<UIInputField>();
         f.Font = Fonts.Regular;
         f.FontSize = FieldSize;
@@ -127,15 +135,41 @@ public static class SettingsPanel
         f.CharacterLimit = 16;
     }
 
+    // A field's face in the skin's light colour (its own image stands in for the plain white box).
+    private static void Field(SceneObject o) => UIKit.Image(o, Palette.Stripe, UISprites.Pill, raycast: true);
+
+    // The vibration row's switch, at the left of its field box.
     private static void Toggle(SceneObject o)
     {
         o.Name = "Toggle";
-        o.AddComponent<UIToggle>();
+        var rect = o.GetComponent<UIRect>()!;
+        rect.Stretch();
+        rect.AnchorMin = new V2(0, 0);
+        rect.AnchorMax = new V2(0, 1);
+        rect.Pivot = new V2(0, 0.5f);
+        rect.SizeDelta = new V2(SwitchWidth, 0);
+        Switch(o);
+    }
+
+    // An on/off switch on its object's rect: a pill track with a knob that slides to the lit side (see ToggleSwitch).
+    private static UIToggle Switch(SceneObject o)
+    {
+        // The track is the toggle's own image, so the plain box of a toggle is not drawn under it.
+        var track = UIKit.Image(o, Palette.Dim, UISprites.Pill, raycast: true);
+        var toggle = o.AddComponent<UIToggle>();
+        var look = o.AddComponent<ToggleSwitch>();
+        look.track = track;
+        var knob = UIPlacement.Rect(o, "Knob", new V2(0, 0.5f), new V2(FieldBox.y / 2, 0), new V2(FieldBox.y - 16, FieldBox.y - 16));
+        look.knob = UIKit.Image(knob, Palette.Stripe, UISprites.Disc);
+        look.on = Palette.Button;
+        look.off = Palette.Dim;
+        return toggle;
     }
 
     private static void Dropdown(SceneObject o, List<string> options)
     {
         o.Name = "Dropdown";
+        Field(o);
         var d = o.AddComponent<UIDropdown>();
         d.Options.AddRange(options);
         d.Font = Fonts.Regular;

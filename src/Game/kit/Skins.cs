@@ -6,10 +6,8 @@ namespace Game;
 /// </summary>
 public static class Skins
 {
-    // Colour slots, in the order of every skin's colour list.
     /// <summary>Colour slots, in the order of every skin's colour list: accent (titles, numbers), light (captions), ink (cards), the two button colours, panel, dim (behind cards), gain, loss and shadow.</summary>
     public const int Accent = 0, Light = 1, Ink = 2, Button = 3, ButtonWarm = 4, Panel = 5, Dim = 6, Gain = 7, Loss = 8, Shadow = 9;
-    // Font slots: titles and numbers, then body text.
     /// <summary>Font slots: the display face (titles and numbers), then the body face.</summary>
     public const int Display = 0, Body = 1;
 
@@ -25,8 +23,11 @@ public static class Skins
 
     private static List<FlexibleUIData>? _all;
 
+    // Registered with the engine on first use: every later world starts this from its default.
+    static Skins() => World.RegisterReset(Reset);
+
     /// <summary>Forgets the skins made so far (their colours may have been edited), for a fresh registration.</summary>
-    internal static void Reset() => _all = null;
+    private static void Reset() => _all = null;
 
     /// <summary>Classic, Candy and Night, in the order of <see cref="Data.PlayerSkinIdx"/>.</summary>
     public static List<FlexibleUIData> All => _all ??= [Classic(), Candy(), Night()];
@@ -36,9 +37,9 @@ public static class Skins
 
     private static FlexibleUIData Classic() => Create("Classic", Fonts.Bold, Fonts.Regular, ClassicColors);
 
-    // Sweet pastels on a plum card, in a rounded face.
+    // Sweet pastels on a plum card, in a rounded face; its buttons deep enough for their light captions to read.
     private static FlexibleUIData Candy() => Create("Candy", Fonts.RoundedBold, Fonts.Rounded,
-        Palette.Hex(0xFF7EB6), Palette.Hex(0xFFF4FA), Palette.Hex(0x4A1D3F), Palette.Hex(0xB388FF), Palette.Hex(0xFF8A65),
+        Palette.Hex(0xFF7EB6), Palette.Hex(0xFFF4FA), Palette.Hex(0x4A1D3F), Palette.Hex(0x8E3FD1), Palette.Hex(0xE8615A),
         Palette.Hex(0x5B2A6E, 0.86f), Palette.Hex(0x2A0E2A, 0.5f), Palette.Hex(0x7CF5C8), Palette.Hex(0xFF6F91), new Col(0.25f, 0, 0.2f, 0.4f));
 
     // Neon cyan and magenta on deep navy, in a condensed display face.

@@ -11,6 +11,7 @@ public static class StandardScreens
     public const float TitleSize = 150, HeadSize = 96, BodySize = 52, SmallSize = 40;
     /// <summary>The size of the standard screens' buttons.</summary>
     public static readonly V2 ButtonSize = new(560, 170);
+    private static readonly V2 PauseButton = new(480, 130);
     // End-screen cards: the card, its title ribbon near the top, its lines, and the one button near the bottom.
     private static readonly V2 CardSize = new(860, 900), CardTitlePos = new(0, -20), CardTitleBox = new(700, 150),
         CardLineBox = new(760, 90), CardButtonPos = new(0, 120);
@@ -52,7 +53,8 @@ public static class StandardScreens
         cc.hud = UIKit.Fill(root, "Hud");
         cc.menu = UIKit.Fill(root, "Menu");
         fill(cc);
-        cc.pause = Pause(root);
+        // HOME only where the game filled in a menu to go back to.
+        cc.pause = Pause(root, cc.menu.Transform.ChildCount > 0, o.Skins);
         cc.gameOverComplete = GameOverScreen(root, "GameOver", o.GameOverTitle);
         if (o.TimeUpTitle != null) cc.gameOverUnCompleted = GameOverScreen(root, "TimeUp", o.TimeUpTitle);
         if (o.NewBest) cc.newBest = NewBestScreen(root);
@@ -65,6 +67,19 @@ public static class StandardScreens
             SettingsPanel.Make(root, cc, skin, o.SettingsRows);
         }
         return (root, cc);
+    }
+
+    /// <summary>
+    /// Points the money widgets of the level-completed card (the money carried, the best it may beat) at the play's
+    /// <paramref name="money"/>; a game that does not wire them has them find one by type.
+    /// </summary>
+    public static void WireMoney(CanvasController cc, GameManagers money)
+    {
+        ArgumentNullException.ThrowIfNull(cc);
+        if (!cc.levelCompleted.IsAlive()) return;
+        foreach (var show in cc.levelCompleted.SceneObject.GetComponentsInChildren<ShowMoney>(true)) show.money = money;
+        foreach (var record in cc.levelCompleted.SceneObject.GetComponentsInChildren<RecordBestMoney>(true)) record.money = money;
+        foreach (var stars in cc.levelCompleted.SceneObject.GetComponentsInChildren<RewardStars>(true)) stars.money = money;
     }
 
     /// <summary>The canvas object with its controller, the pause and confirm keys and the music, at the reference size every screen is laid out in.</summary>
@@ -99,13 +114,32 @@ public static class StandardScreens
         return f;
     }
 
-    /// <summary>The pause overlay: a card with RESUME; Escape or a tap resumes.</summary>
-    public static SceneObject Pause(SceneObject root)
+    /// <summary>
+    /// The pause overlay: a card with RESUME, RESTART (straight into a new play), SETTINGS where the canvas has the
+    /// settings panel and HOME where the scene has a menu to go back to; Escape or a tap beside the buttons resumes.
+    /// </summary>
+    public static SceneObject Pause(SceneObject root, bool home = true, bool settings = true)
     {
         var pause = Dim(root, "Pause");
-        var card = Card(pause, "PAUSED", Palette.Button, new V2(820, 640));
-        UIKit.Button(card, "ResumeButton", "RESUME", UIButtonType.Resume, UIKit.Center, new V2(0, -60), ButtonSize, Palette.Button);
-        UIKit.Text(card, "Hint", "Esc or tap to resume", SmallSize, Soft, UIKit.Bottom, new V2(0, 70), new V2(760, 60), bold: false);
+        // A tap beside the buttons resumes (a game whose controller resumes on any touch needs no such area).
+        UIKit.TapArea(pause, "TapToResume", UIButtonType.Resume);
+        var size = new V2(820, 740 + (home ? 160 : 0) + (settings ? 160 : 0));
+        var card = Card(pause, "PAUSED", Palette.Button, size);
+        float y = -220;
+        UIKit.Button(card, "ResumeButton", "RESUME", UIButtonType.Resume, UIKit.Top, new V2(0, y), ButtonSize, Palette.Button);
+        y -= 190;
+        UIKit.Button(card, "RestartButton", "RESTART", UIButtonType.Restart, UIKit.Top, new V2(0, y), PauseButton, Palette.ButtonWarm);
+        if (settings)
+        {
+            y -= 160;
+            UIKit.Button(card, "PauseSettingsButton", "SETTINGS", UIButtonType.Settings, UIKit.Top, new V2(0, y), PauseButton, Palette.Dim);
+        }
+        if (home)
+        {
+            y -= 160;
+            UIKit.Button(card, "HomeButton", "HOME", UIButtonType.Replay, UIKit.Top, new V2(0, y), PauseButton, Palette.Dim);
+        }
+        UIKit.Text(card, "Hint", "Esc or tap to resume", SmallSize, Soft, UIKit.Bottom, new V2(0, 60), new V2(760, 60), bold: false);
         return pause;
     }
 
@@ -116,13 +150,16 @@ public static class StandardScreens
         var card = Card(o, title, Palette.Loss, CardSize);
         var screen = o.AddComponent<GameOver>();
         // What this play earned: the level reached and its coins; the best money only once there is one.
-        screen.level = Line(card, "Level", "LEVEL (data)", 170);
-        CoinsRow(card, 40);
-        var best = UIKit.Text(card, "Best", "", BodySize, Palette.Gold, UIKit.Center, new V2(0, -80), CardLineBox);
+        // The lines from the top: the level, the money the play ended with, its coins, a tip; the best, once there is one, last.
+        screen.level = Line(card, "Level", "LEVEL (data)", 200);
+        var left = Outlined(UIKit.Text(card, "Money", "", HeadSize, Palette.Gold, UIKit.Center, new V2(0, 85), new V2(780, 130)), 5);
+        left.SceneObject.AddComponent<ShowMoney>().countTime = 0.5f;
+        CoinsRow(card, -25);
+        UIKit.Text(card, "Tip", "Steer for the green gates!", SmallSize, Soft, UIKit.Center, new V2(0, -115), CardLineBox, bold: false);
+        var best = UIKit.Text(card, "Best", "", SmallSize, Palette.Gold, UIKit.Center, new V2(0, -185), CardLineBox);
         var showBest = card.AddComponent<ShowBestMoney>();
         showBest.txt = best;
         showBest.holder = best.SceneObject;
-        UIKit.Text(card, "Tip", "Steer for the green gates!", SmallSize, Soft, UIKit.Center, new V2(0, -175), CardLineBox, bold: false);
         CardButton(card, "ReplayButton", "TRY AGAIN", Palette.ButtonWarm);
         return screen;
     }
@@ -147,20 +184,21 @@ public static class StandardScreens
         var card = Card(o, "COMPLETED!", Palette.Gain, CardSize);
         var confetti = Celebrate(o);
         var screen = o.AddComponent<LevelCompleted>();
-        screen.level = Line(card, "Level", "LEVEL (data)", 190);
-        var carried = Outlined(UIKit.Text(card, "Money", "", TitleSize * 0.85f, Palette.Gold, UIKit.Center, new V2(0, 75), new V2(780, 150)), 6);
-        carried.SceneObject.AddComponent<ShowMoney>();
+        screen.level = Line(card, "Level", "LEVEL (data)", 235);
+        Stars(card, 140);
+        var carried = Outlined(UIKit.Text(card, "Money", "", TitleSize * 0.85f, Palette.Gold, UIKit.Center, new V2(0, 30), new V2(780, 150)), 6);
+        carried.SceneObject.AddComponent<ShowMoney>().countTime = 0.8f;
         carried.SceneObject.AddComponent<PopIn>().from = 0.2f;
-        CoinsRow(card, -45);
+        CoinsRow(card, -72);
 
         // A new best gets a ribbon of its own and a second burst; otherwise the best to beat is shown.
-        var ribbon = UIPlacement.Rect(card, "NewBestRibbon", UIKit.Center, new V2(0, -140), new V2(460, 84));
+        var ribbon = UIPlacement.Rect(card, "NewBestRibbon", UIKit.Center, new V2(0, -160), new V2(460, 84));
         UIKit.Image(ribbon, Palette.Gold, UISprites.Pill);
         UIKit.Text(UIKit.Fill(ribbon, "Text"), "NEW BEST!", BodySize, Palette.Ink, shadow: false);
         var ribbonPop = ribbon.AddComponent<PopIn>();
         ribbonPop.from = 0.1f;
         ribbonPop.growTime = 0.45f;
-        var previous = UIKit.Text(card, "Best", "", SmallSize, Soft, UIKit.Center, new V2(0, -140), CardLineBox);
+        var previous = UIKit.Text(card, "Best", "", SmallSize, Soft, UIKit.Center, new V2(0, -160), CardLineBox);
         var best = previous.SceneObject.AddComponent<ShowBestMoney>();
         best.txt = previous;
         var record = card.AddComponent<RecordBestMoney>();
@@ -174,6 +212,17 @@ public static class StandardScreens
         return screen;
     }
 
+    /// <summary>The reward row: three stars at height <paramref name="y"/>, lit by the money carried (see <see cref="RewardStars"/>).</summary>
+    public static RewardStars Stars(SceneObject card, float y)
+    {
+        var row = UIPlacement.Rect(card, "Stars", UIKit.Center, new V2(0, y), new V2(420, 110));
+        var stars = row.AddComponent<RewardStars>();
+        stars.stars = new UIImage?[3];
+        for (int i = 0; i < 3; i++)
+            stars.stars[i] = UIKit.Image(row, "Star" + i, UIKit.Center, new V2((i - 1) * 130, i == 1 ? 12 : 0), new V2(110, 110), stars.dim, UISprites.Star);
+        return stars;
+    }
+
     /// <summary>A full-screen dimmed layer called <paramref name="name"/> that catches the pointer.</summary>
     public static SceneObject Dim(SceneObject root, string name)
     {
@@ -183,15 +232,17 @@ public static class StandardScreens
         return o;
     }
 
-    /// <summary>Confetti over the whole screen and its card, thrown each time it opens.</summary>
+    /// <summary>Confetti over the whole screen behind its card, thrown each time it opens.</summary>
     public static Confetti Celebrate(SceneObject screen)
     {
         var c = UIKit.Fill(screen, "Confetti").AddComponent<Confetti>();
         c.colors = Palette.Confetti;
+        // Under the card, so it never falls over the title or the amount.
+        c.Transform.SetSiblingIndex(0);
         return c;
     }
 
-    /// <summary>An opaque card that pops in, with its title on a ribbon of <paramref name="accent"/> across its top.</summary>
+    /// <summary>An opaque card that fits its window and pops in, with its title on a ribbon of <paramref name="accent"/> across its top.</summary>
     public static SceneObject Card(SceneObject screen, string title, Col accent, V2 size)
     {
         var card = UIPlacement.Rect(screen, "Card", UIKit.Center, V2.O, size);
@@ -199,6 +250,9 @@ public static class StandardScreens
         var shadow = card.AddComponent<UIShadow>();
         shadow.Color = new Col(0, 0, 0, 0.35f);
         shadow.Offset = new V2(0, -18);
+        // Whole on every window, the title ribbon standing out over its top edge included: a short window shrinks
+        // the card; it pops in on top of that.
+        card.AddComponent<FitInParent>().margin = CardTitleBox.y / 2 - CardTitlePos.y + 24;
         card.AddComponent<PopIn>();
         var ribbon = UIPlacement.Rect(card, "Ribbon", UIKit.Top, CardTitlePos, CardTitleBox);
         UIKit.Image(ribbon, accent, UISprites.Pill);

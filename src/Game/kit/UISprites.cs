@@ -5,12 +5,16 @@ public static class UISprites
 {
     private const int DiscSize = 128, PillWidth = 384, PillHeight = 128;
     private const int IconSize = 128;
-    private static Sprite? _disc, _pill, _gear, _hand;
+    private static Sprite? _disc, _pill, _gear, _hand, _vignette, _star;
     private static readonly Dictionary<(int, int, int), Sprite> Panels = [];
 
-    internal static void Reset()
+    // Registered with the engine on first use: every later world starts this from its default.
+    static UISprites() => World.RegisterReset(Reset);
+
+    // Drawn again for each registration: sprites belong to the engine host that made them.
+    private static void Reset()
     {
-        _disc = _pill = _gear = _hand = null;
+        _disc = _pill = _gear = _hand = _vignette = _star = null;
         Panels.Clear();
     }
 
@@ -37,6 +41,25 @@ public static class UISprites
         float thumb = Capsule(x, y, 0.3f, 0.42f, 0.2f, 0.55f, 0.07f);
         float d = MathF.Min(finger, MathF.Min(palm, thumb));
         return Math.Clamp(-d * IconSize + 0.5f, 0, 1);
+    });
+
+    /// <summary>Clear in the middle, thickening towards the edges and corners: a full-screen flash that leaves the play visible.</summary>
+    public static Sprite Vignette => _vignette ??= Shape("Vignette", IconSize, IconSize, static (x, y) =>
+    {
+        float dx = (x - 0.5f) * 2, dy = (y - 0.5f) * 2;
+        float r = MathF.Sqrt(dx * dx * 0.8f + dy * dy * 0.8f);
+        float u = Math.Clamp((r - 0.45f) / 0.75f, 0, 1);
+        return u * u * (3 - 2 * u);
+    });
+
+    /// <summary>A five-pointed star, point up.</summary>
+    public static Sprite Star => _star ??= Shape("Star", IconSize, IconSize, static (x, y) =>
+    {
+        float dx = x - 0.5f, dy = y - 0.5f, r = MathF.Sqrt(dx * dx + dy * dy);
+        // The star's edge: the radius swings between the points (0.48) and the notches (0.2) every 72 degrees.
+        float a = MathF.Atan2(dx, dy), k = MathF.Abs(((a / (MathF.PI * 2 / 5)) % 1 + 1) % 1 - 0.5f) * 2;
+        float edge = 0.2f + (0.48f - 0.2f) * MathF.Pow(k, 1.6f);
+        return Math.Clamp((edge - r) * IconSize + 0.5f, 0, 1);
     });
 
     /// <summary>A rounded panel drawn at a quarter of its canvas size, so its corners stay round when stretched.</summary>

@@ -6,6 +6,6 @@ public sealed class ClawEdge : MB
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player")) other.Transform.SetParent(tf, true);
+        if (other.CompareTag(Tags.Player)) other.Transform.SetParent(tf, true);
     }
 }

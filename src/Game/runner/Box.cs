@@ -19,7 +19,7 @@ public sealed class Box : MB
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player"))
+        if (!other.CompareTag(Tags.Player))
             return;
         var o = other.SceneObject;
         o.SetActive(false);

@@ -9,6 +9,9 @@ public sealed class Finish : MB
 
     public Gradient? gradient;
 
+    /// <summary>The child paths of each step: its body (coloured by <see cref="gradient"/>) and its label.</summary>
+    public const string StepBody = "0", StepLabel = "1";
+
     /// <inheritdoc />
     protected override void OnStart()
     {
@@ -18,10 +21,10 @@ public sealed class Finish : MB
         {
             var step = t.GetChild(i).SceneObject;
             string label = (FirstLabel + i).ToString(CultureInfo.InvariantCulture);
-            var text = step.Child<WorldText>("1");
+            var text = step.Child<WorldText>(StepLabel);
             if (text is not null)
                 text.Text = label;
-            var body = step.ChildGo("0");
+            var body = step.ChildGo(StepBody);
             if (body is null)
                 continue;
             var rend = body.GetComponent<MeshRenderer>();

@@ -6,7 +6,7 @@ public sealed class FinishBurst : MB
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != "Player")
+        if (other.Tag != Tags.Player)
             return;
         var line = GetComponent<Line>();
         if (line is null)

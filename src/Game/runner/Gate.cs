@@ -93,7 +93,7 @@ public sealed class Gate : MB
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != "Player")
+        if (other.Tag != Tags.Player)
             return;
         // A gate acts once, and so does its row: the runner's own handler applies the effect for this contact.
         Close();

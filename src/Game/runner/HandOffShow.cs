@@ -9,7 +9,7 @@ namespace Game;
 /// </summary>
 public sealed class HandOffShow : MB
 {
-    public float flightTime = 0.55f;
+    public float flightTime = 0.7f;
     public float arcHeight = 2.5f;
     public float cheerEvery = 0.75f;
     /// <summary>The runner's figure at the finish; its animator cheers.</summary>

@@ -12,20 +12,24 @@ public sealed class HitFeedback : MB
     public SceneObject? carryingFigure;
     /// <summary>The figure with its arms down, shown at 0$ with its "Fail" response.</summary>
     public SceneObject? emptyFigure;
+    /// <summary>The play's money, set in the scene; a scene that leaves it empty has it found by type.</summary>
+    public GameManagers? money;
 
-    private GameManagers? _money;
     private float _last = float.NaN;
     private bool _failed;
 
     /// <inheritdoc />
-    protected override void OnStart() => _money = SceneObject.FindFirst<GameManagers>();
+    protected override void OnStart()
+    {
+        if (!money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
+    }
 
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (!_money.IsAlive())
+        if (!money.IsAlive())
             return;
-        float now = _money.score;
+        float now = money.score;
         if (!float.IsNaN(_last) && now < _last && (IsPlaying || IsGameOver) && cameraAnimator.IsAlive())
             cameraAnimator.SetTrigger("Shake");
         _last = now;

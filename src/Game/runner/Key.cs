@@ -21,7 +21,7 @@ public sealed class Key : MB
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Tags.Player))
             Destroy(go);
     }
 }

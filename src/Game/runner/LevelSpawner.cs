@@ -25,6 +25,7 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
     public SceneObject? path;
     public SceneObject? fLine;
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "Found before the first frame as the spawner's settings say; nothing of this game reads it yet.")]
     private PlayerMovement? _playerMovement;
     private int _toolCount;
 

@@ -6,15 +6,15 @@ public sealed partial class Player
     protected override void OnTriggerEnter(Collider other)
     {
         var o = other.SceneObject;
-        if (o.CompareTag("Gate"))
+        if (o.CompareTag(Tags.Gate))
             PassGate(o);
-        if (o.CompareTag("Finish"))
+        if (o.CompareTag(Tags.Finish))
             ReachFinishLine();
-        if (o.CompareTag("Player2"))
+        if (o.CompareTag(Tags.Player2))
             ReachHandOff();
-        if (o.CompareTag("Obstacle"))
+        if (o.CompareTag(Tags.Obstacle))
             HitObstacle(o);
-        if (o.CompareTag("Coin"))
+        if (o.CompareTag(Tags.Coin))
             CollectCoin(o);
     }
 
@@ -64,7 +64,7 @@ public sealed partial class Player
         var handOff = HandOffCharacter();
         if (handOff is not null)
             handOff.GetComponent<Animator>()?.SetTrigger("Take");
-        go.Child<Animator>("1")?.SetTrigger("Stop");
+        go.Child<Animator>(RunnerLayout.FinishFigure)?.SetTrigger("Stop");
         StartRoutine(NextPosition());
         StartRoutine(GComplete());
     }

@@ -8,6 +8,10 @@ public sealed partial class Player
     private const float GainTextSeconds = 0.5f;
     private const float FlashSeconds = 0.2f;
     private const float SpinSeconds = 0.1f;
+    // Where a pop-up starts above what was touched (world units), and how far its centre keeps from the screen's sides (canvas units).
+    private const float GatePopHeight = 2.6f, ObstaclePopHeight = 1.6f, PopMargin = 220, ObstaclePopSize = 1.35f;
+    private static readonly Col ObstacleRim = new(0.85f, 0.1f, 0.15f, 1);
+    private Col? _gainRim;
     // Frame times are summed in float steps; a deadline may pass a hair early rather than a frame late.
     private const double Tolerance = 1e-6;
     private static readonly Col White = new(1, 1, 1, 1);
@@ -43,7 +47,7 @@ public sealed partial class Player
     private Material? FlashMaterial()
     {
         if (!_flashRenderer.IsAlive())
-            _flashRenderer = go.Child<MeshRenderer>("4/1");
+            _flashRenderer = go.Child<MeshRenderer>(RunnerLayout.FlashRenderer);
         return _flashRenderer?.Material;
     }
 
@@ -62,13 +66,28 @@ public sealed partial class Player
         {
             text.Text = MoneyText.Change(MathF.Ceiling(Money - _startVal));
             // Colour from what was touched, else from the gate's renderer; with neither the text keeps its colour.
-            var col = other.CompareTag("Obstacle")
+            var col = other.CompareTag(Tags.Obstacle)
                 ? White
                 : RendererColour(other.GetComponent<MeshRenderer>()) ?? RendererColour(other.GetComponent<Gate>()?.rend);
             if (col is { } c)
                 text.Color = c;
         }
         txtGo.SetActive(true);
+        // It rises from what was touched: over the taken gate's panel, over the obstacle.
+        bool obstacle = other.CompareTag(Tags.Obstacle);
+        if (txtGo.GetComponent<PopIn>() is { } pop && Camera.Main is { } cam)
+        {
+            var at = cam.WorldToScreenPoint(other.Transform.Position + V3.u * (obstacle ? ObstaclePopHeight : GatePopHeight));
+            if (at.z > 0)
+                pop.StartAt(new V2(at.x, at.y), PopMargin, obstacle ? ObstaclePopSize : 1);
+        }
+        // An obstacle's white text is rimmed in red, so the hit reads as a loss.
+        if (txtGo.GetComponent<UIOutline>() is { } rim)
+        {
+            if (_gainRim is null)
+                _gainRim = rim.Color;
+            rim.Color = obstacle ? ObstacleRim : _gainRim.Value;
+        }
         _shownGainTxt = txtGo;
         _gainHideAt = Time.GameTimeD + GainTextSeconds;
     }
@@ -84,7 +103,7 @@ public sealed partial class Player
             _restCol = flash.Color;
             _flashing = true;
         }
-        go.Child<Animator>("4")?.SetTrigger(gate is not null && gate.value > 0 ? "Gain" : "Lose");
+        go.Child<Animator>(RunnerLayout.RunningFigure)?.SetTrigger(gate is not null && gate.value > 0 ? "Gain" : "Lose");
         if (flash is not null && RendererColour(gate?.rend) is { } gateCol)
             flash.Color = gateCol;
         _flashEndAt = Time.GameTimeD + FlashSeconds;

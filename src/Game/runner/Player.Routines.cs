@@ -26,11 +26,8 @@ public sealed partial class Player
         }
         if (player1Hand.IsAlive())
             PlaceModelsAt(player1Hand.Transform.Position);
-        go.ChildGo("1")?.SetActive(true);
-        go.ChildGo("3")?.SetActive(false);
-        go.ChildGo("4")?.SetActive(false);
-        go.ChildGo("5")?.SetActive(false);
-        go.ChildGo("6")?.SetActive(false);
+        go.ChildGo(RunnerLayout.FinishFigure)?.SetActive(true);
+        foreach (var part in RunnerLayout.HiddenAtFinish) go.ChildGo(part)?.SetActive(false);
     }
 
     private IEnumerator<object?> FinishLiner(V3 tarPos, float dur)

@@ -63,7 +63,7 @@ public sealed partial class Player : Character
         _pl2 = SceneObject.FindFirst<Player2>();
         _levelSpawner = SceneObject.FindFirst<LevelSpawner>();
         if (ProgressCanvas.IsAlive())
-            _progImage = ProgressCanvas.Child<UIImage>("2");
+            _progImage = ProgressCanvas.Child<UIImage>(RunnerLayout.ProgressFill);
         // The flash's own material is copied now, not at the first gate.
         FlashMaterial();
     }
@@ -200,7 +200,11 @@ public sealed partial class Player : Character
     private void Coins() => A.CC.coin += 1;
 
     private void Obs() => Money -= ObstacleCost;
+    // Kept as the runner's vocabulary of money changes; none of its events starts them.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Named members of the runner that no event of this game calls.")]
     private void PlayerScoreAdd(float value) => Money += value;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Named members of the runner that no event of this game calls.")]
     private void PlayerScoreMulti(float value) => Money *= value;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Named members of the runner that no event of this game calls.")]
     private void PlayerScoreDiv(float value) => Money /= value;
 }

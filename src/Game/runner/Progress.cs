@@ -13,7 +13,7 @@ public sealed class Progress : MB
     /// <inheritdoc />
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("Wemen"))
+        if (other.CompareTag(Tags.Wemen))
             onTrigger = false;
     }
 

@@ -3,8 +3,8 @@ namespace Game;
 /// <summary>
 /// Keeps the runner's shadows on the ground it stands on: the contact <see cref="blob"/> under its feet, the
 /// <see cref="figure"/>'s shadow thrown ahead and to the left (the sun stands high behind the camera on the right,
-/// as for the gates) and the <see cref="model"/>'s shadow under the carried model, which follows the model wherever
-/// it goes, into the receiver's hands too. While the runner falls to the lower track its shadows wait on the
+/// as for the gates) and the <see cref="model"/>'s shadow under the carried model while the runner has it; once it is
+/// handed over the receiver's own shadow is the one under it, so none is left lying on the carpet. While the runner falls to the lower track its shadows wait on the
 /// landing ground, smaller the higher it still is.
 /// </summary>
 public sealed class RunnerShadow : MB
@@ -24,12 +24,14 @@ public sealed class RunnerShadow : MB
     public Transform? carried;
 
     private DropFall? _drop;
+    private Player? _player;
     private V3 _blobScale;
 
     /// <inheritdoc />
     protected override void OnStart()
     {
         _drop = GetComponent<DropFall>();
+        _player = GetComponent<Player>();
         if (blob != null)
             _blobScale = blob.Transform.LocalScale;
     }
@@ -52,7 +54,7 @@ public sealed class RunnerShadow : MB
         }
         if (model != null && carried != null)
         {
-            bool shown = Shown(carried);
+            bool shown = Shown(carried) && (!_player.IsAlive() || _player.IsHand2);
             if (model.ActiveSelf != shown)
                 model.SetActive(shown);
             if (shown)

@@ -9,7 +9,10 @@ public sealed class ABTestManager : MB
 
     public string AskOnEnd { get; private set; } = "true";
 
-    internal static void Forget() => Instance = null;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static ABTestManager() => World.RegisterReset(Forget);
+
+    private static void Forget() => Instance = null;
 
     /// <inheritdoc />
     protected override void OnCreate()

@@ -7,7 +7,10 @@ public sealed class SocialSdkInitializer : MB
     private static float _scaleWhenHidden = 1;
     private static bool _hidden;
 
-    internal static void ResetVisibility()
+    // Registered with the engine on first use: every later world starts this from its default.
+    static SocialSdkInitializer() => World.RegisterReset(ResetVisibility);
+
+    private static void ResetVisibility()
     {
         _scaleWhenHidden = 1;
         _hidden = false;

@@ -29,5 +29,8 @@ public static class BestMoney
         return true;
     }
 
-    internal static void Reset() => _raisedTo = float.NaN;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static BestMoney() => World.RegisterReset(Reset);
+
+    private static void Reset() => _raisedTo = float.NaN;
 }

@@ -114,6 +114,11 @@ public sealed class CanvasController : Singleton<CanvasController>
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        if (_playOnLoad && IsStarting)
+        {
+            _playOnLoad = false;
+            Play();
+        }
         if (IsPlaying)
         {
             if (hudLeaderBoard.IsAlive())
@@ -167,6 +172,16 @@ public sealed class CanvasController : Singleton<CanvasController>
     public void Resume(float time = 0) => StartRoutine(ResumeRoutine(time));
     /// <summary>After <paramref name="time"/> real seconds: lets time run and loads <see cref="replayScene"/> (or the scene being played) afresh.</summary>
     public void Replay(float time = 0) => StartRoutine(ReplayRoutine(time));
+
+    /// <summary>Starts the scene again and, once it stands in its menu, starts the play at once (the pause screen's RESTART).</summary>
+    public void Restart()
+    {
+        _playOnLoad = true;
+        Replay(0);
+    }
+
+    // Lives across the reload: the next scene's controller plays on its first frame in the menu.
+    private static bool _playOnLoad;
 
     /// <summary>After <paramref name="time"/> real seconds: hides the HUD and shows the game-over screen <paramref name="isComplete"/> picks, filled.</summary>
     public void GameOver(float time = 0, float score = 0, float best = 0, int level = 1, List<LeaderBoardData>? datas = null, bool isComplete = true) =>
@@ -317,7 +332,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     {
         yield return Wait(time);
         Time.TimeScale = 1;
-        // The scene being played starts again (or the one the scene data names): the runner's "Main", or another game's own.
-        Scenes.Load(!string.IsNullOrEmpty(replayScene) ? replayScene : Scenes.Exists(Scenes.CurrentName) ? Scenes.CurrentName : Initializer.MainScene);
+        // The scene the scene data names, else the scene being played starts again: the runner's "Main", or another game's own.
+        Scenes.Load(!string.IsNullOrEmpty(replayScene) ? replayScene : Scenes.CurrentName);
     }
 }

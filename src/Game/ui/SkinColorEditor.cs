@@ -9,6 +9,8 @@ public sealed class SkinColorEditor : MB
 
     private Col _last;
     private bool _sync;
+    // The skin the picker shows: another one (a switch of skins) takes the picker to its colour.
+    private FlexibleUIData? _shown;
 
     // The picker takes the skin's colour once every creation hook of the panel has run.
     /// <inheritdoc />
@@ -18,9 +20,10 @@ public sealed class SkinColorEditor : MB
     protected override void OnUpdate()
     {
         if (!picker.IsAlive() || !skin.IsAlive() || skin.Current is not { } current) return;
-        if (_sync)
+        if (_sync || !ReferenceEquals(current, _shown))
         {
             _sync = false;
+            _shown = current;
             if (colorIdx >= 0 && colorIdx < current.colors.Count) picker.Color = current.colors[colorIdx];
             _last = picker.Color;
             return;

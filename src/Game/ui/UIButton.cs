@@ -30,6 +30,7 @@ public sealed class UIButton : MB
             case UIButtonType.Save: A.GS.Save(); break;
             case UIButtonType.Done: A.GS.Done(); break;
             case UIButtonType.Clear: A.GS.Clear(); break;
+            case UIButtonType.Restart: A.CC.Restart(); break;
         }
     }
 }

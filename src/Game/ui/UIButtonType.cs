@@ -19,4 +19,6 @@ public enum UIButtonType
     Done = 6,
     /// <summary>Clears the store back to the defaults.</summary>
     Clear = 7,
+    /// <summary>Starts the scene again and goes straight into the play, past its menu.</summary>
+    Restart = 8,
 }

@@ -14,7 +14,10 @@ public sealed class UISkin : MB
     /// <summary>The skin keeper of the loaded scene: widgets copied from templates later take its skin as they are made.</summary>
     internal static UISkin? Active { get; private set; }
 
-    internal static void Forget() => Active = null;
+    // Registered with the engine on first use: every later world starts this from its default.
+    static UISkin() => World.RegisterReset(Forget);
+
+    private static void Forget() => Active = null;
 
     /// <inheritdoc />
     protected override void OnEnable() => Active = this;

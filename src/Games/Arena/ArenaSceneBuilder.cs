@@ -115,7 +115,7 @@ internal static class ArenaSceneBuilder
         // Quick zooms, so the hole hardly moves while the rig backs off.
         cm.zoomMagnitude = 30;
 
-        var o = new SceneObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
+        var o = new SceneObject("Main Camera", rig.Transform) { Tag = Tags.MainCamera };
         var cam = o.AddComponent<Camera>();
         cam.Background = Palette.Sky;
         cam.FieldOfView = FieldOfView;

@@ -64,7 +64,7 @@ internal static class ArenaTemplates
     /// <summary>The player's hole at <paramref name="pos"/>, steered by the floating joystick.</summary>
     public static Hole Player(V3 pos)
     {
-        var root = new SceneObject("PlayerHole") { Tag = "Player" };
+        var root = new SceneObject("PlayerHole") { Tag = Tags.Player };
         root.Transform.Position = pos;
         var hole = HoleModel(root);
         root.AddComponent<Character>();

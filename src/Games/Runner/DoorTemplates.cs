@@ -46,7 +46,7 @@ internal static class DoorTemplates
     {
         var o = Build.Node(parent, name, pos + new V3(0, scale.y / 2, 0));
         o.Transform.LocalScale = scale;
-        o.Tag = "Obstacle";
+        o.Tag = Tags.Obstacle;
         Build.Trigger(o, V3.I);
         Models.DoorLeaf(o);
         return o;

@@ -3,7 +3,7 @@ namespace Games.Runner;
 /// <summary>
 /// "Main/Gates": everything the runner meets between the start and the finish line: eight rows of two gates
 /// side by side, a patrolling gate, obstacles and lines of coins between the rows, and a door set. Each level
-/// of the list has its own set ("Main/Gates2", …): this same road with the gates of its <see cref="GateSets"/> entry.
+/// of the list has its own set ("Main/Gates2", …): this same road with the gates, obstacles and coins of its <see cref="GateSets"/> entry.
 /// </summary>
 internal static class GateTemplates
 {
@@ -24,17 +24,6 @@ internal static class GateTemplates
     private const int CoinsPerLine = 5;
     private const float CoinSpacing = 2;
 
-    private static readonly (float X, float Z, bool Spikes)[] Obstacles =
-    [
-        (-LaneX, 60, false), (LaneX, 100, true), (0, 140, false), (-3.2f, 180, false), (3.2f, 180, false),
-        (-LaneX, 262, false), (LaneX, 300, true), (0, 336, false),
-    ];
-
-    private static readonly (float X, float Z)[] CoinLines =
-    [
-        (0, 18), (LaneX, 66), (-LaneX, 106), (LaneX, 146), (0, 186), (LaneX, 268), (-LaneX, 306), (0, 362),
-    ];
-
     public const float DoorSetZ = 222;
     /// <summary>A box at the left edge before row 5, whose better gate is on the right; a key to pick up before the last gate.</summary>
     private static readonly V3 BoxPos = new(-3.6f, 0, 196), KeyPos = new(LaneX, 1.2f, 344);
@@ -42,7 +31,7 @@ internal static class GateTemplates
 
     public static SceneObject Make(int set)
     {
-        var (rows, patrolValue) = GateSets.All[set];
+        var (rows, patrolValue, obstacleList, coinLines) = GateSets.Of(set);
         var root = Build.Template("Gates");
         var gain = Palette.GainMaterial;
         var loss = Palette.LossMaterial;
@@ -64,11 +53,11 @@ internal static class GateTemplates
         move.waypoints = [a, b];
 
         var obstacles = Build.Node(root, "Obstacles");
-        foreach (var (x, z, spikes) in Obstacles)
+        foreach (var (x, z, spikes) in obstacleList)
             Obstacle(obstacles, new V3(x, 0, z), spikes ? 1 : 0);
 
         var coins = Build.Node(root, "Coins");
-        foreach (var (x, z) in CoinLines)
+        foreach (var (x, z) in coinLines)
             for (int i = 0; i < CoinsPerLine; i++)
                 Coin(coins, new V3(x, CoinHeight, z + i * CoinSpacing));
 
@@ -82,10 +71,9 @@ internal static class GateTemplates
     private static SceneObject Gate(SceneObject parent, string name, V3 pos, (GateType Type, float Value) kind, Material gain, Material loss)
     {
         var o = Build.Node(parent, name, pos);
-        o.Tag = "Gate";
+        o.Tag = Tags.Gate;
         var trigger = Build.Trigger(o, new V3(TriggerWidth, GateHeight, 0.6f), new V3(0, GateHeight / 2, 0));
         var panel = Build.Part(o, "Panel", Shapes.Box, gain, new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
-        Models.GateFrame(o, GateWidth, GateHeight);
         // Its shadow on the road, thrown ahead and to the left by the sun high behind the camera on the right.
         var shadow = Build.Part(o, "Shadow", Shapes.Box, Palette.Clear(new Col(0, 0, 0, 0.2f)), ShadowPos, new V3(GateWidth, 0.02f, ShadowDepth));
         shadow.GetComponent<MeshRenderer>()!.CastShadows = false;
@@ -100,36 +88,60 @@ internal static class GateTemplates
         g.material = [gain, loss];
         g.GateText();
         g.GateMaterial();
-        Burst(parent, o, kind.Value >= 0 ? Palette.Gain : Palette.Loss);
+        Burst(parent, o);
         return o;
     }
 
-    /// <summary>The flash and burst a taken gate leaves where it stood (see <see cref="GateBurst"/>).</summary>
-    private static void Burst(SceneObject parent, SceneObject gate, Col col)
+    /// <summary>
+    /// What stands beside a gate and outlives it (see <see cref="GateBurst"/>): the posts, a stand-in of its panel
+    /// and label, the sparks and the shards, all coloured from the gate when it is passed.
+    /// </summary>
+    private static void Burst(SceneObject parent, SceneObject gate)
     {
         var o = Build.Node(parent, gate.Name + "Burst", gate.Transform.LocalPosition);
+        var frame = Models.GateFrame(o, GateWidth, GateHeight);
         var flash = Build.Part(o, "Flash", Shapes.Box, Palette.Clear(Palette.WithAlpha(Palette.Stripe, 0.9f)),
             new V3(0, GateHeight / 2, 0), new V3(GateWidth, GateHeight, PanelDepth));
+        flash.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var label = Build.Label(o, "Label", "", LabelSize, Palette.Stripe, new V3(0, GateHeight * 0.58f, -PanelDepth));
         var sparks = Build.Node(o, "Sparks", new V3(0, GateHeight / 2, 0));
-        var ps = Effects.Burst(sparks, col, 40, 9f, 0.6f);
-        ps.Radius = 1.4f;
-        ps.Direction = new V3(0, 0.3f, -1);
-        ps.ConeAngle = 80;
-        ps.StartSize = 0.3f;
-        ps.EndSize = 0.08f;
+        var ps = Effects.Burst(sparks, Palette.Stripe, 36, 10f, 0.5f);
+        ps.Radius = 1.2f;
+        ps.Direction = new V3(0, 0.4f, -1);
+        ps.ConeAngle = 75;
+        ps.StartSize = 0.26f;
+        ps.EndSize = 0.06f;
+        var shardNode = Build.Node(o, "Shards", new V3(0, GateHeight / 2, 0));
+        var shards = Effects.Burst(shardNode, Palette.Stripe, 28, 6f, 0.7f);
+        shards.Radius = GateWidth * 0.45f;
+        shards.Direction = new V3(0, 0.6f, -1);
+        shards.ConeAngle = 60;
+        shards.StartSize = 0.5f;
+        shards.EndSize = 0.2f;
+        shards.MaxSpin = 540;
+        shards.GravityModifier = 1.6f;
         var b = o.AddComponent<GateBurst>();
         b.gate = gate;
         b.burst = ps;
+        b.shards = shards;
         b.flash = flash.GetComponent<MeshRenderer>();
+        b.label = label;
+        b.frame = frame;
     }
 
     /// <summary>Anything tagged "Obstacle" with a trigger costs the runner (see <see cref="Player"/>): kind 0 a barrier, kind 1 spikes.</summary>
     private static void Obstacle(SceneObject parent, V3 pos, int kind)
     {
         var o = Build.Node(parent, kind == 0 ? "Barrier" : "Spikes", pos);
-        o.Tag = "Obstacle";
+        o.Tag = Tags.Obstacle;
         Build.Trigger(o, new V3(2.4f, 1.3f, 0.8f), new V3(0, 0.65f, 0));
-        Models.Obstacle(o, kind);
+        // It gives way when hit (see ObstacleImpact): spikes sink into their base, a barrier is knocked flat and rocks back.
+        var look = Models.Obstacle(o, kind);
+        var anim = look.AddComponent<Animator>();
+        if (kind == 1)
+            anim.SetResponse("Hit", AnimMotion.Squash, 0.3f, 0.8f);
+        else
+            anim.SetResponse("Hit", new AnimResponse(AnimMotion.Turn, 0.45f, 360) { Axis = V3.r });
     }
 
     /// <summary>A box that swallows a runner who runs into it, closes and lifts it away: the play is lost.</summary>
@@ -155,7 +167,7 @@ internal static class GateTemplates
     private static void Coin(SceneObject parent, V3 pos)
     {
         var o = Build.Node(parent, "Coin", pos);
-        o.Tag = "Coin";
+        o.Tag = Tags.Coin;
         var c = o.AddComponent<SphereCollider>();
         c.Radius = 0.5f;
         c.IsTrigger = true;

@@ -10,14 +10,16 @@ internal static class HandOffTemplate
     private static readonly V3 GlideEnd = new(-2, 0, -11);
     private static readonly V3 VolumeSize = new(5, 3, 6);
     // Where the figure's held-out right hand is (it faces the runner, so that is to the runner's left).
-    private static readonly V3 HandPos = new(-Models.HandX, Models.HandHeight, -Models.HandReach);
+    // The receiver stands a head taller than the runner, so it reads at the far end of the hand-off shot.
+    private const float FigureScale = 1.35f;
+    private static readonly V3 HandPos = new V3(-Models.HandX, Models.HandHeight, -Models.HandReach) * FigureScale;
 
     public static SceneObject Make()
     {
-        var root = Build.Template("Player2", "Player2");
+        var root = Build.Template("Player2", Tags.Player2);
         // Centred a little past the glide's end, so the runner is well inside when it stops there.
         Build.Trigger(root, VolumeSize, GlideEnd + new V3(0, VolumeSize.y / 2, 1.5f));
-        Models.HandOffFigure(root);
+        Models.HandOffFigure(root).Transform.LocalScale = V3.I * FigureScale;
         var hand = Build.Node(root, "Hand", HandPos);
         Build.Part(root, "Podium", Shapes.Cylinder, Palette.Solid(Palette.Gold), new V3(0, -0.05f, 0), new V3(2.2f, 0.12f, 2.2f));
 

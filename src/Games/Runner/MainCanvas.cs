@@ -12,31 +12,53 @@ internal static class MainCanvas
     private static readonly V2 MoneyBadgePos = new(0, 200), MoneyBadgeSize = new(560, 150), GainPos = new(0, 360);
     // Plates wear the skin's panel colour.
     private static readonly Col HudPlate = Palette.Panel, Soft = StandardScreens.Soft;
-    // The other games' row sits between the name card and the middle of the screen, where the first tap lands.
-    private const float MoreGamesY = 760;
+    // The menu card holds everything but the title; it ends below the runner's feet.
+    private const float CardWidth = 820, CardTop = 486;
+    private static readonly V2 TitlePlateSize = new(940, 150);
+    private const float WideScale = 0.72f;
 
-    public static CanvasController Make()
+    public const string VignetteName = "HitVignette";
+
+    /// <summary>The canvas's parts that the rest of the scene wires: the controller and the HUD's money badge.</summary>
+    public readonly record struct Parts(CanvasController Controller, MoneyCounter Counter);
+
+    public static Parts Make()
     {
+        MoneyCounter? counter = null;
         var (root, cc) = StandardScreens.Build(c =>
         {
-            Hud(c.hud!, c);
+            counter = Hud(c.hud!, c);
             Menu(c.menu!);
         });
         TutorialHud.Make(cc.hud!);
+        // The road's billboards stand on the right: the HUD's cog goes to the left, under the best money.
+        if (cc.hud!.Transform.Find(SettingsPanel.ButtonName)?.SceneObject.GetComponent<UIRect>() is { } cog)
+        {
+            cog.Anchor = UIKit.TopLeft;
+            cog.AnchoredPosition = new V2(90, -NotchMargin - 300);
+        }
 
-        // Rises from just above the money badge, so it never covers the badge, the road ahead or another pop-up.
+        // The red flash of an obstacle hit around the screen's edges; first of the root's own, so every screen lies over it.
+        var vignette = UIKit.Fill(root, VignetteName);
+        vignette.Transform.SetSiblingIndex(0);
+        UIKit.Image(vignette, Palette.WithAlpha(Palette.Loss, 0), UISprites.Vignette);
+
+        // Placed just above the money badge; each show rises from the gate or obstacle that caused it.
         var gain = UIPlacement.Rect(root, "GainText", UIKit.Bottom, GainPos, new V2(900, 170));
         StandardScreens.Outlined(UIKit.Text(gain, "", 120, Palette.Gain), 6);
+        // Its colour is the touched gate's (white for an obstacle), set on every show: of the skin it wears only the font.
+        if (gain.GetComponent<FlexibleUIType>() is { } skinned)
+            skinned.type = FlexibleUIType.UIType.TextFont;
         var pop = gain.AddComponent<PopIn>();
         pop.from = 0.4f;
         pop.rise = 130;
         pop.followText = true;
         gain.SetActive(false);
         cc.gainTxt = gain;
-        return cc;
+        return new Parts(cc, counter!);
     }
 
-    private static void Hud(SceneObject hud, CanvasController cc)
+    private static MoneyCounter Hud(SceneObject hud, CanvasController cc)
     {
         // One row along the top: pause, the level bar between its two badges, the coins. The best money sits
         // under the pause, off the road.
@@ -79,6 +101,7 @@ internal static class MainCanvas
         var counter = badge.AddComponent<MoneyCounter>();
         counter.txt = money;
         counter.badge = badge;
+        return counter;
     }
 
     private static UIText Badge(SceneObject bar, string name, float x, Col col)
@@ -92,18 +115,36 @@ internal static class MainCanvas
     {
         // First child, so everything else on the menu lies above it: a tap anywhere else plays.
         UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
-        // One line at the very top: the first gate row starts just below it.
-        StandardScreens.Outlined(UIKit.Text(menu, "Title", "MONEY RUNNER", 128, Palette.Gold, UIKit.Top, new V2(0, -NotchMargin - 100), new V2(1040, 170)), 7);
+        // The title on a plate of its own along the very top, above the first gates.
+        var title = UIPlacement.Rect(menu, "TitlePlate", UIKit.Top, new V2(0, -NotchMargin - 78), TitlePlateSize);
+        UIKit.Image(title, HudPlate, UISprites.Panel(TitlePlateSize, 56));
+        StandardScreens.Outlined(UIKit.Text(title, "Title", "MONEY RUNNER", 112, Palette.Gold, UIKit.Center, new V2(0, 4), new V2(900, 140)), 6);
+        // On a wide window the road's first gates stand in the top middle: the title moves to the top left corner.
+        var titleWide = title.AddComponent<ScreenShapePlacement>();
+        titleWide.wideAnchor = UIKit.TopLeft;
+        titleWide.widePos = new V2(TitlePlateSize.x * WideScale / 2 + 40, -NotchMargin - 60);
+        titleWide.wideScale = WideScale;
 
-        var cardSize = new V2(800, 540);
-        var card = UIPlacement.Rect(menu, "Card", UIKit.Bottom, new V2(0, 400), cardSize);
+        // Everything else is on one card below the runner: the level and the coins saved, the name, PLAY, the hint
+        // and the other games, so on a wide window it all moves to the side together.
+        // As tall as its top part and the other games' rows under it.
+        var cardSize = new V2(CardWidth, CardTop + MoreGames.Height);
+        var card = UIPlacement.Rect(menu, "Card", UIKit.Bottom, new V2(0, cardSize.y / 2 + 14), cardSize);
         UIKit.Image(card, HudPlate, UISprites.Panel(cardSize, 64));
-        UIKit.Text(card, "Subtitle", "Pick the best gates, carry the most money!", SmallSize * 0.9f, Palette.Gold, UIKit.Top, new V2(0, -52), new V2(760, 60));
+        var progress = card.AddComponent<ShowProgress>();
+        var level = UIPlacement.Rect(card, "Level", UIKit.Top, new V2(-170, -52), new V2(300, 72));
+        UIKit.Image(level, Palette.Gold, UISprites.Pill);
+        progress.level = UIKit.Text(UIKit.Fill(level, "Text"), "LEVEL 1", SmallSize, Palette.Ink, shadow: false);
+        var coins = UIPlacement.Rect(card, "Coins", UIKit.Top, new V2(170, -52), new V2(300, 72));
+        UIKit.Image(coins, Palette.Ink, UISprites.Pill);
+        UIKit.Image(coins, "Icon", new V2(0, 0.5f), new V2(40, 0), new V2(54, 54), Palette.Gold, UISprites.Disc);
+        progress.coins = UIKit.Text(coins, "Count", "0", SmallSize, Palette.Stripe, UIKit.Center, new V2(24, 0), new V2(220, 64));
+
         UIKit.Text(card, "NameCaption", "YOUR NAME", SmallSize * 0.8f, Soft, UIKit.Top, new V2(0, -118), new V2(600, 50));
         // The name plate: a gold rim around a dark inset, the name in bold white.
-        var rim = UIPlacement.Rect(card, "NameRim", UIKit.Top, new V2(0, -205), new V2(620, 124));
+        var rim = UIPlacement.Rect(card, "NameRim", UIKit.Top, new V2(0, -190), new V2(620, 118));
         UIKit.Image(rim, Palette.Gold, UISprites.Pill);
-        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -205), new V2(600, 106));
+        var nameBox = UIPlacement.Rect(card, "PlayerName", UIKit.Top, new V2(0, -190), new V2(600, 100));
         UIKit.Image(nameBox, Palette.Ink, UISprites.Pill, raycast: true);
         var input = nameBox.AddComponent<UIInputField>();
         input.Font = Fonts.Bold;
@@ -113,28 +154,19 @@ internal static class MainCanvas
         input.Alignment = TextAnchor.MiddleCenter;
         input.CharacterLimit = 16;
         input.Placeholder = "Player";
-        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Bottom, new V2(0, 110), ButtonSize, Palette.Button);
-        // On a wide window the card moves to the right edge, clear of the title and of the runner in the middle.
-        var wide = card.AddComponent<ScreenShapePlacement>();
-        wide.widePos = new V2(-(cardSize.x * 0.75f / 2 + 40), -60);
-        wide.wideScale = 0.75f;
+        UIKit.Button(card, "PlayButton", "PLAY", UIButtonType.Play, UIKit.Top, new V2(0, -340), ButtonSize, Palette.Button);
 
-        var more = MoreGames.Make(menu, MoreGamesY);
-        var moreWide = more.AddComponent<ScreenShapePlacement>();
-        // Its top just under the card, however many rows it has.
-        moreWide.widePos = new V2(-(1000 * 0.75f / 2 + 40), -60 - cardSize.y * 0.75f / 2 - 16 - MoreGames.Height * 0.75f / 2);
-        moreWide.wideScale = 0.75f;
-
-        var hint = UIPlacement.Rect(menu, "Hint", UIKit.Bottom, new V2(0, 85), new V2(760, 84));
-        UIKit.Image(hint, HudPlate, UISprites.Pill);
-        // On a wide window the right holds the card and the other games: the hint goes to the lower left.
-        var hintWide = hint.AddComponent<ScreenShapePlacement>();
-        hintWide.wideAnchor = new V2(0, 0);
-        hintWide.widePos = new V2(420, 85);
-        var hintText = UIKit.Text(UIKit.Fill(hint, "Text"), "TAP TO PLAY  ·  DRAG TO STEER", SmallSize, Palette.Stripe);
+        var hintText = UIKit.Text(card, "Hint", "TAP TO PLAY  ·  DRAG TO STEER", SmallSize * 0.85f, Palette.Stripe, UIKit.Top, new V2(0, -452), new V2(760, 52));
         var blink = hintText.SceneObject.AddComponent<BlinkText>();
         blink.duration = 0.9f;
         blink.minAlpha = 0.55f;
+
+        MoreGames.Make(card);
+
+        // On a wide window the card moves to the right edge, clear of the title and of the runner in the middle.
+        var wide = card.AddComponent<ScreenShapePlacement>();
+        wide.widePos = new V2(-(CardWidth * WideScale / 2 + 40), -40);
+        wide.wideScale = WideScale;
     }
 
 }

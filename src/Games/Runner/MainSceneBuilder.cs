@@ -10,8 +10,11 @@ internal static class MainSceneBuilder
     private static readonly V3 CameraOffset = new(0, 10, -12.5f);
     private const float CameraPitch = 31, FieldOfView = 60;
     private const int PointerFontSize = 30;
-    private static readonly V3 FirstViewPos = new(0, 4, 367), FirstViewAt = new(0, -8, 391);
-    private static readonly V3 LastViewPos = new(0.3f, -4.4f, 381.5f), LastViewAt = new(0.5f, -7.4f, 402);
+    // The end flight is one shot: the first view pulls back from the follow pose until the finish line and the
+    // landing below it are both in frame, so the drop is seen as a fall; the last comes down behind the runner's
+    // glide, the runner low in the frame and the receiver before the grandstand in the middle.
+    private static readonly V3 FirstViewPos = new(0, 7, 360), FirstViewAt = new(0, -6, 384);
+    private static readonly V3 LastViewPos = new(-3.5f, -4.5f, 380), LastViewAt = new(1, -12.5f, 396.5f);
 
     public static void Build()
     {
@@ -19,25 +22,35 @@ internal static class MainSceneBuilder
         // Play starts through the menu: a tap anywhere on it but the name field (which must take clicks
         // without starting) or its play button; both store the name typed.
         gc.isStartButton = true;
+        // The pause screen has buttons of its own (RESTART, SETTINGS, HOME): a touch resumes only beside them.
+        gc.isPauseButton = true;
         gc.gameOverWaitTime = 0.8f;
-        gc.levelCompletedWaitTime = 0.5f;
+        // The card follows the catch within a second.
+        gc.levelCompletedWaitTime = 0.1f;
         // The pointers draw in a follow mode other than None: the finish line's marker; a bot placed on this road
         // would show its name over it.
         gc.followType = FollowType.Hud;
         gc.SceneObject.AddComponent<ExceptionHandler>();
 
-        MainCanvas.Make();
+        var canvas = MainCanvas.Make();
 
         var runner = SceneObject.Instantiate(Load(RunnerTemplate.Path));
+        if (runner.GetComponent<ObstacleImpact>() is { } impact)
+            impact.vignette = canvas.Controller.Transform.Find(MainCanvas.VignetteName)?.SceneObject.GetComponent<UIImage>();
 
         var money = new SceneObject("GameManagers").AddComponent<GameManagers>();
         money.score = StartMoney;
+        // The money widgets are wired to this play's money and runner here, in the scene data.
+        canvas.Counter.money = money;
+        canvas.Counter.movement = runner.GetComponent<PlayerMovement>();
+        StandardScreens.WireMoney(canvas.Controller, money);
 
         var cameraAnimator = Camera(runner);
         var feedback = new SceneObject("HitFeedback").AddComponent<HitFeedback>();
         feedback.cameraAnimator = cameraAnimator;
-        feedback.carryingFigure = runner.ChildGo("4");
-        feedback.emptyFigure = runner.ChildGo("1");
+        feedback.money = money;
+        feedback.carryingFigure = runner.ChildGo(RunnerLayout.RunningFigure);
+        feedback.emptyFigure = runner.ChildGo(RunnerLayout.FinishFigure);
         feedback.emptyFigure?.GetComponent<Animator>()?.SetResponse("Fail", AnimMotion.Squash, 0.6f, 0.3f);
 
         var pointers = new SceneObject("HWPManager").AddComponent<HWPManager>();
@@ -70,7 +83,7 @@ internal static class MainSceneBuilder
     /// <summary>The following camera with its two end viewpoints; its animator shakes it on a loss.</summary>
     private static Animator Camera(SceneObject runner)
     {
-        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var o = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         o.Transform.Position = runner.Transform.Position + CameraOffset;
         o.Transform.Rotation = Q.Euler(CameraPitch, 0, 0);
         var cam = o.AddComponent<Camera>();
@@ -86,6 +99,10 @@ internal static class MainSceneBuilder
         follow.firstRot = first;
         follow.lastPos = last;
         follow.lastRot = last;
+        // The skins' skies and light, in the order of the skins: Classic's day, Candy's pastel dusk, Night's night.
+        var mood = o.AddComponent<SkinWorld>();
+        mood.skies = [Palette.Sky, Palette.Hex(0xF7C8E6), Palette.Hex(0x141C3D)];
+        mood.lights = [new Col(1, 1, 1, 1), new Col(1.02f, 0.96f, 1.02f, 1), new Col(0.5f, 0.56f, 0.78f, 1)];
         var shake = o.AddComponent<Animator>();
         shake.SetResponse("Shake", AnimMotion.Shake, 0.3f, 0.35f);
         return shake;

@@ -35,6 +35,10 @@ public static class RunnerGame
                     Autoplay = new SceneAutoplay
                     {
                         Pilot = (inner, keepPlaying) => new Autopilot(inner, keepPlaying: keepPlaying),
+                        Styles = new Dictionary<string, Func<IInputSource?, bool, IInputSource>>
+                        {
+                            ["worst"] = (inner, keepPlaying) => new Autopilot(inner, Autopilot.Choice.Worst, keepPlaying),
+                        },
                         Play = a => AutoplayRun.Play(a.Host, a.MaxFrames, a.Delta, a.Interrupted).ToJson(a.Saved),
                         Summary = (run, saved) => AutoplayRun.Result(run).ToJson(saved),
                     },

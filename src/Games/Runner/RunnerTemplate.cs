@@ -4,7 +4,7 @@ namespace Games.Runner;
 /// "Main/Runner": the runner with the child layout its component expects. 0 model container (six tier
 /// models), 1 finish figure, 2 progress bar over the runner (its child 2 is the fill), 3 shadow, 4 running
 /// figure (child 1 flashes), 5 tier-change sparkle, 6 running dust, 7 hand, 8 the figure's thrown shadow, 9 the
-/// carried model's.
+/// carried model's, 10 the bills an obstacle knocks from the stack.
 /// </summary>
 internal static class RunnerTemplate
 {
@@ -24,7 +24,7 @@ internal static class RunnerTemplate
 
     public static SceneObject Make()
     {
-        var root = Build.Template("Runner", "Player");
+        var root = Build.Template("Runner", Tags.Player);
         Build.Trigger(root, BodySize, new V3(0, BodySize.y / 2, 0));
         var body = root.AddComponent<RigidBody>();
         body.UseGravity = false;
@@ -73,10 +73,31 @@ internal static class RunnerTemplate
         var figureShadow = ShadowPart(root, "FigureShadow", ThrownShadow, new V3(0.8f, ShadowThickness, 2f));
         var modelShadow = ShadowPart(root, "ModelShadow", ThrownShadow, new V3(1.2f, ShadowThickness, 1.5f));
 
+        // The runner's behaviour reaches these parts by path: a change of the order above fails here, at registration.
+        Expect(root, RunnerLayout.Models, models);
+        Expect(root, RunnerLayout.FinishFigure, finishFigure);
+        Expect(root, RunnerLayout.RunningFigure, running);
+
         var player = root.AddComponent<Player>();
         player.psChange = ps;
         player.player1Hand = hand;
         player.ProgressCanvas = bar;
+        var billNode = Build.Node(root, "Bills", new V3(0, CarryHeight + 0.3f, 0));
+        var bills = Effects.Burst(billNode, Palette.BillGreen, 22, 7f, 0.8f);
+        bills.StartSize = 0.34f;
+        bills.EndSize = 0.26f;
+        bills.Radius = 0.4f;
+        bills.ConeAngle = 85;
+        bills.MaxSpin = 720;
+        bills.GravityModifier = 1.2f;
+        bills.EndColor = Palette.WithAlpha(Palette.BillLight, 0.6f);
+        var overModel = root.AddComponent<BarOverModel>();
+        overModel.bar = bar.Transform;
+        overModel.models = models.Transform;
+        overModel.heights = BarHeights;
+        var impact = root.AddComponent<ObstacleImpact>();
+        impact.bills = bills;
+        impact.recoiling = [running.Transform, models.Transform];
         root.AddComponent<DropFall>().lander = finishFigure;
         root.AddComponent<HandOffShow>().runnerFigure = finishFigure;
         // After the fall and the hand-off's flight have placed the runner and its model for the frame.
@@ -126,8 +147,16 @@ internal static class RunnerTemplate
     }
 
     private static readonly V2 BarSize = new(180, 28);
-    private const float BarHeight = 3.9f;
+    // Just over the carried model of each tier (see BarOverModel), so the name and the bar read as the runner's.
+    private const float BarHeight = 3.1f;
+    private static readonly float[] BarHeights = [3.1f, 3.5f, 3.6f, 3.8f, 4.0f, 4.75f];
 
     private static void Respond(SceneObject o, string trigger, AnimMotion motion, float duration, float amount) =>
         (o.GetComponent<Animator>() ?? o.AddComponent<Animator>()).SetResponse(trigger, motion, duration, amount);
+
+    private static void Expect(SceneObject root, string path, SceneObject part)
+    {
+        if (!ReferenceEquals(root.ChildGo(path), part))
+            throw new InvalidOperationException($"The runner template's child {path} is not its {part.Name}: the parts are built out of the order RunnerLayout names.");
+    }
 }

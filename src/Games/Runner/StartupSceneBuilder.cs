@@ -5,7 +5,7 @@ internal static class StartupSceneBuilder
 {
     public static void Build()
     {
-        var cam = new SceneObject("Camera") { Tag = "MainCamera" };
+        var cam = new SceneObject("Camera") { Tag = Tags.MainCamera };
         cam.AddComponent<Camera>().Background = Palette.Sky;
 
         new SceneObject("ABTestManager").AddComponent<ABTestManager>();

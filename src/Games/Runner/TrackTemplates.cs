@@ -52,7 +52,7 @@ internal static class TrackTemplates
 
     public static SceneObject FinishLine()
     {
-        var root = Build.Template("FinishLine", "Finish");
+        var root = Build.Template("FinishLine", Tags.Finish);
         // The volume starts at the line and reaches 10 units past it: one long frame (the clock lets a frame last a third
         // of a second, nearly 5 units of running) must not carry the runner over the finish and on into nowhere.
         Build.Trigger(root, new V3(RoadWidth + 2, 4, 10), new V3(0, 2, 4.5f));
@@ -67,9 +67,11 @@ internal static class TrackTemplates
         line.confittiTwo.Direction = new V3(-0.3f, 1, -0.4f);
         root.AddComponent<FinishBurst>();
 
-        // A plain marker over the banner with the distance to go; on a straight road it never needs an edge arrow.
+        // A plain marker over the banner with the distance to go, shown only as the line comes near (see DistanceMarker);
+        // on a straight road it never needs an edge arrow.
         var marker = root.AddComponent<HWP>().info;
-        marker.m_Icon = PointerSprites.Dot;
+        root.AddComponent<DistanceMarker>();
+        marker.m_Icon = PointerSprites.ArrowDown;
         marker.color = Palette.Gold;
         marker.Offset = new V3(0, Models.ArchHeight * 0.6f, 0);
         marker.m_MaxSize = 30;
@@ -86,6 +88,7 @@ internal static class TrackTemplates
             Models.FinishStep(Build.Node(root, "Step", new V3(0, 0, FirstStepZ + i * StepDepth)), i);
         var finish = root.AddComponent<Finish>();
         finish.gradient = new Gradient(new Gradient.Key(0, Palette.StepLow), new Gradient.Key(1, Palette.StepHigh));
+        root.AddComponent<StepLights>();
         return root;
     }
 }

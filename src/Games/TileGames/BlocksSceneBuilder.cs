@@ -12,7 +12,7 @@ internal static class BlocksSceneBuilder
         var scene = TileScene.Build(LevelKey, LevelSheets.BlocksPath, "BLOCK BUSTER", "Drag the orange block round the walls\nonto the green goal, in as few moves as you can", "TAP TO PLAY", false);
         var map = scene.Map;
 
-        var block = new SceneObject("Block") { Tag = "Player" };
+        var block = new SceneObject("Block") { Tag = Tags.Player };
         block.Transform.Position = map.Centre(TileKind.Start) + new V3(0, BlockHeight * 0.5f + 0.01f, 0);
         var mesh = new Mesh("block");
         Msh.Box(mesh, new V3(BlockSize, BlockHeight, BlockSize));

@@ -26,7 +26,7 @@ internal static class CubesSceneBuilder
         scene.Play.tally = collection;
         foreach (var cube in scene.Level.Cubes) cube.AddComponent<CubePickup>().collection = collection;
 
-        var collector = new SceneObject("Collector") { Tag = "Player" };
+        var collector = new SceneObject("Collector") { Tag = Tags.Player };
         collector.Transform.Position = scene.Map.Centre(TileKind.Start) + new V3(0, CollectorRadius + 0.01f, 0);
         var body = new Mesh("collector");
         Msh.UvSphere(body, 20, 12, CollectorLook, true);

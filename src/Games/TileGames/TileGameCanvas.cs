@@ -44,7 +44,8 @@ internal static class TileGameCanvas
             TilePlay.MovesCaption(0), SmallSize + 4, Palette.Stripe);
 
         cc.menu = Menu(root, title, subtitle, hint);
-        cc.pause = StandardScreens.Pause(root);
+        // No settings panel on this canvas: the pause card offers no SETTINGS.
+        cc.pause = StandardScreens.Pause(root, home: true, settings: false);
         cc.gameOverComplete = StandardScreens.GameOverScreen(root, "TimeUp", "TIME'S UP");
         var (done, result, next) = Completed(root, countsCubes);
         cc.levelCompleted = done;

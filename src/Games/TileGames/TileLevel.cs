@@ -24,7 +24,7 @@ public static class TileLevel
         SceneObject? goal = null;
         if (HasAny(map, TileKind.Goal))
         {
-            goal = new SceneObject("Goal", root.Transform) { Tag = "Finish" };
+            goal = new SceneObject("Goal", root.Transform) { Tag = Tags.Finish };
             goal.Transform.Position = map.Centre(TileKind.Goal) + new V3(0, 0.5f, 0);
             // Small, so the block has to sit mostly on the goal area before it counts.
             goal.AddComponent<BoxCollider>().Size = new V3(0.5f, 1, 0.5f);
@@ -71,7 +71,7 @@ public static class TileLevel
             for (int x = 0; x < map.Width; x++)
             {
                 if (map[x, y] != TileKind.Cube) continue;
-                var o = new SceneObject("Cube", root.Transform) { Tag = "Coin" };
+                var o = new SceneObject("Cube", root.Transform) { Tag = Tags.Coin };
                 o.Transform.Position = map.Cell(x, y) + new V3(0, CubeSize * 0.5f, 0);
                 o.Transform.Rotation = Q.Euler(0, 45, 0);
                 o.AddComponent<MeshFilter>().SharedMesh = mesh;

@@ -22,6 +22,8 @@ internal static class TileScene
     {
         var gc = new SceneObject("GameController").AddComponent<GameController>();
         gc.isStartButton = true;
+        // The pause card has buttons of its own: a touch resumes only beside them.
+        gc.isPauseButton = true;
         gc.levelKey = levelKey;
         gc.eventPrefix = levelKey == CubesSceneBuilder.LevelKey ? "cubes_" : "blocks_";
         gc.gameOverWaitTime = 0.5f;
@@ -68,7 +70,7 @@ internal static class TileScene
 
     private static void Camera(TileMap map)
     {
-        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var o = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         var cam = o.AddComponent<Camera>();
         cam.Background = Palette.Sky;
         cam.FieldOfView = FieldOfView;

@@ -9,7 +9,7 @@ public sealed class Gem : MB
     protected override void OnTriggerEnter(Collider other)
     {
         // Only while playing, and only the player: gems neither vanish on the menu nor under anything else.
-        if (!IsPlaying || !other.SceneObject.CompareTag("Player")) return;
+        if (!IsPlaying || !other.SceneObject.CompareTag(Tags.Player)) return;
         SceneObject.SetActive(false);
         if (tally.IsAlive()) tally.Collect();
     }

@@ -41,7 +41,7 @@ public static class PlayScene
     private static void Camera()
     {
         // Tagged "MainCamera": the framework's pointer and screen helpers look for the camera by this tag.
-        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var o = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         var cam = o.AddComponent<Camera>();
         cam.Background = Palette.Sky;
         cam.FieldOfView = 50;
@@ -68,7 +68,7 @@ public static class PlayScene
         {
             // On a widening spiral: far enough apart to be seen, the same every time for the same level.
             float angle = i * 137.5f, radius = 2 + (FloorHalf - 2.5f) * i / Math.Max(1, count - 1);
-            var o = new SceneObject("Gem", tally.Transform) { Tag = "Coin" };
+            var o = new SceneObject("Gem", tally.Transform) { Tag = Tags.Coin };
             o.Transform.Position = new V3(M.Sin(angle) * radius, 0.5f, M.Cos(angle) * radius);
             o.Transform.Rotation = Q.Euler(0, 45, 0);
             o.AddComponent<MeshFilter>().SharedMesh = mesh;
@@ -84,7 +84,7 @@ public static class PlayScene
     private static SceneObject Ball()
     {
         // Tagged "Player": contacts tell the player from everything else by its tag (the gems here; the framework's gates, keys and boxes).
-        var o = new SceneObject("Ball") { Tag = "Player" };
+        var o = new SceneObject("Ball") { Tag = Tags.Player };
         o.Transform.Position = new V3(0, BallRadius + 0.01f, 0);
         var mesh = new Mesh("ball");
         Msh.UvSphere(mesh, 20, 12, BallRadius, true);

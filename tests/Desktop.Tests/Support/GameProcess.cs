@@ -8,23 +8,31 @@ namespace Desktop.Tests;
 /// </summary>
 internal static class GameProcess
 {
-    public static (int code, string output, string error) Run(string? display, params string[] args)
+    public static (int code, string output, string error) Run(string? display, params string[] args) =>
+        RunProgram(ShippedProgram, display, null, args);
+
+    /// <summary>Runs the program <paramref name="dll"/> (built beside the tests) with <paramref name="environment"/> added to its own.</summary>
+    public static (int code, string output, string error) RunProgram(string dll, string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        using var p = Start(display, args);
+        using var p = Start(dll, display, environment, args);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(120_000))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"money-runner {string.Join(' ', args)} did not finish in 120 s");
+            throw new TimeoutException($"{dll} {string.Join(' ', args)} did not finish in 120 s");
         }
         return (p.ExitCode, stdout.Result, stderr.Result);
     }
 
     /// <summary>Starts the executable and leaves it running, its output redirected (tests that act on a live game).</summary>
-    public static Process Start(string? display, params string[] args)
+    public static Process Start(string? display, params string[] args) => Start(ShippedProgram, display, null, args);
+
+    private const string ShippedProgram = "money-runner.dll";
+
+    private static Process Start(string program, string? display, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "money-runner.dll");
+        var dll = Path.Combine(AppContext.BaseDirectory, program);
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
         // A parent that ignores Ctrl+C (a script's background job, a CI runner) passes that on through exec:
         // the game starts with the default handling of the close signals, as from a terminal.
@@ -49,6 +57,7 @@ internal static class GameProcess
         if (display != null) psi.Environment["DISPLAY"] = display;
         // Software GL under Xvfb; harmless on a real display.
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         return Process.Start(psi)!;
     }
 }

@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.Arena;
 
 public class ArenaTests

@@ -9,6 +9,7 @@ public class HWPManagerTests
     {
         var host = TestWorld.Host();
         var gc = TestWorld.Add<GameController>("GameController");
+        TestWorld.Add<CanvasController>("Canvas");
         gc.followType = mode;
         var cam = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
         cam.AddComponent<Camera>();

@@ -23,6 +23,31 @@ public class MainSceneTests
     }
 
     [Fact]
+    public void The_scene_data_wires_the_money_widgets_to_the_plays_money_and_the_runner_to_its_named_parts()
+    {
+        RealGame.Start().InMenu();
+        var money = RealGame.Money;
+        var counter = RealGame.Canvas.hud!.GetComponentInChildren<MoneyCounter>(true)!;
+        Assert.Same(money, counter.money);
+        Assert.Same(RealGame.Movement, counter.movement);
+        Assert.Same(money, SceneObject.FindFirst<HitFeedback>()!.money);
+        var card = RealGame.Canvas.levelCompleted!.SceneObject;
+        Assert.Same(money, Assert.Single(card.GetComponentsInChildren<ShowMoney>(true)).money);
+        Assert.Same(money, Assert.Single(card.GetComponentsInChildren<RecordBestMoney>(true)).money);
+
+        // The runner's parts sit where its behaviour looks for them, and carry the tag contacts test.
+        var runner = RealGame.Runner!.SceneObject;
+        Assert.Equal(Tags.Player, runner.Tag);
+        Assert.NotNull(runner.Child<Animator>(RunnerLayout.RunningFigure));
+        Assert.NotNull(runner.Child<Animator>(RunnerLayout.FinishFigure));
+        Assert.NotNull(runner.Child<MeshRenderer>(RunnerLayout.FlashRenderer));
+        Assert.Equal(Models.TierCount, runner.ChildGo(RunnerLayout.Models)!.Transform.ChildCount);
+        Assert.NotEmpty(SceneObject.FindAllWithTag(Tags.Gate));
+        Assert.NotEmpty(SceneObject.FindAllWithTag(Tags.Coin));
+        Assert.NotEmpty(SceneObject.FindAllWithTag(Tags.Obstacle));
+    }
+
+    [Fact]
     public void A_scripted_run_through_known_gates_and_an_obstacle_changes_money_tier_and_bar()
     {
         var game = RealGame.Start().InMenu();
@@ -49,6 +74,54 @@ public class MainSceneTests
         Steer(game, ref at, GateTemplates.LaneX);
         Expect(game, 125, 260 / 1.2f, 2, (260 / 1.2f - 200) / 100);
         Assert.Equal("-43$", RealGame.Canvas.gainTxt!.GetComponent<UIText>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_gain_text_wears_the_taken_gates_colour_from_the_first_hit_on_and_white_for_an_obstacle(int skin)
+    {
+        var game = RealGame.Start();
+        Data.PlayerSkinIdx.Set(skin);
+        try
+        {
+            GainColours(game);
+        }
+        finally
+        {
+            GameController.PlayerSkinIdx = 0;
+        }
+    }
+
+    private static void GainColours(RealGame game)
+    {
+        game.InMenu();
+        // A colour no skin has, on every gate, so only the gate can have given it.
+        var odd = new Col(0.1f, 0.8f, 0.2f, 1);
+        var own = new Material("Standard", "Odd") { Color = odd };
+        foreach (var g in SceneObject.FindAll<Gate>())
+            g.rend!.SharedMaterial = own;
+        var gain = RealGame.Canvas.gainTxt!;
+        var text = gain.GetComponent<UIText>()!;
+        game.Click(RealGame.Button("PlayButton"));
+        var at = new V2(540, 800);
+        game.Host.PointerDown(at);
+        game.Host.Step();
+        Steer(game, ref at, -GateTemplates.LaneX);
+
+        Assert.True(game.RunUntil(() => gain.ActiveSelf));
+        Assert.Equal("+50$", text.Text);
+        Assert.Equal(odd, text.Color);
+        // The pop-up rises from the taken gate's panel, over the runner's head.
+        var head = Camera.Main!.WorldToScreenPoint(RealGame.Runner!.Transform.Position + V3.u * 2);
+        Assert.True(gain.GetComponent<UIRect>()!.ScreenRect.center.y > head.y);
+
+        // The barrier at 60 in the left lane: white.
+        Assert.True(game.RunUntil(() => gain.ActiveSelf && text.Text == "-20$"));
+        Assert.Equal(new Col(1, 1, 1, 1), text.Color);
+        Assert.True(game.RunUntil(() => RealGame.RunnerZ > 84 && gain.ActiveSelf && text.Text == "+130$"));
+        Assert.Equal(odd, text.Color);
     }
 
     [Fact]
@@ -143,6 +216,9 @@ public class MainSceneTests
         var handOff = A.LS.pL!.GetComponent<Animator>()!;
         Assert.True(game.RunUntil(() => handOff.CountOf("Take") > 0, 600));
         float contact = Time.GameTime;
+        // The receiver catches the money, and its card follows within a second.
+        Assert.True(game.RunUntil(() => handOff.CountOf("Catch") > 0, 600));
+        int caught = Time.FrameCount;
         Assert.True(game.RunUntil(() => GameController.State == GameState.LevelCompleted, 600));
         Assert.InRange(Time.GameTime - contact, 2 - 0.05f, 2 + 0.05f);
         Assert.Equal(0, Time.TimeScale);
@@ -154,6 +230,8 @@ public class MainSceneTests
         Assert.True(RealGame.Canvas.coin > 0);
         // The screen follows after its real-time wait, although the game time stands still.
         Assert.True(game.RunUntil(() => RealGame.Canvas.levelCompleted!.SceneObject.ActiveSelf, 120));
+        Assert.InRange(Time.FrameCount - caught, 1, 59);
+        game.Host.StepFrames(90);
         var carried = RealGame.Canvas.levelCompleted!.GetComponentInChildren<ShowMoney>()!.GetComponent<UIText>()!;
         Assert.Equal(MoneyText.Amount(RealGame.Money.score), carried.Text);
     }

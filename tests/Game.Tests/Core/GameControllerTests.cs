@@ -5,6 +5,8 @@ public class GameControllerTests
     private static GameController Scene(Action<GameController>? setup = null)
     {
         var gc = TestWorld.Add<GameController>("GameController");
+        // The controller shows its screens through the scene's canvas; a bare one is enough here.
+        TestWorld.Add<CanvasController>("Canvas");
         setup?.Invoke(gc);
         return gc;
     }
@@ -165,7 +167,7 @@ public class GameControllerTests
         var host = TestWorld.Host();
         Data.Best.Set(best);
         var gc = Scene(g => g.isNewBest = isNewBest);
-        var cc = TestWorld.Add<CanvasController>("Canvas");
+        var cc = SceneObject.FindFirst<CanvasController>()!;
         cc.hud = new SceneObject("Hud");
         cc.gameOverComplete = Screen("GameOverComplete");
         cc.gameOverUnCompleted = Screen("GameOverUnCompleted");

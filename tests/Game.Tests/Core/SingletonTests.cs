@@ -48,4 +48,20 @@ public class SingletonTests
         Assert.NotNull(A.Player);
         Assert.NotSame(first, A.Player);
     }
+
+    [Fact]
+    public void A_scene_without_a_canvas_fails_loudly_at_the_first_screen_it_needs_instead_of_making_an_empty_one()
+    {
+        var host = TestWorld.Host();
+        Scenes.Register("Bare", () => TestWorld.Add<GameController>("GameController"));
+        Reload(host, "Bare");
+        var e = Assert.Throws<InvalidOperationException>(() => A.CC);
+        Assert.Contains("'Bare' has no canvas", e.Message);
+        Assert.Contains("StandardScreens.Build", e.Message);
+        Assert.Empty(SceneObject.FindAll<CanvasController>());
+
+        // Once the scene has one, it is that one.
+        var canvas = StandardScreens.Root().Controller;
+        Assert.Same(canvas, A.CC);
+    }
 }

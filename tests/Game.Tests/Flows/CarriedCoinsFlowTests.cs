@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.Flows;
 
 /// <summary>The coins a player collects are carried from play to play, like the level and the best score.</summary>

@@ -27,26 +27,41 @@ public class PlayGarbageFlowTests
     [MemberData(nameof(Scenes))]
     public void Frames_after_the_scene_has_loaded_allocate_no_more_than_what_is_left(string scene, string? line, long ceiling)
     {
+        var (played, bytes, garbage) = Measured(scene);
+        if (line is not null)
+            Assert.Equal(line, played);
+        Assert.True(bytes <= ceiling, $"the {scene} play allocated {bytes} B after its scene loaded (at most {ceiling}):{Environment.NewLine}{garbage}");
+    }
+
+    // The worst play meets gates, obstacles and a game over; its hits allocate nothing: what is left is the menu's
+    // tap and the end of the play (its records and events).
+    [Fact]
+    public void The_worst_play_with_its_obstacle_hits_and_lost_money_allocates_no_more_than_what_is_left()
+    {
+        var (played, bytes, garbage) = Measured(GameContent.MainScene, "worst");
+        Assert.Contains("\"outcome\":\"GameOver\"", played);
+        Assert.True(bytes <= 1_700, $"the worst play allocated {bytes} B after its scene loaded (at most 1700):{Environment.NewLine}{garbage}");
+    }
+
+    /// <summary>Plays the scene once, then again measured: what a process does only once is not counted.</summary>
+    private static (string Line, long Bytes, string Garbage) Measured(string scene, string? style = null)
+    {
         // The themes are made on a worker thread and start once made: made now, both plays hear the same music.
         foreach (var theme in Enum.GetValues<Theme>()) SoundBank.Clip(theme);
-        Play(scene);
+        Play(scene, style);
         // A collection that runs mid-frame (set off by another thread) makes the frame's count jump by the
         // unused rest of the thread's allocation buffer: the measured play runs with collections held off.
         GC.Collect();
         bool held = HoldCollections();
-        (string played, long bytes, string garbage) = ("", 0, "");
         try
         {
-            (played, bytes, garbage) = Play(scene);
+            return Play(scene, style);
         }
         finally
         {
             if (held && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion)
                 GC.EndNoGCRegion();
         }
-        if (line is not null)
-            Assert.Equal(line, played);
-        Assert.True(bytes <= ceiling, $"the {scene} play allocated {bytes} B after its scene loaded (at most {ceiling}):{Environment.NewLine}{garbage}");
     }
 
     private static bool HoldCollections()
@@ -68,8 +83,10 @@ public class PlayGarbageFlowTests
     private const int UnpilotedFrames = 600;
 
     /// <summary>Plays the scene as `--headless --autoplay --seed 1` does; returns its line, the bytes allocated after load and where.</summary>
-    private static (string Line, long Bytes, string Garbage) Play(string scene)
+    private static (string Line, long Bytes, string Garbage) Play(string scene, string? style = null)
     {
+        // As in a fresh process: a skin left chosen by an earlier test would be restyled in play when the store's default comes back.
+        GameController.PlayerSkinIdx = 0;
         var host = HeadlessHost.Create(new HostOptions { ScreenWidth = 1080, ScreenHeight = 1920, Seed = 1, QuietLog = true });
         string first = GameContent.Register();
         bool runner = scene == GameContent.MainScene;
@@ -108,7 +125,8 @@ public class PlayGarbageFlowTests
         }
         else
         {
-            host.Engine.InputSource = autoplay.Pilot(new ScriptedInput(1080, 1920), false);
+            var pilot = style is null ? autoplay.Pilot : autoplay.Styles[style];
+            host.Engine.InputSource = pilot(new ScriptedInput(1080, 1920), false);
             line = autoplay.Play(new AutoplayArgs(host.Engine, autoplay.DefaultFrames, AutoplaySteps.FrameDelta, AfterFrame, null));
         }
         AfterFrame();

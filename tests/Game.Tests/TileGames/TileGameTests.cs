@@ -1,5 +1,3 @@
-using Game.Tests.Content;
-
 namespace Game.Tests.TileGames;
 
 /// <summary>The two tile games from their shipped sheets, played headless by their autopilot.</summary>

@@ -148,7 +148,12 @@ public class CanvasControllerTests
     [Fact]
     public void The_level_completed_screen_and_its_replay_follow_while_time_is_frozen()
     {
-        var s = new Screens(cc => cc.levelCompleted!.time = 1);
+        // The scene was built here, not loaded: the scene data names the one a replay loads.
+        var s = new Screens(cc =>
+        {
+            cc.levelCompleted!.time = 1;
+            cc.replayScene = "Main";
+        });
         s.Gc.levelCompletedWaitTime = 0.5f;
         s.Cc.Play();
         A.LevelCompleted();

@@ -23,6 +23,14 @@ public class EndCardTests
         int coins = (int)RealGame.Canvas.coin;
         Assert.True(money > 0 && coins > 0);
 
+        // The amount counts up from 0 as the card opens, and the stars light one by one: 1662$ earns all three.
+        var shownMoney = screen.GetComponentInChildren<ShowMoney>()!;
+        var stars = screen.GetComponentInChildren<RewardStars>()!;
+        Assert.InRange(shownMoney.Shown, 0, money - 1);
+        game.Host.StepFrames(90);
+        Assert.Equal(money, shownMoney.Shown);
+        Assert.Equal(3, stars.Earned);
+        Assert.All(stars.stars, s => Assert.Equal(stars.lit, s!.Color));
         var texts = ShownTexts(screen).ToList();
         Assert.Contains(MoneyText.Amount(money), texts);
         Assert.Contains("+" + coins, texts);
@@ -46,6 +54,7 @@ public class EndCardTests
         var game = RealGame.Start(pilot: RealGame.Pilot());
         Data.BestMoney.Set(99999f);
         var screen = CompleteLevel(game);
+        game.Host.StepFrames(90);
         var texts = ShownTexts(screen).ToList();
         Assert.DoesNotContain("NEW BEST!", texts);
         Assert.Contains("BEST 99999$", texts);

@@ -31,6 +31,52 @@ public class GameSettingsTests
         Assert.True(RealGame.RunnerZ > z);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 800)]
+    public void The_panel_fits_every_window_and_escape_or_a_tap_beside_it_closes_it_as_done_does(int width, int height)
+    {
+        var game = RealGame.Start(width: width, height: height).InMenu();
+        game.Click(RealGame.Button("PlayButton"));
+        game.Host.StepFrames(5);
+        game.Click(RealGame.Button(SettingsPanel.ButtonName));
+        game.Host.Step();
+        Assert.True(A.GS.IsOpen);
+        var card = A.GS.Transform.Find("Panel/Card")!.SceneObject.GetComponent<UIRect>()!.ScreenRect;
+        foreach (var name in new[] { "SaveButton", "ClearButton", "DoneButton" })
+        {
+            var r = RealGame.Button(name).GetComponent<UIRect>()!.ScreenRect;
+            Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width && r.yMax <= height, $"{name} at {r} is outside the {width}x{height} window");
+        }
+        Assert.True(card.yMax <= height && card.yMin >= 0, $"the card at {card} is cut by the window");
+
+        // Escape closes it and the play goes on: it does not open the pause screen on the way.
+        game.Host.Key(KeyCode.Escape);
+        game.Host.Step();
+        Assert.Equal((GameState.Playing, 1f, false), (GameController.State, Time.TimeScale, A.GS.IsOpen));
+        Assert.False(RealGame.Canvas.pause!.ActiveSelf);
+
+        // A tap beside the card closes it too; a tap on the card does not.
+        game.Click(RealGame.Button(SettingsPanel.ButtonName));
+        Assert.True(A.GS.IsOpen);
+        var inside = new V2(card.xMin + card.width * 0.06f, card.yMax - card.height * 0.5f);
+        game.Host.PointerDown(inside);
+        game.Host.Step();
+        game.Host.PointerUp();
+        game.Host.Step();
+        Assert.True(A.GS.IsOpen);
+        var beside = new V2(MathF.Max(2, card.xMin / 2), height / 2f);
+        if (card.xMin < 4)
+            beside = new V2(width / 2f, MathF.Max(2, card.yMin / 2));
+        game.Host.PointerDown(beside);
+        game.Host.Step();
+        game.Host.PointerUp();
+        game.Host.Step();
+        Assert.Equal((GameState.Playing, 1f, false), (GameController.State, Time.TimeScale, A.GS.IsOpen));
+    }
+
     [Fact]
     public void A_name_and_vibration_saved_in_the_panel_hold_at_once_and_on_the_next_start()
     {

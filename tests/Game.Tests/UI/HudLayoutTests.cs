@@ -71,7 +71,7 @@ public class HudLayoutTests
         var game = RealGame.Start(width: width, height: height).InMenu();
         game.Host.StepFrames(2);
         var menuCard = RealGame.Canvas.menu!.Transform.Find("Card")!.SceneObject.GetComponent<UIRect>()!.ScreenRect;
-        var title = RealGame.Canvas.menu!.Transform.Find("Title")!.SceneObject.GetComponent<UIText>()!.ScreenRect;
+        var title = RealGame.Canvas.menu!.Transform.Find("TitlePlate")!.SceneObject.GetComponent<UIRect>()!.ScreenRect;
         var runner = Camera.Main!.WorldToScreenPoint(RealGame.Runner!.Transform.Position + new V3(0, 1, 0));
         Assert.False(menuCard.Contains(new V2(runner.x, runner.y)), $"the card at {menuCard} covers the runner at {runner}");
         Assert.False(Overlap(menuCard, title), $"the card at {menuCard} covers the title at {title}");
@@ -80,5 +80,52 @@ public class HudLayoutTests
         game.Host.Step();
         game.Host.PointerUp();
         Assert.True(game.RunUntil(() => GameController.State == GameState.Playing, 30));
+    }
+
+    /// <summary>The runner with what it carries, as the camera shows it: feet to the top of the carried model, shoulder to shoulder.</summary>
+    private static Rect RunnerRect(Camera cam)
+    {
+        var p = RealGame.Runner!.Transform.Position;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var corner in new[] { new V3(-0.7f, 0, 0), new V3(0.7f, 0, 0), new V3(-0.7f, 3.2f, 0), new V3(0.7f, 3.2f, 0) })
+        {
+            var s = cam.WorldToScreenPoint(p + corner);
+            minX = MathF.Min(minX, s.x);
+            maxX = MathF.Max(maxX, s.x);
+            minY = MathF.Min(minY, s.y);
+            maxY = MathF.Max(maxY, s.y);
+        }
+        return Rect.MinMax(minX, minY, maxX, maxY);
+    }
+
+    private static bool Inside(Rect r, int width, int height) => r.xMin >= -0.5f && r.yMin >= -0.5f && r.xMax <= width + 0.5f && r.yMax <= height + 0.5f;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 800)]
+    public void The_menu_fits_the_window_and_its_other_games_row_never_covers_the_runner(int width, int height)
+    {
+        var game = RealGame.Start(width: width, height: height).InMenu();
+        game.Host.StepFrames(2);
+        var menu = RealGame.Canvas.menu!.Transform;
+        var runner = RunnerRect(Camera.Main!);
+        var row = menu.Find("Card/MoreGames")!.SceneObject.GetComponent<UIRect>()!.ScreenRect;
+        Assert.False(Overlap(row, runner), $"the other games at {row} cover the runner at {runner}");
+        var links = menu.Find("Card/MoreGames")!.SceneObject.GetComponentsInChildren<SceneButton>().Select(b => b.GetComponent<UIRect>()!.ScreenRect).ToList();
+        Assert.True(links.Count >= 2);
+        for (int i = 0; i < links.Count; i++)
+        {
+            Assert.True(Inside(links[i], width, height), $"the link at {links[i]} is cut by the window's edge");
+            for (int j = i + 1; j < links.Count; j++)
+                Assert.False(Overlap(links[i], links[j]), $"links at {links[i]} and {links[j]} overlap");
+        }
+        var card = menu.Find("Card")!.SceneObject.GetComponent<UIRect>()!.ScreenRect;
+        var title = menu.Find("TitlePlate")!.SceneObject.GetComponent<UIRect>()!.ScreenRect;
+        Assert.True(Inside(card, width, height), $"the card at {card} is cut by the window's edge");
+        Assert.True(Inside(title, width, height), $"the title at {title} is cut by the window's edge");
+        Assert.False(Overlap(card, runner), $"the card at {card} covers the runner at {runner}");
+        Assert.False(Overlap(card, title), $"the card at {card} covers the title at {title}");
     }
 }

@@ -151,4 +151,28 @@ public class SkinTests
         RealGame.Canvas.GetComponent<UISkin>()!.SetColor(Skins.Accent, new Col(0, 1, 1, 1));
         Assert.Equal(new Col(0, 1, 1, 1), Ribbon(newBest).Color);
     }
+
+    [Fact]
+    public void A_switch_of_skins_with_the_panel_open_takes_the_accent_picker_to_the_new_skins_accent()
+    {
+        var game = RealGame.Start().InMenu();
+        try
+        {
+            game.Click(RealGame.Button(SettingsPanel.ButtonName));
+            game.Host.StepFrames(2);
+            var picker = SceneObject.FindFirst<ColorPicker>()!;
+            GameController.PlayerSkinIdx = 2;
+            game.Host.StepFrames(2);
+            GameController.PlayerSkinIdx = 1;
+            game.Host.StepFrames(2);
+            // Nothing of an earlier skin's accent is left in the picker, and a drag edits Candy's accent.
+            var candy = Skins.All[1].colors[Skins.Accent];
+            Assert.True(MathF.Abs(picker.Color.r - candy.r) < 0.01f && MathF.Abs(picker.Color.g - candy.g) < 0.01f && MathF.Abs(picker.Color.b - candy.b) < 0.01f,
+                $"the picker shows {picker.Color}, Candy's accent is {candy}");
+        }
+        finally
+        {
+            GameController.PlayerSkinIdx = 0;
+        }
+    }
 }

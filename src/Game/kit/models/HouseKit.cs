@@ -8,8 +8,10 @@ public sealed class HouseKit
 {
     private readonly List<(Col Col, Mesh Part, V3 Pos, V3 Size, Q Rot)> _parts = [];
 
+    /// <summary>A box centred on <paramref name="pos"/>.</summary>
     public void Box(Col c, V3 pos, V3 size, Q? rot = null) => _parts.Add((c, Shapes.Box, pos, size, rot ?? Q.O));
 
+    /// <summary>An upright cylinder centred on <paramref name="centre"/>.</summary>
     public void Cylinder(Col c, V3 centre, V3 size) => _parts.Add((c, Shapes.Cylinder, centre, size, Q.O));
 
     /// <summary>A cone standing on <paramref name="basePos"/>.</summary>
@@ -50,6 +52,7 @@ public sealed class HouseKit
         }
     }
 
+    /// <summary>Shows the collected parts under <paramref name="root"/>: one merged mesh per colour, shared by every building of <paramref name="key"/>.</summary>
     public void Show(SceneObject root, string key)
     {
         var cols = new List<Col>();

@@ -7,17 +7,22 @@ namespace Game;
 /// </summary>
 public static class ModelGallery
 {
+    /// <summary>The gallery's scene name.</summary>
     public const string SceneName = "models";
+    /// <summary>Frames the camera stays at each station.</summary>
     public const int FramesPerStation = 60;
 
     /// <summary>Where the stations are along the road, and the camera's offset from each.</summary>
     internal static readonly float[] StationZ = [0, 30, 60, 95, 130, -40];
+    /// <summary>The camera's offset from a station.</summary>
     public static readonly V3 CameraOffset = new(0, 6.5f, -9.5f);
 
     /// <summary>How far back the camera stands at each station, as a multiple of <see cref="CameraOffset"/>.</summary>
     internal static readonly float[] StationDistance = [1, 1, 1.2f, 1, 1.7f, 1];
+    /// <summary>The camera's downward tilt, in degrees.</summary>
     public const float CameraPitch = 28;
 
+    /// <summary>Builds the gallery scene.</summary>
     public static void Build()
     {
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };

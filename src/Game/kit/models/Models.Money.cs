@@ -27,6 +27,7 @@ public static partial class Models
         return root;
     }
 
+    /// <summary>The name of a tier's model ("Bill" … "GoldPile").</summary>
     public static string TierName(int tier) => tier switch
     {
         0 => "Bill",

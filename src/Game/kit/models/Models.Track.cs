@@ -4,7 +4,8 @@ public static partial class Models
 {
     /// <summary>Steps of the finish decoration, and their size: each one rises <see cref="StepRise"/> above the last.</summary>
     public const int FinishSteps = 10;
-    public const float StepWidth = 18, StepDepth = 1.2f, StepRise = 0.5f;
+    /// <summary>The size of one finish step.</summary>
+    public const float StepWidth = 18, StepDepth = 1.2f, StepRise = 0.7f;
 
     private const float RoadThickness = 1, DeckThickness = 0.5f;
     private const float KerbWidth = 0.5f, KerbHeight = 0.22f, KerbLength = 2;
@@ -164,7 +165,8 @@ public static partial class Models
     {
         float h = StepRise * (i + 1);
         var body = Build.Part(parent, "Body", Shapes.Box, Palette.Own(Palette.StepLow, "Step"), new V3(0, h / 2, 0), new V3(StepWidth, h, StepDepth));
-        var label = Build.Label(parent, "Label", "", 0.42f, Palette.Stripe, new V3(-StepWidth * 0.3f, h - 0.24f, -StepDepth / 2 - 0.02f));
+        // The year fills most of the riser, left of the middle where the receiver stands.
+        var label = Build.Label(parent, "Label", "", StepRise * 0.9f, Palette.Stripe, new V3(-StepWidth * 0.17f, h - StepRise / 2, -StepDepth / 2 - 0.02f));
         Part(parent, "Edge", Shapes.Box, Palette.GoldLight, new V3(0, h, -StepDepth / 2), new V3(StepWidth, 0.08f, 0.08f));
         return (body.GetComponent<MeshRenderer>()!, label);
     }

@@ -27,7 +27,9 @@ public static class Palette
     public static readonly Col Carpet = Hex(0xD7263D);
 
     // Gates and hazards
+    /// <summary>Gains: green gates, the gain text, the completed ribbon.</summary>
     public static readonly Col Gain = Hex(0x2ED47A);
+    /// <summary>Losses: red gates, the loss text, the game-over ribbon.</summary>
     public static readonly Col Loss = Hex(0xFF4D5E);
     public static readonly Col GateFrame = Hex(0xFFFFFF);
     public static readonly Col GateFoot = Hex(0x2B3445);
@@ -36,6 +38,7 @@ public static class Palette
     public static readonly Col DoorFrame = Hex(0x2B6CB0);
 
     // Money
+    /// <summary>Money and titles.</summary>
     public static readonly Col Gold = Hex(0xFFC83D);
     public static readonly Col GoldDark = Hex(0xE09A1A);
     public static readonly Col GoldLight = Hex(0xFFE38A);
@@ -61,12 +64,19 @@ public static class Palette
     public static readonly Col Shoe = Hex(0x22262E);
 
     // Finish and interface
+    /// <summary>White: texts and the finish stripes.</summary>
     public static readonly Col Stripe = Hex(0xFFFFFF);
+    /// <summary>The soft shadow under scene objects.</summary>
     public static readonly Col Shadow = Hex(0x000000, 0.25f);
+    /// <summary>The dark of cards and of texts on light ribbons.</summary>
     public static readonly Col Ink = Hex(0x1E2430);
+    /// <summary>The main buttons' green.</summary>
     public static readonly Col Button = Hex(0x2ED47A);
+    /// <summary>The warm orange of retry buttons.</summary>
     public static readonly Col ButtonWarm = Hex(0xFF9F1C);
+    /// <summary>See-through dark panels.</summary>
     public static readonly Col Panel = Hex(0x1E2430, 0.82f);
+    /// <summary>The half-dark layer behind a screen.</summary>
     public static readonly Col Dim = Hex(0x000000, 0.5f);
     public static readonly Col StepLow = Hex(0x7B6CF6);
     public static readonly Col StepHigh = Hex(0xFF9F43);
@@ -92,7 +102,11 @@ public static class Palette
     public static Col Hex(int rgb, float a = 1) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, a);
 
+    /// <summary><paramref name="c"/> with the alpha <paramref name="a"/>.</summary>
     public static Col WithAlpha(Col c, float a) => new(c.r, c.g, c.b, a);
+
+    // Registered with the engine on first use: every later world starts this from its default.
+    static Palette() => World.RegisterReset(Reset);
 
     /// <summary>Forgets the materials made so far, so the next content registration starts with fresh ones.</summary>
     public static void Reset() => Materials.Clear();

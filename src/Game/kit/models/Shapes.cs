@@ -12,6 +12,9 @@ public static class Shapes
 
     private static readonly Dictionary<string, Mesh> Meshes = [];
 
+    // Registered with the engine on first use: every later world starts this from its default.
+    static Shapes() => World.RegisterReset(Reset);
+
     /// <summary>Forgets the meshes made so far (the next content registration builds fresh ones).</summary>
     public static void Reset() => Meshes.Clear();
 

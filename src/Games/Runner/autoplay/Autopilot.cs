@@ -107,7 +107,7 @@ public sealed class Autopilot : Pilot
         SceneObject.FindAll(_gates);
         _obstacles.Clear();
         _found.Clear();
-        foreach (var o in SceneObject.FindAllWithTag("Obstacle", _found))
+        foreach (var o in SceneObject.FindAllWithTag(Tags.Obstacle, _found))
             if (o.GetComponent<Collider>() is { } c)
                 _obstacles.Add(c);
         // A box would swallow the runner: steer around it like an obstacle.
@@ -116,7 +116,7 @@ public sealed class Autopilot : Pilot
             if (b.GetComponent<Collider>() is { } c)
                 _obstacles.Add(c);
         _coins.Clear();
-        SceneObject.FindAllWithTag("Coin", _coins);
+        SceneObject.FindAllWithTag(Tags.Coin, _coins);
     }
 
     private float Target(V3 at, float money)
@@ -142,7 +142,7 @@ public sealed class Autopilot : Pilot
         }
 
         if (Pick == Choice.Worst)
-            return Math.Clamp(target, -SideLimit, SideLimit);
+            return Math.Clamp(Seek(at, target, rowZ), -SideLimit, SideLimit);
 
         // With the next row still far, a line of coins on the way is worth the detour.
         foreach (var c in _coins)
@@ -155,6 +155,21 @@ public sealed class Autopilot : Pilot
             }
         }
         return Math.Clamp(Dodge(at, target), -SideLimit, SideLimit);
+    }
+
+    /// <summary>The worst play also runs into the next obstacle ahead, while the next row of gates is still far enough to reach its worse gate.</summary>
+    private float Seek(V3 at, float target, float rowZ)
+    {
+        foreach (var c in _obstacles)
+        {
+            if (!c.IsActiveAndEnabled || !c.SceneObject.CompareTag(Tags.Obstacle))
+                continue;
+            var (min, max) = c.Bounds;
+            float z = (min.z + max.z) / 2;
+            if (z > at.z && z - at.z < Lookahead && rowZ - z > GateClearance)
+                return (min.x + max.x) / 2;
+        }
+        return target;
     }
 
     private static float After(Gate g, float money) => GateKind.Of(g.gateType).Apply(money, g.value);

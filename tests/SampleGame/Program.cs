@@ -1,0 +1,3 @@
+using Desktop;
+
+return GameHost.Run(SampleGame.BallGame.Definition, args);

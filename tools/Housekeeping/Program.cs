@@ -1,0 +1,3 @@
+using Housekeeping;
+
+return HousekeepingRun.Run(args, Console.Out, Console.Error);

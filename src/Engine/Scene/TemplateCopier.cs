@@ -210,7 +210,8 @@ internal static class TemplateCopier
 
     // The collections of value types components keep (colours, vectors, numbers, the engine's text lines and
     // animation responses), compiled ahead for a native build.
-    private static readonly Dictionary<Type, Func<object, CopyContext, bool, object>> ValueCollections = new()
+    // Others join from the floors above (see AheadCopies), hence a concurrent map.
+    private static readonly ConcurrentDictionary<Type, Func<object, CopyContext, bool, object>> ValueCollections = new()
     {
         [typeof(List<Col>)] = CopyList<Col>,
         [typeof(List<V2>)] = CopyList<V2>,
@@ -231,12 +232,14 @@ internal static class TemplateCopier
         [typeof(Dictionary<string, float>)] = CopyDictionary<string, float>,
         [typeof(Dictionary<string, bool>)] = CopyDictionary<string, bool>,
         [typeof(Dictionary<int, int>)] = CopyDictionary<int, int>,
-        // The engine's own: text layouts and animators ride along in every copied text and figure.
-        [typeof(List<TextLine>)] = CopyList<TextLine>,
-        [typeof(List<TextRun>)] = CopyList<TextRun>,
-        [typeof(List<RichText.Span>)] = CopyList<RichText.Span>,
-        [typeof(Dictionary<string, AnimResponse>)] = CopyDictionary<string, AnimResponse>,
     };
+
+    /// <summary>Adds a list of a value type of a higher floor (the engine's text lines, say) to the copiers compiled ahead.</summary>
+    internal static void CompileAheadList<T>() where T : struct => ValueCollections.TryAdd(typeof(List<T>), CopyList<T>);
+
+    /// <summary>Adds a dictionary with values of a value type of a higher floor to the copiers compiled ahead.</summary>
+    internal static void CompileAheadDictionary<TKey, TValue>() where TKey : notnull where TValue : struct =>
+        ValueCollections.TryAdd(typeof(Dictionary<TKey, TValue>), CopyDictionary<TKey, TValue>);
 
     /// <summary>Instance fields (own and inherited, down to <paramref name="stopAt"/>) whose values may need copying.</summary>
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Our own assemblies are trimming roots in a trimmed or native build (see src/MoneyRunner), so every field of their types is kept with its metadata.")]

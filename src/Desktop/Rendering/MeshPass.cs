@@ -20,10 +20,10 @@ internal sealed unsafe class MeshPass : IDisposable
         public Vector4 Color;
     }
 
-    /// <summary>Sorted items drawn as one: the first item, and where its instances start and how many.</summary>
+    /// <summary>Sorted items drawn as one: the first item (whose index is also its first instance's) and how many.</summary>
     private struct Run
     {
-        public int Item, First, Count;
+        public int Item, Count;
     }
 
     private readonly Shader _shader;
@@ -160,7 +160,11 @@ internal sealed unsafe class MeshPass : IDisposable
         UniformWrites = 0;
         var items = _items.AsSpan(0, _count);
         DrawOrder.Sort(items);
-        if (items.Length == 0) return;
+        if (items.Length == 0)
+        {
+            if (_frame % 60 == 0) SweepStates();
+            return;
+        }
         int runs = FillInstances(items);
 
         Rlgl.DrawRenderBatchActive();
@@ -248,7 +252,7 @@ internal sealed unsafe class MeshPass : IDisposable
             {
                 var chunk = chunks[c];
                 if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
-                BindInstances(run.First);
+                BindInstances(run.Item);
                 Rlgl.DrawVertexArrayElementsInstanced(0, chunk.TriangleCount * 3, null, run.Count);
                 UnbindInstances();
                 DrawCalls++;
@@ -285,7 +289,7 @@ internal sealed unsafe class MeshPass : IDisposable
                 Color = new Vector4(color.R, color.G, color.B, color.A) / 255f,
             };
             if (runs > 0 && JoinsRun(items[_runs[runs - 1].Item], item)) _runs[runs - 1].Count++;
-            else _runs[runs++] = new Run { Item = i, First = i, Count = 1 };
+            else _runs[runs++] = new Run { Item = i, Count = 1 };
         }
         int bytes = items.Length * sizeof(Instance);
         fixed (Instance* p = _instances)

@@ -22,4 +22,19 @@ public class DrawOrderTests
         DrawOrder.Sort(items);
         Assert.Equal([4, 6, 1, 7, 3, 2, 5, 0], items.Select(i => i.Renderer));
     }
+
+    [Fact]
+    public void Opaque_items_group_by_draw_state_mesh_and_facing_and_transparent_ones_keep_their_depth_order()
+    {
+        DrawItem Item(int id, int queue, float depth, int batch, int mesh, bool mirrored = false) =>
+            new() { Renderer = id, Queue = queue, Depth = depth, Sequence = id, Batch = batch, Mesh = mesh, Mirrored = mirrored };
+        var items = new[]
+        {
+            Item(0, 2000, 1, 2, 1), Item(1, 2000, 9, 1, 1), Item(2, 2000, 3, 2, 1), Item(3, 2000, 2, 1, 2),
+            Item(4, 2000, 0, 1, 1, mirrored: true), Item(5, 2000, 5, 1, 1),
+            Item(6, 3000, 4, 1, 1), Item(7, 3000, 8, 2, 1), Item(8, 3000, 6, 1, 1),
+        };
+        DrawOrder.Sort(items);
+        Assert.Equal([5, 1, 4, 3, 0, 2, 7, 8, 6], items.Select(i => i.Renderer));
+    }
 }

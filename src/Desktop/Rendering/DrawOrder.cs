@@ -10,12 +10,18 @@ internal struct DrawItem
     public float Depth;
     /// <summary>Order of collection, so equal keys keep a stable order from frame to frame.</summary>
     public int Sequence;
+    /// <summary>The material's draw state apart from its colour (<see cref="MaterialState.Batch"/>) and the mesh's number:
+    /// opaque items equal in both, and in <see cref="Mirrored"/>, are drawn as one instanced call.</summary>
+    public int Batch;
+    public int Mesh;
+    public bool Mirrored;
 }
 
 /// <summary>
 /// The order the renderer draws in: by render queue, so opaque (2000) comes before cut-out (2450) and both
-/// before the transparent queues; opaque and cut-out front to back (cheap early depth rejection),
-/// transparent back to front so blending composes correctly.
+/// before the transparent queues; opaque and cut-out grouped by draw state and mesh (each group one instanced
+/// draw; the depth test makes their order invisible), front to back within a group; transparent back to front
+/// so blending composes correctly.
 /// </summary>
 internal static class DrawOrder
 {
@@ -37,6 +43,12 @@ internal static class DrawOrder
     private static int Compare(DrawItem a, DrawItem b)
     {
         if (a.Queue != b.Queue) return a.Queue < b.Queue ? -1 : 1;
+        if (!IsTransparent(a.Queue))
+        {
+            if (a.Batch != b.Batch) return a.Batch < b.Batch ? -1 : 1;
+            if (a.Mesh != b.Mesh) return a.Mesh < b.Mesh ? -1 : 1;
+            if (a.Mirrored != b.Mirrored) return a.Mirrored ? 1 : -1;
+        }
         if (a.Depth != b.Depth) return IsTransparent(a.Queue) == (a.Depth > b.Depth) ? -1 : 1;
         return a.Sequence.CompareTo(b.Sequence);
     }

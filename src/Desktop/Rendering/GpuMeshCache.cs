@@ -17,6 +17,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     private sealed class Entry
     {
+        public int Id;
         public int Version;
         public int LastDrawn;
         public bool Dynamic;
@@ -29,6 +30,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly MeshSplitter _splitter = new();
     private readonly List<Mesh> _doomed = [];
     private int _frame;
+    private int _nextId;
 
     /// <summary>Full uploads of a chunk (first sight or a size change).</summary>
     public int Uploads { get; private set; }
@@ -39,6 +41,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     /// <summary>The GPU chunks of <paramref name="mesh"/>, current with its version (empty for a mesh with no triangles).</summary>
     public List<RlMesh> Get(Mesh mesh) => Current(mesh).Chunks;
+
+    /// <summary>A number of its own for <paramref name="mesh"/> while it stays uploaded, to group draws of the same mesh.</summary>
+    public int Id(Mesh mesh) => Current(mesh).Id;
 
     /// <summary>The mesh's bounding sphere in mesh space (uploading it if needed).</summary>
     public (V3 centre, float radius) Bounds(Mesh mesh)
@@ -51,7 +56,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry { Version = mesh.Version };
+            entry = new Entry { Id = ++_nextId, Version = mesh.Version };
             _entries.Add(mesh, entry);
             Rebuild(mesh, entry);
         }

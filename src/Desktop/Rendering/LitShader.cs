@@ -3,27 +3,34 @@ namespace Desktop;
 /// <summary>
 /// Our one lit shader: a directional light plus sky/ground ambient over main colour × main texture, with the texture
 /// scale and offset, alpha test and premultiplied alpha the four rendering modes need. GLSL 330 runs on desktop GL and
-/// on Mesa's software rasteriser under Xvfb. Attributes, matrices, colour and texture use raylib's default
-/// names, so its mesh drawing fills them in; the light, the distance fog and the material's extras are set by the mesh pass.
+/// on Mesa's software rasteriser under Xvfb. It draws instanced: the vertex attributes are raylib's, bound to its default
+/// locations; the model matrix and colour are per instance; the light, the fog and the material's extras are set by the mesh pass.
 /// </summary>
 internal static class LitShader
 {
+    /// <summary>Attribute locations of the per-instance model matrix (four columns) and colour, as the vertex shader declares them.</summary>
+    public const int TransformLocation = 8, ColorLocation = 12;
+
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        // Each instance's model matrix and main colour come from the mesh pass's instance buffer.
+        layout(location = 8) in mat4 instanceTransform;
+        layout(location = 12) in vec4 instanceColor;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
         uniform vec4 texTransform;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out float fragDepth;
+        out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            fragColor = instanceColor;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
             // A perspective projection's w is the distance along the view: what the fog fades by.
             fragDepth = gl_Position.w;
         }
@@ -34,8 +41,8 @@ internal static class LitShader
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in float fragDepth;
+        in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 skyColor;
@@ -47,7 +54,7 @@ internal static class LitShader
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 albedo = texture(texture0, fragTexCoord) * fragColor;
             if (albedo.a < alphaCutoff) discard;
             // Generated meshes may carry normals of any length (or none): normalise here, and light a
             // missing normal as if it faced the light.

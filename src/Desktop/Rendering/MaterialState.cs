@@ -24,7 +24,14 @@ internal sealed class MaterialState
     /// <summary>GL blend factors; ONE/ZERO means no blending.</summary>
     public int GlSrc, GlDst;
 
+    /// <summary>A number shared by the states that draw alike apart from the colour (which goes per instance), given by the mesh pass.</summary>
+    public int Batch;
+
     public bool Blends => !(GlSrc == Gl.One && GlDst == Gl.Zero);
+
+    /// <summary>Everything but the colour that a draw with this material sets.</summary>
+    public (Texture?, float, bool, V2, V2, int, int, int, bool) DrawKey =>
+        (Texture, AlphaCutoff, Premultiply, Offset, Scale, Queue, GlSrc, GlDst, DepthWrite);
 
     public void Read(Material m)
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Material = Engine.Material;
 using Mesh = Engine.Mesh;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Desktop;
 
@@ -12,20 +11,37 @@ namespace Desktop;
 /// </summary>
 internal sealed unsafe class MeshPass : IDisposable
 {
+    private const int FloatType = 0x1406;
+
+    /// <summary>One instance as the vertex shader reads it: the model matrix by columns, then the colour.</summary>
+    private struct Instance
+    {
+        public Matrix4x4 Model;
+        public Vector4 Color;
+    }
+
+    /// <summary>Sorted items drawn as one: the first item (whose index is also its first instance's) and how many.</summary>
+    private struct Run
+    {
+        public int Item, Count;
+    }
+
     private readonly Shader _shader;
-    private RlMaterial _material;
-    private readonly int _locLightDir, _locLightColor, _locSky, _locGround, _locCutoff, _locPremultiply, _locTexTransform, _locFogColor, _locFogRange;
+    private readonly int _locMvp, _locTexture, _locLightDir, _locLightColor, _locSky, _locGround, _locCutoff, _locPremultiply, _locTexTransform, _locFogColor, _locFogRange;
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private readonly Dictionary<Material, MaterialState> _states = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Texture?, float, bool, V2, V2, int, int, int, bool), int> _batches = [];
 
     private DrawItem[] _items = new DrawItem[256];
     private int _count;
     private Matrix4x4[] _models = new Matrix4x4[256];
     private Mesh[] _meshOf = new Mesh[256];
-    // A transform that mirrors (negative determinant) turns clockwise faces counter-clockwise on screen.
-    private bool[] _mirrored = new bool[256];
     private MaterialState[] _stateOf = new MaterialState[256];
+    private Instance[] _instances = new Instance[256];
+    private Run[] _runs = new Run[256];
+    private uint _instanceBuffer;
+    private int _instanceBufferBytes;
     private int _renderers;
     private int _frame;
     private Frustum _frustum;
@@ -53,8 +69,8 @@ internal sealed unsafe class MeshPass : IDisposable
         _meshes = meshes;
         _textures = textures;
         _shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _locMvp = Raylib.GetShaderLocation(_shader, "mvp");
+        _locTexture = Raylib.GetShaderLocation(_shader, "texture0");
         _locLightDir = Raylib.GetShaderLocation(_shader, "lightDir");
         _locLightColor = Raylib.GetShaderLocation(_shader, "lightColor");
         _locSky = Raylib.GetShaderLocation(_shader, "skyColor");
@@ -106,11 +122,12 @@ internal sealed unsafe class MeshPass : IDisposable
         {
             Array.Resize(ref _models, r * 2);
             Array.Resize(ref _meshOf, r * 2);
-            Array.Resize(ref _mirrored, r * 2);
         }
         _models[r] = ViewMath.ToRaylib(localToWorld);
         _meshOf[r] = mesh;
-        _mirrored[r] = Determinant3(localToWorld) < 0;
+        // A transform that mirrors (negative determinant) turns clockwise faces counter-clockwise on screen.
+        bool mirrored = Determinant3(localToWorld) < 0;
+        int meshId = _meshes.Id(mesh);
         for (int i = 0; i < materials.Count; i++)
         {
             var m = materials[i];
@@ -122,44 +139,55 @@ internal sealed unsafe class MeshPass : IDisposable
                 Array.Resize(ref _stateOf, _count * 2);
             }
             _stateOf[_count] = st;
-            _items[_count] = new DrawItem { Renderer = r, Material = _count, Queue = st.Queue, Depth = depth, Sequence = _count };
+            _items[_count] = new DrawItem
+            {
+                Renderer = r, Material = _count, Queue = st.Queue, Depth = depth, Sequence = _count,
+                Batch = st.Batch, Mesh = meshId, Mirrored = mirrored,
+            };
             _count++;
         }
     }
 
     /// <summary>
     /// Draws what was queued. Call between the engine camera's matrices being set and the end of 3D, with the
-    /// counter-clockwise side culled (the engine's front faces are clockwise on screen).
+    /// counter-clockwise side culled (the engine's front faces are clockwise on screen). Runs of items with the
+    /// same mesh, draw state and facing become one instanced draw per mesh chunk; their model matrices and
+    /// colours go to one instance buffer, uploaded once a frame.
     /// </summary>
     public void Draw()
     {
         DrawCalls = 0;
+        UniformWrites = 0;
         var items = _items.AsSpan(0, _count);
         DrawOrder.Sort(items);
+        if (items.Length == 0)
+        {
+            if (_frame % 60 == 0) SweepStates();
+            return;
+        }
+        int runs = FillInstances(items);
 
-        var dir = LightDirection;
-        var lc = V3.Mul(LightColor, Tint);
-        var sky = V3.Mul(SkyAmbient, Tint);
-        var ground = V3.Mul(GroundAmbient, Tint);
-        Raylib.SetShaderValue(_shader, _locLightDir, &dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locLightColor, &lc, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locSky, &sky, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locGround, &ground, ShaderUniformDataType.Vec3);
-        var fogColor = FogColor;
-        var fogRange = new System.Numerics.Vector2(FogStart, FogEnd);
-        Raylib.SetShaderValue(_shader, _locFogColor, &fogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locFogRange, &fogRange, ShaderUniformDataType.Vec2);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(_shader.Id);
+        SetGlobals();
+        var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
+        Rlgl.SetUniformMatrix(_locMvp, mvp);
+        int sampler = 0;
+        Rlgl.SetUniform(_locTexture, &sampler, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
 
         bool depthWrite = true, blending = true, mirrored = false;
         int src = -1, dst = -1;
-        UniformWrites = 0;
+        uint texture = uint.MaxValue;
         MaterialState? lastState = null;
         bool first = true;
         float lastCutoff = 0, lastPre = 0;
         var lastTexTransform = default(Vector4);
         Rlgl.EnableDepthMask();
-        foreach (ref readonly var item in items)
+        for (int r = 0; r < runs; r++)
         {
+            ref readonly var run = ref _runs[r];
+            ref readonly var item = ref items[run.Item];
             var st = _stateOf[item.Material];
             if (st.DepthWrite != depthWrite)
             {
@@ -173,7 +201,9 @@ internal sealed unsafe class MeshPass : IDisposable
                 {
                     Rlgl.EnableColorBlend();
                     Rlgl.SetBlendFactors(st.GlSrc, st.GlDst, Gl.FuncAdd);
+                    // Changing the blend mode flushes raylib's batch, which leaves no program in use.
                     Rlgl.SetBlendMode(BlendMode.Custom);
+                    Rlgl.EnableShader(_shader.Id);
                     src = st.GlSrc;
                     dst = st.GlDst;
                 }
@@ -187,40 +217,51 @@ internal sealed unsafe class MeshPass : IDisposable
                 var texTransform = new Vector4(st.Scale.x, st.Scale.y, st.Offset.x, st.Offset.y);
                 if (first || cutoff != lastCutoff)
                 {
-                    Raylib.SetShaderValue(_shader, _locCutoff, &cutoff, ShaderUniformDataType.Float);
+                    Rlgl.SetUniform(_locCutoff, &cutoff, (int)ShaderUniformDataType.Float, 1);
                     lastCutoff = cutoff;
                     UniformWrites++;
                 }
                 if (first || pre != lastPre)
                 {
-                    Raylib.SetShaderValue(_shader, _locPremultiply, &pre, ShaderUniformDataType.Float);
+                    Rlgl.SetUniform(_locPremultiply, &pre, (int)ShaderUniformDataType.Float, 1);
                     lastPre = pre;
                     UniformWrites++;
                 }
                 if (first || texTransform != lastTexTransform)
                 {
-                    Raylib.SetShaderValue(_shader, _locTexTransform, &texTransform, ShaderUniformDataType.Vec4);
+                    Rlgl.SetUniform(_locTexTransform, &texTransform, (int)ShaderUniformDataType.Vec4, 1);
                     lastTexTransform = texTransform;
                     UniformWrites++;
                 }
                 first = false;
-                _material.Maps[(int)MaterialMapIndex.Albedo].Color = Quads.ToColor(st.Color);
-                _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(st.Texture);
+                uint id = _textures.Get(st.Texture).Id;
+                if (id != texture)
+                {
+                    texture = id;
+                    Rlgl.EnableTexture(id);
+                }
             }
 
-            if (_mirrored[item.Renderer] != mirrored)
+            if (item.Mirrored != mirrored)
             {
                 mirrored = !mirrored;
                 Rlgl.SetCullFace(mirrored ? 1 : 0);
             }
             var chunks = _meshes.Get(_meshOf[item.Renderer]);
-            ref readonly var model = ref _models[item.Renderer];
             for (int c = 0; c < chunks.Count; c++)
             {
-                Raylib.DrawMesh(chunks[c], _material, model);
+                var chunk = chunks[c];
+                if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
+                BindInstances(run.Item);
+                Rlgl.DrawVertexArrayElementsInstanced(0, chunk.TriangleCount * 3, null, run.Count);
+                UnbindInstances();
                 DrawCalls++;
             }
         }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
         // Leave raylib's usual state for what is drawn next (and the engine's cull side for the next pass).
         if (mirrored) Rlgl.SetCullFace(0);
         Rlgl.EnableDepthMask();
@@ -230,6 +271,85 @@ internal sealed unsafe class MeshPass : IDisposable
         Array.Clear(_meshOf, 0, _renderers);
         Array.Clear(_stateOf, 0, _count);
         if (_frame % 60 == 0) SweepStates();
+    }
+
+    /// <summary>Splits the sorted items into runs that draw as one, writes their instances in run order and uploads them; returns the number of runs.</summary>
+    private int FillInstances(ReadOnlySpan<DrawItem> items)
+    {
+        if (_instances.Length < items.Length) Array.Resize(ref _instances, Math.Max(items.Length, _instances.Length * 2));
+        if (_runs.Length < items.Length) Array.Resize(ref _runs, Math.Max(items.Length, _runs.Length * 2));
+        int runs = 0;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            var color = Quads.ToColor(_stateOf[item.Material].Color);
+            _instances[i] = new Instance
+            {
+                Model = Matrix4x4.Transpose(_models[item.Renderer]),
+                Color = new Vector4(color.R, color.G, color.B, color.A) / 255f,
+            };
+            if (runs > 0 && JoinsRun(items[_runs[runs - 1].Item], item)) _runs[runs - 1].Count++;
+            else _runs[runs++] = new Run { Item = i, Count = 1 };
+        }
+        int bytes = items.Length * sizeof(Instance);
+        fixed (Instance* p = _instances)
+        {
+            if (bytes > _instanceBufferBytes)
+            {
+                if (_instanceBuffer != 0) Rlgl.UnloadVertexBuffer(_instanceBuffer);
+                _instanceBufferBytes = _instances.Length * sizeof(Instance);
+                _instanceBuffer = Rlgl.LoadVertexBuffer(p, _instanceBufferBytes, true);
+            }
+            else Rlgl.UpdateVertexBuffer(_instanceBuffer, p, bytes, 0);
+        }
+        return runs;
+    }
+
+    private bool JoinsRun(in DrawItem head, in DrawItem item) =>
+        !DrawOrder.IsTransparent(item.Queue) && item.Queue == head.Queue && item.Batch == head.Batch
+        && item.Mesh == head.Mesh && item.Mirrored == head.Mirrored;
+
+    /// <summary>Points the bound mesh's instance attributes at the instances from <paramref name="first"/> on.</summary>
+    private void BindInstances(int first)
+    {
+        Rlgl.EnableVertexBuffer(_instanceBuffer);
+        int stride = sizeof(Instance), at = first * stride;
+        for (uint i = 0; i < 4; i++)
+        {
+            uint loc = LitShader.TransformLocation + i;
+            Rlgl.EnableVertexAttribute(loc);
+            Rlgl.SetVertexAttribute(loc, 4, FloatType, false, stride, at + (int)i * 16);
+            Rlgl.SetVertexAttributeDivisor(loc, 1);
+        }
+        Rlgl.EnableVertexAttribute(LitShader.ColorLocation);
+        Rlgl.SetVertexAttribute(LitShader.ColorLocation, 4, FloatType, false, stride, at + 64);
+        Rlgl.SetVertexAttributeDivisor(LitShader.ColorLocation, 1);
+    }
+
+    /// <summary>Leaves the mesh's vertex array as raylib made it, so other programs drawing the mesh read no instance data.</summary>
+    private static void UnbindInstances()
+    {
+        for (uint loc = LitShader.TransformLocation; loc <= LitShader.ColorLocation; loc++)
+        {
+            Rlgl.SetVertexAttributeDivisor(loc, 0);
+            Rlgl.DisableVertexAttribute(loc);
+        }
+    }
+
+    private void SetGlobals()
+    {
+        var dir = LightDirection;
+        var lc = V3.Mul(LightColor, Tint);
+        var sky = V3.Mul(SkyAmbient, Tint);
+        var ground = V3.Mul(GroundAmbient, Tint);
+        var fogColor = FogColor;
+        var fogRange = new Vector2(FogStart, FogEnd);
+        Rlgl.SetUniform(_locLightDir, &dir, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(_locLightColor, &lc, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(_locSky, &sky, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(_locGround, &ground, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(_locFogColor, &fogColor, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(_locFogRange, &fogRange, (int)ShaderUniformDataType.Vec2, 1);
     }
 
     private static float Determinant3(in Matrix4 m) =>
@@ -242,7 +362,16 @@ internal sealed unsafe class MeshPass : IDisposable
             st = new MaterialState();
             _states.Add(m, st);
         }
-        if (st.Version != m.Version) st.Read(m);
+        if (st.Version != m.Version)
+        {
+            st.Read(m);
+            var key = st.DrawKey;
+            if (!_batches.TryGetValue(key, out st.Batch))
+            {
+                st.Batch = _batches.Count + 1;
+                _batches.Add(key, st.Batch);
+            }
+        }
         st.LastUsed = _frame;
         return st;
     }
@@ -261,8 +390,7 @@ internal sealed unsafe class MeshPass : IDisposable
 
     public void Dispose()
     {
-        // The material's maps array is raylib's; its shader is ours.
+        if (_instanceBuffer != 0) Rlgl.UnloadVertexBuffer(_instanceBuffer);
         Raylib.UnloadShader(_shader);
-        _material.Shader = default;
     }
 }

@@ -1,11 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
 /// Base of everything attached to a <see cref="SceneObject"/>. Engine components (colliders, renderers …)
 /// react to their own life through the internal <c>OnEngine…</c> methods; game code derives from <see cref="Script"/>.
 /// </summary>
+// Every component type keeps what the engine reads of it by reflection, also in a trimmed or native build: its
+// fields (a template copy fixes them up), its constructor (AddComponent by type) and its methods (which hooks a
+// script overrides).
+[DynamicallyAccessedMembers(Members)]
 public abstract class Component : EngineObject
 {
+    internal const DynamicallyAccessedMemberTypes Members = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
+
     private SceneObject? _owner;
     private bool _enabled = true;
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -19,7 +20,13 @@ internal static class HookMasks
 {
     private static readonly ConcurrentDictionary<Type, HookMask> ByType = new();
 
-    public static HookMask Of(Type t) => ByType.GetOrAdd(t, static type =>
+    public static HookMask Of([DynamicallyAccessedMembers(Component.Members)] Type t)
+    {
+        if (ByType.TryGetValue(t, out var known)) return known;
+        return ByType[t] = Find(t);
+    }
+
+    private static HookMask Find([DynamicallyAccessedMembers(Component.Members)] Type type)
     {
         var m = HookMask.None;
         if (Overrides(type, "OnUpdate")) m |= HookMask.Update;
@@ -28,9 +35,9 @@ internal static class HookMasks
         if (Overrides(type, "OnGui")) m |= HookMask.Gui;
         if (Overrides(type, "OnDrawGizmos")) m |= HookMask.Gizmos;
         return m;
-    });
+    }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(Component.Members)] Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Script) && method.DeclaringType != typeof(Script);

@@ -49,6 +49,7 @@ public sealed class EngineHost
     public static EngineHost Create(HostOptions? options = null)
     {
         Current?.StopQuietly();
+        AheadCopies.Ensure();
         var host = new EngineHost(World.Begin(options ?? new HostOptions()));
         host._world.Host = host;
         Current = host;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -173,9 +174,9 @@ internal static class TemplateCopier
                 : null;
             if (helper is not null)
             {
-                var m = typeof(TemplateCopier).GetMethod(helper, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(args);
+                // A collection a native build cannot copy is shared whole, rather than half copied.
+                if (CollectionCopier(t, helper, args) is not { } del) return new TypeInfo(Kind.Keep, [], null, false);
                 bool deep = args.Any(NeedsFix);
-                var del = m.CreateDelegate<Func<object, CopyContext, bool, object>>();
                 return new TypeInfo(Kind.Generic, [], (o, c) => del(o, c, deep), deep);
             }
         }
@@ -184,7 +185,65 @@ internal static class TemplateCopier
         return new TypeInfo(Kind.Plain, FixFieldsOf(t, null), null, false);
     }
 
+    /// <summary>
+    /// The copier of a list, dictionary or set type. Made from the generic helper where code can be made at run
+    /// time, or where every type argument is a reference type (they share one compiled form); a native build
+    /// cannot make one over a value type, so those come from <see cref="ValueCollections"/>, compiled ahead.
+    /// </summary>
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Over value types only where code can be made at run time; otherwise from the table compiled ahead.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "The helpers are this class's own, in an assembly kept whole in a trimmed or native build.")]
+    private static Func<object, CopyContext, bool, object>? CollectionCopier(Type t, string helper, Type[] args)
+    {
+        if (ValueCollections.TryGetValue(t, out var known)) return known;
+        try
+        {
+            var m = typeof(TemplateCopier).GetMethod(helper, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(args);
+            return m.CreateDelegate<Func<object, CopyContext, bool, object>>();
+        }
+        catch (NotSupportedException)
+        {
+            // A native build without that instantiation compiled: the table above should list the type.
+            Log.Error($"A template copy cannot copy a {t.Name} of {string.Join(", ", args.Select(a => a.Name))} in a native build: it is shared with the template.");
+            return null;
+        }
+    }
+
+    // The collections of value types components keep (colours, vectors, numbers, the engine's text lines and
+    // animation responses), compiled ahead for a native build.
+    // Others join from the floors above (see AheadCopies), hence a concurrent map.
+    private static readonly ConcurrentDictionary<Type, Func<object, CopyContext, bool, object>> ValueCollections = new()
+    {
+        [typeof(List<Col>)] = CopyList<Col>,
+        [typeof(List<V2>)] = CopyList<V2>,
+        [typeof(List<V3>)] = CopyList<V3>,
+        [typeof(List<V4>)] = CopyList<V4>,
+        [typeof(List<V2I>)] = CopyList<V2I>,
+        [typeof(List<V3I>)] = CopyList<V3I>,
+        [typeof(List<Q>)] = CopyList<Q>,
+        [typeof(List<int>)] = CopyList<int>,
+        [typeof(List<float>)] = CopyList<float>,
+        [typeof(List<bool>)] = CopyList<bool>,
+        [typeof(List<long>)] = CopyList<long>,
+        [typeof(List<double>)] = CopyList<double>,
+        [typeof(HashSet<int>)] = CopySet<int>,
+        [typeof(HashSet<V2I>)] = CopySet<V2I>,
+        [typeof(HashSet<V3I>)] = CopySet<V3I>,
+        [typeof(Dictionary<string, int>)] = CopyDictionary<string, int>,
+        [typeof(Dictionary<string, float>)] = CopyDictionary<string, float>,
+        [typeof(Dictionary<string, bool>)] = CopyDictionary<string, bool>,
+        [typeof(Dictionary<int, int>)] = CopyDictionary<int, int>,
+    };
+
+    /// <summary>Adds a list of a value type of a higher floor (the engine's text lines, say) to the copiers compiled ahead.</summary>
+    internal static void CompileAheadList<T>() where T : struct => ValueCollections.TryAdd(typeof(List<T>), CopyList<T>);
+
+    /// <summary>Adds a dictionary with values of a value type of a higher floor to the copiers compiled ahead.</summary>
+    internal static void CompileAheadDictionary<TKey, TValue>() where TKey : notnull where TValue : struct =>
+        ValueCollections.TryAdd(typeof(Dictionary<TKey, TValue>), CopyDictionary<TKey, TValue>);
+
     /// <summary>Instance fields (own and inherited, down to <paramref name="stopAt"/>) whose values may need copying.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Our own assemblies are trimming roots in a trimmed or native build (see src/MoneyRunner), so every field of their types is kept with its metadata.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Our own assemblies are trimming roots in a trimmed or native build (see src/MoneyRunner), so every field of their types is kept with its metadata.")]
     private static FieldInfo[] FixFieldsOf(Type t, Type? stopAt)
     {
         var list = new List<FieldInfo>();
@@ -204,6 +263,7 @@ internal static class TemplateCopier
         || t.IsPointer || t.IsDefined(typeof(CopySharedAttribute), true);
 
     /// <summary>False for types whose values a plain memberwise copy already copies correctly.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Our own assemblies are trimming roots in a trimmed or native build (see src/MoneyRunner), so every field of their types is kept with its metadata.")]
     private static bool NeedsFix(Type t)
     {
         if (t.IsPrimitive || t.IsEnum || t.IsPointer || t == typeof(string) || t == typeof(decimal)) return false;

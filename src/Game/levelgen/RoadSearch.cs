@@ -2,8 +2,8 @@ namespace Game;
 
 /// <summary>
 /// The random road's depth-first search with backtracking, run on an explicit stack so that long roads cannot
-/// overflow the call stack, and with the overlap test answered by a map from cell to direction instead of a scan
-/// of every placed piece. It draws exactly as the recursive search would: one shuffle of the nine directions,
+/// overflow the call stack, and with the overlap test answered by a grid of the placed cells (<see cref="RoadCells"/>) instead of a
+/// scan of every placed piece. It draws exactly as the recursive search would: one shuffle of the nine directions,
 /// in declaration order, right after each piece is appended (the last middle piece too), and no draw for a
 /// rejected candidate or in the straight runs.
 /// </summary>
@@ -14,7 +14,7 @@ internal sealed class RoadSearch
     private static readonly V3I Up = V3I.u, Up2 = V3I.u * 2;
 
     private readonly List<RoadData> _datas;
-    private readonly Dictionary<V3I, RoadDir> _cells;
+    private readonly RoadCells _cells;
     private readonly int _base, _len, _endF;
     // Frame d placed middle piece d: its shuffled candidates (9 per frame) and the index of the next one to try.
     private byte[] _cands;
@@ -29,7 +29,7 @@ internal sealed class RoadSearch
         // Sized for the road up front, within reason: an absurd count must not fail on the capacity alone.
         long pieces = (long)staF + Math.Max(len, 0);
         _datas = new List<RoadData>((int)Math.Min(pieces + endF, MaxPresize));
-        _cells = new Dictionary<V3I, RoadDir>((int)Math.Min(pieces, MaxPresize), CellComparer.Instance);
+        _cells = new RoadCells((int)Math.Min(pieces, MaxPresize));
         // One search frame per middle piece, sized up front too: growing them by doubling on a long road copies
         // and drops ten times the final size.
         int frames = Math.Clamp(len, 1, MaxPresize);
@@ -153,30 +153,17 @@ internal sealed class RoadSearch
 
     private bool Clashes(V3I c, RoadDir d)
     {
-        if (_cells.ContainsKey(c)) return true;
+        if (_cells.Contains(c)) return true;
         switch (RoadDirs.Group(d))
         {
             case RoadDirs.Up:
-                return _cells.ContainsKey(c + Up) || Is(c + Up2, RoadDirs.Down);
+                return _cells.Contains(c + Up) || Is(c + Up2, RoadDirs.Down);
             case RoadDirs.Level:
                 return Is(c + Up, RoadDirs.Down) || Is(c - Up, RoadDirs.Up);
             default:
-                return _cells.ContainsKey(c - Up) || Is(c - Up2, RoadDirs.Up);
+                return _cells.Contains(c - Up) || Is(c - Up2, RoadDirs.Up);
         }
     }
 
     private bool Is(V3I c, int group) => _cells.TryGetValue(c, out var e) && RoadDirs.Group(e) == group;
-
-    /// <summary>
-    /// Neighbouring cells hash to nearby buckets, so the look-ahead's lookups around the road's head stay in cache
-    /// on long roads, where a scattering hash misses it on nearly every lookup.
-    /// </summary>
-    private sealed class CellComparer : IEqualityComparer<V3I>
-    {
-        public static readonly CellComparer Instance = new();
-
-        public bool Equals(V3I a, V3I b) => a == b;
-
-        public int GetHashCode(V3I c) => unchecked(c.x + c.z * 4099 + c.y * 16_777_259);
-    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Game;
@@ -133,6 +134,7 @@ public static partial class A
     }
 
     /// <summary>The field <paramref name="name"/> of <paramref name="a"/>'s runtime type, public or not, instance or static.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Our own assemblies are trimming roots in a trimmed or native build (see src/MoneyRunner), so every field of their types is kept with its metadata.")]
     public static FieldInfo? Field<T>(T a, string name) =>
         a?.GetType().GetField(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static);
 

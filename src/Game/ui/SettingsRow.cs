@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -52,6 +53,7 @@ internal sealed class SettingsRow
     }
 
     /// <summary>The writable static field of <paramref name="holder"/> named after <paramref name="key"/>, of that kind; none otherwise.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Our own assemblies are trimming roots in a trimmed or native build (see src/MoneyRunner), so every field of their types is kept with its metadata.")]
     public static FieldInfo? LiveField(Type holder, Data key, Type kind)
     {
         var field = holder.GetField(key.ToString(), Statics);

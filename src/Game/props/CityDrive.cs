@@ -72,16 +72,22 @@ public sealed class CityDrive : MB
         tf.Rotation = turn >= 1 ? target : Q.Slerp(tf.Rotation, target, turn);
     }
 
-    private V3 At(float d)
+    private V3 At(float d) => PointAlong(_points, _dist, d);
+
+    /// <summary>
+    /// The point <paramref name="d"/> along the line through <paramref name="points"/>, whose running lengths are
+    /// <paramref name="dist"/> (the first 0); past the end, the last point.
+    /// </summary>
+    public static V3 PointAlong(V3[] points, float[] dist, float d)
     {
-        int lo = 0, hi = _dist.Length - 1;
-        if (d >= _dist[hi]) return _points[hi];
+        int lo = 0, hi = dist.Length - 1;
+        if (d >= dist[hi]) return points[hi];
         while (hi - lo > 1)
         {
             int mid = (lo + hi) >> 1;
-            if (_dist[mid] <= d) lo = mid; else hi = mid;
+            if (dist[mid] <= d) lo = mid; else hi = mid;
         }
-        float seg = _dist[hi] - _dist[lo];
-        return seg <= 0 ? _points[lo] : V3.Lerp(_points[lo], _points[hi], (d - _dist[lo]) / seg);
+        float seg = dist[hi] - dist[lo];
+        return seg <= 0 ? points[lo] : V3.Lerp(points[lo], points[hi], (d - dist[lo]) / seg);
     }
 }

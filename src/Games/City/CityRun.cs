@@ -258,16 +258,5 @@ public sealed class CityRun : MB
         return (p, m > 1e-5f ? h / m : V3.f);
     }
 
-    private V3 At(float d)
-    {
-        int lo = 0, hi = _dist.Length - 1;
-        if (d >= _dist[hi]) return _points[hi];
-        while (hi - lo > 1)
-        {
-            int mid = (lo + hi) >> 1;
-            if (_dist[mid] <= d) lo = mid; else hi = mid;
-        }
-        float seg = _dist[hi] - _dist[lo];
-        return seg <= 0 ? _points[lo] : V3.Lerp(_points[lo], _points[hi], (d - _dist[lo]) / seg);
-    }
+    private V3 At(float d) => CityDrive.PointAlong(_points, _dist, d);
 }

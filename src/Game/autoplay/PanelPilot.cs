@@ -13,7 +13,7 @@ public sealed class PanelPilot : IInputSource
     public const int DragFrom = 40, DragTo = 60;
 
     private readonly IInputSource? _inner;
-    private int _sceneLoads = -1, _frame;
+    private SceneFrames _frames;
     private bool _held;
     private V2 _pos;
 
@@ -24,32 +24,28 @@ public sealed class PanelPilot : IInputSource
     public string? CaptureBeforeDrag { get; init; }
 
     /// <summary>Main's frames so far.</summary>
-    public int Frame => _frame;
+    public int Frame => _frames.Count;
 
     /// <summary>Fills the frame from the wrapped source, then puts the visit's pointer in it.</summary>
     public void Fill(InputFrame frame)
     {
         _inner?.Fill(frame);
         if (Scenes.CurrentName != Initializer.MainScene) return;
-        if (Scenes.LoadCount != _sceneLoads)
-        {
-            _sceneLoads = Scenes.LoadCount;
-            _frame = 0;
-        }
-        _frame++;
-        if (_frame == DragFrom - 1 && CaptureBeforeDrag is { } path) ScreenCapture.Request(path);
+        _frames.Tick();
+        int n = _frames.Count;
+        if (n == DragFrom - 1 && CaptureBeforeDrag is { } path) ScreenCapture.Request(path);
         bool pressed = false, released = false;
-        if (_frame == OpenAt && Cog() is { } cog) Down(cog.ScreenRect.center, ref pressed);
-        else if (_frame == OpenAt + 1) Up(ref released);
-        else if (_frame >= DragFrom && _frame <= DragTo && HueStrip() is { } hue)
+        if (n == OpenAt && Cog() is { } cog) Down(cog.ScreenRect.center, ref pressed);
+        else if (n == OpenAt + 1) Up(ref released);
+        else if (n >= DragFrom && n <= DragTo && HueStrip() is { } hue)
         {
             var r = hue.ScreenRect;
-            float t = (float)(_frame - DragFrom) / (DragTo - DragFrom);
+            float t = (float)(n - DragFrom) / (DragTo - DragFrom);
             var at = new V2(r.center.x, r.y + r.height * (0.02f + 0.48f * t));
-            if (_frame == DragFrom) Down(at, ref pressed);
+            if (n == DragFrom) Down(at, ref pressed);
             else _pos = at;
         }
-        else if (_frame == DragTo + 1) Up(ref released);
+        else if (n == DragTo + 1) Up(ref released);
         frame.PointerPressed = pressed;
         frame.PointerReleased = released;
         frame.PointerHeld = _held;

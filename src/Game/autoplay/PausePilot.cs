@@ -10,7 +10,7 @@ public sealed class PausePilot : IInputSource
     public const int PlayAt = 20, PauseAt = 90;
 
     private readonly IInputSource? _inner;
-    private int _sceneLoads = -1, _frame;
+    private SceneFrames _frames;
     private bool _held;
     private V2 _pos;
 
@@ -22,20 +22,16 @@ public sealed class PausePilot : IInputSource
     {
         _inner?.Fill(frame);
         if (Scenes.CurrentName != Initializer.MainScene) return;
-        if (Scenes.LoadCount != _sceneLoads)
-        {
-            _sceneLoads = Scenes.LoadCount;
-            _frame = 0;
-        }
-        _frame++;
+        _frames.Tick();
+        int n = _frames.Count;
         bool pressed = false, released = false;
-        var button = _frame == PlayAt ? Find("PlayButton") : _frame == PauseAt ? Find("PauseButton") : null;
+        var button = n == PlayAt ? Find("PlayButton") : n == PauseAt ? Find("PauseButton") : null;
         if (button is not null)
         {
             _pos = button.ScreenRect.center;
             _held = pressed = true;
         }
-        else if (_held && (_frame == PlayAt + 1 || _frame == PauseAt + 1))
+        else if (_held && (n == PlayAt + 1 || n == PauseAt + 1))
         {
             released = true;
             _held = false;

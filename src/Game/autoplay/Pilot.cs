@@ -15,7 +15,8 @@ public abstract class Pilot : IInputSource
 
     private readonly IInputSource? _inner;
     private readonly int _startDelay;
-    private int _sceneLoads = -1, _sceneFrames, _endFrames;
+    private SceneFrames _scene;
+    private int _endFrames;
 
     /// <summary>A pilot over <paramref name="inner"/> (the real input, or none) that taps the menu <paramref name="startDelay"/> frames after a scene loads; with <paramref name="keepPlaying"/> it plays on after each end.</summary>
     protected Pilot(IInputSource? inner, bool keepPlaying, int startDelay)
@@ -39,14 +40,11 @@ public abstract class Pilot : IInputSource
         frame.Focused = null;
         int w = frame.ScreenWidth > 0 ? frame.ScreenWidth : Input.ScreenWidth;
         int h = frame.ScreenHeight > 0 ? frame.ScreenHeight : Input.ScreenHeight;
-        if (Scenes.LoadCount != _sceneLoads)
+        if (_scene.Tick())
         {
-            _sceneLoads = Scenes.LoadCount;
-            _sceneFrames = 0;
             _endFrames = 0;
             OnSceneLoaded();
         }
-        _sceneFrames++;
         bool pressed = false, released = false;
         Decide(w, h, ref pressed, ref released);
         frame.PointerPressed = pressed;
@@ -64,7 +62,7 @@ public abstract class Pilot : IInputSource
         switch (GameController.State)
         {
             case GameState.Starting:
-                if (_sceneFrames >= _startDelay)
+                if (_scene.Count >= _startDelay)
                     Finger.Tap(new V2(w * 0.5f, h * 0.5f), ref pressed, ref released);
                 break;
             case GameState.Playing:

@@ -29,6 +29,30 @@ public sealed class Routine
         _top = body;
     }
 
+    /// <summary>In the scene's list of routines the loop resumes (a done one stays there until the loop drops it).</summary>
+    internal bool Tracked;
+
+    /// <summary>The run ended at its pass's end (<see cref="RoutinePool.EndOfRun"/>): its iterator may run another pass.</summary>
+    internal bool AtPassEnd { get; private set; }
+
+    /// <summary>Done without having run: a pool's run waiting for its first pass.</summary>
+    internal void Idle()
+    {
+        Finish();
+        AtPassEnd = true;
+    }
+
+    /// <summary>Makes a done routine ready to run <paramref name="body"/> from its next step.</summary>
+    internal void Rearm(IEnumerator body)
+    {
+        _top = body;
+        _outer?.Clear();
+        _awaited = null;
+        _wait = WaitKind.NextFrame;
+        AtPassEnd = false;
+        IsDone = false;
+    }
+
     /// <summary>The script that started the routine.</summary>
     public Script Owner { get; }
 
@@ -37,6 +61,7 @@ public sealed class Routine
 
     internal void Finish()
     {
+        AtPassEnd = false;
         IsDone = true;
         _top = null;
         _outer?.Clear();
@@ -84,6 +109,12 @@ public sealed class Routine
                 continue; // the enclosing iterator goes on at once
             }
             _yieldFrame = Time.FrameCount;
+            if (ReferenceEquals(top.Current, RoutinePool.EndOfRun) && _outer is not { Count: > 0 })
+            {
+                Finish();
+                AtPassEnd = true;
+                return;
+            }
             switch (top.Current)
             {
                 case WaitSeconds w:

@@ -27,8 +27,19 @@ public static class Log
         public LogEntry[] Ring = new LogEntry[DefaultCapacity];
         public int Start;
         public int Count;
-        public Action<LogEntry>? Subscribers;
+        // Each subscriber once per subscription, in order: made when one (un)subscribes, so that a message makes nothing.
+        public Action<LogEntry>[] Subscribers = [];
         public bool Quiet;
+
+        public void Change(Action<LogEntry>? value, bool add)
+        {
+            if (value is null) return;
+            Action<LogEntry>? all = null;
+            foreach (var d in Subscribers) all += d;
+            if (add) all += value;
+            else all -= value;
+            Subscribers = all is null ? [] : Array.ConvertAll(all.GetInvocationList(), d => (Action<LogEntry>)d);
+        }
     }
 
     // The file is the process's: one writer, whichever world logs.
@@ -45,12 +56,12 @@ public static class Log
         add
         {
             var s = S;
-            lock (s.Gate) s.Subscribers += value;
+            lock (s.Gate) s.Change(value, add: true);
         }
         remove
         {
             var s = S;
-            lock (s.Gate) s.Subscribers -= value;
+            lock (s.Gate) s.Change(value, add: false);
         }
     }
 
@@ -201,7 +212,7 @@ public static class Log
     {
         entry = Cut(entry);
         var s = S;
-        Action<LogEntry>? subscribers;
+        Action<LogEntry>[] subscribers;
         lock (s.Gate)
         {
             var ring = s.Ring;
@@ -224,16 +235,16 @@ public static class Log
         if (!quiet)
             WriteConsole(entry);
 
-        if (subscribers is null || _dispatching)
+        if (subscribers.Length == 0 || _dispatching)
             return;
         _dispatching = true;
         try
         {
-            foreach (var d in subscribers.GetInvocationList())
+            foreach (var d in subscribers)
             {
                 try
                 {
-                    ((Action<LogEntry>)d)(entry);
+                    d(entry);
                 }
                 catch (Exception e) when (!quiet)
                 {

@@ -17,7 +17,10 @@ public sealed class LocalAnalytics : IAnalytics
 
     private readonly string? _dataFolder;
     private readonly RemoteConfigReadiness _readiness;
-    private readonly List<AnalyticsEvent> _events = [];
+    // Room for a long session's events made up front, so that sending one in play does not grow the list.
+    private readonly List<AnalyticsEvent> _events = new(256);
+    // By status: the name written for it, made once.
+    private static readonly string[] StatusNames = Enum.GetValues<ProgressionStatus>().Select(v => v.ToString().ToLowerInvariant()).ToArray();
     private readonly Dictionary<string, string> _remote = new(StringComparer.Ordinal);
     private bool _fileFailed;
 
@@ -95,7 +98,7 @@ public sealed class LocalAnalytics : IAnalytics
     private void Send(AnalyticsEvent e)
     {
         _events.Add(e);
-        var status = e.Status.ToString().ToLowerInvariant();
+        var status = (uint)e.Status < (uint)StatusNames.Length ? StatusNames[(int)e.Status] : e.Status.ToString().ToLowerInvariant();
         Log.Info(e.Score is { } score
             ? $"Analytics: {status} {e.Progression} score {score.ToString(CultureInfo.InvariantCulture)}"
             : $"Analytics: {status} {e.Progression}");

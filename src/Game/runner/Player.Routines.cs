@@ -21,6 +21,8 @@ public sealed partial class Player
     /// <inheritdoc />
     protected override void OnCreate()
     {
+        // A record made with the scene and not yet live: the play's start makes it the runner's (LeaderBoardData.SetPlayerData).
+        data ??= new LeaderBoardData(GameController.PlayerName, 0, 0, true, false, Col.white);
         _changeRuns = new RoutinePool(this, PlayerChange);
         _glideRuns = new RoutinePool(this, FinishLiner);
         _finishLineRuns = new RoutinePool(this, FinishLine);

@@ -99,6 +99,7 @@ public sealed class ArenaGame : MB
         }
         if (hudBoard.IsAlive())
             hudBoard.Prepare(_records);
+        _ranked.EnsureCapacity(_records.Count);
     }
 
     protected override void OnUpdate()

@@ -24,6 +24,13 @@ public sealed class ArenaLabels : MB
 
     private static readonly Col Plate = new(0.06f, 0.07f, 0.1f, 0.72f);
 
+    // The game has started before (it was made first) and named its competitors: their labels are made with the scene.
+    protected override void OnStart()
+    {
+        if (game.IsAlive())
+            Prepare(game.Holes);
+    }
+
     protected override void OnGui()
     {
         var cam = HWPUtility.mCamera;

@@ -19,8 +19,9 @@ internal sealed class SceneWorld
     private const int RoutineRoom = 64;
     private int _routinesReserved = RoutineRoom;
 
-    private readonly List<EngineObject> _destroyAtEnd = [];
-    private readonly List<(EngineObject obj, double due)> _destroyLater = [];
+    // Room made up front for a frame's destroys, so that the first objects destroyed in play do not grow the lists.
+    private readonly List<EngineObject> _destroyAtEnd = new(64);
+    private readonly List<(EngineObject obj, double due)> _destroyLater = new(64);
     private readonly List<SceneObject> _deferred = [];
     private int _deferDepth;
 

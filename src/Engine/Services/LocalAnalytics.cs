@@ -100,7 +100,7 @@ public sealed class LocalAnalytics : IAnalytics
         _events.Add(e);
         var status = (uint)e.Status < (uint)StatusNames.Length ? StatusNames[(int)e.Status] : e.Status.ToString().ToLowerInvariant();
         Log.Info(e.Score is { } score
-            ? $"Analytics: {status} {e.Progression} score {score.ToString(CultureInfo.InvariantCulture)}"
+            ? string.Create(CultureInfo.InvariantCulture, $"Analytics: {status} {e.Progression} score {score}")
             : $"Analytics: {status} {e.Progression}");
         AppendToFile(e, status);
     }

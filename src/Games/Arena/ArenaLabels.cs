@@ -24,11 +24,26 @@ public sealed class ArenaLabels : MB
 
     private static readonly Col Plate = new(0.06f, 0.07f, 0.1f, 0.72f);
 
-    // The game has started before (it was made first) and named its competitors: their labels are made with the scene.
+    // The game has started before (it was made first) and named its competitors: their labels, and their
+    // measures in the face and size they are drawn in, are made with the scene.
     protected override void OnStart()
     {
-        if (game.IsAlive())
-            Prepare(game.Holes);
+        if (!game.IsAlive())
+            return;
+        Prepare(game.Holes);
+        Style(Input.ScreenWidth, Input.ScreenHeight);
+        foreach (var name in _names)
+            if (name.Length > 0)
+                _style.CalcSize(name);
+    }
+
+    // The face is looked up once (finding it by name builds a path); the size follows the screen. Returns the scale.
+    private float Style(float sw, float sh)
+    {
+        float scale = MathF.Sqrt(sw / reference.x * (sh / reference.y));
+        _style.Font ??= Fonts.Bold;
+        _style.FontSize = Math.Max(14, (int)MathF.Round(44 * scale));
+        return scale;
     }
 
     protected override void OnGui()
@@ -40,10 +55,7 @@ public sealed class ArenaLabels : MB
         if (_names.Length != holes.Count)
             Prepare(holes);
         float sw = Input.ScreenWidth, sh = Input.ScreenHeight;
-        float scale = MathF.Sqrt(sw / reference.x * (sh / reference.y));
-        // The face is looked up once (finding it by name builds a path); the size follows the screen.
-        _style.Font ??= Fonts.Bold;
-        _style.FontSize = Math.Max(14, (int)MathF.Round(44 * scale));
+        float scale = Style(sw, sh);
 
         _boxCount = 0;
         Keep(new Rect(leftHud.x * scale, leftHud.y * scale, leftHud.width * scale, leftHud.height * scale));

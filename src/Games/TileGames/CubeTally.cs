@@ -19,6 +19,10 @@ public sealed class CubeTally : MB
     protected override void OnStart()
     {
         A.CC.coin = 0;
+        // Every score the pickups can reach, written with the scene.
+        if (A.CC.hudScore is { } hud && hud.IsAlive())
+            for (int n = 0; n <= total; n++)
+                hud.Prepare(n * points);
         A.CC.HudScore(0);
     }
 

@@ -101,8 +101,25 @@ public sealed class LocalAnalytics : IAnalytics
         var status = (uint)e.Status < (uint)StatusNames.Length ? StatusNames[(int)e.Status] : e.Status.ToString().ToLowerInvariant();
         Log.Info(e.Score is { } score
             ? string.Create(CultureInfo.InvariantCulture, $"Analytics: {status} {e.Progression} score {score}")
-            : $"Analytics: {status} {e.Progression}");
+            : PlainLine(e.Status, status, e.Progression));
         AppendToFile(e, status);
+    }
+
+    // The lines of events without a score, by status and progression, made once a process: they are the same in
+    // every world (a level's start is logged in each play of it) and few (one a level and status).
+    private static readonly Dictionary<(ProgressionStatus, string), string> PlainLines = new(64);
+    private const int PlainLineLimit = 1024;
+
+    private static string PlainLine(ProgressionStatus s, string status, string progression)
+    {
+        lock (PlainLines)
+        {
+            if (PlainLines.TryGetValue((s, progression), out var line))
+                return line;
+            line = $"Analytics: {status} {progression}";
+            if (PlainLines.Count < PlainLineLimit) PlainLines[(s, progression)] = line;
+            return line;
+        }
     }
 
     private void AppendToFile(AnalyticsEvent e, string status)

@@ -18,9 +18,10 @@ public static class ExtensionData
     {
         if (!datas.TryGetValue(key, out var d)) return default!;
         // The number and flag kinds are read as they are, not boxed: a read in play makes nothing.
-        if (typeof(T) == typeof(float) && d is float df) return (T)(object)ReadFloat(Name(key), df);
-        if (typeof(T) == typeof(int) && d is int di) return (T)(object)ReadInt(Name(key), di);
-        if (typeof(T) == typeof(bool) && d is bool db) return (T)(object)ReadBool(Name(key), db);
+        // (As reinterprets what the type test has just shown to be the same type, in any build.)
+        if (typeof(T) == typeof(float) && d is float df) return As<float, T>(ReadFloat(Name(key), df));
+        if (typeof(T) == typeof(int) && d is int di) return As<int, T>(ReadInt(Name(key), di));
+        if (typeof(T) == typeof(bool) && d is bool db) return As<bool, T>(ReadBool(Name(key), db));
         object value = Read(key, d);
         if (value is T t) return t;
         if (value is IConvertible && typeof(IConvertible).IsAssignableFrom(typeof(T)) && typeof(T) != typeof(string))
@@ -36,6 +37,11 @@ public static class ExtensionData
     {
         if (!datas.TryGetValue(key, out var d) || value is null) return;
         string k = Name(key);
+        // The number and flag kinds are stored as they are, not boxed for the kind tests below: a store in play makes nothing.
+        if (typeof(T) == typeof(float) && d is float) { Prefs.SetFloat(k, As<T, float>(value)); return; }
+        if (typeof(T) == typeof(int) && d is int) { Prefs.SetInt(k, As<T, int>(value)); return; }
+        if (typeof(T) == typeof(int) && d is float) { Prefs.SetFloat(k, As<T, int>(value)); return; }
+        if (typeof(T) == typeof(bool) && d is bool) { Prefs.SetInt(k, As<T, bool>(value) ? 1 : 0); return; }
         switch (d)
         {
             case bool when value is bool b: Prefs.SetInt(k, b ? 1 : 0); break;
@@ -55,6 +61,8 @@ public static class ExtensionData
                 break;
         }
     }
+
+    private static TTo As<TFrom, TTo>(TFrom value) => System.Runtime.CompilerServices.Unsafe.As<TFrom, TTo>(ref value);
 
     // The store's keys by value, made once: an enum's own name is reached through a box.
     private static readonly string?[] Names = NamesByValue();

@@ -35,7 +35,8 @@ public static class ExtensionData
 
     internal static void Set<T>(Data key, T value, IReadOnlyDictionary<Data, object> datas)
     {
-        if (!datas.TryGetValue(key, out var d) || value is null) return;
+        // A null test of a value is a box in an unoptimised build: only references are tested.
+        if (!datas.TryGetValue(key, out var d) || (!typeof(T).IsValueType && value is null)) return;
         string k = Name(key);
         // The number and flag kinds are stored as they are, not boxed for the kind tests below: a store in play makes nothing.
         if (typeof(T) == typeof(float) && d is float) { Prefs.SetFloat(k, As<T, float>(value)); return; }

@@ -11,16 +11,15 @@ namespace Game.Tests.Flows;
 /// </summary>
 public class PlayGarbageFlowTests
 {
-    // Bytes a whole play may still allocate after its scene loaded: the log lines of the analytics events at the
-    // play's start and end (a log entry is a text, and the end's carries the score), and a contact or two of the
-    // tile and arena games beyond what was made ahead.
+    // Bytes a whole play may still allocate after its scene loaded: the log line of the analytics event at the
+    // play's end, which carries the score (a log entry is a text, and the score is known only then).
     public static TheoryData<string, string?, long> Scenes => new()
     {
-        { GameContent.MainScene, "{\"outcome\":\"LevelCompleted\",\"money\":1662,\"levelBefore\":1,\"levelAfter\":2,\"frames\":1928,\"coins\":25}", 300 },
-        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":605,\"rank\":1,\"frames\":2792}", 300 },
-        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":153,\"cubes\":0,\"score\":300}", 300 },
-        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":201,\"cubes\":4,\"score\":40}", 200 },
-        { CityGameDefinition.Scene, "{\"scene\":\"city\",\"outcome\":\"LevelCompleted\",\"banked\":1710,\"goal\":1050,\"stacks\":171,\"frames\":3795}", 200 },
+        { GameContent.MainScene, "{\"outcome\":\"LevelCompleted\",\"money\":1662,\"levelBefore\":1,\"levelAfter\":2,\"frames\":1928,\"coins\":25}", 150 },
+        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":605,\"rank\":1,\"frames\":2792}", 150 },
+        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":153,\"cubes\":0,\"score\":300}", 150 },
+        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":201,\"cubes\":4,\"score\":40}", 150 },
+        { CityGameDefinition.Scene, "{\"scene\":\"city\",\"outcome\":\"LevelCompleted\",\"banked\":1710,\"goal\":1050,\"stacks\":171,\"frames\":3795}", 150 },
     };
 
     [Theory]
@@ -34,13 +33,13 @@ public class PlayGarbageFlowTests
     }
 
     // The worst play meets gates, obstacles and a game over; its hits allocate nothing: what is left is the log
-    // lines of the play's analytics events.
+    // line of the analytics event at its end.
     [Fact]
     public void The_worst_play_with_its_obstacle_hits_and_lost_money_allocates_no_more_than_what_is_left()
     {
         var (played, bytes, garbage) = Measured(GameContent.MainScene, "worst");
         Assert.Contains("\"outcome\":\"GameOver\"", played);
-        Assert.True(bytes <= 250, $"the worst play allocated {bytes} B after its scene loaded (at most 250):{Environment.NewLine}{garbage}");
+        Assert.True(bytes <= 150, $"the worst play allocated {bytes} B after its scene loaded (at most 150):{Environment.NewLine}{garbage}");
     }
 
     /// <summary>Plays the scene once, then again measured: what a process does only once is not counted.</summary>

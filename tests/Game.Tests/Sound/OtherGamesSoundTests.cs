@@ -7,16 +7,22 @@ public class OtherGamesSoundTests
         ((RecordingAudioDevice)Audio.Device).Calls.Where(c => c.Kind == AudioCallKind.Play && c.ClipName == clip).ToList();
 
     [Fact]
-    public void The_arena_gulps_the_players_swallows_and_ticks_its_last_five_seconds_the_last_one_highest()
+    public void The_arena_gulps_the_players_swallows_swells_as_the_hole_grows_ticks_its_last_ten_seconds_and_ends_with_its_verdict()
     {
         var host = TestWorld.Host(width: 540);
         GameContent.Register();
         Scenes.Load(ArenaSceneBuilder.Scene);
         host.Engine.InputSource = new ArenaAutopilot(new ScriptedInput(540, 960));
         host.StepFrames(3);
-        ArenaAutoplayRun.Play(host.Engine, ArenaAutoplayRun.DefaultFrames);
+        var line = ArenaAutoplayRun.Play(host.Engine, ArenaAutoplayRun.DefaultFrames);
+        host.StepFrames(90);
         Assert.NotEmpty(Played("swallow"));
-        Assert.Equal([1f, 1f, 1f, 1f, 1.5f], Played("tick").Select(c => c.Pitch));
+        // A bigger hole, a deeper swell.
+        var grows = Played("grow").Select(c => c.Pitch).ToList();
+        Assert.True(grows.Count >= 3, $"{grows.Count} growth sounds");
+        Assert.Equal(grows.OrderDescending(), grows);
+        Assert.Equal([.. Enumerable.Repeat(1f, 9), 1.5f], Played("tick").Select(c => c.Pitch));
+        Assert.Single(Played(line.Rank == 1 ? "win" : "lose"));
     }
 
     [Theory]

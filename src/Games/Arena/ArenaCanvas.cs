@@ -75,7 +75,6 @@ internal static class ArenaCanvas
         var confetti = StandardScreens.Celebrate(o);
         confetti.Transform.SetSiblingIndex(1);
         var card = UIPlacement.Rect(o, "Card", UIKit.Center, V2.O, CardSize);
-        card.AddComponent<PopIn>();
         UIKit.Image(card, new Col(0.16f, 0.19f, 0.26f, 1), UISprites.Panel(CardSize, 72));
         // A wide screen is shorter in canvas units: the tall card shrinks to fit its height.
         var fit = card.AddComponent<ScreenShapePlacement>();

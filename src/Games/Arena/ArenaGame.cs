@@ -49,6 +49,7 @@ public sealed class ArenaGame : MB
     private float _left = float.NaN;
     private Col _clockColour;
     private int _grownSteps;
+    private int _gainSlot;
     private static readonly string[] Gains = MakeGains(64);
     private static readonly Col GainColour = new(1, 0.86f, 0.25f, 1);
 
@@ -183,7 +184,12 @@ public sealed class ArenaGame : MB
                 SwallowSound(p);
                 GrowSound(hole);
                 if (gains.IsAlive())
-                    gains.Show(hole.tf.Position + new V3(0, 0, hole.radius * 0.6f), Gains[Math.Clamp((int)p.value, 0, Gains.Length - 1)], GainColour);
+                {
+                    // Left, middle, right in turn: swallows in quick succession do not print over each other.
+                    _gainSlot = (_gainSlot + 1) % 3;
+                    var at = hole.tf.Position + new V3((_gainSlot - 1) * hole.radius * 0.5f, 0, hole.radius * 0.6f);
+                    gains.Show(at, Gains[Math.Clamp((int)p.value, 0, Gains.Length - 1)], GainColour);
+                }
                 if (p.value >= bigSwallow)
                     A.CM.Shake();
             }

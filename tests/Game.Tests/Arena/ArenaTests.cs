@@ -291,4 +291,26 @@ public class ArenaTests
         var names = Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label && c.Text!.Lines.Count > 0).Select(c => c.Text!.Lines[0].Text).ToList();
         Assert.Contains(leader.name!.ToUpperInvariant(), names);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 800)]
+    public void The_final_ranking_fits_the_window_whole(int width, int height)
+    {
+        var host = HeadlessHost.Create(new HostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1, QuietLog = true });
+        GameContent.Register();
+        Scenes.Load(ArenaSceneBuilder.Scene);
+        host.StepFrames(3);
+        Rules.playTime = 0.5f;
+        host.Tap(new V2(width / 2f, height / 2f));
+        host.StepFrames(150);
+        var card = SceneObject.Find("TimeUp")!.Transform.Find("Card")!;
+        Assert.True(card.SceneObject.ActiveInHierarchy);
+        foreach (var part in card.SceneObject.GetComponentsInChildren<UIRect>())
+        {
+            var r = part.ScreenRect;
+            Assert.True(r.xMin >= -0.5f && r.yMin >= -0.5f && r.xMax <= width + 0.5f && r.yMax <= height + 0.5f, $"{part.SceneObject.Name} at {r} is cut by the window's edge");
+        }
+    }
 }

@@ -43,4 +43,25 @@ public class OtherGamesPadTests
         host.StepFrames(2);
         Assert.Equal(GameState.Playing, GameController.State);
     }
+
+    [Theory]
+    [InlineData(KeyCode.PadA)]
+    [InlineData(KeyCode.PadStart)]
+    public void On_the_arenas_final_ranking_the_pad_presses_its_button_and_the_next_play_waits_in_the_menu(KeyCode confirm)
+    {
+        var host = TestWorld.Host(width: 540);
+        GameContent.Register();
+        Scenes.Load(ArenaSceneBuilder.Scene);
+        host.StepFrames(3);
+        SceneObject.FindFirst<ArenaGame>()!.playTime = 0.5f;
+        host.Key(confirm);
+        host.StepFrames(150);
+        Assert.Contains(GameController.State, new[] { GameState.GameOver, GameState.LevelCompleted });
+        Assert.Equal("ReplayButton", ConfirmKey.MainButton()?.SceneObject.Name);
+        host.Key(confirm);
+        host.StepFrames(5);
+        Assert.Equal(GameState.Starting, GameController.State);
+        // A fresh arena: the scene loaded again, with its whole time.
+        Assert.Equal(ArenaSceneBuilder.Setup.Play.PlayTime, SceneObject.FindFirst<ArenaGame>()!.playTime);
+    }
 }

@@ -54,8 +54,12 @@ internal static class ArenaCanvas
         var menu = UIKit.Fill(root, "Menu");
         // First child, so the buttons lie above it: a tap anywhere else plays.
         UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
-        StandardScreens.Outlined(UIKit.Text(menu, "Title", "HOLE\nARENA", TitleSize, Palette.Gold, UIKit.Top, new V2(0, -420), new V2(1000, 400)), 7);
+        var title = StandardScreens.Outlined(UIKit.Text(menu, "Title", "HOLE\nARENA", TitleSize, Palette.Gold, UIKit.Top, new V2(0, -420), new V2(1000, 400)), 7);
         var sub = UIKit.Image(menu, "SubtitlePlate", UIKit.Top, new V2(0, -700), new V2(1000, 150), new Col(0.08f, 0.09f, 0.13f, 0.72f), UISprites.Panel(new V2(1000, 150), 60));
+        // A wide screen is short: the title goes up and the subtitle down, so the hole between them shows and the
+        // subtitle keeps clear of the way back to the runner.
+        Wide(title.SceneObject, UIKit.Top, new V2(0, -250), 0.8f);
+        Wide(sub.SceneObject, UIKit.Bottom, new V2(0, 430), 0.9f);
         UIKit.Text(sub.SceneObject, "Subtitle", "Swallow what is smaller than you.\nBe the biggest when time runs out!",
             SmallSize, Palette.Stripe, UIKit.Center, V2.O, new V2(960, 140));
         var link = UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 260));
@@ -64,6 +68,14 @@ internal static class ArenaCanvas
         UIKit.Text(UIKit.Fill(hint, "Caption"), "TAP TO PLAY  ·  DRAG TO MOVE", SmallSize, Palette.Stripe);
         hint.AddComponent<BlinkText>().duration = 0.9f;
         return menu;
+    }
+
+    private static void Wide(SceneObject o, V2 anchor, V2 pos, float scale)
+    {
+        var wide = o.AddComponent<ScreenShapePlacement>();
+        wide.wideAnchor = anchor;
+        wide.widePos = pos;
+        wide.wideScale = scale;
     }
 
     private static (GameOver, ArenaResult) EndScreen(SceneObject root, int competitors)

@@ -99,25 +99,26 @@ public sealed class LocalAnalytics : IAnalytics
     {
         _events.Add(e);
         var status = (uint)e.Status < (uint)StatusNames.Length ? StatusNames[(int)e.Status] : e.Status.ToString().ToLowerInvariant();
-        Log.Info(e.Score is { } score
-            ? string.Create(CultureInfo.InvariantCulture, $"Analytics: {status} {e.Progression} score {score}")
-            : PlainLine(e.Status, status, e.Progression));
+        if (e.Score is { } score)
+            Log.Info(Line(e.Status, status, e.Progression, scored: true), score); // the score's text is made only if the line is shown
+        else
+            Log.Info(Line(e.Status, status, e.Progression, scored: false));
         AppendToFile(e, status);
     }
 
-    // The lines of events without a score, by status and progression, made once a process: they are the same in
-    // every world (a level's start is logged in each play of it) and few (one a level and status).
-    private static readonly Dictionary<(ProgressionStatus, string), string> PlainLines = new(64);
-    private const int PlainLineLimit = 1024;
+    // The lines of events (up to their score), by status and progression, made once a process: they are the same in
+    // every world (a level's start and end are logged in each play of it) and few (a level's statuses).
+    private static readonly Dictionary<(ProgressionStatus, string, bool), string> Lines = new(64);
+    private const int LineLimit = 1024;
 
-    private static string PlainLine(ProgressionStatus s, string status, string progression)
+    private static string Line(ProgressionStatus s, string status, string progression, bool scored)
     {
-        lock (PlainLines)
+        lock (Lines)
         {
-            if (PlainLines.TryGetValue((s, progression), out var line))
+            if (Lines.TryGetValue((s, progression, scored), out var line))
                 return line;
-            line = $"Analytics: {status} {progression}";
-            if (PlainLines.Count < PlainLineLimit) PlainLines[(s, progression)] = line;
+            line = scored ? $"Analytics: {status} {progression} score " : $"Analytics: {status} {progression}";
+            if (Lines.Count < LineLimit) Lines[(s, progression, scored)] = line;
             return line;
         }
     }

@@ -28,6 +28,7 @@ internal static class BlocksSceneBuilder
         var goal = TilePath.At(map, map.Centre(TileKind.Goal), 2);
         scene.Play.par = Math.Max(0, TilePath.Find(map, from, 2, c => c == goal).Count - 1);
         scene.Play.block = block.Transform;
+        scene.Camera.piece = block.Transform;
         scene.Play.goalCell = goal;
 
         if (scene.Level.Goal is { } g)

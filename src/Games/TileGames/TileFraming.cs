@@ -10,7 +10,7 @@ namespace Games.TileGames;
 internal static class TileFraming
 {
     public const float Pitch = 68, FieldOfView = 50;
-    // How much of the outer wall ring may fall outside the picture: the play is inside it.
+    // How much of the outer wall ring may fall outside the picture at the sides while following: the play is inside it.
     public const float Inset = 0.3f;
     /// <summary>
     /// World units across a portrait screen (or a portrait column of a wide one) at the piece, at the least
@@ -52,7 +52,7 @@ internal static class TileFraming
         if (width <= 0 || depth <= 0)
             return new View(0, 0, 10);
         float tanV = TanV, tanH = tanV * aspect, s = Sin, c = Cos;
-        float hx = width * 0.5f - Inset, hz = depth * 0.5f - Inset;
+        float hx = width * 0.5f, hz = depth * 0.5f;
         // Where the board may lie on the screen, as tangents of the view (y up): below the top band, above the bottom one.
         float top = (1 - 2 * bands.Top) * tanV, bottom = (-1 + 2 * bands.Bottom) * tanV, side = (1 - bands.Side) * tanH;
 
@@ -99,7 +99,7 @@ internal static class TileFraming
     public static View Follow(float width, float depth, float aspect, Bands bands, float distance, float px, float pz)
     {
         float tanV = TanV, tanH = tanV * aspect, s = Sin, c = Cos, d = distance;
-        float hx = width * 0.5f - Inset, hz = depth * 0.5f - Inset;
+        float hx = width * 0.5f - Inset, hz = depth * 0.5f;
         float top = (1 - 2 * bands.Top) * tanV, bottom = (-1 + 2 * bands.Bottom) * tanV;
 
         // The ground point at a view tangent t lies t·d / (s − t·c) beyond the aim; a point h high whose tangent is t,

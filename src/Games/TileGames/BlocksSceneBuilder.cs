@@ -29,6 +29,8 @@ internal static class BlocksSceneBuilder
         scene.Play.par = Math.Max(0, TilePath.Find(map, from, 2, c => c == goal).Count - 1);
         scene.Play.block = block.Transform;
         scene.Camera.piece = block.Transform;
+        scene.Arrow.piece = block.Transform;
+        scene.Arrow.goal = scene.Level.Goal?.Transform;
         scene.Play.goalCell = goal;
 
         if (scene.Level.Goal is { } g)

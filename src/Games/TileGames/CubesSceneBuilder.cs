@@ -44,5 +44,7 @@ internal static class CubesSceneBuilder
         collector.AddComponent<PlayerCollectCubesController>();
         collector.AddComponent<CellSteps>().map = scene.Map;
         scene.Camera.piece = collector.Transform;
+        scene.Arrow.piece = collector.Transform;
+        scene.Arrow.cubes = scene.Level.Cubes;
     }
 }

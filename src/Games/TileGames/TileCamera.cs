@@ -8,20 +8,24 @@ namespace Games.TileGames;
 /// </summary>
 public sealed class TileCamera : MB
 {
-    /// <summary>How quickly the camera closes on where it should be, per second: about 90 % in 0.6 s.</summary>
-    private const float Rate = 4;
+    /// <summary>How quickly the camera closes on where it should be, per second: about 90 % in half a second.</summary>
+    private const float Rate = 5;
+    // Once it has closed in, the most it lags behind the piece: shares of the half-width and the half-height it sees.
+    private const float LagX = 0.4f, LagZ = 0.35f;
 
     public TileMap? map;
     /// <summary>The block or the collector; the camera frames the board alone until it is set.</summary>
     public Transform? piece;
     /// <summary>Canvas units the HUD keeps at the top in play on a tall screen, and on a wide one (its plates moved to the sides).</summary>
     public float hudUnits = TileGameCanvas.BlocksHudUnits, wideHudUnits = 40;
+    /// <summary>World units across a tall screen at the piece while following (see <see cref="TileFraming.ColumnUnits"/>).</summary>
+    public float columnUnits = TileFraming.ColumnUnits;
 
     private Camera? _cam;
     private V3 _middle;
     private float _width, _depth;
     private TileFraming.View _at;
-    private bool _placed;
+    private bool _placed, _closed;
     // The whole-board views for the screen last seen: a fit is a search, made again only when the screen changes.
     private int _sw, _sh;
     private TileFraming.View _menuFit, _playFit;
@@ -72,6 +76,16 @@ public sealed class TileCamera : MB
         {
             float k = 1 - MathF.Exp(-Rate * Time.UnscaledDeltaTime);
             _at = new TileFraming.View(M.Lerp(_at.X, want.X, k), M.Lerp(_at.Z, want.Z, k), M.Lerp(_at.Distance, want.Distance, k));
+            // A fast piece would outrun the glide: once the camera is in, it keeps the piece well inside the picture.
+            _closed |= Following && GameController.State != GameState.Starting && MathF.Abs(_at.Distance - want.Distance) < 0.03f * want.Distance;
+            if (_closed)
+            {
+                float tanV = MathF.Tan(TileFraming.FieldOfView * 0.5f * M.DegRad), lx = LagX * want.Distance * tanV * sw / sh;
+                float lz = LagZ * want.Distance * tanV / MathF.Sin(TileFraming.Pitch * M.DegRad);
+                _at = new TileFraming.View(Math.Clamp(_at.X, want.X - lx, want.X + lx), Math.Clamp(_at.Z, want.Z - lz, want.Z + lz), _at.Distance);
+                var p = piece.IsAlive() ? piece.Position - _middle : V3.O;
+                _at = TileFraming.Keep(_at, (float)sw / sh, p.x, p.z);
+            }
         }
         Transform.Position = TileFraming.Position(_at, _middle);
         Transform.Rotation = Q.Euler(TileFraming.Pitch, 0, 0);
@@ -88,7 +102,7 @@ public sealed class TileCamera : MB
         _menuFit = TileFraming.Fit(_width, _depth, aspect, new TileFraming.Bands(top, bottom));
         _playBands = TileGameCanvas.PlayBands(sw, sh, wide ? wideHudUnits : hudUnits);
         _playFit = TileFraming.Fit(_width, _depth, aspect, _playBands);
-        float close = TileFraming.PieceDistance(sw, sh, wide);
+        float close = TileFraming.PieceDistance(sw, sh, wide, columnUnits);
         Following = close < _playFit.Distance;
         _playDistance = Following ? close : _playFit.Distance;
     }

@@ -13,12 +13,13 @@ internal static class TileFraming
     // How much of the outer wall ring may fall outside the picture at the sides while following: the play is inside it.
     public const float Inset = 0.3f;
     /// <summary>
-    /// World units across a portrait screen (or a portrait column of a wide one) at the piece, at the least
-    /// scale the play allows: the block then spans about 150 px of a 540 px wide window, the collector about 80.
+    /// World units across a portrait screen (or a portrait column of a wide one) at the piece, at the least scale
+    /// the play allows. The block buster sees a little more (its block is large, and its routes are planned), so
+    /// its block spans about 150 px of a 540 px wide window; the collector about 78.
     /// </summary>
-    public const float ColumnUnits = 6.4f;
-    // A wide screen shows the whole board unless that makes the piece less than half that size.
-    private const float WideColumnUnits = ColumnUnits * 2;
+    public const float ColumnUnits = 6.7f, BlocksColumnUnits = 6.8f;
+    // How far from the screen's side the piece's middle stays: half the block and a little.
+    private const float PieceMargin = 1.3f;
 
     /// <summary>The screen's bands the board keeps clear of, as shares of the height (top, bottom) and of the half-width (each side).</summary>
     public readonly record struct Bands(float Top, float Bottom, float Side = 0.04f);
@@ -37,9 +38,10 @@ internal static class TileFraming
     /// The distance at which a piece reads at its least size on a screen of <paramref name="sw"/> × <paramref name="sh"/>
     /// pixels: a tall screen's width, or a wide screen's height-high portrait column, spans <see cref="ColumnUnits"/> there.
     /// </summary>
-    public static float PieceDistance(float sw, float sh, bool wide)
+    public static float PieceDistance(float sw, float sh, bool wide, float columnUnits = ColumnUnits)
     {
-        float column = MathF.Min(sw, sh * 9 / 16f), units = wide ? WideColumnUnits : ColumnUnits;
+        // A wide screen shows the whole board unless that makes the piece less than half that size.
+        float column = MathF.Min(sw, sh * 9 / 16f), units = wide ? columnUnits * 2 : columnUnits;
         return sh * units / (2 * TanV * MathF.Max(1, column));
     }
 
@@ -113,7 +115,17 @@ internal static class TileFraming
         // The screen is widest at its top: the board's sides kept out there keeps them out everywhere.
         float half = (d + Beyond(top, 0, d, s, c) * c) * tanH;
         float x = hx < half ? 0 : Math.Clamp(px, -hx + half, hx - half);
-        return new View(x, z, d);
+        return Keep(new View(x, z, d), aspect, px, pz);
+    }
+
+    /// <summary>
+    /// The view moved sideways as little as keeps the piece whole in the picture: lower down the screen is
+    /// narrower, so near a side of the board the piece would otherwise go out of it.
+    /// </summary>
+    public static View Keep(View v, float aspect, float px, float pz)
+    {
+        float keep = MathF.Max(0, (v.Distance + (pz - v.Z) * Cos) * TanV * aspect - PieceMargin);
+        return v with { X = Math.Clamp(v.X, px - keep, px + keep) };
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ internal static class TileScene
 {
     /// <summary>The built scene's parts for the game's own pieces.</summary>
     public sealed record Parts(GameController Controller, CanvasController Canvas, TileMap Map, TileLevel.Parts Level, int LevelNumber,
-        TilePlay Play, RisingText Rising, ParticleEffect Burst, TileGameCanvas.Parts Ui, TileCamera Camera);
+        TilePlay Play, RisingText Rising, ParticleEffect Burst, TileGameCanvas.Parts Ui, TileCamera Camera, TargetArrow Arrow);
 
     // The frame NEXT LEVEL was pressed on: the level it loads starts at once instead of showing its menu.
     private static int _nextPressedAt = int.MinValue;
@@ -35,6 +35,8 @@ internal static class TileScene
         var level = TileLevel.Build(map);
         level.Root.AddComponent<TileBoard>().map = map;
         var camera = Camera(map, countsCubes);
+        var arrow = camera.SceneObject.AddComponent<TargetArrow>();
+        arrow.hudUnits = camera.hudUnits;
 
         var play = level.Root.AddComponent<TilePlay>();
         play.map = map;
@@ -47,7 +49,7 @@ internal static class TileScene
         var burst = Effects.Confetti(burstAt, Palette.Gold, loop: false, playOnEnable: false);
         burstAt.SetActive(true);
         gc.SceneObject.AddComponent<TileStart>().pressedAt = _nextPressedAt;
-        return new Parts(gc, ui.Controller, map, level, number, play, rising, burst, ui, camera);
+        return new Parts(gc, ui.Controller, map, level, number, play, rising, burst, ui, camera, arrow);
     }
 
     /// <summary>Starts the play at once when the scene was loaded by NEXT LEVEL (the title screen is for the first level of a visit).</summary>
@@ -73,6 +75,7 @@ internal static class TileScene
         follow.map = map;
         // The cube collector's HUD has a second row (the score and the cubes).
         follow.hudUnits = countsCubes ? TileGameCanvas.CubesHudUnits : TileGameCanvas.BlocksHudUnits;
+        follow.columnUnits = countsCubes ? TileFraming.ColumnUnits : TileFraming.BlocksColumnUnits;
         return follow;
     }
 }

@@ -3,10 +3,11 @@ namespace Game.Tests.TileGames;
 /// <summary>What a player sees of the tile games: the pieces through the camera, the board and the bands over it, on a tall and a wide window.</summary>
 public class TileFramingTests
 {
-    private static HeadlessHost Start(string scene, int w, int h)
+    private static HeadlessHost Start(string scene, int w, int h, int level = 1)
     {
         var host = HeadlessHost.Create(new HostOptions { ScreenWidth = w, ScreenHeight = h, Seed = 1, QuietLog = true });
         GameContent.Register();
+        Prefs.SetInt(Autoplays.TileLevelKey(scene)!, level);
         Scenes.Load(scene);
         host.Engine.InputSource = Autoplays.Pilot(scene, new ScriptedInput(w, h), keepPlaying: false);
         return host;
@@ -56,18 +57,21 @@ public class TileFramingTests
     /// Through a whole automated play, from the moment the camera has closed in: the least width the piece has on
     /// the screen and the least a cube has, and whether the piece ever left the screen or went under the HUD.
     /// </summary>
-    private static (float Piece, float Cube, bool Hidden) Watch(string scene, int w, int h)
+    private static (float Piece, float Cube, string? Hidden) Watch(string scene, int w, int h, int level)
     {
-        var host = Start(scene, w, h);
+        var host = Start(scene, w, h, level);
         Assert.True(host.RunUntil(() => GameController.State == GameState.Playing, 200));
         float piece = float.MaxValue, cube = float.MaxValue;
-        bool hidden = false;
+        string? hidden = null;
         var screen = new Rect(0, 0, w, h);
         for (int frame = 0; frame < 3000 && GameController.State == GameState.Playing; frame++)
         {
             host.Step();
             var at = OnScreen(Piece());
-            hidden |= !screen.Contains(at.min) || !screen.Contains(at.max) || HudPlates.SelectMany(ShownRects).Any(p => Overlap(p, at));
+            if (!screen.Contains(at.min) || !screen.Contains(at.max))
+                hidden ??= $"frame {frame}: the piece at {at} is off the screen";
+            if (HudPlates.FirstOrDefault(n => ShownRects(n).Any(p => Overlap(p, at))) is { } plate)
+                hidden ??= $"frame {frame}: the piece at {at} is under the {plate}";
             // The camera glides in over its first second.
             if (frame < 60) continue;
             piece = MathF.Min(piece, at.width);
@@ -79,18 +83,22 @@ public class TileFramingTests
     }
 
     [Theory]
-    // Twice the sizes the pieces had when the whole board had to fit a 540 x 960 window.
-    [InlineData("blocks", 540, 960, 140, 0)]
-    [InlineData("cubes", 540, 960, 72, 56)]
-    // A wide window keeps the whole board in its height; the pieces still grow on today's.
-    [InlineData("blocks", 1280, 720, 100, 0)]
-    [InlineData("cubes", 1280, 720, 56, 56)]
-    public void The_piece_reads_large_and_never_leaves_the_screen_nor_goes_under_the_hud(string scene, int w, int h, float piece, float cube)
+    // Twice the sizes the pieces had when the whole board had to fit a 540 x 960 window, on a small level and on large ones.
+    [InlineData("blocks", 540, 960, 1, 140, 0)]
+    [InlineData("blocks", 540, 960, 8, 140, 0)]
+    [InlineData("blocks", 540, 960, 12, 140, 0)]
+    [InlineData("cubes", 540, 960, 1, 72, 56)]
+    [InlineData("cubes", 540, 960, 8, 72, 56)]
+    [InlineData("cubes", 540, 960, 11, 72, 56)]
+    // A wide window keeps the whole board in its height; the pieces still grow.
+    [InlineData("blocks", 1280, 720, 1, 100, 0)]
+    [InlineData("cubes", 1280, 720, 1, 56, 56)]
+    public void The_piece_reads_large_and_never_leaves_the_screen_nor_goes_under_the_hud(string scene, int w, int h, int level, float piece, float cube)
     {
-        var seen = Watch(scene, w, h);
+        var seen = Watch(scene, w, h, level);
         Assert.True(seen.Piece >= piece, $"the piece is {seen.Piece:0} px wide at the least");
         if (cube > 0) Assert.True(seen.Cube >= cube, $"a cube is {seen.Cube:0} px wide at the least");
-        Assert.False(seen.Hidden);
+        Assert.Null(seen.Hidden);
     }
 
     [Theory]

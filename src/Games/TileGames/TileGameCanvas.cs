@@ -46,8 +46,8 @@ internal static class TileGameCanvas
     private const float PlayBottomUnits = 40, SideUnits = 380;
 
     private const float TitleSize = 120, BodySize = 52, SmallSize = 40;
-    private static readonly Col Plate = new(0.08f, 0.09f, 0.13f, 0.8f);
-    private static readonly V2 CardSize = new(860, 900);
+    private static readonly Col Plate = new(0.08f, 0.09f, 0.13f, 0.8f), FigurePlate = new(1, 1, 1, 0.08f);
+    private static readonly V2 CardSize = new(980, 1140), FigureSize = new(290, 180);
 
     public static Parts Make(string title, string subtitle, string hint, bool countsCubes)
     {
@@ -123,26 +123,34 @@ internal static class TileGameCanvas
         p.wideScale = scale;
     }
 
+    // The completed card is the runner's in size and weight: a tall opaque card, the stars lit one by one, the
+    // score as large as the runner's money, and the play's three figures on plates of their own.
     private static (LevelCompleted, TileResult, UIPushButton) Completed(SceneObject root, bool countsCubes)
     {
         var o = StandardScreens.Dim(root, "LevelCompleted");
         var card = StandardScreens.Card(o, "COMPLETED!", Palette.Gain, CardSize);
         StandardScreens.Celebrate(o);
         var screen = o.AddComponent<LevelCompleted>();
-        screen.level = StandardScreens.Line(card, "Level", "LEVEL (data)", 255);
+        screen.level = StandardScreens.Line(card, "Level", "LEVEL (data)", 420);
         // The screen waits for the button; the next level starts with a wait of 0 even while time is frozen.
         screen.time = 0;
         var result = o.AddComponent<TileResult>();
-        result.stars = new UIImage[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var star = UIKit.Image(card, "Star" + i, UIKit.Center, new V2((i - 1) * 190, 115 + (i == 1 ? 25 : 0)), V2.I * (i == 1 ? 190 : 160), Palette.Gold, StarSprite.Get());
-            result.stars[i] = star;
-        }
-        result.first = UIKit.Text(card, "First", "", BodySize, Palette.Stripe, UIKit.Center, new V2(0, -25), new V2(780, 80));
-        result.second = UIKit.Text(card, "Second", "", BodySize, Palette.Stripe, UIKit.Center, new V2(0, -100), new V2(780, 80));
-        result.score = UIKit.Text(card, "Score", "", BodySize + 8, Palette.Gold, UIKit.Center, new V2(0, -180), new V2(780, 90));
         result.countsCubes = countsCubes;
+        var stars = StandardScreens.Stars(card, 285);
+        stars.Transform.LocalScale = new V3(1.7f, 1.7f, 1);
+        stars.earnedBy = () => result.play.IsAlive() ? result.play.Stars : 0;
+        UIKit.Text(card, "ScoreCaption", "SCORE", SmallSize, StandardScreens.Soft, UIKit.Center, new V2(0, 150), new V2(600, 60));
+        result.score = StandardScreens.Outlined(UIKit.Text(card, "Score", "0", StandardScreens.TitleSize * 0.85f, Palette.Gold,
+            UIKit.Center, new V2(0, 55), new V2(780, 150)), 6);
+        result.score.SceneObject.AddComponent<PopIn>().from = 0.2f;
+        var captions = TileResult.Captions(countsCubes);
+        result.figures = new UIText[captions.Length];
+        for (int i = 0; i < captions.Length; i++)
+        {
+            var plate = UIKit.Image(card, "Figure" + i, UIKit.Center, new V2((i - 1) * 305, -150), FigureSize, FigurePlate, UISprites.Panel(FigureSize, 36)).SceneObject;
+            UIKit.Text(plate, "Caption", captions[i], SmallSize - 4, StandardScreens.Soft, UIKit.Top, new V2(0, -40), new V2(270, 50));
+            result.figures[i] = UIKit.Text(plate, "Value", "", BodySize + 12, Palette.Stripe, UIKit.Bottom, new V2(0, 58), new V2(280, 84));
+        }
         StandardScreens.CardButton(card, "NextButton", "NEXT LEVEL", Palette.Button);
         var next = card.Transform.Find("NextButton")!.SceneObject.GetComponent<UIPushButton>()!;
         return (screen, result, next);

@@ -57,10 +57,12 @@ internal static class TileScene
     {
         public int pressedAt;
 
-        protected override void OnStart()
+        // On the first frame, not at the start: the canvas shows its menu as it starts, and the play must hide it after.
+        protected override void OnUpdate()
         {
+            Enabled = false;
             // The press reloads the scene on the next frame or so; an older press belongs to another visit.
-            if (pressedAt >= 0 && (uint)(Time.FrameCount - pressedAt) <= 5 && GameController.State == GameState.Starting)
+            if (pressedAt >= 0 && (uint)(Time.FrameCount - pressedAt) <= 6 && GameController.State == GameState.Starting)
                 A.CC.Play();
         }
     }

@@ -12,7 +12,7 @@ public sealed class BlockGoal : MB
         if (!IsPlaying || other.SceneObject.GetComponent<PlayerBlocksBusterController>() is null) return;
         A.Sound(Sfx.Goal);
         if (burst.IsAlive()) burst.Play();
-        if (rising.IsAlive()) rising.Show(tf.Position + new V3(0, 0.6f, 0), "GOAL!", Palette.GoldLight);
+        if (rising.IsAlive()) rising.Show(tf.Position + new V3(0, 0.6f, 0), "GOAL!", Palette.Gold);
         if (play.IsAlive()) play.Complete();
         else A.LevelCompleted();
     }

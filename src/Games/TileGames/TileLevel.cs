@@ -7,6 +7,8 @@ namespace Games.TileGames;
 public static class TileLevel
 {
     public const float FloorDepth = 0.3f, WallHeight = 1f, GoalDepth = 0.04f, CubeSize = 0.72f;
+    /// <summary>How much larger a cube is drawn than it touches, so it reads while it turns.</summary>
+    public const float CubeLook = 1.2f;
     public static readonly Col FloorCol = new(0.8f, 0.84f, 0.9f, 1), WallCol = new(0.25f, 0.4f, 0.8f, 1),
         GoalCol = new(0.19f, 0.78f, 0.38f, 1), CubeCol = new(1, 0.78f, 0.15f, 1);
 
@@ -67,6 +69,7 @@ public static class TileLevel
         var mesh = new Mesh("pickup cube");
         Msh.Box(mesh, new V3(CubeSize, CubeSize, CubeSize));
         var mat = new Material { Name = "Cube", Color = CubeCol };
+        var looks = root.AddComponent<CubeBob>().looks;
         for (int y = 0; y < map.Height; y++)
             for (int x = 0; x < map.Width; x++)
             {
@@ -74,8 +77,12 @@ public static class TileLevel
                 var o = new SceneObject("Cube", root.Transform) { Tag = Tags.Coin };
                 o.Transform.Position = map.Cell(x, y) + new V3(0, CubeSize * 0.5f, 0);
                 o.Transform.Rotation = Q.Euler(0, 45, 0);
-                o.AddComponent<MeshFilter>().SharedMesh = mesh;
-                o.AddComponent<MeshRenderer>().SharedMaterial = mat;
+                // The look turns and bobs; the trigger stays as it was placed.
+                var look = new SceneObject("Look", o.Transform);
+                look.Transform.LocalScale = V3.I * CubeLook;
+                look.AddComponent<MeshFilter>().SharedMesh = mesh;
+                look.AddComponent<MeshRenderer>().SharedMaterial = mat;
+                looks.Add(look.Transform);
                 var c = o.AddComponent<BoxCollider>();
                 c.Size = new V3(CubeSize, CubeSize, CubeSize);
                 c.IsTrigger = true;

@@ -43,6 +43,9 @@ internal static class TileScene
         play.movesText = ui.Moves;
         ui.Result.play = play;
         var rising = new SceneObject("RisingText").AddComponent<RisingText>();
+        // Large enough to read over the pickup in the close view; the goal's lasts a little longer.
+        rising.size = 130;
+        rising.seconds = 1;
         // Set up while switched off: switching it on sizes its particles for the burst now, not when it first plays.
         var burstAt = new SceneObject("Burst");
         burstAt.SetActive(false);

@@ -29,8 +29,10 @@ public class TileFramingTests
 
     private static Rect OnScreen(SceneObject o)
     {
-        var (min, max) = o.GetComponent<MeshFilter>()!.SharedMesh!.Bounds();
-        return OnScreen(o.Transform.LocalToWorld, min, max);
+        // The mesh the player sees: the piece's or the cube's look (the first mesh under it).
+        var look = o.GetComponentInChildren<MeshFilter>()!;
+        var (min, max) = look.SharedMesh!.Bounds();
+        return OnScreen(look.Transform.LocalToWorld, min, max);
     }
 
     // The built board from the floor's underside to the walls' tops.

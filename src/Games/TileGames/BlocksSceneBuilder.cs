@@ -40,6 +40,7 @@ internal static class BlocksSceneBuilder
             goalRules.rising = scene.Rising;
             scene.Burst.Transform.Position = g.Transform.Position;
             goalRules.burst = scene.Burst;
+            goalRules.glow = scene.Level.GoalMaterial;
         }
     }
 }

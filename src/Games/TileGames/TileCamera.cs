@@ -78,13 +78,10 @@ public sealed class TileCamera : MB
             _at = new TileFraming.View(M.Lerp(_at.X, want.X, k), M.Lerp(_at.Z, want.Z, k), M.Lerp(_at.Distance, want.Distance, k));
             // A fast piece would outrun the glide: once the camera is in, it keeps the piece well inside the picture.
             _closed |= Following && GameController.State != GameState.Starting && MathF.Abs(_at.Distance - want.Distance) < 0.03f * want.Distance;
-            if (_closed)
+            if (_closed && Following && piece.IsAlive())
             {
-                float tanV = MathF.Tan(TileFraming.FieldOfView * 0.5f * M.DegRad), lx = LagX * want.Distance * tanV * sw / sh;
-                float lz = LagZ * want.Distance * tanV / MathF.Sin(TileFraming.Pitch * M.DegRad);
-                _at = new TileFraming.View(Math.Clamp(_at.X, want.X - lx, want.X + lx), Math.Clamp(_at.Z, want.Z - lz, want.Z + lz), _at.Distance);
-                var p = piece.IsAlive() ? piece.Position - _middle : V3.O;
-                _at = TileFraming.Keep(_at, (float)sw / sh, p.x, p.z);
+                var p = piece.Position - _middle;
+                _at = TileFraming.Keep(TileFraming.Behind(_at, want, (float)sw / sh, LagX, LagZ), (float)sw / sh, p.x, p.z);
             }
         }
         Transform.Position = TileFraming.Position(_at, _middle);

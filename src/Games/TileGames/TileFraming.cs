@@ -31,7 +31,7 @@ internal static class TileFraming
     private static float Sin => MathF.Sin(Pitch * M.DegRad);
     private static float Cos => MathF.Cos(Pitch * M.DegRad);
 
-    /// <summary>The camera's position and forward for a view of a board centred at <paramref name="middle"/>.</summary>
+    /// <summary>Where the camera stands for a view of a board centred at <paramref name="middle"/> (it looks down at <see cref="Pitch"/>).</summary>
     public static V3 Position(View v, V3 middle) => middle + new V3(v.X, v.Distance * Sin, v.Z - v.Distance * Cos);
 
     /// <summary>
@@ -116,6 +116,16 @@ internal static class TileFraming
         float half = (d + Beyond(top, 0, d, s, c) * c) * tanH;
         float x = hx < half ? 0 : Math.Clamp(px, -hx + half, hx - half);
         return Keep(new View(x, z, d), aspect, px, pz);
+    }
+
+    /// <summary>
+    /// <paramref name="at"/> no further from <paramref name="want"/> than <paramref name="lagX"/> of the half-width
+    /// and <paramref name="lagZ"/> of the half-height the view sees.
+    /// </summary>
+    public static View Behind(View at, View want, float aspect, float lagX, float lagZ)
+    {
+        float lx = lagX * want.Distance * TanV * aspect, lz = lagZ * want.Distance * TanV / Sin;
+        return at with { X = Math.Clamp(at.X, want.X - lx, want.X + lx), Z = Math.Clamp(at.Z, want.Z - lz, want.Z + lz) };
     }
 
     /// <summary>

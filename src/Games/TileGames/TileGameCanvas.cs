@@ -47,7 +47,7 @@ internal static class TileGameCanvas
 
     private const float TitleSize = 120, BodySize = 52, SmallSize = 40;
     private static readonly Col Plate = new(0.08f, 0.09f, 0.13f, 0.8f), FigurePlate = new(1, 1, 1, 0.08f);
-    private static readonly V2 CardSize = new(980, 1140), FigureSize = new(290, 180);
+    private static readonly V2 CardSize = new(840, 1140), FigureSize = new(250, 180);
 
     public static Parts Make(string title, string subtitle, string hint, bool countsCubes)
     {
@@ -147,9 +147,9 @@ internal static class TileGameCanvas
         result.figures = new UIText[captions.Length];
         for (int i = 0; i < captions.Length; i++)
         {
-            var plate = UIKit.Image(card, "Figure" + i, UIKit.Center, new V2((i - 1) * 305, -150), FigureSize, FigurePlate, UISprites.Panel(FigureSize, 36)).SceneObject;
-            UIKit.Text(plate, "Caption", captions[i], SmallSize - 4, StandardScreens.Soft, UIKit.Top, new V2(0, -40), new V2(270, 50));
-            result.figures[i] = UIKit.Text(plate, "Value", "", BodySize + 12, Palette.Stripe, UIKit.Bottom, new V2(0, 58), new V2(280, 84));
+            var plate = UIKit.Image(card, "Figure" + i, UIKit.Center, new V2((i - 1) * 262, -150), FigureSize, FigurePlate, UISprites.Panel(FigureSize, 36)).SceneObject;
+            UIKit.Text(plate, "Caption", captions[i], SmallSize - 4, StandardScreens.Soft, UIKit.Top, new V2(0, -40), new V2(240, 50));
+            result.figures[i] = UIKit.Text(plate, "Value", "", BodySize + 12, Palette.Stripe, UIKit.Bottom, new V2(0, 58), new V2(240, 84));
         }
         StandardScreens.CardButton(card, "NextButton", "NEXT LEVEL", Palette.Button);
         var next = card.Transform.Find("NextButton")!.SceneObject.GetComponent<UIPushButton>()!;

@@ -12,8 +12,8 @@ public static class TileLevel
     public static readonly Col FloorCol = new(0.8f, 0.84f, 0.9f, 1), CheckerCol = new(0.73f, 0.78f, 0.87f, 1), WallCol = new(0.25f, 0.4f, 0.8f, 1),
         GoalCol = new(0.19f, 0.78f, 0.38f, 1), CubeCol = new(1, 0.78f, 0.15f, 1);
 
-    /// <summary>What the games wire to: the level's root, its goal trigger (if any) and its cubes.</summary>
-    public sealed record Parts(SceneObject Root, SceneObject? Goal, List<SceneObject> Cubes);
+    /// <summary>What the games wire to: the level's root, its goal trigger (if any) and the goal area's material, and its cubes.</summary>
+    public sealed record Parts(SceneObject Root, SceneObject? Goal, Material? GoalMaterial, List<SceneObject> Cubes);
 
     public static Parts Build(TileMap map)
     {
@@ -21,7 +21,7 @@ public static class TileLevel
         var size = map.Size;
         Layer(root, "Floor", map.Mask(k => k != TileKind.Empty), size, FloorDepth, -FloorDepth, FloorCol);
         Layer(root, "Walls", map.Mask(k => k == TileKind.Wall), size, WallHeight, 0, WallCol);
-        Layer(root, "GoalArea", map.Mask(k => k == TileKind.Goal), size, GoalDepth, 0, GoalCol);
+        var goalMaterial = Layer(root, "GoalArea", map.Mask(k => k == TileKind.Goal), size, GoalDepth, 0, GoalCol);
         Checker(root, map);
         WallColliders(root, map);
         SceneObject? goal = null;
@@ -33,15 +33,17 @@ public static class TileLevel
             goal.AddComponent<BoxCollider>().Size = new V3(0.5f, 1, 0.5f);
             goal.GetComponent<BoxCollider>()!.IsTrigger = true;
         }
-        return new Parts(root, goal, Cubes(root, map));
+        return new Parts(root, goal, goalMaterial, Cubes(root, map));
     }
 
-    private static void Layer(SceneObject root, string name, List<Col> mask, V2I size, float height, float y, Col col)
+    private static Material? Layer(SceneObject root, string name, List<Col> mask, V2I size, float height, float y, Col col)
     {
         var tiles = A.TexGetTiles(mask, size, TileLegend.Empty, false);
-        if (tiles.Count == 0) return;
+        if (tiles.Count == 0) return null;
         var o = new SceneObject(name, root.Transform);
-        new TileModels(height).Place(o, tiles, size, new Material { Name = name, Color = col }, y);
+        var material = new Material { Name = name, Color = col };
+        new TileModels(height).Place(o, tiles, size, material, y);
+        return material;
     }
 
     // Every other open cell a shade darker, so a move reads as cells passing under the piece.

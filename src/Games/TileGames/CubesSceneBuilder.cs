@@ -50,6 +50,7 @@ internal static class CubesSceneBuilder
         collector.AddComponent<RigidBody>();
         collector.AddComponent<PlayerCollectCubesController>();
         collector.AddComponent<CellSteps>().map = scene.Map;
+        collector.AddComponent<WallBump>();
         scene.Camera.piece = collector.Transform;
         scene.Arrow.piece = collector.Transform;
         scene.Arrow.cubes = scene.Level.Cubes;

@@ -109,13 +109,14 @@ public sealed class Routine
                 continue; // the enclosing iterator goes on at once
             }
             _yieldFrame = Time.FrameCount;
-            if (ReferenceEquals(top.Current, RoutinePool.EndOfRun) && _outer is not { Count: > 0 })
+            var current = top.Current;
+            if (ReferenceEquals(current, RoutinePool.EndOfRun) && _outer is not { Count: > 0 })
             {
                 Finish();
                 AtPassEnd = true;
                 return;
             }
-            switch (top.Current)
+            switch (current)
             {
                 case WaitSeconds w:
                     // A wait of 0 ends next frame even at time scale 0 (never on the frame it was yielded).

@@ -12,10 +12,11 @@ internal static class WindowRun
             Console.Error.WriteLine($"No display to open a window on ({why}). Use --headless to run without one.");
             return 1;
         }
-        // The icon is drawn while the window opens.
+        // The icon is drawn, and the usual faces baked, while the window opens.
         var icon = GameHost.Game.Icon is { } drawIcon ? Task.Run(drawIcon) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        FontAtlas.BakeAhead();
         if (WindowLibraryStart.Start(Environment.GetEnvironmentVariable("DISPLAY") ?? "") is { } refused)
         {
             Console.Error.WriteLine(refused);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using Font = Raylib_cs.Font;
 
@@ -9,7 +10,8 @@ namespace Desktop;
 /// seen from close by. An atlas starts with the usual characters and grows when a text brings one its face has
 /// (a name in Polish, Turkish, Greek or Russian): the atlas is baked again once with it added, and the one it
 /// replaces is let go after the frame's drawing is flushed. Characters of the other scripts' face get an
-/// atlas of their own, grown the same way.
+/// atlas of their own, grown the same way. The engine's two faces are checked and baked ahead on workers while
+/// the window opens (<see cref="BakeAhead"/>), so the first frame only uploads them.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
@@ -17,6 +19,10 @@ internal sealed class FontAtlas : IDisposable
     public const int ReplacementMark = Engine.Font.ReplacementMark;
 
     private static readonly int[] BakeSizes = [40, 112];
+
+    // Faces checked and baked ahead, by file: null bakes when the file was refused (or raylib read no glyphs from it).
+    private sealed record Ahead(bool Readable, FontBake?[]? Bakes);
+    private static readonly ConcurrentDictionary<string, Task<Ahead>> Aheads = new(StringComparer.Ordinal);
 
     /// <summary>One font file baked: its characters, and an atlas with its table per bake size.</summary>
     internal sealed class Baked(string? path, IEnumerable<int> codepoints)
@@ -74,6 +80,24 @@ internal sealed class FontAtlas : IDisposable
         return (fonts[^1], set.Tables![^1]);
     }
 
+    /// <summary>
+    /// Starts checking and baking the engine's regular and bold faces, with the usual characters at every bake size,
+    /// each on a worker: what the first frame's texts need is then ready or nearly so when they are drawn.
+    /// </summary>
+    public static void BakeAhead()
+    {
+        foreach (var file in new[] { Engine.Font.BoldFileName, Engine.Font.DefaultFileName })
+        {
+            var path = System.IO.Path.Combine(Engine.Font.AssetFolder, file);
+            Aheads.GetOrAdd(path, static p => Task.Run(() =>
+            {
+                if (!Readable(p, out var data)) return new Ahead(false, null);
+                int[] codepoints = [.. Engine.Font.DrawnCodepoints];
+                return new Ahead(true, [.. BakeSizes.Select(size => FontBake.Make(data, size, codepoints))]);
+            }));
+        }
+    }
+
     /// <summary>How often each file's atlas was baked, as "file:count" by file name (the window tests read it).</summary>
     public string BakeReport() =>
         string.Join(",", _byFile.Values.Where(b => b.Path != null).Select(b => $"{System.IO.Path.GetFileNameWithoutExtension(b.Path)}:{b.Bakes}").Order(StringComparer.Ordinal));
@@ -103,16 +127,33 @@ internal sealed class FontAtlas : IDisposable
     }
 
 
-    private static bool Readable(string path)
+    private static bool Readable(string path) =>
+        Aheads.TryGetValue(path, out var ahead) ? ahead.Result.Readable : Readable(path, out _);
+
+    private static bool Readable(string path, out byte[] data)
     {
+        data = [];
         try
         {
-            return File.Exists(path) && !Engine.Font.FromBytes(DataFile.ReadAllBytes(path), "check").IsFallback;
+            if (!File.Exists(path)) return false;
+            data = DataFile.ReadAllBytes(path);
+            return !Engine.Font.FromBytes(data, "check").IsFallback;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }
+    }
+
+    // The bakes made ahead for the file, when they are of exactly these characters; taken once (later bakes are the atlas grown).
+    private static FontBake?[]? TakeAhead(string path, int[] codepoints)
+    {
+        if (!Aheads.TryRemove(path, out var task)) return null;
+        var bakes = task.Result.Bakes;
+        if (bakes != null && codepoints.AsSpan().SequenceEqual([.. Engine.Font.DrawnCodepoints])) return bakes;
+        if (bakes != null)
+            foreach (var b in bakes) b?.Dispose();
+        return null;
     }
 
     private void Bake(Baked set)
@@ -122,14 +163,13 @@ internal sealed class FontAtlas : IDisposable
         var codepoints = set.Codepoints.ToArray();
         var fonts = new Font[BakeSizes.Length];
         var tables = new GlyphTable[BakeSizes.Length];
-        // The engine's own copy of the regular face has every glyph the engine measures, unlike raylib's bitmap font.
-        byte[]? builtIn = set.Path is null ? Engine.Font.BuiltInFaceData() : null;
+        var ahead = set.Path is { } path ? TakeAhead(path, codepoints) : null;
+        byte[]? data = null;
         for (int i = 0; i < fonts.Length; i++)
         {
-            var font = builtIn is null
-                ? Raylib.LoadFontEx(set.Path!, BakeSizes[i], codepoints, codepoints.Length)
-                : Raylib.LoadFontFromMemory(".otf", builtIn, BakeSizes[i], codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref font.Texture);
+            var bake = ahead?[i] ?? FontBake.Make(data ??= FaceData(set.Path), BakeSizes[i], codepoints);
+            // raylib's own bitmap font when no glyph could be read (a file damaged after its check).
+            var font = bake?.Upload() ?? Raylib.GetFontDefault();
             Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
             fonts[i] = font;
             tables[i] = GlyphTable.Of(font);
@@ -140,6 +180,21 @@ internal sealed class FontAtlas : IDisposable
         set.Bakes++;
     }
 
+    // The engine's own copy of the regular face has every glyph the engine measures, unlike raylib's bitmap font.
+    private static byte[] FaceData(string? path)
+    {
+        if (path is null) return Engine.Font.BuiltInFaceData();
+        try
+        {
+            return DataFile.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Font file {path} could not be read again ({e.Message}); drawing with the built-in font instead.");
+            return Engine.Font.BuiltInFaceData();
+        }
+    }
+
     private static void Unload(Font f)
     {
         if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
@@ -148,6 +203,9 @@ internal sealed class FontAtlas : IDisposable
     public void Dispose()
     {
         ReleaseRetired();
+        foreach (var path in Aheads.Keys)
+            if (Aheads.TryRemove(path, out var ahead) && ahead.Result.Bakes is { } bakes)
+                foreach (var b in bakes) b?.Dispose();
         foreach (var set in _byFile.Values)
             if (set.Fonts != null)
                 foreach (var f in set.Fonts) Unload(f);

@@ -20,9 +20,10 @@ internal sealed class FontAtlas : IDisposable
 
     private static readonly int[] BakeSizes = [40, 112];
 
-    // Faces checked and baked ahead, by file: null bakes when the file was refused (or raylib read no glyphs from it).
-    private sealed record Ahead(bool Readable, FontBake?[]? Bakes);
-    private static readonly ConcurrentDictionary<string, Task<Ahead>> Aheads = new(StringComparer.Ordinal);
+    // Faces checked and baked ahead, by file: the check, then one bake per size (null when the file was refused, or
+    // raylib read no glyphs from it), each on a worker of its own.
+    private sealed record Ahead(Task<byte[]?> Checked, Task<FontBake?>[] Bakes);
+    private static readonly ConcurrentDictionary<string, Ahead> Aheads = new(StringComparer.Ordinal);
 
     /// <summary>One font file baked: its characters, and an atlas with its table per bake size.</summary>
     internal sealed class Baked(string? path, IEnumerable<int> codepoints)
@@ -52,8 +53,9 @@ internal sealed class FontAtlas : IDisposable
         string path = metrics.FilePath ?? _defaultPath;
         if (!_byFile.TryGetValue(path, out set))
         {
-            // The other scripts' face starts empty: it is baked with what the texts ask of it.
-            bool other = ReferenceEquals(metrics, Engine.Font.OtherScripts);
+            // The other scripts' face starts empty: it is baked with what the texts ask of it. It is large and loaded
+            // when a text first needs it, so only a face of its own file is compared with it.
+            bool other = path.EndsWith(Engine.Font.OtherScriptsFileName, StringComparison.Ordinal) && ReferenceEquals(metrics, Engine.Font.OtherScripts);
             string? file = other ? path : Checked(path, path == _defaultPath ? _boldPath : _defaultPath);
             _byFile[path] = set = new Baked(file, other ? [ReplacementMark] : Engine.Font.DrawnCodepoints);
         }
@@ -89,12 +91,14 @@ internal sealed class FontAtlas : IDisposable
         foreach (var file in new[] { Engine.Font.BoldFileName, Engine.Font.DefaultFileName })
         {
             var path = System.IO.Path.Combine(Engine.Font.AssetFolder, file);
-            Aheads.GetOrAdd(path, static p => Task.Run(() =>
+            Aheads.GetOrAdd(path, static p =>
             {
-                if (!Readable(p, out var data)) return new Ahead(false, null);
+                var check = Task.Run(() => Readable(p, out var data) ? data : null);
                 int[] codepoints = [.. Engine.Font.DrawnCodepoints];
-                return new Ahead(true, [.. BakeSizes.Select(size => FontBake.Make(data, size, codepoints))]);
-            }));
+                var bakes = BakeSizes.Select(size => check.ContinueWith(c => c.Result is { } data ? FontBake.Make(data, size, codepoints) : null,
+                    TaskScheduler.Default)).ToArray();
+                return new Ahead(check, bakes);
+            });
         }
     }
 
@@ -128,7 +132,7 @@ internal sealed class FontAtlas : IDisposable
 
 
     private static bool Readable(string path) =>
-        Aheads.TryGetValue(path, out var ahead) ? ahead.Result.Readable : Readable(path, out _);
+        Aheads.TryGetValue(path, out var ahead) ? ahead.Checked.Result != null : Readable(path, out _);
 
     private static bool Readable(string path, out byte[] data)
     {
@@ -148,11 +152,10 @@ internal sealed class FontAtlas : IDisposable
     // The bakes made ahead for the file, when they are of exactly these characters; taken once (later bakes are the atlas grown).
     private static FontBake?[]? TakeAhead(string path, int[] codepoints)
     {
-        if (!Aheads.TryRemove(path, out var task)) return null;
-        var bakes = task.Result.Bakes;
-        if (bakes != null && codepoints.AsSpan().SequenceEqual([.. Engine.Font.DrawnCodepoints])) return bakes;
-        if (bakes != null)
-            foreach (var b in bakes) b?.Dispose();
+        if (!Aheads.TryRemove(path, out var ahead)) return null;
+        var bakes = ahead.Bakes.Select(b => b.Result).ToArray();
+        if (codepoints.AsSpan().SequenceEqual([.. Engine.Font.DrawnCodepoints])) return bakes;
+        foreach (var b in bakes) b?.Dispose();
         return null;
     }
 
@@ -204,8 +207,8 @@ internal sealed class FontAtlas : IDisposable
     {
         ReleaseRetired();
         foreach (var path in Aheads.Keys)
-            if (Aheads.TryRemove(path, out var ahead) && ahead.Result.Bakes is { } bakes)
-                foreach (var b in bakes) b?.Dispose();
+            if (Aheads.TryRemove(path, out var ahead))
+                foreach (var b in ahead.Bakes) b.Result?.Dispose();
         foreach (var set in _byFile.Values)
             if (set.Fonts != null)
                 foreach (var f in set.Fonts) Unload(f);

@@ -285,6 +285,19 @@ public sealed class Font : EngineObject
         return new V2(width, lines * LineHeight(size) - _lineGap * size);
     }
 
+    /// <summary>
+    /// Reads the advance of every one of <paramref name="chars"/> and the kerning of every ordered pair of them
+    /// now, so that measuring texts made of them later (numbers counting in play) adds nothing to the face's tables.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<char> chars)
+    {
+        foreach (char a in chars)
+        {
+            AdvanceUnits(a);
+            foreach (char b in chars) KerningUnits(a, b);
+        }
+    }
+
     private float AdvanceUnits(int cp)
     {
         if (_advances.TryGetValue(cp, out float a)) return a;

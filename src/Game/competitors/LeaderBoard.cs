@@ -45,7 +45,17 @@ public sealed class LeaderBoard : MB
             _places.Add(new LeaderBoardUIData(child.GetComponent<UIImage>(), child.Child<UIText>(nameChild),
                 child.Child<UIText>(scoreChild), child.Child<UIText>(score2Child)) { row = child });
         }
+        // Scores rise through whole numbers in play: their texts, and their faces' measures, are made now.
+        NumText.PrepareWhole(PreparedScores);
+        foreach (var place in _places)
+        {
+            (place.scoreTxt?.Font ?? Font.Default).Prepare(NumText.Marks);
+            (place.score2Txt?.Font ?? Font.Default).Prepare(NumText.Marks);
+        }
     }
+
+    // Past this a score's text is made when shown.
+    private const int PreparedScores = 4096;
 
     /// <summary>Makes the texts the rows can show for <paramref name="datas"/> at any place ready (at load), so a fill in play formats nothing new but scores.</summary>
     public void Prepare(List<LeaderBoardData> datas)

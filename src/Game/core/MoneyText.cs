@@ -17,6 +17,12 @@ public static class MoneyText
         static string Make(float v) => NumText.General(v) + "$";
     }
 
+    /// <summary>Makes the amounts 0$ … <paramref name="upTo"/>$ (at most the cached range) now, at a scene's load, so a counter counting through them in play makes none.</summary>
+    public static void PrepareAmounts(int upTo)
+    {
+        for (int i = Math.Min(upTo, CachedRange); i >= 0; i--) Amount(i);
+    }
+
     /// <summary>"+90$" for a gain (and for none), "-20$" for a loss.</summary>
     public static string Change(float gain) => Cached(gain) is int k ? Changes[k] ??= Make(gain) : Make(gain);
 

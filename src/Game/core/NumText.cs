@@ -17,6 +17,18 @@ public static class NumText
         return (value + 0f).ToString("G7", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The characters the texts of numbers, money and distances are made of: a face prepared with them measures any.</summary>
+    public const string Marks = "0123456789+-$.,:/%xm[] ";
+
+    /// <summary>
+    /// Makes the texts of the whole numbers 0 … <paramref name="upTo"/> (at most the cached range) now, at a scene's
+    /// load, so that a counter showing them in play makes none; made once for the process, so later loads pay a scan.
+    /// </summary>
+    public static void PrepareWhole(int upTo)
+    {
+        for (int i = Math.Min(upTo, CachedRange); i >= 0; i--) General(i);
+    }
+
     private const int CachedRange = 4096;
     // A cache of fixed texts, the same in every world: it needs no reset.
     private static readonly string?[] WholeTexts = new string?[2 * CachedRange + 1];

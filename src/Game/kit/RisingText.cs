@@ -22,6 +22,13 @@ public sealed class RisingText : MB
     private readonly float[] _born = new float[Slots];
     private int _next;
 
+    // The face is found, and its measures of the texts' characters read, while the scene loads.
+    /// <inheritdoc />
+    protected override void OnCreate() => Prepare(NumText.Marks);
+
+    /// <summary>Reads the face's measures of <paramref name="text"/>'s characters now (at load), so showing it in play measures nothing new.</summary>
+    public void Prepare(string text) => (_style.Font ??= Fonts.Bold).Prepare(text);
+
     /// <summary>Raises <paramref name="text"/> from <paramref name="world"/> in <paramref name="col"/>.</summary>
     public void Show(V3 world, string text, Col col)
     {

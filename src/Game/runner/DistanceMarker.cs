@@ -15,6 +15,14 @@ public sealed class DistanceMarker : MB
     private int _shown = -1;
     private static readonly string?[] Texts = new string?[1024];
 
+    // Every distance the marker can show (whole metres within its reach) is made while the scene loads.
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        int reach = Math.Clamp((int)MathF.Ceiling(showWithin), 0, Texts.Length - 1);
+        for (int m = 0; m <= reach; m++) Texts[m] ??= NumText.Int(m) + " m";
+    }
+
     /// <inheritdoc />
     protected override void OnStart()
     {

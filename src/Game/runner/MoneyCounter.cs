@@ -30,6 +30,18 @@ public sealed class MoneyCounter : MB
     /// <summary>The value the text shows now (rounded, never below 0).</summary>
     internal float Shown => _written;
 
+    // The badge counts through every whole amount up to the money carried: those texts, and the face's
+    // measures of their characters, are made while the scene loads (the texts once for the process).
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        MoneyText.PrepareAmounts(PreparedAmounts);
+        if (txt.IsAlive()) (txt.Font ?? Font.Default).Prepare(NumText.Marks);
+    }
+
+    // Past this an amount's text is made when shown.
+    private const int PreparedAmounts = 4096;
+
     /// <inheritdoc />
     protected override void OnStart()
     {

@@ -72,7 +72,16 @@ public sealed class CanvasController : Singleton<CanvasController>
         _gameOverRuns = new RoutinePool(this, GameOverRoutine);
         _newBestRuns = new RoutinePool(this, NewBestRoutine);
         _levelCompletedRuns = new RoutinePool(this, LevelCompletedRoutine);
+        // The coin count's texts and the face's measures of them are made while the scene loads.
+        if (coinTxt.IsAlive())
+        {
+            NumText.PrepareWhole(PreparedCoins);
+            (coinTxt.Font ?? Font.Default).Prepare(NumText.Marks);
+        }
     }
+
+    // Past this a coin count's text is made when shown.
+    private const int PreparedCoins = 4096;
 
     /// <inheritdoc />
     protected override void OnStart()

@@ -39,12 +39,33 @@ public class PlayGarbageFlowTests
         Assert.True(bytes == 0, $"the worst play allocated {bytes} B after its scene loaded:{Environment.NewLine}{garbage}");
     }
 
-    /// <summary>Plays the scene once, then again measured: what a process does only once is not counted.</summary>
-    private static (string Line, long Bytes, string Garbage) Measured(string scene, string? style = null)
+    // A new host's first play, not warmed by one before it: what the scene needs for numbers, texts and types is
+    // made while it loads. Other tests in this process may have touched shared statics first, so a failure here is
+    // certain but a pass is proved for the host only; a run of this test alone covers the process's first play.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_hosts_first_play_allocates_nothing_after_its_scene_has_loaded(string scene, string? line)
+    {
+        var (played, bytes, garbage) = Measured(scene, warm: false);
+        if (line is not null)
+            Assert.Equal(line, played);
+        Assert.True(bytes == 0, $"the first {scene} play allocated {bytes} B after its scene loaded:{Environment.NewLine}{garbage}");
+    }
+
+    [Fact]
+    public void A_hosts_first_worst_play_allocates_nothing_after_its_scene_has_loaded()
+    {
+        var (played, bytes, garbage) = Measured(GameContent.MainScene, "worst", warm: false);
+        Assert.Contains("\"outcome\":\"GameOver\"", played);
+        Assert.True(bytes == 0, $"the first worst play allocated {bytes} B after its scene loaded:{Environment.NewLine}{garbage}");
+    }
+
+    /// <summary>Plays the scene measured; when <paramref name="warm"/>, once before: what a process does only once is not counted.</summary>
+    private static (string Line, long Bytes, string Garbage) Measured(string scene, string? style = null, bool warm = true)
     {
         // The themes are made on a worker thread and start once made: made now, both plays hear the same music.
         foreach (var theme in Enum.GetValues<Theme>()) SoundBank.Clip(theme);
-        Play(scene, style);
+        if (warm) Play(scene, style);
         // A collection that runs mid-frame (set off by another thread) makes the frame's count jump by the
         // unused rest of the thread's allocation buffer: the measured play runs with collections held off.
         GC.Collect();

@@ -170,6 +170,12 @@ public static partial class A
         return TimeTexts[k] ??= $"{k / 60:00}:{k % 60:00}";
     }
 
+    /// <summary>Makes the texts of 0 … <paramref name="seconds"/> (within the hour) now, at a scene's load, so a countdown through them makes none.</summary>
+    public static void PrepareTimes(int seconds)
+    {
+        for (int s = Math.Clamp(seconds, 0, TimeTexts.Length - 1); s >= 0; s--) TimeStr(s);
+    }
+
     // Fixed texts, the same in every world: no reset.
     private static readonly string?[] TimeTexts = new string?[3600];
 

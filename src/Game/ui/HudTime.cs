@@ -8,8 +8,18 @@ public sealed class HudTime : MB
     /// <summary>The last seconds that tick as they go (5: at 4, 3, 2, 1 and 0 left); 0 for a silent countdown.</summary>
     public int tickFrom;
 
+    /// <summary>The longest countdown shown, in seconds: its texts are made while the scene loads.</summary>
+    public int longest = 600;
+
     // The countdown is fed every frame; the text only changes once a second.
     private int _shownSeconds = int.MinValue;
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        A.PrepareTimes(longest);
+        if (txt.IsAlive()) (txt.Font ?? Font.Default).Prepare(NumText.Marks);
+    }
 
     /// <summary>Shows <paramref name="data"/> seconds, rounded down, as MM:SS (whole hours dropped).</summary>
     public void Data(float data)

@@ -13,9 +13,11 @@ public static class RenderScene
     {
         // Room for a scene's worth of each from the start, so things switched on in play join without growing them.
         public readonly List<Camera> Cameras = new(8);
-        public readonly List<MeshRenderer> MeshRenderers = new(256);
+        public readonly SlotList<MeshRenderer> MeshRenderers = new(256, static r => ref r._renderSlot);
         public readonly List<WorldText> WorldTexts = new(256);
         public readonly List<ParticleEffect> Particles = new(256);
+        /// <summary>The enabled effects playing or with particles alive: the only ones a frame advances.</summary>
+        public readonly List<ParticleEffect> Busy = new(64);
         public readonly List<Animator> Animators = new(256);
         public readonly List<Canvas> Canvases = new(64);
         public bool CanvasOrderDirty;
@@ -84,7 +86,32 @@ public static class RenderScene
     internal static void Add(WorldText t) => S.WorldTexts.Add(t);
     internal static void Remove(WorldText t) => S.WorldTexts.Remove(t);
     internal static void Add(ParticleEffect p) => S.Particles.Add(p);
-    internal static void Remove(ParticleEffect p) => S.Particles.Remove(p);
+    internal static void Remove(ParticleEffect p)
+    {
+        S.Particles.Remove(p);
+        Rest(p);
+    }
+
+    /// <summary>The effect has something to advance: it is stepped every frame until it has not.</summary>
+    internal static void Wake(ParticleEffect p)
+    {
+        if (p._busySlot >= 0) return;
+        var busy = S.Busy;
+        p._busySlot = busy.Count;
+        busy.Add(p);
+    }
+
+    private static void Rest(ParticleEffect p)
+    {
+        int i = p._busySlot;
+        if (i < 0) return;
+        var busy = S.Busy;
+        var last = busy[^1];
+        busy[i] = last;
+        last._busySlot = i;
+        busy.RemoveAt(busy.Count - 1);
+        p._busySlot = -1;
+    }
     internal static void Add(Animator a) => S.Animators.Add(a);
     internal static void Remove(Animator a) => S.Animators.Remove(a);
 
@@ -129,7 +156,14 @@ public static class RenderScene
     {
         float dt = Time.DeltaTime;
         var s = S;
-        for (int i = 0; i < s.Particles.Count; i++) s.Particles[i].Simulate(dt);
+        // Each effect draws from its own random numbers, so the order they are stepped in does not matter.
+        var busy = s.Busy;
+        for (int i = busy.Count - 1; i >= 0; i--)
+        {
+            var p = busy[i];
+            p.Simulate(dt);
+            if (!p.IsEmittingOrAlive) Rest(p);
+        }
         for (int i = 0; i < s.Animators.Count; i++) s.Animators[i].ApplyPose(dt);
         DebugLines.Prune();
     }

@@ -146,22 +146,43 @@ public sealed class ArenaGame : MB
                 manager.HideStateHud(i, !show);
     }
 
+    // Each idle prop's place and width, read once a frame: the holes' test below then reads plain arrays.
+    private V3[] _propAt = [];
+    private float[] _propSize = [];
+
     private void SwallowAll()
     {
+        int n = props.Count;
+        if (_propAt.Length < n)
+        {
+            _propAt = new V3[n];
+            _propSize = new float[n];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var p = props[i];
+            // Negative: not there to be swallowed.
+            _propSize[i] = p._state == PropState.Idle ? p.size : -1;
+            if (_propSize[i] >= 0)
+                _propAt[i] = p.tf.Position;
+        }
         for (int h = 0; h < _holes.Count; h++)
         {
             var hole = _holes[h];
             if (!hole.IsAlive())
                 continue;
-            for (int i = 0; i < props.Count; i++)
+            var centre = hole.tf.Position;
+            for (int i = 0; i < n; i++)
             {
-                var p = props[i];
-                if (p._state != PropState.Idle || !hole.Fits(p) || !hole.Over(p, p.tf.Position))
+                float size = _propSize[i];
+                if (size < 0 || !hole.Fits(size) || !hole.Over(size, _propAt[i], centre))
                     continue;
+                var p = props[i];
+                _propSize[i] = -1;
                 p._state = PropState.Sinking;
                 p._by = hole;
                 p._t = 0;
-                p._from = p.tf.Position;
+                p._from = _propAt[i];
                 p._scale = p.tf.LocalScale;
                 hole.Swallow(p);
                 _boardDirty = true;

@@ -22,6 +22,7 @@ internal static class BlocksSceneBuilder
         block.AddComponent<RigidBody>();
         block.AddComponent<PlayerBlocksBusterController>();
         block.AddComponent<CellSteps>().map = scene.Map;
+        block.AddComponent<WallBump>();
 
         // The fewest moves: the cells of the route search's shortest way from the start to the goal.
         var from = TilePath.At(map, map.Centre(TileKind.Start), 2);

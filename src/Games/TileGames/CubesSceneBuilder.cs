@@ -43,5 +43,6 @@ internal static class CubesSceneBuilder
         collector.AddComponent<RigidBody>();
         collector.AddComponent<PlayerCollectCubesController>();
         collector.AddComponent<CellSteps>().map = scene.Map;
+        collector.AddComponent<WallBump>();
     }
 }

@@ -14,6 +14,8 @@ public abstract partial class Script : Component
     internal int _wakeFrame = -1;
     /// <summary>Which far rest (<see cref="FarRests"/>) the script takes now; older heap entries are stale.</summary>
     internal int _farTicket;
+    /// <summary>The camera travel (<see cref="FarRests"/>) up to which the object is known to stand within reach.</summary>
+    internal double _nearUntil = double.NegativeInfinity;
     internal int _slotUpdate = -1, _slotLateUpdate = -1, _slotFixedUpdate = -1, _slotGui = -1, _slotGizmos = -1, _slotStart = -1;
     internal List<Routine>? _routines;
 
@@ -92,6 +94,7 @@ public abstract partial class Script : Component
         _slotUpdate = _slotLateUpdate = _slotFixedUpdate = _slotGui = _slotGizmos = _slotStart = -1;
         _wakeFrame = -1;
         _farTicket = 0;
+        _nearUntil = double.NegativeInfinity;
         _routines = null; // the template's list came along by reference
     }
 

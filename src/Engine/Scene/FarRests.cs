@@ -3,8 +3,10 @@ namespace Engine;
 /// <summary>
 /// Scripts resting from their every-frame hook while they stand beyond the main camera's reach. Each is due when
 /// the camera could first have come within reach: the distance it stood beyond, counted against how far the camera
-/// has travelled since (and how much its far plane has grown). Nothing far is visited in between, so a long level's
-/// far content costs nothing per frame, however long it waits; the ones due come out of a heap, nearest first.
+/// has travelled since (and how much its far plane has changed). Nothing far is visited in between, so a long level's
+/// far content costs nothing per frame, however long it waits; the ones due come out of a heap, nearest first. The
+/// same count spares the ones in reach a look each frame: one seen well inside cannot be out before the camera has
+/// travelled that much.
 /// </summary>
 internal sealed class FarRests
 {
@@ -30,8 +32,14 @@ internal sealed class FarRests
         if (!s._registered || s._wakeFrame >= 0) return false;
         var cam = Watch();
         if (cam is null) return false;
+        // Seen within reach by so much that the camera has not travelled far enough since to be out of it.
+        if (_travel < s._nearUntil) return false;
         float beyond = V3.Dis(s.Transform.Position, _at) - (_far + margin);
-        if (!(beyond > 0)) return false;
+        if (!(beyond > 0))
+        {
+            s._nearUntil = _travel - beyond;
+            return false;
+        }
         s._wakeFrame = Far;
         s._farTicket = ++_ticket;
         Push(new Entry(_travel + beyond, s, s._farTicket));
@@ -82,7 +90,7 @@ internal sealed class FarRests
         float far = cam.FarClip;
         // Measured from the last camera seen, whichever camera is the main one now.
         if (_seen)
-            _travel += V3.Dis(at, _at) + MathF.Max(0, far - _far);
+            _travel += V3.Dis(at, _at) + MathF.Abs(far - _far);
         _seen = true;
         _at = at;
         _far = far;

@@ -144,4 +144,25 @@ public sealed class RestTests
         Assert.Equal(6, s.Frames.Count);     // and it runs every frame while there is none
         Assert.False(s.IsResting);
     }
+
+    [Fact]
+    public void One_in_reach_keeps_its_hook_until_the_first_frame_it_stands_beyond_it()
+    {
+        var (host, cam, s) = FarStart();
+        s.Transform.Position = new V3(0, 0, 50);        // 60 inside the reach of 110
+        cam.FarClip = 100;
+        s.Enabled = false;
+        s.Enabled = true;
+        int frames = s.Frames.Count;
+        for (int i = 1; i <= 6; i++)
+        {
+            cam.Transform.Position = new V3(0, 0, -10 * i);
+            host.Step();
+            Assert.False(s.IsResting);
+        }
+        cam.Transform.Position = new V3(0, 0, -61);
+        host.Step();
+        Assert.True(s.IsResting);
+        Assert.Equal(frames + 7, s.Frames.Count);
+    }
 }

@@ -76,6 +76,8 @@ public sealed partial class Transform : EngineObject
     {
         get
         {
+            // A root's is its own: no need to make its world matrix for it.
+            if (_parent is null) return _localRotation;
             if (_worldStale) RefreshWorld();
             return _worldRotation;
         }

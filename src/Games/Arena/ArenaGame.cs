@@ -68,6 +68,8 @@ public sealed class ArenaGame : MB
 
     protected override void OnStart()
     {
+        // What the swallows and the autopilot read each frame is made with the scene, so the play allocates none of it.
+        SizeSeen(props.Count);
         var spawner = A.BS;
         foreach (var p in botSpawns)
             spawner.Create(p, new V3(0, Rnd.Ang, 0));
@@ -182,6 +184,18 @@ public sealed class ArenaGame : MB
         return fresh;
     }
 
+    private void SizeSeen(int n)
+    {
+        if (_propAt.Length < n)
+        {
+            _propAt = new V3[n];
+            _propSize = new float[n];
+            _propValue = new float[n];
+        }
+        _near.EnsureCapacity(n);
+        _cells.Size(n, half);
+    }
+
     private void Seen(int i, Prop p)
     {
         _propSize[i] = p._state == PropState.Idle ? p.size : -1;
@@ -194,12 +208,7 @@ public sealed class ArenaGame : MB
     private void SwallowAll()
     {
         int n = props.Count;
-        if (_propAt.Length < n)
-        {
-            _propAt = new V3[n];
-            _propSize = new float[n];
-            _propValue = new float[n];
-        }
+        SizeSeen(n);
         for (int i = 0; i < n; i++)
             Seen(i, props[i]);
         _cells.Build(_propAt.AsSpan(0, n), _propSize.AsSpan(0, n), half);

@@ -16,10 +16,9 @@ internal sealed class PropCells
     private int[] _order = [];
     private int[] _cellOf = [];
 
-    /// <summary>Sorts props 0 … n − 1 into their cells; a negative size is a prop not there.</summary>
-    public void Build(ReadOnlySpan<V3> at, ReadOnlySpan<float> size, V2 half)
+    /// <summary>Lays the cells over a floor of half-size <paramref name="half"/> and makes room for <paramref name="n"/> props (as the scene loads).</summary>
+    public void Size(int n, V2 half)
     {
-        int n = size.Length;
         _cols = Math.Clamp((int)MathF.Ceiling(2 * half.x / Cell), 1, 1024);
         _rows = Math.Clamp((int)MathF.Ceiling(2 * half.y / Cell), 1, 1024);
         _x0 = -half.x;
@@ -35,6 +34,14 @@ internal sealed class PropCells
             _order = new int[n];
             _cellOf = new int[n];
         }
+    }
+
+    /// <summary>Sorts props 0 … n − 1 into their cells; a negative size is a prop not there.</summary>
+    public void Build(ReadOnlySpan<V3> at, ReadOnlySpan<float> size, V2 half)
+    {
+        int n = size.Length;
+        Size(n, half);
+        int cells = _cols * _rows;
         Array.Clear(_start, 0, cells + 1);
         for (int i = 0; i < n; i++)
         {

@@ -39,7 +39,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Background when no camera renders (a scene without one still shows something calm).</summary>
     public static readonly Col EmptyBackground = new(0.12f, 0.12f, 0.14f, 1f);
 
-    private const float FogFrom = 0.25f, FogTo = 0.95f, HorizonLift = 0.35f, ZenithShade = 0.82f;
+    private const float HorizonLift = 0.35f, ZenithShade = 0.82f;
 
     public void RenderWorld()
     {
@@ -63,10 +63,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var ct = cam.Transform;
         V3 camPos = ct.Position, camFwd = ct.Forward;
 
-        // Distance fog in the horizon's colour over the last three quarters of the camera's reach.
-        _pass.FogColor = new V3(horizon.r, horizon.g, horizon.b);
-        _pass.FogStart = cam.FarClip * FogFrom;
-        _pass.FogEnd = cam.FarClip * FogTo;
+        // Distance fog, in the horizon's colour unless the camera's fog names one.
+        var fog = cam.DrawnFog;
+        var fogColor = fog.Color ?? horizon;
+        _pass.FogColor = new V3(fogColor.r, fogColor.g, fogColor.b);
+        _pass.FogStart = fog.Start;
+        _pass.FogEnd = fog.End;
 
         _pass.Tint = new V3(cam.LightTint.r, cam.LightTint.g, cam.LightTint.b);
         Begin3D(view, projection);

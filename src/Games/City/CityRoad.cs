@@ -76,8 +76,8 @@ internal static class CityRoad
         m.MarkChanged();
     }
 
-    // The surface line at a height offset, with short square stubs at both ends.
-    private static List<V3> Line(RoadDir d, float y)
+    /// <summary>The surface line of a piece leaving by <paramref name="d"/>, in its frame, lifted by <paramref name="y"/>, with short square stubs at both ends: the sections its slab is swept along.</summary>
+    public static List<V3> Line(RoadDir d, float y)
     {
         int steps = (int)d % 3 == 1 ? 1 : TurnSteps;
         var up = new V3(0, y, 0);

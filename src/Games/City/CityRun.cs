@@ -3,8 +3,8 @@ namespace Games.City;
 /// <summary>
 /// The city's play: a car drives along the road by itself while the player drags sideways to steer it over the
 /// money stacks on the road; each ATM gate it passes banks the money in hand. Reaching the last gate with the
-/// goal banked wins the level; short of it, the play is lost. The camera chases the car from above and behind,
-/// along the road itself, and stays under any road that passes over it.
+/// goal banked wins the level; short of it, the play is lost. The camera chases the car from above and behind
+/// (<see cref="CityChase"/>).
 /// </summary>
 public sealed class CityRun : MB
 {
@@ -26,6 +26,8 @@ public sealed class CityRun : MB
     public float chaseHeight = 4, chaseBack = 8, lookAhead = 2;
     public Transform? car;
     public Transform? view;
+    /// <summary>What the camera keeps clear of; none: it hangs behind the car whatever stands there.</summary>
+    internal CitySolids? solids;
     public UIText? bankText, handText;
     public UIImage? progress;
     public RisingText? rising;
@@ -34,15 +36,14 @@ public sealed class CityRun : MB
     private float[] _dist = [];
     private readonly List<RoadMoney> _stacks = [];
     private readonly List<float> _atms = [];
-    private HashSet<V3I> _cells = [];
     private float _end;
     private float _travelled, _side, _sideAt, _anchorX;
     private int _nextStack, _nextAtm;
     private int _carried, _banked, _taken;
     private bool _over;
-    private const float MaxEase = 1.5f;
-    private V3 _eye;
-    private bool _hasEye;
+    // How far ahead of the car the road's heading leads the camera's.
+    private const float LeanAhead = 4;
+    private CityChase? _chase;
 
     public float Travelled => _travelled;
     public float Side => _side;
@@ -51,15 +52,16 @@ public sealed class CityRun : MB
     public int Taken => _taken;
     public float End => _end;
     public IReadOnlyList<RoadMoney> Stacks => _stacks;
+    /// <summary>The chase camera's state; none before the first frame is placed.</summary>
+    internal CityChase? Chase => _chase;
     public int NextStack => _nextStack;
 
-    /// <summary>The road's line (its surface, in order), the road's cells (for the camera), and where the play ends.</summary>
-    public void SetRoad(List<V3> points, HashSet<V3I> cells, float end)
+    /// <summary>The road's line (its surface, in order) and where the play ends.</summary>
+    public void SetRoad(List<V3> points, float end)
     {
         _points = [.. points];
         _dist = new float[_points.Length];
         for (int i = 1; i < _points.Length; i++) _dist[i] = _dist[i - 1] + V3.Dis(_points[i - 1], _points[i]);
-        _cells = cells;
         _end = MathF.Min(end, _dist.Length > 0 ? _dist[^1] : 0);
         // The car starts a chase's length in, so the camera has road behind it from the first frame.
         _travelled = MathF.Min(_end, chaseBack + 2);
@@ -92,7 +94,54 @@ public sealed class CityRun : MB
             Finish();
     }
 
-    protected override void OnLateUpdate() => Place();
+    protected override void OnLateUpdate()
+    {
+        Place();
+        Flights();
+    }
+
+    // A taken stack hops into the car, shrinking as it goes, and is gone: quick, so the car stays in sight.
+    private const int FlightSlots = 8;
+    private const float FlightTime = 0.3f, FlightHop = 0.8f;
+    private readonly SceneObject?[] _flying = new SceneObject?[FlightSlots];
+    private readonly V3[] _flightFrom = new V3[FlightSlots], _flightScale = new V3[FlightSlots];
+    private readonly float[] _flightTime = new float[FlightSlots];
+    private int _nextFlight;
+
+    private void Fly(SceneObject look)
+    {
+        int i = _nextFlight;
+        _nextFlight = (i + 1) % FlightSlots;
+        // A slot still in use lands its stack at once.
+        if (_flying[i] is { } old && old.IsAlive())
+            Land(i);
+        _flying[i] = look;
+        _flightFrom[i] = look.Transform.Position;
+        _flightScale[i] = look.Transform.LocalScale;
+        _flightTime[i] = 0;
+    }
+
+    private void Flights()
+    {
+        for (int i = 0; i < FlightSlots; i++)
+        {
+            if (_flying[i] is not { } look) continue;
+            if (!look.IsAlive()) { _flying[i] = null; continue; }
+            float t = _flightTime[i] += DT / FlightTime;
+            if (t >= 1 || !car.IsAlive()) { Land(i); continue; }
+            var to = car.Position + new V3(0, 0.8f, 0);
+            look.Transform.Position = V3.Lerp(_flightFrom[i], to, t * (2 - t)) + new V3(0, MathF.Sin(t * MathF.PI) * FlightHop, 0);
+            look.Transform.LocalScale = _flightScale[i] * (1 - 0.8f * t);
+        }
+    }
+
+    private void Land(int i)
+    {
+        var look = _flying[i]!;
+        look.Transform.LocalScale = _flightScale[i];
+        look.SetActive(false);
+        _flying[i] = null;
+    }
 
     // The drag moves the car sideways from where it was when the finger went down: half the screen's width spans the road.
     private void Steer()
@@ -123,15 +172,9 @@ public sealed class CityRun : MB
                 continue;
             _carried += stackValue;
             _taken++;
-            // The stack's own flight: it leaps into the car and is gone.
-            if (s.look.GetComponent<MoneyStack>() is { } flight && car.IsAlive())
-            {
-                flight.toPos = car.SceneObject;
-                flight.isEnd = true;
-                flight.isPay = true;
-            }
-            else
-                s.look.SetActive(false);
+            Fly(s.look!);
+            if (rising.IsAlive())
+                rising.Show(s.look!.Transform.Position + new V3(0, 1.2f, 0), _plus, Palette.Gain);
             ShowMoney();
         }
     }
@@ -167,6 +210,7 @@ public sealed class CityRun : MB
 
     // The captions of every amount the run can show, made as the scene loads: a pickup or a gate builds no string.
     private string[] _bankCaptions = [], _handCaptions = [], _bankedCaptions = [];
+    private string _plus = "";
 
     private void MakeCaptions()
     {
@@ -174,6 +218,7 @@ public sealed class CityRun : MB
         _bankCaptions = new string[most];
         _handCaptions = new string[most];
         _bankedCaptions = new string[most];
+        _plus = "+$" + NumText.Int(stackValue);
         for (int i = 0; i < most; i++)
         {
             int amount = i * stackValue;
@@ -196,54 +241,28 @@ public sealed class CityRun : MB
             progress.FillAmount = goal > 0 ? M.Clamp01((float)_banked / goal) : 1;
     }
 
-    // The car on the road at its distance and side; the camera behind and above it, along the road.
+    // The car on the road at its distance and side; the camera behind and above it.
     private void Place()
     {
         if (_points.Length < 2)
             return;
         var (at, ahead) = Frame(_travelled);
         var right = new V3(ahead.z, 0, -ahead.x);
+        var carAt = at + right * _side;
         if (car.IsAlive())
         {
-            car.Position = at + right * _side;
+            car.Position = carAt;
             car.Rotation = Q.LookRot(ahead);
         }
         if (!view.IsAlive())
             return;
-        // Behind along the road, so the eye stays over it (clear of the houses beside it) even in a turn; aimed
-        // just past the car, so the car stays in the middle of the view however the road turns.
-        var (back, backAhead) = Frame(_travelled - chaseBack);
-        var backRight = new V3(backAhead.z, 0, -backAhead.x);
-        // Over the higher of the road behind and the car's own spot: on a climb the eye does not sink below the car.
-        var ground = new V3(back.x, MathF.Max(back.y, at.y), back.z);
-        var want = ground + backRight * (_side * 0.5f) + new V3(0, Height(ground), 0);
-        // Eased, so a tight turn swings the view round instead of whipping it; the eased eye cuts a turn's inner
-        // corner, which is the road's own cell.
-        _eye = _hasEye ? _eye + (want - _eye) * M.Clamp01(DT * 8) : want;
-        _hasEye = true;
-        // Never more than a little off the road behind: beside it stand houses and the pillars of other roads.
-        var off = _eye - want;
-        if (off.sqrMagnitude > MaxEase * MaxEase)
-            _eye = want + off * (MaxEase / off.magnitude);
-        _eye.y = MathF.Min(_eye.y, want.y + 0.5f);
-        var eye = _eye;
-        var look = (car.IsAlive() ? car.Position : at) + ahead * lookAhead + new V3(0, 0.4f, 0) - eye;
-        view.Position = eye;
+        _chase ??= new CityChase(solids) { height = chaseHeight, back = chaseBack, lookAhead = lookAhead };
+        // Centred halfway to the car's side: a steer shows as the car moving across the road, not the road sliding.
+        _chase.Follow(at + right * (_side * 0.5f), carAt, ahead, Frame(_travelled + LeanAhead).Ahead, DT);
+        view.Position = _chase.Eye;
+        var look = _chase.Target - _chase.Eye;
         if (look.sqrMagnitude > 1e-6f)
             view.Rotation = Q.LookRot(look);
-    }
-
-    // The chase height, lowered under a road that passes over this spot, so the camera never sits inside it.
-    private float Height(V3 over)
-    {
-        var cell = new V3I((int)MathF.Round(over.x / CityRoad.Cell), (int)MathF.Floor(over.y / CityRoad.Rise + 0.01f), (int)MathF.Round(over.z / CityRoad.Cell));
-        if (_cells.Contains(new V3I(cell.x, cell.y + 1, cell.z)))
-        {
-            // The slab above starts this far over the road here.
-            float clear = (cell.y + 1) * CityRoad.Rise - CityRoad.Depth - over.y;
-            return M.Clamp(clear - 0.6f, 1.6f, chaseHeight);
-        }
-        return chaseHeight;
     }
 
     /// <summary>The road's point at <paramref name="d"/> along it and its flat heading there.</summary>

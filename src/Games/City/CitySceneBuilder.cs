@@ -70,6 +70,8 @@ internal static class CitySceneBuilder
         Make.Part(city, "Ground", Shapes.Box, Palette.Solid(Palette.Grass), centre, size);
     }
 
+    private const float PillarWidth = 1.2f;
+
     private static void Road(SceneObject city, List<RoadData> road, float groundY)
     {
         var root = new SceneObject("Road", city.Transform);
@@ -93,9 +95,13 @@ internal static class CitySceneBuilder
             var after = i + 1 < road.Count ? road[i + 1].dir : d.dir;
             Make.Show(piece, CityRoad.Slab(d.dir, before, after), slab);
             Make.Show(Make.Node(piece, "Stripe"), CityRoad.Stripe(d.dir, before, after), stripe);
-            float h = piece.Transform.Position.y - CityRoad.Depth - groundY;
+            // Under the middle of the piece's own line (a turn's is off the cell's centre, a ramp's below it), its
+            // top inside the slab's underside even where the slope tilts it.
+            var mid = CityRoad.At(d.dir, 0.5f);
+            float top = mid.y - CityRoad.Depth - MathF.Abs(CityRoad.Slope(d.dir)) * PillarWidth / 2 - 0.05f;
+            float h = piece.Transform.Position.y + top - groundY;
             if (h > 0.5f && i % 2 == 0 && lowest[new V2I(d.pos.x, d.pos.z)] == d.pos.y)
-                Make.Part(piece, "Pillar", Shapes.Cylinder, pillar, new V3(0, -CityRoad.Depth - h / 2, 0), new V3(1.2f, h, 1.2f));
+                Make.Part(piece, "Pillar", Shapes.Cylinder, pillar, new V3(mid.x, top - h / 2, mid.z), new V3(PillarWidth, h, PillarWidth));
         }
     }
 
@@ -137,6 +143,7 @@ internal static class CitySceneBuilder
     {
         var template = Resources.Load<SceneObject>(Scenery.BillboardPath);
         if (template is null) return;
+        var root = Make.Node(city, "Billboards");
         for (int i = BillboardEvery; i < road.Count; i += BillboardEvery)
         {
             var d = road[i];
@@ -144,7 +151,7 @@ internal static class CitySceneBuilder
             var plot = new V2I(d.pos.x + M.RoundInt(right.x), d.pos.z + M.RoundInt(right.z));
             if (columns.Contains(plot)) continue;
             var at = CityRoad.World(d.pos) + right * (CityRoad.Width / 2 + 1.5f);
-            SceneObject.Instantiate(template, at, d.rot, city.Transform);
+            SceneObject.Instantiate(template, at, d.rot, root.Transform);
         }
     }
 
@@ -220,13 +227,11 @@ internal static class CitySceneBuilder
         var run = new SceneObject("CityRun").AddComponent<CityRun>();
         var points = new List<V3>(road.Count * 4 + 1);
         var starts = new float[road.Count + 1];
-        var cells = new HashSet<V3I>();
         float d = 0;
         V3? last = null;
         for (int i = 0; i < road.Count; i++)
         {
             var r = road[i];
-            cells.Add(r.pos);
             for (int k = 0; k < 4; k++)
             {
                 var p = CityRoad.World(r.pos) + r.rot * CityRoad.At(r.dir, k / 4f);
@@ -238,7 +243,7 @@ internal static class CitySceneBuilder
         }
         starts[road.Count] = d;
         int endPiece = Math.Min(RunPieces, road.Count - 1);
-        run.SetRoad(points, cells, starts[endPiece]);
+        run.SetRoad(points, starts[endPiece]);
         run.view = o.Transform;
         run.car = Car(city).Transform;
         run.bankText = ui.Bank;
@@ -270,6 +275,37 @@ internal static class CitySceneBuilder
             Gate(gates, run, starts[i], i == endPiece);
         if (endPiece % AtmEvery != 0)
             Gate(gates, run, starts[endPiece], true);
+        run.solids = Solids(city, road);
+    }
+
+    // Everything standing in the city the camera must keep out of: the road's slab, the pillars, houses, gates,
+    // billboards and the plaza's props. Not the car, the stacks or the ground (the road keeps the eye above it).
+    private static CitySolids Solids(SceneObject city, List<RoadData> road)
+    {
+        var solids = new CitySolids();
+        foreach (var d in road) solids.AddRoad(CityRoad.World(d.pos), d.rot, d.dir);
+        foreach (var root in new[] { "AtmGates", "Plaza" })
+            if (city.Transform.Find(root) is { } t) solids.AddMeshes(t.SceneObject);
+        // A house is solid from its platform up; the pillar under it is a solid of its own, with room around it.
+        Each(city, "Houses", house =>
+        {
+            var pillar = house.Transform.Find("Pillar");
+            solids.AddWhole(house, but: pillar);
+            if (pillar is not null) solids.AddMeshes(pillar.SceneObject);
+        });
+        Each(city, "Billboards", board => solids.AddWhole(board, spins: true));
+        Each(city, "Road", piece =>
+        {
+            if (piece.Transform.Find("Pillar") is { } p) solids.AddMeshes(p.SceneObject);
+        });
+        solids.Seal();
+        return solids;
+    }
+
+    private static void Each(SceneObject city, string root, Action<SceneObject> act)
+    {
+        if (city.Transform.Find(root) is not { } t) return;
+        for (int i = 0; i < t.ChildCount; i++) act(t.GetChild(i).SceneObject);
     }
 
     // An arch over the road with an ATM by its side: driving under it banks the money in hand.

@@ -1,0 +1,158 @@
+namespace Games.City;
+
+/// <summary>
+/// Where the city's chase camera stands and what it looks at. It hangs <see cref="back"/> behind and
+/// <see cref="height"/> over the car along a heading of its own, which turns after the road's (a little ahead of
+/// the car, so it leans into a coming turn) at a limited pace and never falls more than <see cref="MaxLag"/>
+/// behind the car's: a tight turn swings the view round the car instead of whipping it, and the car is always
+/// seen from behind. The eye never enters a solid of the city nor loses sight of the car: when the place it
+/// wants is taken (a house beside a turn, the road above in an underpass, the road behind on a descent), it
+/// tries a few others (higher, lower, nearer the car's own heading) and takes the one that keeps most of the
+/// chase, pulling in along its line as far as it must. It pulls in at once and lets out gently.
+/// </summary>
+internal sealed class CityChase
+{
+    /// <summary>The most the camera's heading may fall behind the car's, in radians.</summary>
+    public const float MaxLag = 35 * M.DegRad;
+    /// <summary>The eye's clearance from every solid: more than its near plane's reach.</summary>
+    public const float Radius = 0.6f;
+    /// <summary>The nearest the eye comes behind the car.</summary>
+    public const float ShortestBack = 3;
+    /// <summary>The line of sight's clearance.</summary>
+    public const float Sight = 0.1f;
+    // How fast the heading, the place's choice and the height over the road catch up (per second).
+    private const float Turn = 4, Settle = 6, Rise = 10, LetOut = 2.5f;
+    // The most the height follows the road's late by.
+    private const float Lag = 0.4f;
+    // The point on the car the line of sight ends at: low on its body, so a crest behind it hides none of it.
+    private const float CarLow = 0.4f;
+    // What moving off the wanted place costs per metre pulled in, per metre up or down and per share of turn.
+    private const float PullCost = 1, LiftCost = 0.7f, DropCost = 1.5f, TurnCost = 1.5f;
+
+    public static bool Debug;
+    public float height = 4, back = 8, lookAhead = 2, lift = 0.6f;
+
+    // The places tried, best first: a share of the way from the camera's heading to the car's, and a height
+    // over the chase height (up to see over a crest behind a car going down; down only to pass under a road).
+    private static readonly (float Mix, float Up)[] Places = Table([0, 0.5f, 1], [0, 0.5f, 1, 1.5f, 2, -0.6f, -1.2f]);
+
+    private static (float, float)[] Table(float[] mixes, float[] ups)
+    {
+        var all = new (float, float)[mixes.Length * ups.Length];
+        for (int m = 0; m < mixes.Length; m++)
+            for (int u = 0; u < ups.Length; u++) all[m * ups.Length + u] = (mixes[m], ups[u]);
+        return all;
+    }
+
+    private readonly CitySolids? _solids;
+    private float _yaw, _y, _mix, _up, _b;
+    private bool _placed;
+
+    public CityChase(CitySolids? solids) => _solids = solids;
+
+    /// <summary>Where the eye is.</summary>
+    public V3 Eye { get; private set; }
+    /// <summary>The point it looks at.</summary>
+    public V3 Target { get; private set; }
+    /// <summary>How far behind the car the eye stands now, along the camera's heading.</summary>
+    public float Back => _b;
+    /// <summary>How far over or under the chase height the eye stands now.</summary>
+    public float Up => _up;
+    /// <summary>Frames on which no place was free and the eye kept its last one.</summary>
+    public int Stuck { get; private set; }
+
+    /// <summary>
+    /// One frame: the camera follows <paramref name="anchor"/> (the point on the road it centres) for a car at
+    /// <paramref name="car"/> heading <paramref name="ahead"/>, with the road heading <paramref name="soon"/> a little further on.
+    /// </summary>
+    public void Follow(V3 anchor, V3 car, V3 ahead, V3 soon, float dt)
+    {
+        float carYaw = Yaw(ahead);
+        if (!_placed)
+        {
+            (_yaw, _y, _mix, _up, _b) = (carYaw, anchor.y, 0, 0, back);
+            Eye = anchor + new V3(0, height, 0) - Dir(carYaw) * back;
+        }
+        // The heading turns toward the road between here and a little ahead, never too far behind the car's.
+        float want = Yaw(ahead + soon);
+        _yaw += Delta(_yaw, want) * Ease(dt, Turn);
+        float lag = Delta(carYaw, _yaw);
+        if (MathF.Abs(lag) > MaxLag) _yaw = carYaw + MathF.Sign(lag) * MaxLag;
+        // The height follows the road's a little late, so a change of slope does not jolt the view.
+        _y = M.Clamp(_y + (anchor.y - _y) * Ease(dt, Rise), anchor.y - Lag, anchor.y + Lag);
+        var sight = car + new V3(0, CarLow, 0);
+
+        // The best free place; the first is taken as soon as it is free and whole.
+        int best = -1;
+        float bestBack = 0, bestCost = float.MaxValue;
+        for (int i = 0; i < Places.Length; i++)
+        {
+            var (mix, up) = Places[i];
+            float b = Reach(anchor, MixYaw(carYaw, mix), up, sight);
+            if (b < 0) continue;
+            float cost = (back - b) * PullCost + (up > 0 ? up * LiftCost : -up * DropCost) + mix * TurnCost;
+            if (Debug) Console.WriteLine($"  cand {i} mix {mix} up {up} -> b {b:0.0} cost {cost:0.0}");
+            if (cost < bestCost) (best, bestBack, bestCost) = (i, b, cost);
+            if (i == 0 && b >= back) break;
+        }
+        if (best < 0)
+        {
+            // Nowhere free (it has not happened on any city tried): the eye stays where it was, still looking at the car.
+            Stuck++;
+            Aim(anchor, _mix, carYaw);
+            _placed = true;
+            return;
+        }
+        var (m, u) = Places[best];
+        // Eased toward the chosen place, pulled in at once; if the eased eye is not free, straight to the chosen place.
+        float settle = Ease(dt, Settle);
+        float mixNow = _placed ? _mix + (m - _mix) * settle : m, upNow = _placed ? _up + (u - _up) * settle : u;
+        float backNow = !_placed || bestBack < _b ? bestBack : _b + (bestBack - _b) * Ease(dt, LetOut);
+        var eye = Place(anchor, MixYaw(carYaw, mixNow), upNow, backNow);
+        if (!Free(eye, sight))
+        {
+            (mixNow, upNow, backNow) = (m, u, bestBack);
+            eye = Place(anchor, MixYaw(carYaw, m), u, bestBack);
+        }
+        (_mix, _up, _b) = (mixNow, upNow, backNow);
+        Eye = eye;
+        Aim(anchor, _mix, carYaw);
+        _placed = true;
+    }
+
+    private void Aim(V3 anchor, float mix, float carYaw) =>
+        Target = anchor + Dir(MixYaw(carYaw, mix)) * lookAhead + new V3(0, lift, 0);
+
+    // How far back along this heading and at this height the eye may stand, free and seeing the car; −1: not at all.
+    private float Reach(V3 anchor, float yaw, float up, V3 sight)
+    {
+        if (_solids is null) return back;
+        var pivot = new V3(anchor.x, _y + height + up, anchor.z);
+        if (!_solids.Clear(pivot, Radius)) return -1;
+        var dir = Dir(yaw);
+        float b = MathF.Min(back, _solids.Cast(pivot, -dir, back, Radius) - 0.05f);
+        if (Debug) Console.WriteLine($"   cast {b:0.0} hit {_solids.Which(pivot - dir * (b + 0.3f), Radius)}");
+        for (; b >= ShortestBack; b -= 0.75f)
+            if (_solids.SeeThrough(pivot - dir * b, sight, Sight)) return b;
+        return -1;
+    }
+
+    private bool Free(V3 eye, V3 sight) => _solids is null || (_solids.Clear(eye, Radius) && _solids.SeeThrough(eye, sight, Sight));
+
+    private V3 Place(V3 anchor, float yaw, float up, float b) => new V3(anchor.x, _y + height + up, anchor.z) - Dir(yaw) * b;
+
+    private float MixYaw(float carYaw, float mix) => _yaw + Delta(_yaw, carYaw) * mix;
+
+    private static float Yaw(V3 v) => MathF.Atan2(v.x, v.z);
+
+    private static V3 Dir(float yaw) => new(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+
+    // The turn from a to b, −π … π.
+    private static float Delta(float a, float b)
+    {
+        float d = (b - a) % (2 * MathF.PI);
+        return d > MathF.PI ? d - 2 * MathF.PI : d < -MathF.PI ? d + 2 * MathF.PI : d;
+    }
+
+    private static float Ease(float dt, float rate) => 1 - MathF.Exp(-dt * rate);
+}

@@ -1,0 +1,119 @@
+using Xunit.Abstractions;
+
+namespace Game.Tests.Content;
+
+/// <summary>The city's chase camera over whole automated plays: every frame, where it stands and what it sees.</summary>
+public class CityCameraTests(ITestOutputHelper output)
+{
+    // The eye's clearance the checks ask for: the camera's near plane.
+    private const float Near = 0.3f;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void Through_a_whole_play_the_camera_stays_over_and_behind_the_car_outside_every_solid_and_sees_the_car(int seed)
+    {
+        var host = TestWorld.Host(width: 540, seed: seed);
+        GameContent.Register();
+        Scenes.Load(CitySceneBuilder.Scene);
+        host.Engine.InputSource = new CityAutopilot(new ScriptedInput(540, 960));
+        host.Step();
+        var run = SceneObject.FindFirst<CityRun>()!;
+        var cam = SceneObject.FindFirst<Camera>()!;
+        var road = new RoadSolid(seed);
+        var houses = SceneObject.Find("Houses")!.Transform;
+        // A house from its platform up: under a platform there is room beside its pillar.
+        var houseBounds = Enumerable.Range(0, houses.ChildCount).Select(i => houses.GetChild(i))
+            .Select(h => CitySolids.Bounds(h.SceneObject, h.Find("Pillar"))!.Value).ToList();
+
+        var faults = new List<string>();
+        float low = float.MaxValue, high = 0, widest = 0;
+        int frames = 0;
+        while (GameController.State != GameState.LevelCompleted && GameController.State != GameState.GameOver && frames < 8000)
+        {
+            CityChase.Debug = frames + 1 is 1200 or 3000;
+            if (CityChase.Debug) Console.WriteLine($"frame {frames + 1}");
+            host.Step();
+            frames++;
+            var eye = cam.Transform.Position;
+            var (under, heading) = run.Frame(run.Travelled);
+            var car = run.car!.Position;
+            float over = eye.y - under.y;
+            low = MathF.Min(low, over);
+            high = MathF.Max(high, over);
+            var forward = cam.Transform.Forward;
+            var flat = V3.Nor(new V3(forward.x, 0, forward.z));
+            float turn = MathF.Acos(M.Clamp(V3.Dot(flat, heading), -1, 1)) * M.RadDeg;
+            widest = MathF.Max(widest, turn);
+            string? fault =
+                over is < 2.35f or > 6.45f ? $"{over:0.00} m over the road under the car" :
+                turn > CityChase.MaxLag * M.RadDeg + 1 ? $"looking {turn:0} degrees off the car's heading" :
+                V3.Dot(car - eye, heading) <= 0 ? "not behind the car" :
+                road.Inside(eye, Near) ? "inside the road's slab" :
+                houseBounds.Any(b => Within(eye, b, Near)) ? "inside a house" :
+                road.Blocks(eye, car + new V3(0, 0.5f, 0)) ? "the road hides the car" : null;
+            if (frames % 50 == 0) output.WriteLine($"f{frames} back {run.Chase!.Back:0.0} up {run.Chase.Up:0.0} turn {turn:0}");
+            if (fault is not null)
+                faults.Add($"frame {frames}: {fault} (eye {eye}, car {car})");
+        }
+        output.WriteLine($"seed {seed}: {frames} frames, {low:0.00} … {high:0.00} m over the road, at most {widest:0.0} degrees off, stuck {run.Chase!.Stuck}, {faults.Count} faults");
+        Assert.True(GameController.State is GameState.LevelCompleted or GameState.GameOver, "the play did not end");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)));
+    }
+
+    private static bool Within(V3 p, (V3 Min, V3 Max) b, float margin) =>
+        p.x > b.Min.x - margin && p.x < b.Max.x + margin && p.y > b.Min.y - margin && p.y < b.Max.y + margin && p.z > b.Min.z - margin && p.z < b.Max.z + margin;
+
+    /// <summary>The road's slab, sampled densely along each piece's own line: a point is inside it when it lies across a sample's section, within the road's width and depth there.</summary>
+    private sealed class RoadSolid
+    {
+        private const float Cell = 3, Step = 1f / 64;
+        private readonly Dictionary<(int, int), List<(V3 At, V3 Ahead, float Slope)>> _samples = [];
+
+        public RoadSolid(int seed)
+        {
+            Rnd.Seed(seed);
+            foreach (var d in A.RoadCreateDatas(CitySceneBuilder.Pieces, CitySceneBuilder.StartRun, CitySceneBuilder.EndRun))
+                for (float t = 0; t <= 1 + 1e-4f; t += Step)
+                {
+                    V3 at = CityRoad.World(d.pos) + d.rot * CityRoad.At(d.dir, t);
+                    V3 a = CityRoad.World(d.pos) + d.rot * CityRoad.At(d.dir, MathF.Max(0, t - Step));
+                    V3 b = CityRoad.World(d.pos) + d.rot * CityRoad.At(d.dir, MathF.Min(1, t + Step));
+                    var flat = new V3(b.x - a.x, 0, b.z - a.z);
+                    var key = Key(at);
+                    if (!_samples.TryGetValue(key, out var list)) _samples[key] = list = [];
+                    list.Add((at, V3.Nor(flat), (b.y - a.y) / flat.magnitude));
+                }
+        }
+
+        private static (int, int) Key(V3 p) => ((int)MathF.Floor(p.x / Cell), (int)MathF.Floor(p.z / Cell));
+
+        public bool Inside(V3 p, float margin)
+        {
+            var (kx, kz) = Key(p);
+            for (int x = kx - 1; x <= kx + 1; x++)
+                for (int z = kz - 1; z <= kz + 1; z++)
+                {
+                    if (!_samples.TryGetValue((x, z), out var list)) continue;
+                    foreach (var (at, ahead, slope) in list)
+                    {
+                        var q = p - at;
+                        float along = q.x * ahead.x + q.z * ahead.z, across = q.x * ahead.z - q.z * ahead.x;
+                        if (MathF.Abs(along) > 0.15f || MathF.Abs(across) > CityRoad.Width / 2 + margin) continue;
+                        float surface = at.y + slope * along;
+                        if (p.y < surface + margin && p.y > surface - CityRoad.Depth - margin) return true;
+                    }
+                }
+            return false;
+        }
+
+        public bool Blocks(V3 from, V3 to)
+        {
+            int steps = (int)MathF.Ceiling(V3.Dis(from, to) / 0.2f);
+            for (int i = 0; i <= steps; i++)
+                if (Inside(V3.Lerp(from, to, (float)i / steps), 0)) return true;
+            return false;
+        }
+    }
+}

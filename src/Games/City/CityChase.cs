@@ -24,12 +24,17 @@ internal sealed class CityChase
     private const float Turn = 4, Settle = 6, Rise = 10, LetOut = 2.5f;
     // The most the height follows the road's late by.
     private const float Lag = 0.4f;
-    // The point on the car the line of sight ends at: low on its body, so a crest behind it hides none of it.
-    private const float CarLow = 0.4f;
+    // How high over the road at the car's tail and nose the lines of sight end: low, so a crest or a bend's edge
+    // hides none of the car.
+    private const float CarLow = 0.35f, CarMiddle = 0.8f;
+    // Where the ball that should hang free under the eye is, and how big it is.
+    private const float Overhead = 2, OverheadReach = 1.4f;
+    // What the eye must see, strictest first: both ends of the car, its middle, nothing (only free).
+    private const int Sights = 3;
     // What moving off the wanted place costs per metre pulled in, per metre up or down and per share of turn.
-    private const float PullCost = 1, LiftCost = 0.7f, DropCost = 1.5f, TurnCost = 1.5f;
+    // and for hanging low over what is under the eye.
+    private const float PullCost = 1, LiftCost = 0.7f, DropCost = 1.5f, TurnCost = 1.5f, LowCost = 2.5f;
 
-    public static bool Debug;
     public float height = 4, back = 8, lookAhead = 2, lift = 0.6f;
 
     // The places tried, best first: a share of the way from the camera's heading to the car's, and a height
@@ -46,6 +51,8 @@ internal sealed class CityChase
 
     private readonly CitySolids? _solids;
     private float _yaw, _y, _mix, _up, _b;
+    private V3 _tail, _nose;
+    private int _sight;
     private bool _placed;
 
     public CityChase(CitySolids? solids) => _solids = solids;
@@ -58,14 +65,17 @@ internal sealed class CityChase
     public float Back => _b;
     /// <summary>How far over or under the chase height the eye stands now.</summary>
     public float Up => _up;
+    /// <summary>Frames on which the eye saw both ends of the car, only its middle, and neither.</summary>
+    public int[] SightFrames { get; } = new int[Sights];
     /// <summary>Frames on which no place was free and the eye kept its last one.</summary>
     public int Stuck { get; private set; }
 
     /// <summary>
-    /// One frame: the camera follows <paramref name="anchor"/> (the point on the road it centres) for a car at
-    /// <paramref name="car"/> heading <paramref name="ahead"/>, with the road heading <paramref name="soon"/> a little further on.
+    /// One frame: the camera follows <paramref name="anchor"/> (the point on the road it centres) for a car
+    /// heading <paramref name="ahead"/> whose tail and nose are over the road at <paramref name="tail"/> and
+    /// <paramref name="nose"/>, with the road heading <paramref name="soon"/> a little further on.
     /// </summary>
-    public void Follow(V3 anchor, V3 car, V3 ahead, V3 soon, float dt)
+    public void Follow(V3 anchor, V3 tail, V3 nose, V3 ahead, V3 soon, float dt)
     {
         float carYaw = Yaw(ahead);
         if (!_placed)
@@ -80,21 +90,16 @@ internal sealed class CityChase
         if (MathF.Abs(lag) > MaxLag) _yaw = carYaw + MathF.Sign(lag) * MaxLag;
         // The height follows the road's a little late, so a change of slope does not jolt the view.
         _y = M.Clamp(_y + (anchor.y - _y) * Ease(dt, Rise), anchor.y - Lag, anchor.y + Lag);
-        var sight = car + new V3(0, CarLow, 0);
+        _tail = tail + new V3(0, CarLow, 0);
+        _nose = nose + new V3(0, CarLow, 0);
 
-        // The best free place; the first is taken as soon as it is free and whole.
+        // The best free place seeing both ends of the car; failing that, seeing its middle; failing that, only free.
         int best = -1;
-        float bestBack = 0, bestCost = float.MaxValue;
-        for (int i = 0; i < Places.Length; i++)
-        {
-            var (mix, up) = Places[i];
-            float b = Reach(anchor, MixYaw(carYaw, mix), up, sight);
-            if (b < 0) continue;
-            float cost = (back - b) * PullCost + (up > 0 ? up * LiftCost : -up * DropCost) + mix * TurnCost;
-            if (Debug) Console.WriteLine($"  cand {i} mix {mix} up {up} -> b {b:0.0} cost {cost:0.0}");
-            if (cost < bestCost) (best, bestBack, bestCost) = (i, b, cost);
-            if (i == 0 && b >= back) break;
-        }
+        float bestBack = 0;
+        for (_sight = 0; _sight < Sights && best < 0; _sight++)
+            (best, bestBack) = Best(anchor, carYaw);
+        _sight--;
+        if (best >= 0) SightFrames[_sight]++;
         if (best < 0)
         {
             // Nowhere free (it has not happened on any city tried): the eye stays where it was, still looking at the car.
@@ -109,7 +114,7 @@ internal sealed class CityChase
         float mixNow = _placed ? _mix + (m - _mix) * settle : m, upNow = _placed ? _up + (u - _up) * settle : u;
         float backNow = !_placed || bestBack < _b ? bestBack : _b + (bestBack - _b) * Ease(dt, LetOut);
         var eye = Place(anchor, MixYaw(carYaw, mixNow), upNow, backNow);
-        if (!Free(eye, sight))
+        if (!Free(eye))
         {
             (mixNow, upNow, backNow) = (m, u, bestBack);
             eye = Place(anchor, MixYaw(carYaw, m), u, bestBack);
@@ -120,24 +125,52 @@ internal sealed class CityChase
         _placed = true;
     }
 
+    // The cheapest free place and how far back it stands; the first is taken as soon as it is free and whole.
+    private (int Index, float Back) Best(V3 anchor, float carYaw)
+    {
+        int best = -1;
+        float bestBack = 0, bestCost = float.MaxValue;
+        for (int i = 0; i < Places.Length; i++)
+        {
+            var (mix, up) = Places[i];
+            float b = Reach(anchor, MixYaw(carYaw, mix), up);
+            if (b < 0) continue;
+            float cost = (back - b) * PullCost + (up > 0 ? up * LiftCost : -up * DropCost) + mix * TurnCost;
+            if (!Above(Place(anchor, MixYaw(carYaw, mix), up, b))) cost += LowCost;
+            if (cost < bestCost) (best, bestBack, bestCost) = (i, b, cost);
+            if (i == 0 && cost == 0) break;
+        }
+        return (best, bestBack);
+    }
+
     private void Aim(V3 anchor, float mix, float carYaw) =>
         Target = anchor + Dir(MixYaw(carYaw, mix)) * lookAhead + new V3(0, lift, 0);
 
     // How far back along this heading and at this height the eye may stand, free and seeing the car; −1: not at all.
-    private float Reach(V3 anchor, float yaw, float up, V3 sight)
+    private float Reach(V3 anchor, float yaw, float up)
     {
         if (_solids is null) return back;
         var pivot = new V3(anchor.x, _y + height + up, anchor.z);
         if (!_solids.Clear(pivot, Radius)) return -1;
         var dir = Dir(yaw);
         float b = MathF.Min(back, _solids.Cast(pivot, -dir, back, Radius) - 0.05f);
-        if (Debug) Console.WriteLine($"   cast {b:0.0} hit {_solids.Which(pivot - dir * (b + 0.3f), Radius)}");
         for (; b >= ShortestBack; b -= 0.75f)
-            if (_solids.SeeThrough(pivot - dir * b, sight, Sight)) return b;
+            if (Sees(pivot - dir * b)) return b;
         return -1;
     }
 
-    private bool Free(V3 eye, V3 sight) => _solids is null || (_solids.Clear(eye, Radius) && _solids.SeeThrough(eye, sight, Sight));
+    private bool Free(V3 eye) => _solids is null || (_solids.Clear(eye, Radius) && Sees(eye));
+
+    // Well over whatever is under and around the eye (a ball hanging under it is free): an eye just over the road
+    // behind or level with the one beside sees a slab fill the view.
+    private bool Above(V3 eye) => _solids is null || _solids.Clear(eye - new V3(0, Overhead, 0), OverheadReach);
+
+    private bool Sees(V3 eye) => _sight switch
+    {
+        0 => _solids!.SeeThrough(eye, _tail, Sight) && _solids.SeeThrough(eye, _nose, Sight),
+        1 => _solids!.SeeThrough(eye, (_tail + _nose) * 0.5f + new V3(0, CarMiddle - CarLow, 0), Sight),
+        _ => true,
+    };
 
     private V3 Place(V3 anchor, float yaw, float up, float b) => new V3(anchor.x, _y + height + up, anchor.z) - Dir(yaw) * b;
 

@@ -43,6 +43,8 @@ public sealed class CityRun : MB
     private bool _over;
     // How far ahead of the car the road's heading leads the camera's.
     private const float LeanAhead = 4;
+    // Half the car's length: where its tail and nose are along the road.
+    private const float CarHalf = 1.4f;
     private CityChase? _chase;
 
     public float Travelled => _travelled;
@@ -258,7 +260,10 @@ public sealed class CityRun : MB
             return;
         _chase ??= new CityChase(solids) { height = chaseHeight, back = chaseBack, lookAhead = lookAhead };
         // Centred halfway to the car's side: a steer shows as the car moving across the road, not the road sliding.
-        _chase.Follow(at + right * (_side * 0.5f), carAt, ahead, Frame(_travelled + LeanAhead).Ahead, DT);
+        var (tail, tailAhead) = Frame(_travelled - CarHalf);
+        var (nose, noseAhead) = Frame(_travelled + CarHalf);
+        _chase.Follow(at + right * (_side * 0.5f), tail + new V3(tailAhead.z, 0, -tailAhead.x) * _side, nose + new V3(noseAhead.z, 0, -noseAhead.x) * _side,
+            ahead, Frame(_travelled + LeanAhead).Ahead, DT);
         view.Position = _chase.Eye;
         var look = _chase.Target - _chase.Eye;
         if (look.sqrMagnitude > 1e-6f)

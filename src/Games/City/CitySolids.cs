@@ -204,12 +204,6 @@ internal sealed class CitySolids
         return to > from;
     }
 
-    public string Which(V3 p, float r)
-    {
-        for (int i = 0; i < _solids.Count; i++) if (Inside(_solids[i], p, r)) return $"#{i} {_solids[i].centre} half {_solids[i].half} road {_solids[i].ly > 1.0001f || _solids[i].half.y == CityRoad.Depth / 2}";
-        return "none";
-    }
-
     private static bool Inside(in Solid s, V3 p, float r)
     {
         var q = p - s.centre;

@@ -5,8 +5,9 @@ namespace Game.Tests.Content;
 /// <summary>The city's chase camera over whole automated plays: every frame, where it stands and what it sees.</summary>
 public class CityCameraTests(ITestOutputHelper output)
 {
-    // The eye's clearance the checks ask for: the camera's near plane.
-    private const float Near = 0.3f;
+    // The eye's height over the road under the car: 4 m as a rule, down to 2.4 only to pass under another road,
+    // up to 6.4 only to see over a crest behind a car going down.
+    private const float Lowest = 2.35f, Highest = 6.45f;
 
     [Theory]
     [InlineData(1)]
@@ -32,8 +33,6 @@ public class CityCameraTests(ITestOutputHelper output)
         int frames = 0;
         while (GameController.State != GameState.LevelCompleted && GameController.State != GameState.GameOver && frames < 8000)
         {
-            CityChase.Debug = frames + 1 is 1200 or 3000;
-            if (CityChase.Debug) Console.WriteLine($"frame {frames + 1}");
             host.Step();
             frames++;
             var eye = cam.Transform.Position;
@@ -46,18 +45,20 @@ public class CityCameraTests(ITestOutputHelper output)
             var flat = V3.Nor(new V3(forward.x, 0, forward.z));
             float turn = MathF.Acos(M.Clamp(V3.Dot(flat, heading), -1, 1)) * M.RadDeg;
             widest = MathF.Max(widest, turn);
+            // The eye and the corners of the near plane, where the picture is cut.
+            float near = cam.NearClip;
+            var corners = new[] { (0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f) }.Select(c => cam.ViewportToWorldPoint(new V3(c.Item1, c.Item2, near))).Append(eye).ToList();
             string? fault =
-                over is < 2.35f or > 6.45f ? $"{over:0.00} m over the road under the car" :
+                over is < Lowest or > Highest ? $"{over:0.00} m over the road under the car" :
                 turn > CityChase.MaxLag * M.RadDeg + 1 ? $"looking {turn:0} degrees off the car's heading" :
                 V3.Dot(car - eye, heading) <= 0 ? "not behind the car" :
-                road.Inside(eye, Near) ? "inside the road's slab" :
-                houseBounds.Any(b => Within(eye, b, Near)) ? "inside a house" :
+                corners.Any(c => road.Inside(c, near)) ? "inside the road's slab" :
+                corners.Any(c => houseBounds.Any(b => Within(c, b, near))) ? "inside a house" :
                 road.Blocks(eye, car + new V3(0, 0.5f, 0)) ? "the road hides the car" : null;
-            if (frames % 50 == 0) output.WriteLine($"f{frames} back {run.Chase!.Back:0.0} up {run.Chase.Up:0.0} turn {turn:0}");
             if (fault is not null)
                 faults.Add($"frame {frames}: {fault} (eye {eye}, car {car})");
         }
-        output.WriteLine($"seed {seed}: {frames} frames, {low:0.00} … {high:0.00} m over the road, at most {widest:0.0} degrees off, stuck {run.Chase!.Stuck}, {faults.Count} faults");
+        output.WriteLine($"seed {seed}: {frames} frames, {low:0.00} … {high:0.00} m over the road, at most {widest:0.0} degrees off, sights {string.Join("/", run.Chase!.SightFrames)}, stuck {run.Chase.Stuck}, {faults.Count} faults");
         Assert.True(GameController.State is GameState.LevelCompleted or GameState.GameOver, "the play did not end");
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)));
     }

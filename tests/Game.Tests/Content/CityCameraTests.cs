@@ -63,6 +63,50 @@ public class CityCameraTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void Pillars_and_houses_keep_off_the_road_and_stand_on_the_ground(int seed)
+    {
+        var host = TestWorld.Host(seed: seed);
+        GameContent.Register();
+        Scenes.Load(CitySceneBuilder.Scene);
+        host.Step();
+        var road = new RoadSolid(seed);
+        float ground = CitySolids.Bounds(SceneObject.Find("Ground")!)!.Value.Max.y;
+        var pieces = SceneObject.Find("Road")!.Transform;
+        var houses = SceneObject.Find("Houses")!.Transform;
+        var pillars = Enumerable.Range(0, pieces.ChildCount).Select(i => pieces.GetChild(i).Find("Pillar")).OfType<Transform>()
+            .Concat(Enumerable.Range(0, houses.ChildCount).Select(i => houses.GetChild(i).Find("Pillar")).OfType<Transform>()).ToList();
+        Assert.NotEmpty(pillars);
+        foreach (var pillar in pillars)
+        {
+            // A cylinder: its axis and rim, top to bottom, clear of every slab (its own piece's too: it ends under it).
+            var (min, max) = CitySolids.Bounds(pillar.SceneObject)!.Value;
+            var axis = (min + max) * 0.5f;
+            float r = (max.x - min.x) * 0.5f - 0.02f;
+            for (float y = min.y; y <= max.y; y += 0.1f)
+                for (int k = 0; k <= 8; k++)
+                {
+                    var p = k == 8 ? new V3(axis.x, y, axis.z) : new V3(axis.x + r * MathF.Cos(k * MathF.PI / 4), y, axis.z + r * MathF.Sin(k * MathF.PI / 4));
+                    Assert.False(road.Inside(p, 0), $"{pillar.Parent!.Name}'s pillar runs through the road at {p}");
+                }
+            Assert.InRange(min.y, ground - 0.05f, ground + 0.05f);
+        }
+        for (int i = 0; i < houses.ChildCount; i++)
+        {
+            var house = houses.GetChild(i);
+            var (min, max) = CitySolids.Bounds(house.SceneObject)!.Value;
+            // On the ground, by a plinth or a pillar; no road through the house or over its plot.
+            Assert.InRange(min.y, ground - 0.05f, ground + 0.05f);
+            for (float x = min.x + 0.1f; x < max.x; x += 1)
+                for (float z = min.z + 0.1f; z < max.z; z += 1)
+                    for (float y = min.y; y < max.y + 12; y += 0.4f)
+                        Assert.False(road.Inside(new V3(x, y, z), 0), $"the road passes through or over {house.Name} at {new V3(x, y, z)}");
+        }
+    }
+
     private static bool Within(V3 p, (V3 Min, V3 Max) b, float margin) =>
         p.x > b.Min.x - margin && p.x < b.Max.x + margin && p.y > b.Min.y - margin && p.y < b.Max.y + margin && p.z > b.Min.z - margin && p.z < b.Max.z + margin;
 

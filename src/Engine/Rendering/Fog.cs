@@ -9,7 +9,10 @@ namespace Engine;
 /// <param name="Start">Where the fade begins, in world units from the camera.</param>
 /// <param name="End">Where a surface has become the fog's colour.</param>
 /// <param name="Color">The colour far things fade to; none: the sky's colour at the horizon, so land melts into the sky there.</param>
-public readonly record struct Fog(float Start, float End, Col? Color = null)
+/// <param name="SkyToHorizon">The sky pales from the top of the screen to the true horizon (the line level with the
+/// eye) rather than to the bottom of the screen, and keeps the horizon's colour below it: fogged land then meets the
+/// sky without a seam.</param>
+public readonly record struct Fog(float Start, float End, Col? Color = null, bool SkyToHorizon = false)
 {
     /// <summary>Where a camera's fog begins when it sets none: this share of its far plane.</summary>
     public const float DefaultStart = 0.25f;

@@ -19,6 +19,7 @@ internal static class CitySceneBuilder
     /// <summary>The store key of the city's level.</summary>
     public const string LevelKey = "CityLevel";
     private const int BillboardEvery = 11;
+    private const float FogStart = 25, FogEnd = 200;
     private const float HouseChance = 0.55f;
     // Up to this height a house stands on a solid plinth; higher, on a platform with a pillar like the road's.
     private const float MaxPlinth = 1.5f * CityRoad.Rise;
@@ -223,6 +224,9 @@ internal static class CitySceneBuilder
         cam.Background = Palette.Sky;
         cam.FieldOfView = 60;
         cam.FarClip = 700;
+        // Haze from just past the car's neighbourhood, whole well before the land's edge: the city reads as deep and
+        // melts into the sky's horizon colour far off.
+        cam.Fog = new Fog(FogStart, FogEnd, SkyToHorizon: true);
 
         var run = new SceneObject("CityRun").AddComponent<CityRun>();
         var points = new List<V3>(road.Count * 4 + 1);

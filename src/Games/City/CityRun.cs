@@ -31,6 +31,9 @@ public sealed class CityRun : MB
     public UIText? bankText, handText;
     public UIImage? progress;
     public RisingText? rising;
+    /// <summary>The HUD's plates that punch when their amount changes, and the hint that goes once the play is under way.</summary>
+    internal PlatePunch? bankPunch, handPunch;
+    public SceneObject? hint;
 
     private V3[] _points = [];
     private float[] _dist = [];
@@ -46,6 +49,10 @@ public sealed class CityRun : MB
     // Half the car's length: where its tail and nose are along the road.
     private const float CarHalf = 1.4f;
     private CityChase? _chase;
+    private readonly StackFlights _flights = new();
+    // How far the car drives before the steering hint goes.
+    private const float HintFor = 90;
+    private float _startAt;
 
     public float Travelled => _travelled;
     public float Side => _side;
@@ -66,7 +73,7 @@ public sealed class CityRun : MB
         for (int i = 1; i < _points.Length; i++) _dist[i] = _dist[i - 1] + V3.Dis(_points[i - 1], _points[i]);
         _end = MathF.Min(end, _dist.Length > 0 ? _dist[^1] : 0);
         // The car starts a chase's length in, so the camera has road behind it from the first frame.
-        _travelled = MathF.Min(_end, chaseBack + 2);
+        _travelled = _startAt = MathF.Min(_end, chaseBack + 2);
     }
 
     public float Length => _dist.Length > 0 ? _dist[^1] : 0;
@@ -99,50 +106,13 @@ public sealed class CityRun : MB
     protected override void OnLateUpdate()
     {
         Place();
-        Flights();
-    }
-
-    // A taken stack hops into the car, shrinking as it goes, and is gone: quick, so the car stays in sight.
-    private const int FlightSlots = 8;
-    private const float FlightTime = 0.3f, FlightHop = 0.8f;
-    private readonly SceneObject?[] _flying = new SceneObject?[FlightSlots];
-    private readonly V3[] _flightFrom = new V3[FlightSlots], _flightScale = new V3[FlightSlots];
-    private readonly float[] _flightTime = new float[FlightSlots];
-    private int _nextFlight;
-
-    private void Fly(SceneObject look)
-    {
-        int i = _nextFlight;
-        _nextFlight = (i + 1) % FlightSlots;
-        // A slot still in use lands its stack at once.
-        if (_flying[i] is { } old && old.IsAlive())
-            Land(i);
-        _flying[i] = look;
-        _flightFrom[i] = look.Transform.Position;
-        _flightScale[i] = look.Transform.LocalScale;
-        _flightTime[i] = 0;
-    }
-
-    private void Flights()
-    {
-        for (int i = 0; i < FlightSlots; i++)
-        {
-            if (_flying[i] is not { } look) continue;
-            if (!look.IsAlive()) { _flying[i] = null; continue; }
-            float t = _flightTime[i] += DT / FlightTime;
-            if (t >= 1 || !car.IsAlive()) { Land(i); continue; }
-            var to = car.Position + new V3(0, 0.8f, 0);
-            look.Transform.Position = V3.Lerp(_flightFrom[i], to, t * (2 - t)) + new V3(0, MathF.Sin(t * MathF.PI) * FlightHop, 0);
-            look.Transform.LocalScale = _flightScale[i] * (1 - 0.8f * t);
-        }
-    }
-
-    private void Land(int i)
-    {
-        var look = _flying[i]!;
-        look.Transform.LocalScale = _flightScale[i];
-        look.SetActive(false);
-        _flying[i] = null;
+        if (car.IsAlive())
+            _flights.Step(car.Position + new V3(0, 0.8f, 0), DT);
+        bankPunch?.Step(DT);
+        handPunch?.Step(DT);
+        // The hint goes once the player has had a stretch of road to read it.
+        if (hint.IsAlive() && hint.ActiveSelf && _travelled - _startAt > HintFor)
+            hint.SetActive(false);
     }
 
     // The drag moves the car sideways from where it was when the finger went down: half the screen's width spans the road.
@@ -174,7 +144,8 @@ public sealed class CityRun : MB
                 continue;
             _carried += stackValue;
             _taken++;
-            Fly(s.look!);
+            handPunch?.Punch();
+            _flights.Fly(s.look!);
             if (rising.IsAlive())
                 rising.Show(s.look!.Transform.Position + new V3(0, 1.2f, 0), _plus, Palette.Gain);
             ShowMoney();
@@ -189,6 +160,7 @@ public sealed class CityRun : MB
             if (_carried == 0)
                 continue;
             _banked += _carried;
+            bankPunch?.Punch();
             if (rising.IsAlive() && car.IsAlive())
                 rising.Show(car.Position + new V3(0, 1.5f, 0), Caption(_bankedCaptions, _carried, stackValue, "BANKED $"), Palette.Gain);
             _carried = 0;
@@ -200,6 +172,7 @@ public sealed class CityRun : MB
     {
         _over = true;
         // Whatever is still in hand is paid at the last gate.
+        if (_carried > 0) bankPunch?.Punch();
         _banked += _carried;
         _carried = 0;
         ShowMoney();
@@ -250,20 +223,23 @@ public sealed class CityRun : MB
             return;
         var (at, ahead) = Frame(_travelled);
         var right = new V3(ahead.z, 0, -ahead.x);
-        var carAt = at + right * _side;
+        var (tail, tailAhead) = Frame(_travelled - CarHalf);
+        var (nose, noseAhead) = Frame(_travelled + CarHalf);
+        tail += new V3(tailAhead.z, 0, -tailAhead.x) * _side;
+        nose += new V3(noseAhead.z, 0, -noseAhead.x) * _side;
         if (car.IsAlive())
         {
-            car.Position = carAt;
-            car.Rotation = Q.LookRot(ahead);
+            car.Position = at + right * _side;
+            // Along the road under its wheels, so on a ramp it climbs nose up instead of driving into the slope.
+            var along = nose - tail;
+            car.Rotation = Q.LookRot(along.sqrMagnitude > 1e-6f ? along : ahead);
         }
         if (!view.IsAlive())
             return;
         _chase ??= new CityChase(solids) { height = chaseHeight, back = chaseBack, lookAhead = lookAhead };
         // Centred halfway to the car's side: a steer shows as the car moving across the road, not the road sliding.
-        var (tail, tailAhead) = Frame(_travelled - CarHalf);
-        var (nose, noseAhead) = Frame(_travelled + CarHalf);
-        _chase.Follow(at + right * (_side * 0.5f), tail + new V3(tailAhead.z, 0, -tailAhead.x) * _side, nose + new V3(noseAhead.z, 0, -noseAhead.x) * _side,
-            ahead, Frame(_travelled + LeanAhead).Ahead, DT);
+        // Once the run is over the view settles behind the stopped car.
+        _chase.Follow(at + right * (_side * 0.5f), tail, nose, ahead, _over ? ahead : Frame(_travelled + LeanAhead).Ahead, DT);
         view.Position = _chase.Eye;
         var look = _chase.Target - _chase.Eye;
         if (look.sqrMagnitude > 1e-6f)

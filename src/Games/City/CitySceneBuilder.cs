@@ -253,6 +253,9 @@ internal static class CitySceneBuilder
         run.bankText = ui.Bank;
         run.handText = ui.Hand;
         run.progress = ui.Bar;
+        run.bankPunch = new PlatePunch(ui.BankPlate);
+        run.handPunch = new PlatePunch(ui.HandPlate);
+        run.hint = ui.Hint;
         run.rising = new SceneObject("RisingText").AddComponent<RisingText>();
         ui.Result.run = run;
 
@@ -275,10 +278,11 @@ internal static class CitySceneBuilder
         }
         run.goal = (int)(MathF.Round(total * run.stackValue * GoalShare / 50) * 50);
         var gates = Make.Node(city, "AtmGates");
+        var bases = Make.Node(city, "GateBases");
         for (int i = AtmEvery; i <= endPiece; i += AtmEvery)
-            Gate(gates, run, starts[i], i == endPiece);
+            Gate(gates, bases, run, starts[i], i == endPiece);
         if (endPiece % AtmEvery != 0)
-            Gate(gates, run, starts[endPiece], true);
+            Gate(gates, bases, run, starts[endPiece], true);
         run.solids = Solids(city, road);
     }
 
@@ -312,10 +316,22 @@ internal static class CitySceneBuilder
         for (int i = 0; i < t.ChildCount; i++) act(t.GetChild(i).SceneObject);
     }
 
-    // An arch over the road with an ATM by its side: driving under it banks the money in hand.
-    private static void Gate(SceneObject parent, CityRun run, float at, bool last)
+    // How far past the road's edge the gate's ATM stands.
+    private const float AtmOut = 1.6f;
+
+    // An arch over the road with an ATM by its side: driving under it banks the money in hand. Under it, along the
+    // road's slope: a green line across the road where the money is paid, and a deck out to the ATM, so neither
+    // the posts nor the machine hang in the air beside a raised road.
+    private static void Gate(SceneObject parent, SceneObject bases, CityRun run, float at, bool last)
     {
         var (p, ahead) = run.Frame(at);
+        var slope = run.Frame(at + 0.5f).At - run.Frame(at - 0.5f).At;
+        var under = Make.Node(bases, last ? "LastGateBase" : "GateBase", p);
+        under.Transform.Rotation = Q.LookRot(slope.sqrMagnitude > 1e-6f ? slope : ahead);
+        Make.Part(under, "PayLine", Shapes.Box, Palette.Solid(Palette.Gain), new V3(0, 0.15f, 0), new V3(CityRoad.Width, 0.06f, 0.9f));
+        // From past the left post to past the ATM, just under the road's surface: only its ends show.
+        float left = -(CityRoad.Width / 2 + 0.6f), right = CityRoad.Width / 2 + AtmOut + 1;
+        Make.Part(under, "Deck", Shapes.Box, Palette.Solid(Palette.Deck), new V3((left + right) / 2, -0.23f, 0.55f), new V3(right - left, 0.42f, 2.1f));
         var gate = Make.Node(parent, last ? "LastGate" : "AtmGate", p);
         gate.Transform.Rotation = Q.LookRot(ahead);
         var post = Palette.Solid(Palette.Gold);
@@ -328,7 +344,7 @@ internal static class CitySceneBuilder
         if (Resources.Load<SceneObject>(CityTemplates.AtmPath) is { } atm)
         {
             var a = SceneObject.Instantiate(atm, gate.Transform);
-            a.Transform.LocalPosition = new V3(half + 1.3f, 0, 0.8f);
+            a.Transform.LocalPosition = new V3(CityRoad.Width / 2 + AtmOut, 0, 0.8f);
             a.Transform.LocalRotation = Q.Euler(0, -90, 0);
         }
         run.AddAtm(at);

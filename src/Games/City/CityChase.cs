@@ -31,28 +31,31 @@ internal sealed class CityChase
     private const float Overhead = 2, OverheadReach = 1.4f;
     // What the eye must see, strictest first: both ends of the car, its middle, nothing (only free).
     private const int Sights = 3;
-    // What moving off the wanted place costs per metre pulled in, per metre up or down and per share of turn.
-    // and for hanging low over what is under the eye.
+    // What moving off the wanted place costs: per metre pulled in, per metre up or down, per share of the turn
+    // toward the car's heading, and for hanging low over what is under the eye.
     private const float PullCost = 1, LiftCost = 0.7f, DropCost = 1.5f, TurnCost = 1.5f, LowCost = 2.5f;
 
     public float height = 4, back = 8, lookAhead = 2, lift = 0.6f;
 
-    // The places tried, best first: a share of the way from the camera's heading to the car's, and a height
-    // over the chase height (up to see over a crest behind a car going down; down only to pass under a road).
-    private static readonly (float Mix, float Up)[] Places = Table([0, 0.5f, 1], [0, 0.5f, 1, 1.5f, 2, -0.6f, -1.2f]);
+    // The places tried, cheapest first: a share of the way from the camera's heading to the car's, and a height
+    // over the chase height (up to see over a crest behind a car going down; down only to pass under a road), with
+    // what each costs before any pulling in.
+    private static readonly (float Mix, float Up, float Cost)[] Places = Table([0, 0.5f, 1], [0, 0.5f, 1, 1.5f, 2, -0.6f, -1.2f]);
 
-    private static (float, float)[] Table(float[] mixes, float[] ups)
+    private static (float, float, float)[] Table(float[] mixes, float[] ups)
     {
-        var all = new (float, float)[mixes.Length * ups.Length];
-        for (int m = 0; m < mixes.Length; m++)
-            for (int u = 0; u < ups.Length; u++) all[m * ups.Length + u] = (mixes[m], ups[u]);
-        return all;
+        var all = new List<(float Mix, float Up, float Cost)>();
+        foreach (var m in mixes)
+            foreach (var u in ups) all.Add((m, u, (u > 0 ? u * LiftCost : -u * DropCost) + m * TurnCost));
+        return [.. all.OrderBy(p => p.Cost)];
     }
 
     private readonly CitySolids? _solids;
     private float _yaw, _y, _mix, _up, _b;
     private V3 _tail, _nose;
-    private int _sight;
+    private int _sight, _last = -1, _glance;
+    // How many other places a frame weighs while its last choice holds.
+    private const int Glances = 3;
     private bool _placed;
 
     public CityChase(CitySolids? solids) => _solids = solids;
@@ -61,10 +64,6 @@ internal sealed class CityChase
     public V3 Eye { get; private set; }
     /// <summary>The point it looks at.</summary>
     public V3 Target { get; private set; }
-    /// <summary>How far behind the car the eye stands now, along the camera's heading.</summary>
-    public float Back => _b;
-    /// <summary>How far over or under the chase height the eye stands now.</summary>
-    public float Up => _up;
     /// <summary>Frames on which the eye saw both ends of the car, only its middle, and neither.</summary>
     public int[] SightFrames { get; } = new int[Sights];
     /// <summary>Frames on which no place was free and the eye kept its last one.</summary>
@@ -99,16 +98,18 @@ internal sealed class CityChase
         for (_sight = 0; _sight < Sights && best < 0; _sight++)
             (best, bestBack) = Best(anchor, carYaw);
         _sight--;
+        _last = best;
         if (best >= 0) SightFrames[_sight]++;
         if (best < 0)
         {
-            // Nowhere free (it has not happened on any city tried): the eye stays where it was, still looking at the car.
+            // Nowhere free, not even over the car (it has not happened on any city tried): the eye stays where it
+            // was, still looking at the car.
             Stuck++;
             Aim(anchor, _mix, carYaw);
             _placed = true;
             return;
         }
-        var (m, u) = Places[best];
+        var (m, u, _) = Places[best];
         // Eased toward the chosen place, pulled in at once; if the eased eye is not free, straight to the chosen place.
         float settle = Ease(dt, Settle);
         float mixNow = _placed ? _mix + (m - _mix) * settle : m, upNow = _placed ? _up + (u - _up) * settle : u;
@@ -125,22 +126,40 @@ internal sealed class CityChase
         _placed = true;
     }
 
-    // The cheapest free place and how far back it stands; the first is taken as soon as it is free and whole.
+    // The cheapest free place and how far back it stands. While the last frame's choice still holds, it is
+    // weighed against the wanted place and a few others in turn (a better one is found within a few frames, the
+    // eye eases there anyway); once it fails, against every place, cheapest first: when the best found costs no
+    // more than the next place would before pulling in, none further can beat it.
     private (int Index, float Back) Best(V3 anchor, float carYaw)
     {
         int best = -1;
         float bestBack = 0, bestCost = float.MaxValue;
-        for (int i = 0; i < Places.Length; i++)
+        if (_last >= 0) Try(_last, anchor, carYaw, ref best, ref bestBack, ref bestCost);
+        if (best >= 0)
         {
-            var (mix, up) = Places[i];
-            float b = Reach(anchor, MixYaw(carYaw, mix), up);
-            if (b < 0) continue;
-            float cost = (back - b) * PullCost + (up > 0 ? up * LiftCost : -up * DropCost) + mix * TurnCost;
-            if (!Above(Place(anchor, MixYaw(carYaw, mix), up, b))) cost += LowCost;
-            if (cost < bestCost) (best, bestBack, bestCost) = (i, b, cost);
-            if (i == 0 && cost == 0) break;
+            if (_last != 0) Try(0, anchor, carYaw, ref best, ref bestBack, ref bestCost);
+            for (int n = 0; n < Glances; n++)
+            {
+                _glance = _glance % (Places.Length - 1) + 1;
+                if (_glance != _last && Places[_glance].Cost < bestCost) Try(_glance, anchor, carYaw, ref best, ref bestBack, ref bestCost);
+            }
+            return (best, bestBack);
         }
+        for (int i = 0; i < Places.Length && Places[i].Cost < bestCost; i++)
+            if (i != _last) Try(i, anchor, carYaw, ref best, ref bestBack, ref bestCost);
         return (best, bestBack);
+    }
+
+    private void Try(int i, V3 anchor, float carYaw, ref int best, ref float bestBack, ref float bestCost)
+    {
+        var (mix, up, fixedCost) = Places[i];
+        float yaw = MixYaw(carYaw, mix);
+        float b = Reach(anchor, yaw, up);
+        if (b < 0) return;
+        float cost = fixedCost + (back - b) * PullCost;
+        if (cost >= bestCost) return;
+        if (!Above(Place(anchor, yaw, up, b))) cost += LowCost;
+        if (cost < bestCost) (best, bestBack, bestCost) = (i, b, cost);
     }
 
     private void Aim(V3 anchor, float mix, float carYaw) =>

@@ -22,7 +22,7 @@ public sealed class CityRun : MB
     public float reach = 1.25f;
     public int stackValue = 10;
     public int goal = 300;
-    /// <summary>The camera's height over the road and its distance behind the car, along the road.</summary>
+    /// <summary>The camera's height over the road under the car, its distance behind the car, and how far past the car it looks.</summary>
     public float chaseHeight = 4, chaseBack = 8, lookAhead = 2;
     public Transform? car;
     public Transform? view;
@@ -46,8 +46,8 @@ public sealed class CityRun : MB
     private bool _over;
     // How far ahead of the car the road's heading leads the camera's.
     private const float LeanAhead = 4;
-    // Half the car's length: where its tail and nose are along the road.
-    private const float CarHalf = 1.4f;
+    // Half the car's length and half its wheelbase: where its tail, nose and axles are along the road.
+    private const float CarHalf = 1.4f, Axle = 1;
     private CityChase? _chase;
     private readonly StackFlights _flights = new();
     // How far the car drives before the steering hint goes.
@@ -147,7 +147,13 @@ public sealed class CityRun : MB
             handPunch?.Punch();
             _flights.Fly(s.look!);
             if (rising.IsAlive())
-                rising.Show(s.look!.Transform.Position + new V3(0, 1.2f, 0), _plus, Palette.Gain);
+            {
+                // Stacks taken close together count up as one streak, each caption over the last, so two never
+                // sit on one another and read as one bigger amount.
+                _streak = Time.GameTime - _lastTake < StreakGap ? _streak + 1 : 1;
+                _lastTake = Time.GameTime;
+                rising.Show(s.look!.Transform.Position + new V3(0, 1.2f + 0.7f * (_streak - 1), 0), Caption(_plusCaptions, _streak * stackValue, stackValue, "+$"), Palette.Gain);
+            }
             ShowMoney();
         }
     }
@@ -185,7 +191,11 @@ public sealed class CityRun : MB
 
     // The captions of every amount the run can show, made as the scene loads: a pickup or a gate builds no string.
     private string[] _bankCaptions = [], _handCaptions = [], _bankedCaptions = [];
-    private string _plus = "";
+    private string[] _plusCaptions = [];
+    // Seconds between pickups that still count as one streak.
+    private const float StreakGap = 0.5f;
+    private int _streak;
+    private float _lastTake = float.NegativeInfinity;
 
     private void MakeCaptions()
     {
@@ -193,13 +203,14 @@ public sealed class CityRun : MB
         _bankCaptions = new string[most];
         _handCaptions = new string[most];
         _bankedCaptions = new string[most];
-        _plus = "+$" + NumText.Int(stackValue);
+        _plusCaptions = new string[most];
         for (int i = 0; i < most; i++)
         {
             int amount = i * stackValue;
             _bankCaptions[i] = "BANK $" + NumText.Int(amount) + " / $" + NumText.Int(goal);
             _handCaptions[i] = "IN HAND $" + NumText.Int(amount);
             _bankedCaptions[i] = "BANKED $" + NumText.Int(amount);
+            _plusCaptions[i] = "+$" + NumText.Int(amount);
         }
     }
 
@@ -229,9 +240,15 @@ public sealed class CityRun : MB
         nose += new V3(noseAhead.z, 0, -noseAhead.x) * _side;
         if (car.IsAlive())
         {
-            car.Position = at + right * _side;
-            // Along the road under its wheels, so on a ramp it climbs nose up instead of driving into the slope.
-            var along = nose - tail;
+            // On its axles, each over the road where it is: on a ramp it climbs nose up instead of driving into the
+            // slope, in a dip it rides over the bottom, over a crest it keeps its middle on top.
+            var (rear, rearAhead) = Frame(_travelled - Axle);
+            var (front, frontAhead) = Frame(_travelled + Axle);
+            rear += new V3(rearAhead.z, 0, -rearAhead.x) * _side;
+            front += new V3(frontAhead.z, 0, -frontAhead.x) * _side;
+            var on = at + right * _side;
+            car.Position = new V3(on.x, MathF.Max(on.y, (rear.y + front.y) * 0.5f), on.z);
+            var along = front - rear;
             car.Rotation = Q.LookRot(along.sqrMagnitude > 1e-6f ? along : ahead);
         }
         if (!view.IsAlive())

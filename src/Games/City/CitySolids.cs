@@ -3,7 +3,7 @@ namespace Games.City;
 /// <summary>
 /// What the city's camera must not enter or look through: the road's slab, section by section, and the boxes of
 /// the houses, pillars, gates, billboards and plaza props. Each solid is a box in an affine frame of its own (a
-/// road section's is sheared to follow its slope), filed by the road grid's columns it covers, so a query reads
+/// road section's is sheared to follow its slope), filed by the columns (half a road cell wide) it covers, so a query reads
 /// only the few solids near it. Built once when the scene loads; queries allocate nothing.
 /// </summary>
 internal sealed class CitySolids
@@ -20,16 +20,25 @@ internal sealed class CitySolids
     private readonly List<(V2I Min, V2I Max)> _spans = [];
     private int _x0, _z0, _w, _d;
     private int[] _start = [], _items = [];
-
-    public int Count => _solids.Count;
+    // Sealed: the solids in an array (read in place), and per solid the query that last read it, so a solid filed
+    // in several columns is read once per query.
+    private Solid[] _sealed = [];
+    private int[] _seen = [];
+    private int _query;
 
     /// <summary>The slab of a road piece leaving by <paramref name="dir"/>, placed at <paramref name="at"/> turned by <paramref name="rot"/>: one sheared box per section of its line.</summary>
     public void AddRoad(V3 at, Q rot, RoadDir dir)
     {
         var line = CityRoad.Line(dir, -CityRoad.Depth / 2);
-        for (int k = 1; k < line.Count; k++)
+        // On a level turn every few sections make one box: the chord strays a few centimetres from the arc, well
+        // inside the clearance the camera keeps, and a query reads a quarter of the boxes. A climbing turn keeps
+        // each section: a longer box's edges would stand over the twisting surface.
+        int per = RoadDirs.Group(dir) == RoadDirs.Level ? SectionsPerBox : 1;
+        for (int k0 = 0; k0 < line.Count - 1;)
         {
-            V3 a = at + rot * line[k - 1], b = at + rot * line[k];
+            int k1 = Math.Min(line.Count - 1, k0 + per);
+            V3 a = at + rot * line[k0], b = at + rot * line[k1];
+            k0 = k1;
             var flat = new V3(b.x - a.x, 0, b.z - a.z);
             float run = flat.magnitude;
             if (run < 1e-4f) continue;
@@ -122,11 +131,17 @@ internal sealed class CitySolids
         _spans.Add((Column(min), Column(max)));
     }
 
-    private static V2I Column(V3 p) => new((int)MathF.Floor(p.x / CityRoad.Cell + 0.5f), (int)MathF.Floor(p.z / CityRoad.Cell + 0.5f));
+    private const int SectionsPerBox = 4;
+    // Half a road cell: a query's few metres reach few columns.
+    private const float Grid = CityRoad.Cell / 2;
+
+    private static V2I Column(V3 p) => new((int)MathF.Floor(p.x / Grid), (int)MathF.Floor(p.z / Grid));
 
     /// <summary>Files every solid by the columns it covers; call once, after the last add.</summary>
     public void Seal()
     {
+        _sealed = [.. _solids];
+        _seen = new int[_sealed.Length];
         if (_spans.Count == 0) return;
         V2I lo = _spans[0].Min, hi = _spans[0].Max;
         foreach (var (a, b) in _spans)
@@ -156,12 +171,18 @@ internal sealed class CitySolids
     public bool Clear(V3 p, float r)
     {
         var (a, b) = (Column(p - new V3(r, 0, r)), Column(p + new V3(r, 0, r)));
+        int query = ++_query;
         for (int x = a.x; x <= b.x; x++)
             for (int z = a.y; z <= b.y; z++)
             {
                 if (!Cell(x, z, out int from, out int to)) continue;
                 for (int i = from; i < to; i++)
-                    if (Inside(_solids[_items[i]], p, r)) return false;
+                {
+                    int k = _items[i];
+                    if (_seen[k] == query) continue;
+                    _seen[k] = query;
+                    if (Inside(in _sealed[k], p, r)) return false;
+                }
             }
         return true;
     }
@@ -171,6 +192,7 @@ internal sealed class CitySolids
     {
         var end = from + dir * most;
         var (a, b) = (Column(V3.Min(from, end) - new V3(r, 0, r)), Column(V3.Max(from, end) + new V3(r, 0, r)));
+        int query = ++_query;
         float best = most;
         for (int x = a.x; x <= b.x; x++)
             for (int z = a.y; z <= b.y; z++)
@@ -178,7 +200,10 @@ internal sealed class CitySolids
                 if (!Cell(x, z, out int lo, out int hi)) continue;
                 for (int i = lo; i < hi; i++)
                 {
-                    float t = Entry(_solids[_items[i]], from, dir, best, r);
+                    int k = _items[i];
+                    if (_seen[k] == query) continue;
+                    _seen[k] = query;
+                    float t = Entry(in _sealed[k], from, dir, best, r);
                     if (t < best) best = t;
                 }
             }

@@ -62,6 +62,7 @@ public class CitySceneTests
 
         host.Tap(new V2(540, 1200));
         Assert.Equal(GameState.Playing, GameController.State);
+        Assert.True(run.hint!.ActiveSelf, "no steering hint as the play starts");
         host.StepFrames(60);
         Assert.InRange(run.Travelled - start, run.speed * 0.9f, run.speed * 1.05f);
 
@@ -85,6 +86,8 @@ public class CitySceneTests
             Assert.True(V3.Dot(toCar, cam.Forward) > 0, $"the car is behind the camera at frame {f}");
             Assert.InRange(toCar.magnitude, CityChase.ShortestBack, 14);
         }
+        // Some way down the road the hint has gone.
+        Assert.False(run.hint.ActiveSelf, "the steering hint stays for the whole play");
     }
 
     [Fact]
@@ -102,6 +105,9 @@ public class CitySceneTests
             host.Step();
         }
         Assert.Equal(run.Stacks.Count, run.Taken);
+        // Each taken stack hopped into the car and is gone.
+        host.StepFrames(30);
+        Assert.All(run.Stacks, s => Assert.False(s.look!.ActiveSelf));
         Assert.Equal(run.Taken * run.stackValue, run.Banked);
         Assert.Equal(0, run.Carried);
         Assert.Equal(GameState.LevelCompleted, GameController.State);

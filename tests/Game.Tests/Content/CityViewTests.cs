@@ -2,8 +2,8 @@ using Xunit.Abstractions;
 
 namespace Game.Tests.Content;
 
-/// <summary>The city's chase camera over whole automated plays: every frame, where it stands and what it sees.</summary>
-public class CityCameraTests(ITestOutputHelper output)
+/// <summary>What a player sees of the city: over whole automated plays, every frame, where the chase camera stands and what it sees; and what stands where.</summary>
+public class CityViewTests(ITestOutputHelper output)
 {
     // The eye's height over the road under the car: 4 m as a rule, down to 2.4 only to pass under another road,
     // up to 6.4 only to see over a crest behind a car going down.

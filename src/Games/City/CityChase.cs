@@ -20,6 +20,9 @@ internal sealed class CityChase
     public const float ShortestBack = 3;
     /// <summary>The line of sight's clearance.</summary>
     public const float Sight = 0.1f;
+    // The steepest the view looks down unless the car needs it (a vertical view of 60° still holds the horizon),
+    // and the most the car may sit under the middle of the view.
+    private const float MaxPitch = 24 * M.DegRad, CarBelow = 19 * M.DegRad;
     // How fast the heading, the place's choice and the height over the road catch up (per second).
     private const float Turn = 4, Settle = 6, Rise = 10, LetOut = 2.5f;
     // The most the height follows the road's late by.
@@ -35,7 +38,7 @@ internal sealed class CityChase
     // toward the car's heading, and for hanging low over what is under the eye.
     private const float PullCost = 1, LiftCost = 0.7f, DropCost = 1.5f, TurnCost = 1.5f, LowCost = 2.5f;
 
-    public float height = 4, back = 8, lookAhead = 2, lift = 0.6f;
+    public float height = 4, back = 8, lookAhead = 3, lift = 0.6f;
 
     // The places tried, cheapest first: a share of the way from the camera's heading to the car's, and a height
     // over the chase height (up to see over a crest behind a car going down; down only to pass under a road), with
@@ -162,8 +165,16 @@ internal sealed class CityChase
         if (cost < bestCost) (best, bestBack, bestCost) = (i, b, cost);
     }
 
-    private void Aim(V3 anchor, float mix, float carYaw) =>
-        Target = anchor + Dir(MixYaw(carYaw, mix)) * lookAhead + new V3(0, lift, 0);
+    // Past the car along the camera's heading; further when the eye is high or near, so the view does not tip down
+    // so far that the horizon leaves the top of the picture, though never so far that the car leaves its bottom.
+    private void Aim(V3 anchor, float mix, float carYaw)
+    {
+        float drop = MathF.Max(0, Eye.y - anchor.y - lift), b = MathF.Max(0.1f, _b);
+        float pitch = MathF.Atan2(drop, b + lookAhead);
+        pitch = MathF.Max(MathF.Min(pitch, MaxPitch), MathF.Atan2(drop, b) - CarBelow);
+        float ahead = pitch > 1e-3f ? drop / MathF.Tan(pitch) - b : lookAhead;
+        Target = anchor + Dir(MixYaw(carYaw, mix)) * MathF.Max(lookAhead, ahead) + new V3(0, lift, 0);
+    }
 
     // How far back along this heading and at this height the eye may stand, free and seeing the car; −1: not at all.
     private float Reach(V3 anchor, float yaw, float up)

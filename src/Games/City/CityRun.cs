@@ -23,7 +23,7 @@ public sealed class CityRun : MB
     public int stackValue = 10;
     public int goal = 300;
     /// <summary>The camera's height over the road under the car, its distance behind the car, and how far past the car it looks.</summary>
-    public float chaseHeight = 4, chaseBack = 8, lookAhead = 2;
+    public float chaseHeight = 4, chaseBack = 8, lookAhead = 3;
     public Transform? car;
     public Transform? view;
     /// <summary>What the camera keeps clear of; none: it hangs behind the car whatever stands there.</summary>

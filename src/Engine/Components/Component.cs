@@ -93,9 +93,12 @@ public abstract class Component : EngineObject
     internal virtual void OnEngineDisable() { }
     internal virtual void OnEngineDestroy() { }
 
+    // Made with the type, not on the first destroy of a play.
+    private static readonly Action<Component> DestroyHook = static c => c.OnEngineDestroy();
+
     internal void NotifyDestroyed()
     {
-        if (_created) SceneWorld.Guard(this, static c => c.OnEngineDestroy());
+        if (_created) SceneWorld.Guard(this, DestroyHook);
     }
 
     internal override void DestroyCore()

@@ -14,6 +14,11 @@ internal sealed partial class PhysicsWorld
 
     public PhysicsWorld() => _solid = new SolidContacts(this);
 
+    // Made with the type rather than on first use: the first removal in a play allocates nothing.
+    private static readonly Action<Collider, int> ReindexLive = static (x, j) => x._liveIndex = j,
+        ReindexDynamic = static (x, j) => x._dynamicIndex = j, ReindexSolid = static (x, j) => x._solidIndex = j;
+    private static readonly Action<RigidBody, int> ReindexBody = static (x, j) => x._liveIndex = j;
+
     private readonly List<Collider> _live = new(256);
     private readonly List<RigidBody> _bodies = new(256);
     private readonly List<Collider> _dynamic = new(256);
@@ -63,17 +68,17 @@ internal sealed partial class PhysicsWorld
         var i = c._liveIndex;
         if (i < 0)
             return;
-        SwapRemove(_live, i, static (x, j) => x._liveIndex = j);
+        SwapRemove(_live, i, ReindexLive);
         c._liveIndex = -1;
         Transform.AddColliderCount(c.Transform, -1);
         if (c._dynamicIndex >= 0)
         {
-            SwapRemove(_dynamic, c._dynamicIndex, static (x, j) => x._dynamicIndex = j);
+            SwapRemove(_dynamic, c._dynamicIndex, ReindexDynamic);
             c._dynamicIndex = -1;
         }
         if (c._solidIndex >= 0)
         {
-            SwapRemove(_solids, c._solidIndex, static (x, j) => x._solidIndex = j);
+            SwapRemove(_solids, c._solidIndex, ReindexSolid);
             c._solidIndex = -1;
         }
         _grid.Remove(c);
@@ -90,7 +95,7 @@ internal sealed partial class PhysicsWorld
         }
         else if (c.IsTrigger && c._solidIndex >= 0)
         {
-            SwapRemove(_solids, c._solidIndex, static (x, j) => x._solidIndex = j);
+            SwapRemove(_solids, c._solidIndex, ReindexSolid);
             c._solidIndex = -1;
         }
     }
@@ -110,7 +115,7 @@ internal sealed partial class PhysicsWorld
         var i = b._liveIndex;
         if (i < 0)
             return;
-        SwapRemove(_bodies, i, static (x, j) => x._liveIndex = j);
+        SwapRemove(_bodies, i, ReindexBody);
         b._liveIndex = -1;
         RefreshBodiesOf(b.SceneObject);
     }
@@ -245,7 +250,7 @@ internal sealed partial class PhysicsWorld
         }
         else if (c._body is null && c._dynamicIndex >= 0)
         {
-            SwapRemove(_dynamic, c._dynamicIndex, static (x, j) => x._dynamicIndex = j);
+            SwapRemove(_dynamic, c._dynamicIndex, ReindexDynamic);
             c._dynamicIndex = -1;
         }
     }

@@ -6,6 +6,21 @@ namespace Engine;
 /// </summary>
 internal sealed class SceneWorld
 {
+    // The calls the loop hands to hooks and removals, made with the type (while the first scene loads) rather than
+    // on their first use: the first disable, start or removal of a play then allocates nothing.
+    private static readonly Action<Component> CreateHook = static x => x.OnEngineCreate(), EnableHook = static x => x.OnEngineEnable(),
+        DisableHook = static x => x.OnEngineDisable(), StartHook = static x => ((Script)x).CallStart(), QuitHook = static x => ((Script)x).CallQuit();
+    private static readonly Predicate<SceneObject> IsDestroyedObject = static o => o.IsDestroyed;
+    private static readonly Predicate<EngineObject> IsDestroyed = static o => o.IsDestroyed;
+    private static readonly Predicate<(EngineObject obj, double due)> IsDestroyedLater = static e => e.obj.IsDestroyed;
+    private static readonly Predicate<Routine> DropDone = static r =>
+    {
+        if (!r.IsDone) return false;
+        r.Tracked = false;
+        r.Owner._routineCount--;
+        return true;
+    };
+
     public readonly List<SceneObject> Objects = [];
     public readonly HookList Updates = new(0);
     public readonly HookList LateUpdates = new(1);
@@ -112,7 +127,7 @@ internal sealed class SceneWorld
             c._created = true;
             var probe = FrameAllocations.Active;
             var mark = probe?.Mark() ?? default;
-            Guard(c, static x => x.OnEngineCreate());
+            Guard(c, CreateHook);
             probe?.Note("create", c, mark);
         }
 
@@ -123,7 +138,7 @@ internal sealed class SceneWorld
             c._live = true;
             var probe = FrameAllocations.Active;
             var mark = probe?.Mark() ?? default;
-            Guard(c, static x => x.OnEngineEnable());
+            Guard(c, EnableHook);
             probe?.Note("enable", c, mark);
             if (c is Script s && s._live)
             {
@@ -141,7 +156,7 @@ internal sealed class SceneWorld
             }
             var probe = FrameAllocations.Active;
             var mark = probe?.Mark() ?? default;
-            Guard(c, static x => x.OnEngineDisable());
+            Guard(c, DisableHook);
             probe?.Note("disable", c, mark);
         }
 
@@ -191,7 +206,7 @@ internal sealed class SceneWorld
         s._started = true;
         var probe = FrameAllocations.Active;
         var mark = probe?.Mark() ?? default;
-        Guard(s, static x => ((Script)x).CallStart());
+        Guard(s, StartHook);
         probe?.Note("start", s, mark);
         if (s._live) Register(s);
     };
@@ -262,13 +277,7 @@ internal sealed class SceneWorld
             }
         else
             for (int i = 0; i < n; i++) Routines[i].Tick();
-        Routines.RemoveAll(static r =>
-        {
-            if (!r.IsDone) return false;
-            r.Tracked = false;
-            r.Owner._routineCount--;
-            return true;
-        });
+        Routines.RemoveAll(DropDone);
     }
 
     /// <summary>Puts <paramref name="r"/> in the list the loop resumes, unless it is still there (done, not yet dropped).</summary>
@@ -324,10 +333,10 @@ internal sealed class SceneWorld
         finally
         {
             _unloading = false;
-            Objects.RemoveAll(static o => o.IsDestroyed);
+            Objects.RemoveAll(IsDestroyedObject);
         }
-        _destroyAtEnd.RemoveAll(static o => o.IsDestroyed);
-        _destroyLater.RemoveAll(static e => e.obj.IsDestroyed);
+        _destroyAtEnd.RemoveAll(IsDestroyed);
+        _destroyLater.RemoveAll(IsDestroyedLater);
         _far.DropStale();
     }
 
@@ -335,7 +344,7 @@ internal sealed class SceneWorld
     {
         var scripts = SceneObject.FindAll<Script>(includeInactive: true);
         foreach (var s in scripts)
-            if (s._created) Guard(s, static x => ((Script)x).CallQuit());
+            if (s._created) Guard(s, QuitHook);
     }
 
     // ---- errors ----

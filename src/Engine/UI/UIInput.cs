@@ -94,7 +94,7 @@ public static class UIInput
             s.IsPressed = true;
             s.PointerDown(S.Event);
         }
-        if (handler is IPointerDownHandler d) Guard(d, static (h, e) => h.OnPointerDown(e));
+        if (handler is IPointerDownHandler d) Guard(d, PointerDown);
     }
 
     private static void Drag(V2 pos)
@@ -103,7 +103,7 @@ public static class UIInput
         S.Event.Delta = pos - S.Event.Position;
         S.Event.Position = pos;
         if (h is UISelectable s) s.Drag(S.Event);
-        if (h is IDragHandler d) Guard(d, static (x, e) => x.OnDrag(e));
+        if (h is IDragHandler d) Guard(d, OnDrag);
     }
 
     // Ends the press; clickAt is set when the release happened over the pressed handler.
@@ -120,10 +120,10 @@ public static class UIInput
         if (h is UISelectable s) s.IsPressed = false;
         if (!h.IsActiveAndEnabled) return;
         if (h is UISelectable sel) sel.PointerUp(S.Event);
-        if (h is IPointerUpHandler u) Guard(u, static (x, e) => x.OnPointerUp(e));
+        if (h is IPointerUpHandler u) Guard(u, PointerUp);
         if (clickAt is null) return;
         if (h is UISelectable sc) sc.Click(S.Event);
-        if (h is IPointerClickHandler c) Guard(c, static (x, e) => x.OnPointerClick(e));
+        if (h is IPointerClickHandler c) Guard(c, PointerClick);
     }
 
     internal static void SetFocus(UIInputField? field)
@@ -204,6 +204,12 @@ public static class UIInput
         }
         return null;
     }
+
+    // The handlers' calls, made with the type rather than on the first press of a play.
+    private static readonly Action<IPointerDownHandler, PointerEvent> PointerDown = static (h, e) => h.OnPointerDown(e);
+    private static readonly Action<IDragHandler, PointerEvent> OnDrag = static (h, e) => h.OnDrag(e);
+    private static readonly Action<IPointerUpHandler, PointerEvent> PointerUp = static (h, e) => h.OnPointerUp(e);
+    private static readonly Action<IPointerClickHandler, PointerEvent> PointerClick = static (h, e) => h.OnPointerClick(e);
 
     private static void Guard<T>(T handler, Action<T, PointerEvent> call)
     {

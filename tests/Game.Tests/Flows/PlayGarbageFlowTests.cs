@@ -42,7 +42,7 @@ public class PlayGarbageFlowTests
     // A scene's first play in the process, after another scene's: what it needs for its numbers and texts is made
     // while it loads. The framework's shared types are already met (by the other scene, or by earlier tests), so
     // this proves the scene's first play, not the process's very first frames.
-    [Theory(Skip = FirstPlayOpen)]
+    [Theory]
     [MemberData(nameof(Scenes))]
     public void A_hosts_first_play_allocates_nothing_after_its_scene_has_loaded(string scene, string? line)
     {
@@ -52,17 +52,13 @@ public class PlayGarbageFlowTests
         Assert.True(bytes == 0, $"the first {scene} play allocated {bytes} B after its scene loaded:{Environment.NewLine}{garbage}");
     }
 
-    [Fact(Skip = FirstPlayOpen)]
+    [Fact]
     public void A_hosts_first_worst_play_allocates_nothing_after_its_scene_has_loaded()
     {
         var (played, bytes, garbage) = Measured(GameContent.MainScene, "worst", warm: false);
         Assert.Contains("\"outcome\":\"GameOver\"", played);
         Assert.True(bytes == 0, $"the first worst play allocated {bytes} B after its scene loaded:{Environment.NewLine}{garbage}");
     }
-
-    // Run alone, each scene's first play still allocates 0.2-3 KB where a type or a delegate is first used in play
-    // (the autopilots' first input, the runner's first contacts and tutorial, the arena's first swallow).
-    private const string FirstPlayOpen = "a scene's first play still meets some types and delegates for the first time in play";
 
     /// <summary>Plays the scene measured; when <paramref name="warm"/>, once before: what a process does only once is not counted.</summary>
     private static (string Line, long Bytes, string Garbage) Measured(string scene, string? style = null, bool warm = true)

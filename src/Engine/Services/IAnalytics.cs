@@ -23,4 +23,7 @@ public interface IAnalytics
 
     /// <summary>Records a level started, completed or failed, with its <paramref name="score"/>.</summary>
     public void ProgressionEvent(ProgressionStatus status, string progression, int score);
+
+    /// <summary>Makes ready what recording <paramref name="progression"/>'s events needs (a scene load does), so recording them in play allocates nothing.</summary>
+    public void PrepareProgression(string progression) { }
 }

@@ -95,6 +95,16 @@ public sealed class LocalAnalytics : IAnalytics
         return list;
     }
 
+    /// <inheritdoc/>
+    public void PrepareProgression(string progression)
+    {
+        for (int s = 0; s < StatusNames.Length; s++)
+        {
+            Line((ProgressionStatus)s, StatusNames[s], progression ?? "", scored: false);
+            Line((ProgressionStatus)s, StatusNames[s], progression ?? "", scored: true);
+        }
+    }
+
     private void Send(AnalyticsEvent e)
     {
         _events.Add(e);

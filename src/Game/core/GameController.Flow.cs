@@ -20,8 +20,9 @@ public sealed partial class GameController
         Coin = Data.Coin.I();
         Diamond = Data.Diamond.I();
         Level = levelKey.Length > 0 ? Math.Max(1, Prefs.GetInt(levelKey, 1)) : StoredLevel;
-        // The play's progression name, made as the scene loads: its start and its end report it without building it.
-        _ = Progression;
+        // The play's progression name and its analytics lines, made as the scene loads: its start and its end
+        // report it without building anything.
+        Services.Analytics.PrepareProgression(Progression);
         IsVibration = Data.IsVibration.B();
         PlayerSkinIdx = Data.PlayerSkinIdx.I();
         Kills = 0;

@@ -53,6 +53,10 @@ public sealed class ArenaGame : MB
     private static readonly string[] Gains = MakeGains(64);
     private static readonly Col GainColour = new(1, 0.86f, 0.25f, 1);
 
+    // A type with a static constructor is made ready before its first instance (the scene's load), not at the
+    // first read of a static field: the "+N" texts are then made while the arena loads, not at the first swallow.
+    static ArenaGame() { }
+
     /// <summary>The bots' skill (0 … 1) on <paramref name="level"/>: a fair match on the first, at their best by the sixth.</summary>
     public static float Skill(int level) => M.Clamp01(0.5f + (level - 1) * 0.1f);
 

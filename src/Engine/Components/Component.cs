@@ -95,6 +95,8 @@ public abstract class Component : EngineObject
 
     // Made with the type, not on the first destroy of a play.
     private static readonly Action<Component> DestroyHook = static c => c.OnEngineDestroy();
+    // With a static constructor the hook is made before the first component is, not at the first destroy.
+    static Component() { }
 
     internal void NotifyDestroyed()
     {

@@ -18,6 +18,9 @@ internal sealed partial class PhysicsWorld
     private static readonly Action<Collider, int> ReindexLive = static (x, j) => x._liveIndex = j,
         ReindexDynamic = static (x, j) => x._dynamicIndex = j, ReindexSolid = static (x, j) => x._solidIndex = j;
     private static readonly Action<RigidBody, int> ReindexBody = static (x, j) => x._liveIndex = j;
+    // With a static constructor the type is made ready before its first world is (a load), not at the first read
+    // of one of the fields above in play.
+    static PhysicsWorld() { }
 
     private readonly List<Collider> _live = new(256);
     private readonly List<RigidBody> _bodies = new(256);

@@ -20,6 +20,9 @@ internal sealed class SceneWorld
         r.Owner._routineCount--;
         return true;
     };
+    // With a static constructor the type is made ready before its first world is (a load), not at the first read
+    // of one of the fields above in play.
+    static SceneWorld() { }
 
     public readonly List<SceneObject> Objects = [];
     public readonly HookList Updates = new(0);

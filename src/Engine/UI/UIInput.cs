@@ -210,6 +210,8 @@ public static class UIInput
     private static readonly Action<IDragHandler, PointerEvent> OnDrag = static (h, e) => h.OnDrag(e);
     private static readonly Action<IPointerUpHandler, PointerEvent> PointerUp = static (h, e) => h.OnPointerUp(e);
     private static readonly Action<IPointerClickHandler, PointerEvent> PointerClick = static (h, e) => h.OnPointerClick(e);
+    // With a static constructor these are made at the type's first use (the first frame's input), not at the first press.
+    static UIInput() { }
 
     private static void Guard<T>(T handler, Action<T, PointerEvent> call)
     {

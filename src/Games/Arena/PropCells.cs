@@ -7,6 +7,9 @@ namespace Games.Arena;
 /// </summary>
 internal sealed class PropCells
 {
+    // Sorting ints makes its helper on first use: made with the cells (at load), not at the first swallow.
+    public PropCells() => new List<int> { 1, 0 }.Sort();
+
     private const float Cell = 4;
 
     private int _cols = 1, _rows = 1;

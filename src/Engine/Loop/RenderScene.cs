@@ -26,6 +26,17 @@ public static class RenderScene
         /// <summary>Particle buffers of destroyed effects, for the copies of the next scene load.</summary>
         public readonly List<Particle[]> SpareParticles = [];
         public readonly TextPieces TextPieces = new();
+
+        // A list's Remove compares through the type's default comparer, made on its first use: made with the
+        // first world, not at the first disable in play.
+        public State()
+        {
+            _ = EqualityComparer<Camera>.Default;
+            _ = EqualityComparer<WorldText>.Default;
+            _ = EqualityComparer<ParticleEffect>.Default;
+            _ = EqualityComparer<Animator>.Default;
+            _ = EqualityComparer<Canvas>.Default;
+        }
     }
 
     private const int MaxSpareParticleBuffers = 64;

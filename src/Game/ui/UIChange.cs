@@ -28,10 +28,16 @@ public sealed class UIChange : MB
     /// <summary>Collects the texts and images on this object and its active descendants, with their alphas now.</summary>
     public void Alpha()
     {
-        Collect(_worldTexts, _worldTextAlphas, static t => t.Color.a);
-        Collect(_texts, _textAlphas, static t => t.Color.a);
-        Collect(_images, _imageAlphas, static t => t.Color.a);
+        Collect(_worldTexts, _worldTextAlphas, WorldTextAlpha);
+        Collect(_texts, _textAlphas, TextAlpha);
+        Collect(_images, _imageAlphas, ImageAlpha);
     }
+
+    // Made with the type (its static constructor runs before the first instance, at load), not at the first fade in play.
+    private static readonly Func<WorldText, float> WorldTextAlpha = static t => t.Color.a;
+    private static readonly Func<UIText, float> TextAlpha = static t => t.Color.a;
+    private static readonly Func<UIImage, float> ImageAlpha = static t => t.Color.a;
+    static UIChange() { }
 
     /// <inheritdoc />
     protected override void OnUpdate()

@@ -72,13 +72,13 @@ internal static class CityCanvas
         result.verdict = ribbon.GetComponentInChildren<UIText>();
         result.verdict!.ShrinkToFit = true;
 
-        var stars = StandardScreens.Stars(card, 355);
-        stars.Transform.LocalScale = new V3(1.5f, 1.5f, 1);
+        var stars = StandardScreens.Stars(card, 365);
+        stars.Transform.LocalScale = new V3(1.4f, 1.4f, 1);
         stars.earnedBy = () => result.Earned;
         result.stars = stars.SceneObject;
-        result.shortBy = UIKit.Text(card, "ShortBy", "", StandardScreens.BodySize + 8, Palette.Loss, UIKit.Center, new V2(0, 355), new V2(780, 100));
+        result.shortBy = UIKit.Text(card, "ShortBy", "", StandardScreens.BodySize + 8, Palette.Loss, UIKit.Center, new V2(0, 365), new V2(780, 100));
 
-        UIKit.Text(card, "BankedCaption", "BANKED", SmallSize, StandardScreens.Soft, UIKit.Center, new V2(0, 245), new V2(600, 60));
+        UIKit.Text(card, "BankedCaption", "BANKED", SmallSize, StandardScreens.Soft, UIKit.Center, new V2(0, 240), new V2(600, 60));
         var banked = StandardScreens.Outlined(UIKit.Text(card, "Banked", "", StandardScreens.TitleSize * 0.85f, Palette.Gold,
             UIKit.Center, new V2(0, 145), new V2(780, 150)), 6);
         var count = banked.SceneObject.AddComponent<ShowMoney>();

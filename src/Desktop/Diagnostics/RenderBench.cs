@@ -9,7 +9,7 @@ namespace Desktop;
 /// <summary>
 /// --bench-render: one window, a fixed scene (500 mesh renderers of about 200 triangles each, 30 world-space
 /// texts, a canvas of 20 widgets) drawn for 600 measured frames by our renderer, then the same meshes with the
-/// same colours by a plain raylib loop. Frames are uncapped; times cover the whole frame including the swap.
+/// same colours by a plain raylib loop (its own copy of the meshes, raylib's default shader). Frames are uncapped; times cover the whole frame including the swap.
 /// </summary>
 internal static class RenderBench
 {
@@ -17,6 +17,7 @@ internal static class RenderBench
 
     public static int Run(RunOptions options, TextWriter output)
     {
+        DriverHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, GameHost.Game.Title + " (render benchmark)");
@@ -37,7 +38,9 @@ internal static class RenderBench
             // Warm both up, then alternate blocks of frames, so a machine whose load drifts during the run
             // weighs on both sides alike.
             for (int f = 0; f < Warmup; f++) OurFrame(host);
-            var raw = new RawLoop(renderer.Meshes);
+            // The plain loop draws its own upload of the meshes, so nothing our pass left on its buffers weighs on it.
+            using var rawMeshes = new GpuMeshCache();
+            var raw = new RawLoop(rawMeshes);
             for (int f = 0; f < Warmup; f++) raw.Frame();
             int uploadsBefore = renderer.Meshes.Uploads + renderer.Meshes.Updates;
             int triangles = CountTriangles();

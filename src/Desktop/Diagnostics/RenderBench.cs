@@ -55,7 +55,7 @@ internal static class RenderBench
                 for (int f = done; f < done + Block; f++) plain[f] = raw.Frame();
             }
             int reuploads = renderer.Meshes.Uploads + renderer.Meshes.Updates - uploadsBefore;
-            int culled = renderer.Pass.Culled, uniforms = renderer.Pass.UniformWrites, draws = renderer.Pass.DrawCalls;
+            int culled = renderer.Pass.Culled, uniforms = renderer.Pass.UniformWrites, draws = renderer.Pass.DrawCalls, flushes = renderer.Pass.Flushes;
             var game = GameScene(host);
             host.Stop();
 
@@ -69,8 +69,8 @@ internal static class RenderBench
             output.WriteLine(string.Format(inv, "ratio ours/raw: median {0:0.00}x, p99 {1:0.00}x", Median(ours) / Median(plain), P99(ours) / P99(plain)));
             output.WriteLine(string.Format(inv, "managed allocation: {0} bytes over {1} frames ({2:0.#} bytes/frame)", bytes, Measured, (double)bytes / Measured));
             output.WriteLine(string.Format(inv, "mesh re-uploads in steady state: {0}", reuploads));
-            output.WriteLine(string.Format(inv, "ours drew {0} mesh draw calls a frame ({3} material uniform writes) and skipped {1} renderers outside the view; raw drew all {2}",
-                draws, culled, TestScenes.BenchRenderers, uniforms));
+            output.WriteLine(string.Format(inv, "ours drew {0} mesh draw calls a frame ({3} material uniform writes, {4} flushes) and skipped {1} renderers outside the view; raw drew all {2}",
+                draws, culled, TestScenes.BenchRenderers, uniforms, flushes));
             if (game is { } g)
                 output.WriteLine(string.Format(inv, "the game's scene '{0}': {1} mesh renderers of {2} meshes, {3} draw calls a frame, {4} material uniform writes, {5} renderers outside the view",
                     g.Scene, g.Renderers, g.Meshes, g.DrawCalls, g.Uniforms, g.Culled));

@@ -33,9 +33,11 @@ public static class GameHost
     public static int Run(GameDefinition game, string[] args, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(game);
+        StartupClock.Begin();
         Game = game;
         var options = CommandLine.Parse(args, output, error, out int exitCode);
         if (options == null) return exitCode;
+        StartupClock.Mark("command line");
         // From here on a close signal ends the run, however far its start has got.
         using var signals = new CloseSignals();
         if (options.ReplayPath != null)

@@ -24,6 +24,8 @@ internal static class HeadlessRun
             var replays = Replays.Start(host, options, first ?? "", autoplay.Check);
             var line = Recorded(replays, err, () => autoplay.Play(new AutoplayArgs(host, frames, FrameDelta, () => signals?.Requested == true, notSaved == null ? null : false)));
             host.Stop();
+            StartupClock.Mark("play");
+            StartupClock.Report(err);
             output.WriteLine(line);
             return replays.Finish(err) ? 0 : 1;
         }
@@ -38,6 +40,8 @@ internal static class HeadlessRun
             return n;
         });
         host.Stop();
+        StartupClock.Mark("play");
+        StartupClock.Report(err);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "headless: {0} frames, {1:0.00} s game time, scene '{2}', {3} errors logged",
             played, Time.GameTime, Scenes.CurrentName, errors));

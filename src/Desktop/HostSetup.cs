@@ -67,6 +67,7 @@ internal static partial class HostSetup
     {
         var options = Options(run, screenWidth, screenHeight);
         var host = EngineHost.Create(options);
+        StartupClock.Mark("host");
         // The log goes to the data folder, where a player can find it and send it; the terminal shows warnings
         // and errors only, unless --verbose asks for every line.
         Log.ConsoleInfo = run.Verbose;
@@ -84,6 +85,7 @@ internal static partial class HostSetup
         else if (options.DataFolder != null && logName != null)
             Log.WriteToFile(Path.Combine(options.DataFolder, logName));
         string? first = register();
+        StartupClock.Mark("content");
         if (run.Scene is { } scene)
             first = (GameHost.Game.Find(scene) ?? throw new UnknownSceneException(scene)).Name;
         if (run.LevelSheet != null && GameHost.Game.LevelSheets is { } sheets)

@@ -12,11 +12,12 @@ internal static class WindowRun
             Console.Error.WriteLine($"No display to open a window on ({why}). Use --headless to run without one.");
             return 1;
         }
-        // The icon is drawn while the window opens.
+        // The icon is drawn, and the usual faces baked, while the window opens.
         var icon = GameHost.Game.Icon is { } drawIcon ? Task.Run(drawIcon) : null;
         DriverHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        FontAtlas.BakeAhead();
         if (WindowLibraryStart.Start(Environment.GetEnvironmentVariable("DISPLAY") ?? "") is { } refused)
         {
             Console.Error.WriteLine(refused);
@@ -32,6 +33,7 @@ internal static class WindowRun
             Console.Error.WriteLine("Could not open a window. Use --headless to run without one.");
             return 1;
         }
+        StartupClock.Mark("window");
         // Escape belongs to the game (back / pause), not to raylib's "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
@@ -44,9 +46,11 @@ internal static class WindowRun
         int code;
         using (var renderer = new RaylibRenderer())
         {
+            StartupClock.Mark("renderer");
             Func<string?> register = options.TestScene != null ? () => TestScenes.Register(options.TestScene, options.ScreenshotPath) : GameHost.Game.Register;
             var host = HostSetup.Create(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), register, out _, out string? first);
             using var sound = OpenSound();
+            StartupClock.Mark("sound");
             // --autoplay: the autopilot steers the runner or the arena (a demo; other scenes play themselves); the window
             // still feeds the keys and the screen size.
             using var input = new WindowInput();
@@ -183,6 +187,11 @@ internal static class WindowRun
                 if (options.TestScene != null) TestScenes.Report(Console.Out, renderer);
             }
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                StartupClock.Mark("first frame");
+                StartupClock.Report(Console.Error);
+            }
             if (last) return code;
             if (replay != null && (replay.IsOver || replay.DivergedAt != null)) break;
             if (options.Frames is int n && frame >= n) break;

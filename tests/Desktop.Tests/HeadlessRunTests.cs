@@ -115,8 +115,12 @@ public class HeadlessRunTests
             var (code, output, error) = GameProcess.Run(display: null, args);
 
             Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-            Assert.Contains("[log] AB:AskOnEnd: true", File.ReadAllText(Path.Combine(dir, MoneyRunner.ShippedGame.Definition.LogName)));
+            var log = File.ReadAllText(Path.Combine(dir, MoneyRunner.ShippedGame.Definition.LogName));
+            Assert.Contains("[log] AB:AskOnEnd: true", log);
             Assert.Equal(verbose, (output + error).Contains("AB:AskOnEnd"));
+            // Where the start went, step by step: in the log always, on the terminal with --verbose (with the runtime's own start).
+            Assert.Matches(@"start-up \(ms\):( runtime [0-9.]+,)? command line [0-9.]+, host [0-9.]+, content [0-9.]+, play [0-9.]+; the last scene load [0-9.]+", log);
+            Assert.Equal(verbose, (output + error).Contains("start-up (ms): runtime "));
             Assert.Contains("headless: 120 frames", output);
         }
         finally

@@ -157,6 +157,6 @@ public sealed class TileGameRunTests : IDisposable
         Assert.True(Count(cubes, IsCube) > 20, "no cubes to collect");
         // Level completed: the card's green NEXT LEVEL button in the lower middle.
         var done = Shoot("blocks", 240);
-        Assert.True(IsGoal(done.At(done.Width * 28 / 100, done.Height * 67 / 100)), "no completed screen");
+        Assert.True(IsGoal(done.At(done.Width * 28 / 100, done.Height * 73 / 100)), "no completed screen");
     }
 }

@@ -19,6 +19,13 @@ public class PlayAfterLoadBenchmarks
     [Params("Main", "arena", "blocks", "cubes")]
     public string Scene = "Main";
 
+    // The themes are made once a process, on a worker thread the column would count too: made before the plays.
+    [GlobalSetup]
+    public void MakeThemes()
+    {
+        foreach (var theme in Enum.GetValues<Theme>()) SoundBank.Clip(theme);
+    }
+
     [IterationSetup]
     public void Setup()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using Font = Raylib_cs.Font;
 
@@ -9,7 +10,8 @@ namespace Desktop;
 /// seen from close by. An atlas starts with the usual characters and grows when a text brings one its face has
 /// (a name in Polish, Turkish, Greek or Russian): the atlas is baked again once with it added, and the one it
 /// replaces is let go after the frame's drawing is flushed. Characters of the other scripts' face get an
-/// atlas of their own, grown the same way.
+/// atlas of their own, grown the same way. The engine's two faces are checked and baked ahead on workers while
+/// the window opens (<see cref="BakeAhead"/>), so the first frame only uploads them.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
@@ -17,6 +19,11 @@ internal sealed class FontAtlas : IDisposable
     public const int ReplacementMark = Engine.Font.ReplacementMark;
 
     private static readonly int[] BakeSizes = [40, 112];
+
+    // Faces checked and baked ahead, by file: the check, then one bake per size (null when the file was refused, or
+    // raylib read no glyphs from it), each on a worker of its own.
+    private sealed record Ahead(Task<byte[]?> Checked, Task<FontBake?>[] Bakes);
+    private static readonly ConcurrentDictionary<string, Ahead> Aheads = new(StringComparer.Ordinal);
 
     /// <summary>One font file baked: its characters, and an atlas with its table per bake size.</summary>
     internal sealed class Baked(string? path, IEnumerable<int> codepoints)
@@ -46,8 +53,9 @@ internal sealed class FontAtlas : IDisposable
         string path = metrics.FilePath ?? _defaultPath;
         if (!_byFile.TryGetValue(path, out set))
         {
-            // The other scripts' face starts empty: it is baked with what the texts ask of it.
-            bool other = ReferenceEquals(metrics, Engine.Font.OtherScripts);
+            // The other scripts' face starts empty: it is baked with what the texts ask of it. It is large and loaded
+            // when a text first needs it, so only a face of its own file is compared with it.
+            bool other = path.EndsWith(Engine.Font.OtherScriptsFileName, StringComparison.Ordinal) && ReferenceEquals(metrics, Engine.Font.OtherScripts);
             string? file = other ? path : Checked(path, path == _defaultPath ? _boldPath : _defaultPath);
             _byFile[path] = set = new Baked(file, other ? [ReplacementMark] : Engine.Font.DrawnCodepoints);
         }
@@ -72,6 +80,26 @@ internal sealed class FontAtlas : IDisposable
         for (int i = 0; i < fonts.Length; i++)
             if (pixelSize <= BakeSizes[i] * 1.1f) return (fonts[i], set.Tables![i]);
         return (fonts[^1], set.Tables![^1]);
+    }
+
+    /// <summary>
+    /// Starts checking and baking the engine's regular and bold faces, with the usual characters at every bake size,
+    /// each on a worker: what the first frame's texts need is then ready or nearly so when they are drawn.
+    /// </summary>
+    public static void BakeAhead()
+    {
+        foreach (var file in new[] { Engine.Font.BoldFileName, Engine.Font.DefaultFileName })
+        {
+            var path = System.IO.Path.Combine(Engine.Font.AssetFolder, file);
+            Aheads.GetOrAdd(path, static p =>
+            {
+                var check = Task.Run(() => Readable(p, out var data) ? data : null);
+                int[] codepoints = [.. Engine.Font.DrawnCodepoints];
+                var bakes = BakeSizes.Select(size => check.ContinueWith(c => c.Result is { } data ? FontBake.Make(data, size, codepoints) : null,
+                    TaskScheduler.Default)).ToArray();
+                return new Ahead(check, bakes);
+            });
+        }
     }
 
     /// <summary>How often each file's atlas was baked, as "file:count" by file name (the window tests read it).</summary>
@@ -103,16 +131,32 @@ internal sealed class FontAtlas : IDisposable
     }
 
 
-    private static bool Readable(string path)
+    private static bool Readable(string path) =>
+        Aheads.TryGetValue(path, out var ahead) ? ahead.Checked.Result != null : Readable(path, out _);
+
+    private static bool Readable(string path, out byte[] data)
     {
+        data = [];
         try
         {
-            return File.Exists(path) && !Engine.Font.FromBytes(DataFile.ReadAllBytes(path), "check").IsFallback;
+            if (!File.Exists(path)) return false;
+            data = DataFile.ReadAllBytes(path);
+            return !Engine.Font.FromBytes(data, "check").IsFallback;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }
+    }
+
+    // The bakes made ahead for the file, when they are of exactly these characters; taken once (later bakes are the atlas grown).
+    private static FontBake?[]? TakeAhead(string path, int[] codepoints)
+    {
+        if (!Aheads.TryRemove(path, out var ahead)) return null;
+        var bakes = ahead.Bakes.Select(b => b.Result).ToArray();
+        if (codepoints.AsSpan().SequenceEqual([.. Engine.Font.DrawnCodepoints])) return bakes;
+        foreach (var b in bakes) b?.Dispose();
+        return null;
     }
 
     private void Bake(Baked set)
@@ -122,14 +166,13 @@ internal sealed class FontAtlas : IDisposable
         var codepoints = set.Codepoints.ToArray();
         var fonts = new Font[BakeSizes.Length];
         var tables = new GlyphTable[BakeSizes.Length];
-        // The engine's own copy of the regular face has every glyph the engine measures, unlike raylib's bitmap font.
-        byte[]? builtIn = set.Path is null ? Engine.Font.BuiltInFaceData() : null;
+        var ahead = set.Path is { } path ? TakeAhead(path, codepoints) : null;
+        byte[]? data = null;
         for (int i = 0; i < fonts.Length; i++)
         {
-            var font = builtIn is null
-                ? Raylib.LoadFontEx(set.Path!, BakeSizes[i], codepoints, codepoints.Length)
-                : Raylib.LoadFontFromMemory(".otf", builtIn, BakeSizes[i], codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref font.Texture);
+            var bake = ahead?[i] ?? FontBake.Make(data ??= FaceData(set.Path), BakeSizes[i], codepoints);
+            // raylib's own bitmap font when no glyph could be read (a file damaged after its check).
+            var font = bake?.Upload() ?? Raylib.GetFontDefault();
             Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
             fonts[i] = font;
             tables[i] = GlyphTable.Of(font);
@@ -140,6 +183,21 @@ internal sealed class FontAtlas : IDisposable
         set.Bakes++;
     }
 
+    // The engine's own copy of the regular face has every glyph the engine measures, unlike raylib's bitmap font.
+    private static byte[] FaceData(string? path)
+    {
+        if (path is null) return Engine.Font.BuiltInFaceData();
+        try
+        {
+            return DataFile.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Font file {path} could not be read again ({e.Message}); drawing with the built-in font instead.");
+            return Engine.Font.BuiltInFaceData();
+        }
+    }
+
     private static void Unload(Font f)
     {
         if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
@@ -148,6 +206,9 @@ internal sealed class FontAtlas : IDisposable
     public void Dispose()
     {
         ReleaseRetired();
+        foreach (var path in Aheads.Keys)
+            if (Aheads.TryRemove(path, out var ahead))
+                foreach (var b in ahead.Bakes) b.Result?.Dispose();
         foreach (var set in _byFile.Values)
             if (set.Fonts != null)
                 foreach (var f in set.Fonts) Unload(f);

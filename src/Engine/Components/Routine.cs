@@ -29,6 +29,30 @@ public sealed class Routine
         _top = body;
     }
 
+    /// <summary>In the scene's list of routines the loop resumes (a done one stays there until the loop drops it).</summary>
+    internal bool Tracked;
+
+    /// <summary>The run ended at its pass's end (<see cref="RoutinePool.EndOfRun"/>): its iterator may run another pass.</summary>
+    internal bool AtPassEnd { get; private set; }
+
+    /// <summary>Done without having run: a pool's run waiting for its first pass.</summary>
+    internal void Idle()
+    {
+        Finish();
+        AtPassEnd = true;
+    }
+
+    /// <summary>Makes a done routine ready to run <paramref name="body"/> from its next step.</summary>
+    internal void Rearm(IEnumerator body)
+    {
+        _top = body;
+        _outer?.Clear();
+        _awaited = null;
+        _wait = WaitKind.NextFrame;
+        AtPassEnd = false;
+        IsDone = false;
+    }
+
     /// <summary>The script that started the routine.</summary>
     public Script Owner { get; }
 
@@ -37,6 +61,7 @@ public sealed class Routine
 
     internal void Finish()
     {
+        AtPassEnd = false;
         IsDone = true;
         _top = null;
         _outer?.Clear();
@@ -84,7 +109,14 @@ public sealed class Routine
                 continue; // the enclosing iterator goes on at once
             }
             _yieldFrame = Time.FrameCount;
-            switch (top.Current)
+            var current = top.Current;
+            if (ReferenceEquals(current, RoutinePool.EndOfRun) && _outer is not { Count: > 0 })
+            {
+                Finish();
+                AtPassEnd = true;
+                return;
+            }
+            switch (current)
             {
                 case WaitSeconds w:
                     // A wait of 0 ends next frame even at time scale 0 (never on the frame it was yielded).

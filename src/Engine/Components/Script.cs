@@ -13,7 +13,8 @@ public abstract partial class Script : Component
     /// <summary>The frame a resting script takes its every-frame hook again, or -1.</summary>
     internal int _wakeFrame = -1;
     internal int _slotUpdate = -1, _slotLateUpdate = -1, _slotFixedUpdate = -1, _slotGui = -1, _slotGizmos = -1, _slotStart = -1;
-    internal List<Routine>? _routines;
+    // Routines started and not yet dropped from the scene's list (they are found there when stopped all at once).
+    internal int _routineCount;
 
     /// <summary>Once, when the component first finds itself on an active object of the loaded scene.</summary>
     protected virtual void OnCreate() { }
@@ -89,7 +90,7 @@ public abstract partial class Script : Component
         _registered = false;
         _slotUpdate = _slotLateUpdate = _slotFixedUpdate = _slotGui = _slotGizmos = _slotStart = -1;
         _wakeFrame = -1;
-        _routines = null; // the template's list came along by reference
+        _routineCount = 0; // the template's routines are its own
     }
 
     /// <summary>
@@ -112,16 +113,21 @@ public abstract partial class Script : Component
     {
         ArgumentNullException.ThrowIfNull(routine);
         var r = new Routine(this, routine);
+        Run(r);
+        return r;
+    }
+
+    /// <summary>Runs <paramref name="r"/> (new, or done and started again by its pool) from its first step.</summary>
+    internal void Run(Routine r)
+    {
         if (!SceneObject.LiveInScene)
         {
             Log.Warning($"Routine not started: '{Name}' is not active in the scene.");
             r.Finish();
-            return r;
+            return;
         }
-        (_routines ??= []).Add(r);
-        SceneWorld.Current.Routines.Add(r);
+        SceneWorld.Current.Track(r);
         r.Advance();
-        return r;
     }
 
     /// <summary>Stops <paramref name="routine"/>; null or one already finished does nothing.</summary>
@@ -134,10 +140,8 @@ public abstract partial class Script : Component
     /// <summary>Stops every routine this script started.</summary>
     public void StopAllRoutines()
     {
-        if (_routines is null) return;
-        foreach (var r in _routines) r.Finish();
-        _routines.Clear();
+        if (_routineCount == 0) return;
+        foreach (var r in SceneWorld.Current.Routines)
+            if (r.Owner == this) r.Finish();
     }
-
-    internal void ForgetRoutine(Routine r) => _routines?.Remove(r);
 }

@@ -14,6 +14,7 @@ public static class Scenes
         public string? Pending;
         public string CurrentName = "";
         public int LoadCount;
+        public TimeSpan LastLoadTime;
     }
 
     private static State S => World.Current.Scenes;
@@ -23,6 +24,9 @@ public static class Scenes
 
     /// <summary>Loads done since the host started.</summary>
     public static int LoadCount => S.LoadCount;
+
+    /// <summary>How long the last load took, from unloading the scene before to the new scene's creation hooks: a start-up report's figure.</summary>
+    public static TimeSpan LastLoadTime => S.LastLoadTime;
 
     /// <summary>Makes a scene loadable by <paramref name="name"/>: <paramref name="build"/> creates its objects.</summary>
     public static void Register(string name, Action build)
@@ -56,6 +60,7 @@ public static class Scenes
         if (s.Pending is null) return;
         var name = s.Pending;
         s.Pending = null;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var scene = SceneWorld.Current;
         scene.UnloadScene();
         s.CurrentName = name;
@@ -75,5 +80,6 @@ public static class Scenes
         }
         // What the scene's frames will lay out is made ready now, not while they play.
         Gui.Layouts.Prepare();
+        s.LastLoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
     }
 }

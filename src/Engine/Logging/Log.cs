@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// The log. Every message goes to the console (plain messages to stdout, the rest to stderr), to the log file
 /// when one is open, to the last <see cref="Capacity"/> entries kept in memory, and to every
-/// <see cref="MessageLogged"/> subscriber. The kept entries, the subscribers and <see cref="Quiet"/> belong to
+/// <see cref="MessageLogged"/> subscriber (errors and exceptions to every <see cref="ErrorLogged"/> one too). The kept entries, the subscribers and <see cref="Quiet"/> belong to
 /// the current world; the console and the file belong to the process. Safe to call from any thread;
 /// subscribers run on the thread that logged.
 /// </summary>
@@ -24,12 +24,43 @@ public static class Log
     internal sealed class State
     {
         public readonly object Gate = new();
-        public LogEntry[] Ring = new LogEntry[DefaultCapacity];
+        public Slot[] Ring = new Slot[DefaultCapacity];
         public int Start;
         public int Count;
-        public Action<LogEntry>? Subscribers;
+        // Each subscriber once per subscription, in order: made when one (un)subscribes, so that a message makes nothing.
+        public Action<LogEntry>[] Subscribers = [];
+        public Action<LogEntry>[] ErrorSubscribers = [];
         public bool Quiet;
+
+        public static Action<LogEntry>[] Change(Action<LogEntry>[] list, Action<LogEntry>? value, bool add)
+        {
+            if (value is null) return list;
+            Action<LogEntry>? all = null;
+            foreach (var d in list) all += d;
+            if (add) all += value;
+            else all -= value;
+            return all is null ? [] : Array.ConvertAll(all.GetInvocationList(), d => (Action<LogEntry>)d);
+        }
+
+        public void Keep(Slot slot)
+        {
+            if (Count < Ring.Length)
+                Ring[(Start + Count++) % Ring.Length] = slot;
+            else
+            {
+                Ring[Start] = slot;
+                Start = (Start + 1) % Ring.Length;
+            }
+        }
     }
+
+    /// <summary>A kept entry; one logged as a text and a number keeps the two until its whole text is asked for.</summary>
+    internal readonly record struct Slot(LogEntry Entry, long Number = 0, bool Split = false)
+    {
+        public LogEntry Whole => Split ? Cut(Entry with { Text = Joined(Entry.Text, Number) }) : Entry;
+    }
+
+    private static string Joined(string text, long number) => string.Concat(text, number.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     // The file is the process's: one writer, whichever world logs.
     private static readonly object FileGate = new();
@@ -45,12 +76,27 @@ public static class Log
         add
         {
             var s = S;
-            lock (s.Gate) s.Subscribers += value;
+            lock (s.Gate) s.Subscribers = State.Change(s.Subscribers, value, add: true);
         }
         remove
         {
             var s = S;
-            lock (s.Gate) s.Subscribers -= value;
+            lock (s.Gate) s.Subscribers = State.Change(s.Subscribers, value, add: false);
+        }
+    }
+
+    /// <summary>Raised for every error and exception only (a screen that shows problems need not hear every message).</summary>
+    public static event Action<LogEntry> ErrorLogged
+    {
+        add
+        {
+            var s = S;
+            lock (s.Gate) s.ErrorSubscribers = State.Change(s.ErrorSubscribers, value, add: true);
+        }
+        remove
+        {
+            var s = S;
+            lock (s.Gate) s.ErrorSubscribers = State.Change(s.ErrorSubscribers, value, add: false);
         }
     }
 
@@ -134,7 +180,7 @@ public static class Log
             var s = S;
             lock (s.Gate)
             {
-                s.Ring = new LogEntry[value];
+                s.Ring = new Slot[value];
                 s.Start = s.Count = 0;
             }
         }
@@ -142,6 +188,22 @@ public static class Log
 
     /// <summary>Logs <paramref name="message"/> as information.</summary>
     public static void Info(string message) => Write(new LogEntry(message ?? "", "", LogKind.Log));
+
+    /// <summary>
+    /// Logs a plain message of <paramref name="text"/> followed by <paramref name="number"/> (a score, say). While nothing
+    /// shows plain messages (a quiet console, no file, no <see cref="MessageLogged"/> subscriber) it is kept as the two,
+    /// its whole text made only when asked for: a message sent in play then makes nothing.
+    /// </summary>
+    public static void Info(string text, long number)
+    {
+        var s = S;
+        if (_file is not null || (!s.Quiet && ConsoleInfo) || s.Subscribers.Length > 0)
+        {
+            Write(new LogEntry(Joined(text ?? "", number), "", LogKind.Log));
+            return;
+        }
+        lock (s.Gate) s.Keep(new Slot(new LogEntry(text ?? "", "", LogKind.Log), number, Split: true));
+    }
 
     /// <summary>Logs <paramref name="message"/> as a warning.</summary>
     public static void Warning(string message) => Write(new LogEntry(message ?? "", "", LogKind.Warning));
@@ -176,7 +238,11 @@ public static class Log
         {
             var list = new List<LogEntry>(s.Count);
             for (var i = 0; i < s.Count; i++)
-                list.Add(s.Ring[(s.Start + i) % s.Ring.Length]);
+            {
+                ref var slot = ref s.Ring[(s.Start + i) % s.Ring.Length];
+                if (slot.Split) slot = new Slot(slot.Whole); // made once, when first asked for
+                list.Add(slot.Entry);
+            }
             return list;
         }
     }
@@ -201,18 +267,12 @@ public static class Log
     {
         entry = Cut(entry);
         var s = S;
-        Action<LogEntry>? subscribers;
+        Action<LogEntry>[] subscribers, errorSubscribers;
         lock (s.Gate)
         {
-            var ring = s.Ring;
-            if (s.Count < ring.Length)
-                ring[(s.Start + s.Count++) % ring.Length] = entry;
-            else
-            {
-                ring[s.Start] = entry;
-                s.Start = (s.Start + 1) % ring.Length;
-            }
+            s.Keep(new Slot(entry));
             subscribers = s.Subscribers;
+            errorSubscribers = entry.Kind is LogKind.Error or LogKind.Exception ? s.ErrorSubscribers : [];
         }
         lock (FileGate)
         {
@@ -224,30 +284,36 @@ public static class Log
         if (!quiet)
             WriteConsole(entry);
 
-        if (subscribers is null || _dispatching)
+        if ((subscribers.Length == 0 && errorSubscribers.Length == 0) || _dispatching)
             return;
         _dispatching = true;
         try
         {
-            foreach (var d in subscribers.GetInvocationList())
-            {
-                try
-                {
-                    ((Action<LogEntry>)d)(entry);
-                }
-                catch (Exception e) when (!quiet)
-                {
-                    // A broken subscriber must not take the log, or the other subscribers, down with it.
-                    Console.Error.WriteLine($"[log] subscriber failed: {e.GetType().Name}: {e.Message}");
-                }
-                catch (Exception)
-                {
-                }
-            }
+            Dispatch(subscribers, entry, quiet);
+            Dispatch(errorSubscribers, entry, quiet);
         }
         finally
         {
             _dispatching = false;
+        }
+    }
+
+    private static void Dispatch(Action<LogEntry>[] subscribers, LogEntry entry, bool quiet)
+    {
+        foreach (var d in subscribers)
+        {
+            try
+            {
+                d(entry);
+            }
+            catch (Exception e) when (!quiet)
+            {
+                // A broken subscriber must not take the log, or the other subscribers, down with it.
+                Console.Error.WriteLine($"[log] subscriber failed: {e.GetType().Name}: {e.Message}");
+            }
+            catch (Exception)
+            {
+            }
         }
     }
 

@@ -101,6 +101,7 @@ internal sealed partial class PhysicsWorld
             return;
         b._liveIndex = _bodies.Count;
         _bodies.Add(b);
+        _solid.Reserve(_bodies.Count);
         RefreshBodiesOf(b.SceneObject);
     }
 

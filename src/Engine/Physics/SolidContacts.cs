@@ -43,6 +43,7 @@ internal sealed class SolidContacts
         _pairIndex.Clear();
         _ended.Clear();
         _free.Clear();
+        _made = 0;
     }
 
     /// <summary>Into how many parts this step's motion must be cut so that no solid body skips through another.</summary>
@@ -272,10 +273,25 @@ internal sealed class SolidContacts
         }
     }
 
+    // Contact records made so far: two for each body up to the lists' room are made as the bodies join (with
+    // their scene), so that the contacts a play starts take records made then.
+    private int _made;
+    private const int RecordsPerBody = 2, MaxReserved = 512;
+
+    /// <summary>Makes contact records for <paramref name="bodies"/> live bodies ahead of their contacts.</summary>
+    public void Reserve(int bodies)
+    {
+        int want = Math.Min(bodies * RecordsPerBody, MaxReserved);
+        for (; _made < want; _made++) _free.Add(new Collision(null!));
+    }
+
     private Collision Rent(Collider other)
     {
         if (_free.Count == 0)
+        {
+            _made++;
             return new Collision(other);
+        }
         var c = _free[^1];
         _free.RemoveAt(_free.Count - 1);
         c.Collider = other;

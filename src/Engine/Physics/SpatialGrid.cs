@@ -13,19 +13,21 @@ internal sealed class SpatialGrid
     private const int CoordLimit = (1 << 20) - 1;
 
     private readonly Dictionary<long, List<Collider>> _cells = [];
-    private readonly List<Collider> _oversized = [];
+    // Room made up front for the colliders too big for cells (a hole grown over the arena), so the first to grow that big allocates nothing.
+    private readonly List<Collider> _oversized = new(16);
     // Emptied cells go back here, so a body travelling through fresh space reuses lists instead of allocating.
     private readonly Stack<List<Collider>> _spare = new(SpareCells);
     private int _stamp;
 
     // Cells made ready up front, so the first bodies to reach fresh space allocate nothing either: enough for a
-    // crowd of large bodies (ten grown holes in the arena stand in some 300 cells at once).
-    private const int SpareCells = 512;
+    // crowd of large bodies (ten grown holes in the arena stand in some 300 cells at once), each with room for
+    // a crowd of small ones (a row of tiles and the pieces on them).
+    private const int SpareCells = 512, CellRoom = 8;
 
     public SpatialGrid()
     {
         _cells.EnsureCapacity(SpareCells);
-        for (int i = 0; i < SpareCells; i++) _spare.Push(new List<Collider>(4));
+        for (int i = 0; i < SpareCells; i++) _spare.Push(new List<Collider>(CellRoom));
     }
 
     public void Clear()

@@ -85,7 +85,16 @@ public sealed class Font : EngineObject
     }
 
     /// <summary>A font file from <see cref="AssetFolder"/>, loaded once.</summary>
-    public static Font FromAsset(string fileName) => Load(Path.Combine(AssetFolder, fileName));
+    public static Font FromAsset(string fileName)
+    {
+        // By its file name too: a face asked for in play (a label's first frame) finds it without building its path.
+        if (ByAsset.TryGetValue(fileName, out var f)) return f;
+        f = Load(Path.Combine(AssetFolder, fileName));
+        ByAsset[fileName] = f;
+        return f;
+    }
+
+    private static readonly Dictionary<string, Font> ByAsset = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Loads a font file once per path; a missing or bad file gives a fallback face named after it, measured as

@@ -7,6 +7,8 @@ namespace Engine;
 public sealed class Texture : EngineObject
 {
     private Col[] _pixels;
+    // Pixels prepared once and lent to textures of several hosts: the first edit takes a copy of its own.
+    private bool _borrowed;
 
     /// <summary>Width in pixels.</summary>
     public int Width { get; private set; }
@@ -30,11 +32,30 @@ public sealed class Texture : EngineObject
         Array.Fill(_pixels, new Col(1, 1, 1, 1));
     }
 
+    /// <summary>
+    /// A texture showing <paramref name="pixels"/> (row by row from the bottom) without copying them: pictures
+    /// drawn once per process serve every host's texture. The array must not change afterwards; the texture's
+    /// own edits go to a copy it takes on the first one.
+    /// </summary>
+    public Texture(int width, int height, Col[] pixels, string name = "Texture")
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        if (pixels.Length != width * height)
+            throw new ArgumentException($"Expected {width * height} pixels for {width}x{height}, got {pixels.Length}.", nameof(pixels));
+        Width = width;
+        Height = height;
+        Name = name;
+        _pixels = pixels;
+        _borrowed = true;
+        Version = 1;
+    }
+
     /// <summary>The pixels row by row from the bottom, for the renderer's upload (no copy).</summary>
     public ReadOnlySpan<Col> Pixels => _pixels;
 
     /// <summary>The pixels to fill in place (a file reader's decode), with no copy; hand them over with <see cref="Apply"/>.</summary>
-    internal Span<Col> WritablePixels => _pixels;
+    internal Span<Col> WritablePixels => Own();
 
     /// <summary>Coordinates outside the texture are clamped to its edge.</summary>
     public Col GetPixel(int x, int y) => _pixels[Index(x, y)];
@@ -43,7 +64,7 @@ public sealed class Texture : EngineObject
     public void SetPixel(int x, int y, Col c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-        _pixels[y * Width + x] = c;
+        Own()[y * Width + x] = c;
     }
 
     /// <summary>A copy of all pixels, row by row from the bottom.</summary>
@@ -54,6 +75,11 @@ public sealed class Texture : EngineObject
     {
         if (pixels.Length != _pixels.Length)
             throw new ArgumentException($"Expected {_pixels.Length} pixels for {Width}x{Height}, got {pixels.Length}.", nameof(pixels));
+        if (_borrowed)
+        {
+            _pixels = new Col[_pixels.Length];
+            _borrowed = false;
+        }
         pixels.CopyTo(_pixels);
     }
 
@@ -67,11 +93,22 @@ public sealed class Texture : EngineObject
         Width = width;
         Height = height;
         _pixels = new Col[width * height];
+        _borrowed = false;
         Array.Fill(_pixels, new Col(1, 1, 1, 1));
     }
 
     /// <summary>Hands the current pixels to the renderer.</summary>
     public void Apply() => Version++;
+
+    private Col[] Own()
+    {
+        if (_borrowed)
+        {
+            _pixels = (Col[])_pixels.Clone();
+            _borrowed = false;
+        }
+        return _pixels;
+    }
 
     private int Index(int x, int y) => Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1);
 }

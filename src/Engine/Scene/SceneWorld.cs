@@ -13,10 +13,15 @@ internal sealed class SceneWorld
     public readonly HookList Guis = new(3);
     public readonly HookList Gizmos = new(4);
     public readonly StartQueue PendingStart = new();
-    public readonly List<Routine> Routines = [];
+    public readonly List<Routine> Routines = new(RoutineRoom);
 
-    private readonly List<EngineObject> _destroyAtEnd = [];
-    private readonly List<(EngineObject obj, double due)> _destroyLater = [];
+    // Room for the routines a scene runs at once before the list grows (a pool reserves room for its own).
+    private const int RoutineRoom = 64;
+    private int _routinesReserved = RoutineRoom;
+
+    // Room made up front for a frame's destroys, so that the first objects destroyed in play do not grow the lists.
+    private readonly List<EngineObject> _destroyAtEnd = new(64);
+    private readonly List<(EngineObject obj, double due)> _destroyLater = new(64);
     private readonly List<SceneObject> _deferred = [];
     private int _deferDepth;
 
@@ -140,7 +145,7 @@ internal sealed class SceneWorld
             probe?.Note("disable", c, mark);
         }
 
-        if (c is Script script && script._routines is { Count: > 0 } && (c._destroying || !o.LiveInScene)) script.StopAllRoutines();
+        if (c is Script script && script._routineCount > 0 && (c._destroying || !o.LiveInScene)) script.StopAllRoutines();
     }
 
     private void Defer(SceneObject o)
@@ -244,9 +249,26 @@ internal sealed class SceneWorld
         Routines.RemoveAll(static r =>
         {
             if (!r.IsDone) return false;
-            r.Owner.ForgetRoutine(r);
+            r.Tracked = false;
+            r.Owner._routineCount--;
             return true;
         });
+    }
+
+    /// <summary>Puts <paramref name="r"/> in the list the loop resumes, unless it is still there (done, not yet dropped).</summary>
+    public void Track(Routine r)
+    {
+        if (r.Tracked) return;
+        r.Tracked = true;
+        r.Owner._routineCount++;
+        Routines.Add(r);
+    }
+
+    /// <summary>Makes room for <paramref name="count"/> more routines running at once, so starting them does not grow the list.</summary>
+    public void ReserveRoutines(int count)
+    {
+        _routinesReserved += count;
+        Routines.EnsureCapacity(_routinesReserved);
     }
 
     public void ScheduleDestroy(EngineObject o, float delay)

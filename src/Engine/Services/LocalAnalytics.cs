@@ -17,7 +17,10 @@ public sealed class LocalAnalytics : IAnalytics
 
     private readonly string? _dataFolder;
     private readonly RemoteConfigReadiness _readiness;
-    private readonly List<AnalyticsEvent> _events = [];
+    // Room for a long session's events made up front, so that sending one in play does not grow the list.
+    private readonly List<AnalyticsEvent> _events = new(256);
+    // By status: the name written for it, made once.
+    private static readonly string[] StatusNames = Enum.GetValues<ProgressionStatus>().Select(v => v.ToString().ToLowerInvariant()).ToArray();
     private readonly Dictionary<string, string> _remote = new(StringComparer.Ordinal);
     private bool _fileFailed;
 
@@ -95,11 +98,29 @@ public sealed class LocalAnalytics : IAnalytics
     private void Send(AnalyticsEvent e)
     {
         _events.Add(e);
-        var status = e.Status.ToString().ToLowerInvariant();
-        Log.Info(e.Score is { } score
-            ? $"Analytics: {status} {e.Progression} score {score.ToString(CultureInfo.InvariantCulture)}"
-            : $"Analytics: {status} {e.Progression}");
+        var status = (uint)e.Status < (uint)StatusNames.Length ? StatusNames[(int)e.Status] : e.Status.ToString().ToLowerInvariant();
+        if (e.Score is { } score)
+            Log.Info(Line(e.Status, status, e.Progression, scored: true), score); // the score's text is made only if the line is shown
+        else
+            Log.Info(Line(e.Status, status, e.Progression, scored: false));
         AppendToFile(e, status);
+    }
+
+    // The lines of events (up to their score), by status and progression, made once a process: they are the same in
+    // every world (a level's start and end are logged in each play of it) and few (a level's statuses).
+    private static readonly Dictionary<(ProgressionStatus, string, bool), string> Lines = new(64);
+    private const int LineLimit = 1024;
+
+    private static string Line(ProgressionStatus s, string status, string progression, bool scored)
+    {
+        lock (Lines)
+        {
+            if (Lines.TryGetValue((s, progression, scored), out var line))
+                return line;
+            line = scored ? $"Analytics: {status} {progression} score " : $"Analytics: {status} {progression}";
+            if (Lines.Count < LineLimit) Lines[(s, progression, scored)] = line;
+            return line;
+        }
     }
 
     private void AppendToFile(AnalyticsEvent e, string status)

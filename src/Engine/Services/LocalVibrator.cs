@@ -28,16 +28,22 @@ public sealed class LocalVibrator : IVibrator
         Record(new VibrationCall(0, Copy(pattern), repeat));
     }
 
-    private readonly List<long[]> _patterns = [];
+    // The copies are shared by every vibrator of the process (they are never changed): a game's few patterns
+    // are copied once, not again in each play's world.
+    private static readonly List<long[]> Patterns = new(PatternLimit);
+    private const int PatternLimit = 64;
 
-    private long[] Copy(long[] pattern)
+    private static long[] Copy(long[] pattern)
     {
-        foreach (var p in _patterns)
-            if (p.AsSpan().SequenceEqual(pattern))
-                return p;
-        long[] copy = [.. pattern];
-        if (_patterns.Count < CallLimit) _patterns.Add(copy);
-        return copy;
+        lock (Patterns)
+        {
+            foreach (var p in Patterns)
+                if (p.AsSpan().SequenceEqual(pattern))
+                    return p;
+            long[] copy = [.. pattern];
+            if (Patterns.Count < PatternLimit) Patterns.Add(copy);
+            return copy;
+        }
     }
 
     private void Record(VibrationCall call)

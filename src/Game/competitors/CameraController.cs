@@ -35,6 +35,14 @@ public sealed class CameraController : Singleton<CameraController>
     private int _shakes;
     private Transform? _shaken;
     private V3 _rest;
+    // Made with the scene: a shake, a zoom or an offset zoom started in play makes nothing. Shakes overlap
+    // (one for each prop swallowed at once), so their pool has room for a burst.
+    // A rig asked to move before it was created (its object switched off) makes them then.
+    private RoutinePool? _shakeRuns, _zoomRuns, _offsetZoomRuns;
+    private const int OverlappingShakes = 32, OverlappingZooms = 4;
+    // Where and how long the next zoom started goes: read in its first step.
+    private V3 _runTo;
+    private float _runTime;
 
     /// <summary>Rig position minus target position, and the extra offset the offset zoom folded in.</summary>
     public V3 Offset => _offset;
@@ -45,6 +53,14 @@ public sealed class CameraController : Singleton<CameraController>
     static CameraController() => World.RegisterReset(ResetZoom);
 
     private static void ResetZoom() => IsZoom = false;
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        _shakeRuns = new RoutinePool(this, ShakeRuns, OverlappingShakes);
+        _zoomRuns = new RoutinePool(this, ZoomRuns, OverlappingZooms);
+        _offsetZoomRuns = new RoutinePool(this, OffsetZoomRuns, OverlappingZooms);
+    }
 
     /// <inheritdoc />
     protected override void OnStart()
@@ -99,13 +115,21 @@ public sealed class CameraController : Singleton<CameraController>
     }
 
     /// <summary>Shakes the camera inside the rig for <see cref="shakeDuration"/>; overlapping shakes give the rest position back once.</summary>
-    public void Shake() => StartRoutine(Shake(shakeDuration, shakeMagnitude));
+    public void Shake() => (_shakeRuns ??= new RoutinePool(this, ShakeRuns, OverlappingShakes)).Start();
 
     /// <summary>Carries the rig to <paramref name="pos"/> and keeps its deviation from the follow point as part of the follow offset.</summary>
-    public void OffsetZoom(V3 pos) => StartRoutine(OffsetZoom(pos, ZoomTime(pos)));
+    public void OffsetZoom(V3 pos)
+    {
+        (_runTo, _runTime) = (pos, ZoomTime(pos));
+        (_offsetZoomRuns ??= new RoutinePool(this, OffsetZoomRuns, OverlappingZooms)).Start();
+    }
 
     /// <summary>Carries the rig to <paramref name="pos"/>; ignored while another zoom runs.</summary>
-    public void Zoom(V3 pos) => StartRoutine(Zoom(pos, ZoomTime(pos)));
+    public void Zoom(V3 pos)
+    {
+        (_runTo, _runTime) = (pos, ZoomTime(pos));
+        (_zoomRuns ??= new RoutinePool(this, ZoomRuns, OverlappingZooms)).Start();
+    }
 
     // zoomMagnitude units per zoomDuration seconds; none to travel at, or nowhere to go, is at once.
     private float ZoomTime(V3 pos)
@@ -115,77 +139,100 @@ public sealed class CameraController : Singleton<CameraController>
         return V3.Dis(tf.Position, pos) / zoomMagnitude * zoomDuration;
     }
 
-    private IEnumerator Shake(float duration, float magnitude)
+    private IEnumerator ShakeRuns()
     {
-        var cam = A.Cam;
-        if (cam is null)
-            yield break;
-        var ct = cam.Transform;
-        if (_shakes == 0 || !ReferenceEquals(_shaken, ct))
+        while (true)
         {
-            _shaken = ct;
-            _rest = ct.LocalPosition;
-        }
-        _shakes++;
-        float t = 0;
-        while (t < duration)
-        {
-            // Frozen time holds the camera still rather than jittering behind a pause.
-            if (DT > 0)
+            float duration = shakeDuration, magnitude = shakeMagnitude;
+            var cam = A.Cam;
+            if (cam is null)
             {
-                var side = new V3(Rnd.Val1 * magnitude, Rnd.Val1 * magnitude, 0);
-                // Along the rig's own sideways and up axes, in the camera's parent space.
-                var world = tf.Rotation * side;
-                var parent = ct.Parent;
-                ct.LocalPosition = _rest + (parent is null ? world : parent.InverseTransformDirection(world));
+                yield return RoutinePool.EndOfRun;
+                continue;
             }
-            yield return null;
-            t += DT;
-        }
-        if (--_shakes <= 0)
-        {
-            _shakes = 0;
-            if (ct.IsAlive())
-                ct.LocalPosition = _rest;
+            var ct = cam.Transform;
+            if (_shakes == 0 || !ReferenceEquals(_shaken, ct))
+            {
+                _shaken = ct;
+                _rest = ct.LocalPosition;
+            }
+            _shakes++;
+            float t = 0;
+            while (t < duration)
+            {
+                // Frozen time holds the camera still rather than jittering behind a pause.
+                if (DT > 0)
+                {
+                    var side = new V3(Rnd.Val1 * magnitude, Rnd.Val1 * magnitude, 0);
+                    // Along the rig's own sideways and up axes, in the camera's parent space.
+                    var world = tf.Rotation * side;
+                    var parent = ct.Parent;
+                    ct.LocalPosition = _rest + (parent is null ? world : parent.InverseTransformDirection(world));
+                }
+                yield return null;
+                t += DT;
+            }
+            if (--_shakes <= 0)
+            {
+                _shakes = 0;
+                if (ct.IsAlive())
+                    ct.LocalPosition = _rest;
+            }
+            yield return RoutinePool.EndOfRun;
         }
     }
 
-    private IEnumerator OffsetZoom(V3 pos, float duration)
+    private IEnumerator OffsetZoomRuns()
     {
-        // Without a target there is no deviation to fold in; the rig still ends at pos.
-        bool has = followTf.IsAlive();
-        var end = has ? tf.Position - (_offset + followTf!.Transform.Position) : _deltaOffset;
-        if (has && duration <= 0)
-            _deltaOffset = end;
-        float t = 0;
-        while (t < duration)
+        while (true)
         {
-            float f = M.Clamp01(t / duration);
-            if (has)
-                _deltaOffset += (end - _deltaOffset) * f;
-            yield return null;
-            t += DT;
+            var pos = _runTo;
+            float duration = _runTime;
+            // Without a target there is no deviation to fold in; the rig still ends at pos.
+            bool has = followTf.IsAlive();
+            var end = has ? tf.Position - (_offset + followTf!.Transform.Position) : _deltaOffset;
+            if (has && duration <= 0)
+                _deltaOffset = end;
+            float t = 0;
+            while (t < duration)
+            {
+                float f = M.Clamp01(t / duration);
+                if (has)
+                    _deltaOffset += (end - _deltaOffset) * f;
+                yield return null;
+                t += DT;
+            }
+            tf.Position = pos;
+            yield return RoutinePool.EndOfRun;
         }
-        tf.Position = pos;
     }
 
-    private IEnumerator Zoom(V3 pos, float duration)
+    private IEnumerator ZoomRuns()
     {
-        if (IsZoom)
-            yield break;
-        IsZoom = true;
-        _ownZoom = true;
-        var startPos = tf.Position;
-        float t = 0;
-        while (t < duration)
+        while (true)
         {
-            float f = M.Clamp01(t / duration);
-            tf.Position = startPos + (pos - startPos) * f;
-            yield return null;
-            t += DT;
+            var pos = _runTo;
+            float duration = _runTime;
+            if (IsZoom)
+            {
+                yield return RoutinePool.EndOfRun;
+                continue;
+            }
+            IsZoom = true;
+            _ownZoom = true;
+            var startPos = tf.Position;
+            float t = 0;
+            while (t < duration)
+            {
+                float f = M.Clamp01(t / duration);
+                tf.Position = startPos + (pos - startPos) * f;
+                yield return null;
+                t += DT;
+            }
+            tf.Position = pos;
+            IsZoom = false;
+            _ownZoom = false;
+            yield return RoutinePool.EndOfRun;
         }
-        tf.Position = pos;
-        IsZoom = false;
-        _ownZoom = false;
     }
 }

@@ -50,6 +50,7 @@ public sealed class LeaderBoard : MB
     /// <summary>Makes the texts the rows can show for <paramref name="datas"/> at any place ready (at load), so a fill in play formats nothing new but scores.</summary>
     public void Prepare(List<LeaderBoardData> datas)
     {
+        _sorted.EnsureCapacity(datas.Count);
         foreach (var d in datas)
         {
             d.PrepareFormat(nameFormat, datas.Count);

@@ -60,15 +60,31 @@ public sealed class LeaderBoardData
         return -1;
     }
 
-    /// <summary>The records handed to the screens: this game keeps none, so a new empty list.</summary>
-    public static List<LeaderBoardData> GetDatas() => [];
+    /// <summary>The records handed to the screens: this game keeps none, so an empty list, the same one each time (emptied again by each call; read it, do not keep it).</summary>
+    public static List<LeaderBoardData> GetDatas()
+    {
+        NoRecords.Clear();
+        return NoRecords;
+    }
 
-    /// <summary>Gives the runner a fresh record under <paramref name="name"/>.</summary>
+    // One list for every end of a play: ending one makes nothing.
+    private static readonly List<LeaderBoardData> NoRecords = [];
+
+    /// <summary>Gives the runner a fresh record under <paramref name="name"/> (its record reset, when it has one).</summary>
     public static void SetPlayerData(string name)
     {
         var player = A.Player;
         if (player.IsAlive())
-            player.CreateName(PlayerRecord(name));
+            player.CreateName(PlayerRecord(player.data, name));
+    }
+
+    // The runner's record from an earlier start is reset rather than made anew: starting a play makes nothing.
+    private static LeaderBoardData PlayerRecord(LeaderBoardData? kept, string name)
+    {
+        if (kept is not { isPlayer: true })
+            return PlayerRecord(name);
+        (kept.name, kept.score, kept.score2, kept.isLive, kept.col) = (name, 0, 0, true, A.GC.playerCol);
+        return kept;
     }
 
     private static LeaderBoardData PlayerRecord(string name) => new(name, 0, 0, true, true, A.GC.playerCol);

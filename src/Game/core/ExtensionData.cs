@@ -17,6 +17,11 @@ public static class ExtensionData
     internal static T Get<T>(Data key, IReadOnlyDictionary<Data, object> datas)
     {
         if (!datas.TryGetValue(key, out var d)) return default!;
+        // The number and flag kinds are read as they are, not boxed: a read in play makes nothing.
+        // (As reinterprets what the type test has just shown to be the same type, in any build.)
+        if (typeof(T) == typeof(float) && d is float df) return As<float, T>(ReadFloat(Name(key), df));
+        if (typeof(T) == typeof(int) && d is int di) return As<int, T>(ReadInt(Name(key), di));
+        if (typeof(T) == typeof(bool) && d is bool db) return As<bool, T>(ReadBool(Name(key), db));
         object value = Read(key, d);
         if (value is T t) return t;
         if (value is IConvertible && typeof(IConvertible).IsAssignableFrom(typeof(T)) && typeof(T) != typeof(string))
@@ -30,8 +35,14 @@ public static class ExtensionData
 
     internal static void Set<T>(Data key, T value, IReadOnlyDictionary<Data, object> datas)
     {
-        if (!datas.TryGetValue(key, out var d) || value is null) return;
-        string k = key.ToString();
+        // A null test of a value is a box in an unoptimised build: only references are tested.
+        if (!datas.TryGetValue(key, out var d) || (!typeof(T).IsValueType && value is null)) return;
+        string k = Name(key);
+        // The number and flag kinds are stored as they are, not boxed for the kind tests below: a store in play makes nothing.
+        if (typeof(T) == typeof(float) && d is float) { Prefs.SetFloat(k, As<T, float>(value)); return; }
+        if (typeof(T) == typeof(int) && d is int) { Prefs.SetInt(k, As<T, int>(value)); return; }
+        if (typeof(T) == typeof(int) && d is float) { Prefs.SetFloat(k, As<T, int>(value)); return; }
+        if (typeof(T) == typeof(bool) && d is bool) { Prefs.SetInt(k, As<T, bool>(value) ? 1 : 0); return; }
         switch (d)
         {
             case bool when value is bool b: Prefs.SetInt(k, b ? 1 : 0); break;
@@ -52,14 +63,33 @@ public static class ExtensionData
         }
     }
 
+    private static TTo As<TFrom, TTo>(TFrom value) => System.Runtime.CompilerServices.Unsafe.As<TFrom, TTo>(ref value);
+
+    // The store's keys by value, made once: an enum's own name is reached through a box.
+    private static readonly string?[] Names = NamesByValue();
+
+    private static string?[] NamesByValue()
+    {
+        var values = Enum.GetValues<Data>();
+        var names = new string?[values.Max(v => (int)v) + 1];
+        foreach (var v in values) names[(int)v] = v.ToString();
+        return names;
+    }
+
+    private static string Name(Data key) => (uint)key < (uint)Names.Length && Names[(int)key] is { } name ? name : key.ToString();
+
+    private static bool ReadBool(string k, bool b) => IsOtherKind(k, PrefKind.Int, b) ? b : Prefs.GetInt(k, b ? 1 : 0) == 1;
+    private static int ReadInt(string k, int i) => IsOtherKind(k, PrefKind.Int, i) ? i : Prefs.GetInt(k, i);
+    private static float ReadFloat(string k, float f) => IsOtherKind(k, PrefKind.Float, f) ? f : Finite(k, Prefs.GetFloat(k, f), f);
+
     private static object Read(Data key, object d)
     {
-        string k = key.ToString();
+        string k = Name(key);
         return d switch
         {
-            bool b => IsOtherKind(k, PrefKind.Int, d) ? b : Prefs.GetInt(k, b ? 1 : 0) == 1,
-            int i => IsOtherKind(k, PrefKind.Int, d) ? i : Prefs.GetInt(k, i),
-            float f => IsOtherKind(k, PrefKind.Float, d) ? f : Finite(k, Prefs.GetFloat(k, f), f),
+            bool b => ReadBool(k, b),
+            int i => ReadInt(k, i),
+            float f => ReadFloat(k, f),
             string s => IsOtherKind(k, PrefKind.String, d) ? s : Prefs.GetString(k, s),
             V2 v => ParseOr(k, v, v.Str(), ExtensionTypeCast.TryV2),
             V2I v => ParseOr(k, v, v.Str(), ExtensionTypeCast.TryV2I),
@@ -91,7 +121,7 @@ public static class ExtensionData
         return d;
     }
 
-    private static bool IsOtherKind(string k, PrefKind expected, object d)
+    private static bool IsOtherKind<TV>(string k, PrefKind expected, TV d)
     {
         var kind = Prefs.KindOf(k);
         if (kind == PrefKind.None || kind == expected) return false;

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The world pointers' pictures, drawn once per world: a ringed dot and an arrow pointing up.</summary>
+/// <summary>The world pointers' pictures, drawn once per process and made a texture of once per world: a ringed dot and an arrow pointing up.</summary>
 public static class PointerSprites
 {
     private const int Size = 64;
@@ -35,16 +35,13 @@ public static class PointerSprites
         return new Col(white, white, white, a);
     }
 
-    // Pixel centres as (-0.5 … 0.5) from the middle, bottom row first.
-    private static Texture Draw(string name, Func<float, float, Col> shade)
+    // Pixel centres as (-0.5 … 0.5) from the middle, bottom row first; drawn once per process, under its name.
+    private static Texture Draw(string name, Func<float, float, Col> shade) => DrawnPixels.Texture((name, Size, Size, 0), _ =>
     {
-        var tex = new Texture(Size, Size, name);
         var px = new Col[Size * Size];
         for (int j = 0; j < Size; j++)
             for (int i = 0; i < Size; i++)
                 px[j * Size + i] = shade((i + 0.5f) / Size - 0.5f, (j + 0.5f) / Size - 0.5f);
-        tex.SetPixels(px);
-        tex.Apply();
-        return tex;
-    }
+        return px;
+    });
 }

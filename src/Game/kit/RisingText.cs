@@ -3,7 +3,8 @@ namespace Game;
 /// <summary>
 /// Short texts that rise from a point of the world and fade ("+1" at a pickup, "+14" over a hole): each one
 /// follows where its point stands on the screen. A few run at once; a new one takes the place of the oldest.
-/// The texts are the caller's (keep them, so showing one builds no string).
+/// The texts are the caller's (keep them, so showing one builds no string). They go by real seconds: a level that
+/// ends freezes the game's time, and a text must not hang over its end card.
 /// </summary>
 public sealed class RisingText : MB
 {
@@ -27,7 +28,7 @@ public sealed class RisingText : MB
         _at[_next] = world;
         _text[_next] = text;
         _col[_next] = col;
-        _born[_next] = Time.GameTime;
+        _born[_next] = Time.RealTime;
         _next = (_next + 1) % Slots;
     }
 
@@ -43,7 +44,7 @@ public sealed class RisingText : MB
         }
     }
 
-    private bool Alive(int i) => _text[i] != null && Time.GameTime - _born[i] < seconds;
+    private bool Alive(int i) => _text[i] != null && Time.RealTime - _born[i] < seconds;
 
     /// <inheritdoc />
     protected override void OnGui()
@@ -63,7 +64,7 @@ public sealed class RisingText : MB
                 continue;
             if (V3.Dot(_at[i] - ct.Position, ct.Forward) <= 0)
                 continue;
-            float t = (Time.GameTime - _born[i]) / seconds;
+            float t = (Time.RealTime - _born[i]) / seconds;
             var vp = cam.WorldToViewportPoint(_at[i]);
             var text = _text[i]!;
             var box = _style.CalcSize(text);

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>White shapes drawn once per registration for the canvas: a disc and a pill, with soft edges.</summary>
+/// <summary>White shapes for the canvas (a disc, a pill, panels, icons), with soft edges: drawn once per process, a texture of each made once per world.</summary>
 public static class UISprites
 {
     private const int DiscSize = 128, PillWidth = 384, PillHeight = 128;
@@ -11,7 +11,7 @@ public static class UISprites
     // Registered with the engine on first use: every later world starts this from its default.
     static UISprites() => World.RegisterReset(Reset);
 
-    // Drawn again for each registration: sprites belong to the engine host that made them.
+    // Sprites belong to the engine host that made them; their pixels are the process's (DrawnPixels).
     private static void Reset()
     {
         _disc = _pill = _gear = _hand = _vignette = _star = null;
@@ -72,9 +72,9 @@ public static class UISprites
     }
 
     // A rounded rectangle of corner radius r; alpha falls off over one texel at the edge.
-    private static Sprite Make(string name, int w, int h, float r)
+    private static Sprite Make(string name, int w, int h, float r) => Wrap(DrawnPixels.Texture((name, w, h, r), static k =>
     {
-        var tex = new Texture(w, h, name);
+        var (_, w, h, r) = k;
         var px = new Col[w * h];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
@@ -83,23 +83,24 @@ public static class UISprites
                 float d = MathF.Sqrt((x + 0.5f - cx) * (x + 0.5f - cx) + (y + 0.5f - cy) * (y + 0.5f - cy));
                 px[y * w + x] = new Col(1, 1, 1, Math.Clamp(r - d + 0.5f, 0, 1));
             }
-        tex.SetPixels(px);
-        tex.Apply();
-        return new Sprite(tex, new Rect(0, 0, w, h), new V2(0.5f, 0.5f));
-    }
+        return px;
+    }));
 
-    // A white shape from a coverage function of the texel centre in 0 … 1 (y up).
+    // A white shape from a coverage function of the texel centre in 0 … 1 (y up); drawn once per process, under its name.
     private static Sprite Shape(string name, int w, int h, Func<float, float, float> coverage)
     {
-        var tex = new Texture(w, h, name);
-        var px = new Col[w * h];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-                px[y * w + x] = new Col(1, 1, 1, coverage((x + 0.5f) / w, (y + 0.5f) / h));
-        tex.SetPixels(px);
-        tex.Apply();
-        return new Sprite(tex, new Rect(0, 0, w, h), new V2(0.5f, 0.5f));
+        var px = DrawnPixels.Get((name, w, h, 0), _ =>
+        {
+            var px = new Col[w * h];
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                    px[y * w + x] = new Col(1, 1, 1, coverage((x + 0.5f) / w, (y + 0.5f) / h));
+            return px;
+        });
+        return Wrap(new Texture(w, h, px, name));
     }
+
+    private static Sprite Wrap(Texture tex) => new(tex, new Rect(0, 0, tex.Width, tex.Height), new V2(0.5f, 0.5f));
 
     // Signed distances (negative inside), in texture fractions.
     private static float Capsule(float x, float y, float ax, float ay, float bx, float by, float r)

@@ -112,12 +112,13 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
         return idx;
     }
 
-    /// <summary>The gate set of the level to play: its entry's own when the list has one, else <see cref="gate"/>.</summary>
+    /// <summary>The gate set of the level to play: its entry's own (given or by path) when the list has one, else <see cref="gate"/>.</summary>
     private SceneObject? LevelGate()
     {
         if (levels.Count == 0)
             return gate;
-        var own = levels[GetLevelIdx()].gate;
+        var entry = levels[GetLevelIdx()];
+        var own = entry.gate.IsAlive() ? entry.gate : entry.gatePath is { } path ? Resources.Load<SceneObject>(path) : null;
         return own.IsAlive() ? own : gate;
     }
 

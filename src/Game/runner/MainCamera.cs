@@ -22,8 +22,14 @@ public sealed class MainCamera : MB
     private V3 _offset;
     private PlayerMovement? _playerMovement;
     private bool _once;
+    // The two flights, made with the scene: the run's end in play makes nothing. The first starts the last as it lands.
+    private RoutinePool? _flights;
+    private bool _lastLeg;
 
     internal bool FlightStarted => _once;
+
+    /// <inheritdoc />
+    protected override void OnCreate() => _flights = new RoutinePool(this, Flights, 2);
 
     /// <inheritdoc />
     protected override void OnStart()
@@ -39,7 +45,10 @@ public sealed class MainCamera : MB
         if (!_playerMovement.IsAlive() || _playerMovement.isMove)
             MoveTrue();
         else if (!_once)
-            StartRoutine(MoveFalse());
+        {
+            _once = true;
+            Fly(lastLeg: false);
+        }
     }
 
     /// <summary>One frame of following: the runner's x exactly, its y and z at the kept offset; the rotation stays.</summary>
@@ -51,25 +60,33 @@ public sealed class MainCamera : MB
         tf.Position = new V3(p.x, p.y + _offset.y, p.z + _offset.z);
     }
 
-    private IEnumerator<object?> MoveFalse()
+    private void Fly(bool lastLeg)
     {
-        _once = true;
-        yield return MoveTo(PosOf(firstPos), RotOf(firstRot), FirstFlight,
-            () => StartRoutine(MoveTo(PosOf(lastPos), RotOf(lastRot), LastFlight)));
+        _lastLeg = lastLeg;
+        (_flights ??= new RoutinePool(this, Flights, 2)).Start();
     }
 
-    /// <summary>Moves and turns the camera towards a pose; stops at the last frame before the time is up.</summary>
-    private IEnumerator<object?> MoveTo(V3 targetPos, Q targetRot, float duration, Action? onComplete = null)
+    /// <summary>Moves and turns the camera towards a leg's pose; stops at the last frame before the time is up.</summary>
+    private IEnumerator<object?> Flights()
     {
-        var s = tf.Position;
-        var r = tf.Rotation;
-        for (float t = 0; t < duration; t += DT)
+        while (true)
         {
-            tf.Position = V3.Lerp(s, targetPos, t / duration);
-            tf.Rotation = Q.Lerp(r, targetRot, t / duration);
-            yield return null;
+            bool last = _lastLeg;
+            var targetPos = PosOf(last ? lastPos : firstPos);
+            var targetRot = RotOf(last ? lastRot : firstRot);
+            float duration = last ? LastFlight : FirstFlight;
+            var s = tf.Position;
+            var r = tf.Rotation;
+            for (float t = 0; t < duration; t += DT)
+            {
+                tf.Position = V3.Lerp(s, targetPos, t / duration);
+                tf.Rotation = Q.Lerp(r, targetRot, t / duration);
+                yield return null;
+            }
+            if (!last)
+                Fly(lastLeg: true);
+            yield return RoutinePool.EndOfRun;
         }
-        onComplete?.Invoke();
     }
 
     // A missing marker leaves that part of the pose where the camera is.

@@ -51,10 +51,10 @@ public sealed partial class Player
         A.Sound(Sfx.Finish);
         if (_playerMovement.IsAlive())
             _playerMovement.isMove = false;
-        StartRoutine(PlayerChange());
+        StartPlayerChange();
         var handOff = HandOffCharacter();
         if (handOff is not null)
-            StartRoutine(FinishLiner(handOff.Transform.Position, 1));
+            StartFinishLiner(handOff.Transform.Position, 1);
     }
 
     private void ReachHandOff()
@@ -65,8 +65,8 @@ public sealed partial class Player
         if (handOff is not null)
             handOff.GetComponent<Animator>()?.SetTrigger("Take");
         go.Child<Animator>(RunnerLayout.FinishFigure)?.SetTrigger("Stop");
-        StartRoutine(NextPosition());
-        StartRoutine(GComplete());
+        StartNextPosition();
+        StartGComplete();
     }
 
     private void HitObstacle(SceneObject o)

@@ -13,6 +13,8 @@ public sealed class RewardStars : MB
     public float[] thresholds = [0, 500, 1000];
     /// <summary>The play's money, set in the scene; a scene that leaves it empty has it found by type.</summary>
     public GameManagers? money;
+    /// <summary>For a game whose stars follow a rule of its own (fewest moves, time left): the stars earned; null: by the money carried.</summary>
+    public Func<int>? earnedBy;
     /// <summary>Colour of an earned star.</summary>
     public Col lit = new(1, 0.8f, 0.24f, 1);
     /// <summary>Colour of a star not earned.</summary>
@@ -42,8 +44,15 @@ public sealed class RewardStars : MB
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        if (!money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
-        _earned = Count(money is null ? 0 : money.score);
+        if (earnedBy is not null)
+        {
+            _earned = Math.Clamp(earnedBy(), 0, stars.Length);
+        }
+        else
+        {
+            if (!money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
+            _earned = Count(money is null ? 0 : money.score);
+        }
         _shown = 0;
         _t = 0;
         foreach (var s in stars)

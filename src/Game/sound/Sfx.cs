@@ -39,4 +39,10 @@ public enum Sfx
     Goal,
     /// <summary>A piece picked up (its pitch rises with the streak).</summary>
     Pickup,
+    /// <summary>Something grew a size (the arena's hole).</summary>
+    Grow,
+    /// <summary>A move stopped by a wall.</summary>
+    Bump,
+    /// <summary>Money paid in (the city's cash machines).</summary>
+    Bank,
 }

@@ -75,6 +75,21 @@ internal static class SoundRecipes
             Tone.Note(Wave.Triangle, N(7), 0.1f, 0.7f),
             Tone.Note(Wave.Triangle, N(14), 0.25f, 0.7f, at: 0.08f)),
         Sfx.Pickup => Synth.Render("pickup", new Tone(Wave.Sine, N(12), N(24), 0.09f, 0.7f)),
+        // A low swell that opens up, with a glint on top.
+        Sfx.Grow => Synth.Render("grow",
+            new Tone(Wave.Triangle, N(-17), N(-5), 0.3f, 0.7f, Attack: 0.05f),
+            new Tone(Wave.Sine, N(-5), N(7), 0.25f, 0.35f, At: 0.06f),
+            Tone.Note(Wave.Sine, N(19), 0.12f, 0.2f, at: 0.22f)),
+        // A dull knock.
+        Sfx.Bump => Synth.Render("bump",
+            new Tone(Wave.Sine, 200, 80, 0.09f, 0.8f),
+            new Tone(Wave.Noise, 700, 250, 0.05f, 0.25f)),
+        // A till's drawer and its bell.
+        Sfx.Bank => Synth.Render("bank",
+            new Tone(Wave.Noise, 3000, 1200, 0.06f, 0.35f),
+            Tone.Note(Wave.Square, N(19), 0.07f, 0.3f, at: 0.05f),
+            Tone.Note(Wave.Triangle, N(24), 0.4f, 0.6f, at: 0.11f, sustain: 0.5f),
+            new Tone(Wave.Sine, N(31), N(31), 0.35f, 0.25f, At: 0.11f)),
         _ => throw new ArgumentOutOfRangeException(nameof(sfx), sfx, null),
     };
 }

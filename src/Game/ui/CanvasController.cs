@@ -55,6 +55,24 @@ public sealed class CanvasController : Singleton<CanvasController>
     private float _time;
     private float _coinShown = float.NaN;
     private ScenePool? _coinPops;
+    // The screens' routines, made with the scene: pausing or ending a play makes nothing. A start hands its
+    // screen's values over in these fields; the run reads them in its first step.
+    private RoutinePool? _pauseRuns, _resumeRuns, _gameOverRuns, _newBestRuns, _levelCompletedRuns;
+    private readonly WaitRealSeconds _wait = new(0);
+    private float _runTime, _runScore, _runBest;
+    private int _runLevel;
+    private List<LeaderBoardData>? _runDatas;
+    private bool _runComplete;
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        _pauseRuns = new RoutinePool(this, PauseRoutine);
+        _resumeRuns = new RoutinePool(this, ResumeRoutine);
+        _gameOverRuns = new RoutinePool(this, GameOverRoutine);
+        _newBestRuns = new RoutinePool(this, NewBestRoutine);
+        _levelCompletedRuns = new RoutinePool(this, LevelCompletedRoutine);
+    }
 
     /// <inheritdoc />
     protected override void OnStart()
@@ -167,9 +185,19 @@ public sealed class CanvasController : Singleton<CanvasController>
     }
 
     /// <summary>After <paramref name="time"/> real seconds: shows the pause overlay, freezes time and remembers the state to return to.</summary>
-    public void Pause(float time = 0) => StartRoutine(PauseRoutine(time));
+    public void Pause(float time = 0)
+    {
+        _runTime = time;
+        (_pauseRuns ??= new RoutinePool(this, PauseRoutine)).Start();
+    }
+
     /// <summary>After <paramref name="time"/> real seconds: hides the pause overlay, lets time run and returns to the state before the pause.</summary>
-    public void Resume(float time = 0) => StartRoutine(ResumeRoutine(time));
+    public void Resume(float time = 0)
+    {
+        _runTime = time;
+        (_resumeRuns ??= new RoutinePool(this, ResumeRoutine)).Start();
+    }
+
     /// <summary>After <paramref name="time"/> real seconds: lets time run and loads <see cref="replayScene"/> (or the scene being played) afresh.</summary>
     public void Replay(float time = 0) => StartRoutine(ReplayRoutine(time));
 
@@ -184,16 +212,25 @@ public sealed class CanvasController : Singleton<CanvasController>
     private static bool _playOnLoad;
 
     /// <summary>After <paramref name="time"/> real seconds: hides the HUD and shows the game-over screen <paramref name="isComplete"/> picks, filled.</summary>
-    public void GameOver(float time = 0, float score = 0, float best = 0, int level = 1, List<LeaderBoardData>? datas = null, bool isComplete = true) =>
-        StartRoutine(GameOverRoutine(time, score, best, level, datas, isComplete));
+    public void GameOver(float time = 0, float score = 0, float best = 0, int level = 1, List<LeaderBoardData>? datas = null, bool isComplete = true)
+    {
+        (_runTime, _runScore, _runBest, _runLevel, _runDatas, _runComplete) = (time, score, best, level, datas, isComplete);
+        (_gameOverRuns ??= new RoutinePool(this, GameOverRoutine)).Start();
+    }
 
     /// <summary>After <paramref name="time"/> real seconds: hides the HUD and shows the new-best screen, filled.</summary>
-    public void NewBest(float time = 0, float score = 0, int level = 1, List<LeaderBoardData>? datas = null) =>
-        StartRoutine(NewBestRoutine(time, score, level, datas));
+    public void NewBest(float time = 0, float score = 0, int level = 1, List<LeaderBoardData>? datas = null)
+    {
+        (_runTime, _runScore, _runLevel, _runDatas) = (time, score, level, datas);
+        (_newBestRuns ??= new RoutinePool(this, NewBestRoutine)).Start();
+    }
 
     /// <summary>After <paramref name="time"/> real seconds: hides the HUD and shows the level-completed screen, filled.</summary>
-    public void LevelCompleted(float time = 0, int level = 1, List<LeaderBoardData>? datas = null) =>
-        StartRoutine(LevelCompletedRoutine(time, level, datas));
+    public void LevelCompleted(float time = 0, int level = 1, List<LeaderBoardData>? datas = null)
+    {
+        (_runTime, _runLevel, _runDatas) = (time, level, datas);
+        (_levelCompletedRuns ??= new RoutinePool(this, LevelCompletedRoutine)).Start();
+    }
 
     /// <summary>Shows <paramref name="score"/> on <see cref="hudScore"/>.</summary>
     public void HudScore(float score) => FtData(hudScore, score);
@@ -265,69 +302,105 @@ public sealed class CanvasController : Singleton<CanvasController>
     }
 
     // The waits count real seconds: the game freezes time when a level is completed, and its screen,
-    // the pause and the replays must still move on. A wait of 0 still ends on the next frame.
-    private static WaitRealSeconds? Wait(float time) => time > 0 ? new WaitRealSeconds(time) : null;
-
-    private IEnumerator<object?> GameOverRoutine(float time, float score, float best, int level, List<LeaderBoardData>? datas, bool isComplete)
+    // the pause and the replays must still move on. A wait of 0 still ends on the next frame. One wait serves
+    // every run: a routine reads its seconds as it is yielded.
+    private WaitRealSeconds? Wait(float time)
     {
-        yield return Wait(time);
-        var screen = isComplete ? gameOverComplete : gameOverUnCompleted;
-        if (!screen.IsAlive())
-            yield break;
-        Hide(hud);
-        Show(screen);
-        A.Sound(Sfx.Lose);
-        screen.Data(score, best, level, datas);
+        if (time <= 0)
+            return null;
+        _wait.Seconds = time;
+        return _wait;
     }
 
-    private IEnumerator<object?> NewBestRoutine(float time, float score, int level, List<LeaderBoardData>? datas)
+    private IEnumerator<object?> GameOverRoutine()
     {
-        yield return Wait(time);
-        if (!newBest.IsAlive())
-            yield break;
-        Hide(hud);
-        Show(newBest);
-        A.Sound(Sfx.Best);
-        newBest.Data(score, level, datas);
-    }
-
-    private IEnumerator<object?> LevelCompletedRoutine(float time, int level, List<LeaderBoardData>? datas)
-    {
-        yield return Wait(time);
-        if (!levelCompleted.IsAlive())
-            yield break;
-        Hide(hud);
-        Show(levelCompleted);
-        A.Sound(Sfx.Win);
-        levelCompleted.Data(level, datas);
-    }
-
-    private IEnumerator<object?> PauseRoutine(float time)
-    {
-        yield return Wait(time);
-        if (!pause.IsAlive())
-            yield break;
-        Show(pause);
-        Time.TimeScale = 0;
-        // A second pause keeps the state the first one remembered.
-        if (GameController.State != GameState.Pause)
+        while (true)
         {
-            _tmpGs = GameController.State;
-            GameController.State = GameState.Pause;
+            var (score, best, level, datas, isComplete) = (_runScore, _runBest, _runLevel, _runDatas, _runComplete);
+            yield return Wait(_runTime);
+            var screen = isComplete ? gameOverComplete : gameOverUnCompleted;
+            if (screen.IsAlive())
+            {
+                Hide(hud);
+                Show(screen);
+                A.Sound(Sfx.Lose);
+                screen.Data(score, best, level, datas);
+            }
+            yield return RoutinePool.EndOfRun;
         }
     }
 
-    private IEnumerator<object?> ResumeRoutine(float time)
+    private IEnumerator<object?> NewBestRoutine()
     {
-        yield return Wait(time);
-        if (!pause.IsAlive())
-            yield break;
-        Hide(pause);
-        Time.TimeScale = 1;
-        if (GameController.State == GameState.Pause)
-            GameController.State = _tmpGs;
+        while (true)
+        {
+            var (score, level, datas) = (_runScore, _runLevel, _runDatas);
+            yield return Wait(_runTime);
+            if (newBest.IsAlive())
+            {
+                Hide(hud);
+                Show(newBest);
+                A.Sound(Sfx.Best);
+                newBest.Data(score, level, datas);
+            }
+            yield return RoutinePool.EndOfRun;
+        }
     }
 
+    private IEnumerator<object?> LevelCompletedRoutine()
+    {
+        while (true)
+        {
+            var (level, datas) = (_runLevel, _runDatas);
+            yield return Wait(_runTime);
+            if (levelCompleted.IsAlive())
+            {
+                Hide(hud);
+                Show(levelCompleted);
+                A.Sound(Sfx.Win);
+                levelCompleted.Data(level, datas);
+            }
+            yield return RoutinePool.EndOfRun;
+        }
+    }
+
+    private IEnumerator<object?> PauseRoutine()
+    {
+        while (true)
+        {
+            yield return Wait(_runTime);
+            if (pause.IsAlive())
+            {
+                Show(pause);
+                Time.TimeScale = 0;
+                // A second pause keeps the state the first one remembered.
+                if (GameController.State != GameState.Pause)
+                {
+                    _tmpGs = GameController.State;
+                    GameController.State = GameState.Pause;
+                }
+            }
+            yield return RoutinePool.EndOfRun;
+        }
+    }
+
+    private IEnumerator<object?> ResumeRoutine()
+    {
+        while (true)
+        {
+            yield return Wait(_runTime);
+            if (pause.IsAlive())
+            {
+                Hide(pause);
+                Time.TimeScale = 1;
+                if (GameController.State == GameState.Pause)
+                    GameController.State = _tmpGs;
+            }
+            yield return RoutinePool.EndOfRun;
+        }
+    }
+
+    // A replay loads a scene: a routine made for it is nothing beside the load.
     private IEnumerator<object?> ReplayRoutine(float time)
     {
         yield return Wait(time);

@@ -37,10 +37,10 @@ public sealed class ExceptionHandler : MB
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => Log.MessageLogged += OnMessage;
+    protected override void OnEnable() => Log.ErrorLogged += OnMessage;
 
     /// <inheritdoc />
-    protected override void OnDisable() => Log.MessageLogged -= OnMessage;
+    protected override void OnDisable() => Log.ErrorLogged -= OnMessage;
 
     private void OnMessage(LogEntry e) => HandleLog(e.Text, e.StackTrace, e.Kind);
 

@@ -15,9 +15,15 @@ public sealed class FormatTxt : MB
     public void Data(float data)
     {
         if (txt.IsAlive())
-            txt.Text = Fill(format, NumText.General(data));
+            txt.Text = _made is not null && _made.TryGetValue(data, out var made) ? made : Fill(format, NumText.General(data));
     }
 
+    // Texts made ahead (with the scene) for values the label will show: showing one in play makes nothing.
+    private Dictionary<float, string>? _made;
+
+    /// <summary>Makes the text of <paramref name="data"/> now (at load), so that showing it later makes nothing.</summary>
+    public void Prepare(float data) => (_made ??= [])[data] = Fill(format, NumText.General(data));
+
     /// <summary><paramref name="value"/> written into <paramref name="format"/> at "(data)", or after it when the format has none.</summary>
-    public static string Fill(string format, string value) => A.Format(format, [Key, value]);
+    public static string Fill(string format, string value) => format == Key ? value : A.Format(format, [Key, value]);
 }

@@ -6,6 +6,12 @@ public sealed class UIButton : MB
     /// <summary>The action a press runs.</summary>
     public UIButtonType type;
 
+    // Made with the button (a copy's is bound to the copy): a button first switched on in play hooks up without making anything.
+    private readonly Action _click;
+
+    /// <summary>A button of the default type.</summary>
+    public UIButton() => _click = Click;
+
     // The press is wired here rather than in the scene data, so every copy of a button template binds its own
     // component; before the first frame, so the order in which the scene added the two does not matter.
     /// <inheritdoc />
@@ -13,7 +19,7 @@ public sealed class UIButton : MB
     {
         var button = GetComponent<UIPushButton>();
         if (button.IsAlive())
-            button.OnClick.Add(Click);
+            button.OnClick.Add(_click);
     }
 
     /// <summary>Runs the action of <see cref="type"/>, with a wait of 0 (so it acts next frame, also while time is frozen).</summary>

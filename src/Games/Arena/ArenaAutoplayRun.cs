@@ -6,8 +6,8 @@ namespace Games.Arena;
 public sealed record ArenaAutoplayResult(string Outcome, float Score, int Rank, int Frames)
 {
     /// <summary>One line of JSON, the same for the same play; <paramref name="saved"/> false adds "saved": false.</summary>
-    public string ToJson(bool? saved = null) => string.Format(CultureInfo.InvariantCulture, "{{\"outcome\":\"{0}\",\"score\":{1},\"rank\":{2},\"frames\":{3}{4}}}",
-        Outcome, NumText.General(Score), Rank, Frames, saved == false ? ",\"saved\":false" : "");
+    public string ToJson(bool? saved = null) => string.Create(CultureInfo.InvariantCulture,
+        $$"""{"outcome":"{{Outcome}}","score":{{NumText.General(Score)}},"rank":{{Rank}},"frames":{{Frames}}{{AutoplayLine.Saved(saved)}}}""");
 }
 
 /// <summary>Steps an engine host whose input is an <see cref="ArenaAutopilot"/> until the first play ends or the frames run out.</summary>
@@ -53,7 +53,7 @@ public static class ArenaAutoplayRun
         int rank = game is null ? 0 : game.PlayerRank();
         float score = game is null || rank == 0 ? 0 : game.Records[0].score;
         bool over = GameController.State is GameState.GameOver or GameState.LevelCompleted;
-        string outcome = !over ? GameController.State.ToString() : rank == 1 ? "Won" : "Lost";
+        string outcome = !over ? AutoplayLine.Outcome(GameController.State) : rank == 1 ? "Won" : "Lost";
         return new ArenaAutoplayResult(outcome, score, rank, frames);
     }
 }

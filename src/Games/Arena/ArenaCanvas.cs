@@ -1,8 +1,9 @@
 namespace Games.Arena;
 
 /// <summary>
-/// The arena's canvas: a menu, a HUD with the countdown and the leaderboard, and one end screen with the final
-/// ranking, all wired into a <see cref="CanvasController"/>.
+/// The arena's canvas: a menu, a HUD with the countdown and the leaderboard, the pause card, and one end screen
+/// with the final ranking, all wired into a <see cref="CanvasController"/>; the pad and the keys play it as they
+/// play the runner, and the music plays under it.
 /// </summary>
 internal static class ArenaCanvas
 {
@@ -16,17 +17,11 @@ internal static class ArenaCanvas
     public static readonly Rect LeftHud = new(0, 0, 30 + 460 + 20, 60 + HudRows * RowHeight + 20), RightHud = new(20, 20, 360, 170);
 
     /// <summary>What the scene wires elsewhere: the HUD leaderboard and clock, and the end screen's result.</summary>
-    public readonly record struct Parts(CanvasController Controller, LeaderBoard HudBoard, HudTime Clock, ArenaResult Result);
+    public readonly record struct Parts(CanvasController Controller, LeaderBoard HudBoard, HudTime Clock, ArenaResult Result, SceneObject Hint);
 
     public static Parts Make(int competitors)
     {
-        var root = new SceneObject("Canvas");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new V2(1080, 1920);
-        canvas.MatchWidthOrHeight = 0.5f;
-        var cc = root.AddComponent<CanvasController>();
-        root.AddComponent<GameAudio>();
-        root.AddComponent<ConfirmKey>();
+        var (root, cc) = StandardScreens.Root();
 
         var hud = UIKit.Fill(root, "Hud");
         cc.hud = hud;
@@ -36,12 +31,13 @@ internal static class ArenaCanvas
         var time = UIKit.Text(plate.SceneObject, "Time", "00:00", HeadSize * 0.85f, Palette.Stripe, UIKit.Center, V2.O, new V2(320, 130));
         var clock = time.SceneObject.AddComponent<HudTime>();
         clock.txt = time;
-        clock.tickFrom = 5;
+        clock.tickFrom = 10;
         var board = Board(hud, "LeaderBoard", UIKit.TopLeft, new V2(30 + HudBoardSize.x / 2, -60 - HudBoardSize.y / 2), HudRows, RowHeight, HudBoardSize.x, true);
         var hint = UIKit.Image(hud, "Hint", UIKit.Bottom, new V2(0, 90), new V2(760, 70), new Col(0.08f, 0.09f, 0.13f, 0.6f), UISprites.Pill).SceneObject;
         UIKit.Text(UIKit.Fill(hint, "Caption"), "DRAG TO MOVE · SWALLOW SMALLER THINGS", SmallSize * 0.8f, new Col(1, 1, 1, 0.9f));
 
         cc.menu = Menu(root);
+        cc.pause = StandardScreens.Pause(root, home: true, settings: false);
         var (screen, result) = EndScreen(root, competitors);
         cc.gameOverComplete = screen;
         cc.gameOverUnCompleted = screen;
@@ -50,7 +46,7 @@ internal static class ArenaCanvas
         won.time = 0;
         cc.levelCompleted = won;
         cc.coinTxt = null;
-        return new Parts(cc, board, clock, result);
+        return new Parts(cc, board, clock, result, hint);
     }
 
     private static SceneObject Menu(SceneObject root)
@@ -58,8 +54,12 @@ internal static class ArenaCanvas
         var menu = UIKit.Fill(root, "Menu");
         // First child, so the buttons lie above it: a tap anywhere else plays.
         UIKit.TapArea(menu, "TapToPlay", UIButtonType.Play);
-        UIKit.Text(menu, "Title", "HOLE\nARENA", TitleSize, Palette.Gold, UIKit.Top, new V2(0, -420), new V2(1000, 400));
+        var title = StandardScreens.Outlined(UIKit.Text(menu, "Title", "HOLE\nARENA", TitleSize, Palette.Gold, UIKit.Top, new V2(0, -420), new V2(1000, 400)), 7);
         var sub = UIKit.Image(menu, "SubtitlePlate", UIKit.Top, new V2(0, -700), new V2(1000, 150), new Col(0.08f, 0.09f, 0.13f, 0.72f), UISprites.Panel(new V2(1000, 150), 60));
+        // A wide screen is short: the title goes up and the subtitle down, so the hole between them shows and the
+        // subtitle keeps clear of the way back to the runner.
+        Wide(title.SceneObject, UIKit.Top, new V2(0, -250), 0.8f);
+        Wide(sub.SceneObject, UIKit.Bottom, new V2(0, 430), 0.9f);
         UIKit.Text(sub.SceneObject, "Subtitle", "Swallow what is smaller than you.\nBe the biggest when time runs out!",
             SmallSize, Palette.Stripe, UIKit.Center, V2.O, new V2(960, 140));
         var link = UIKit.SceneLink(menu, "RunnerButton", "MONEY RUNNER", Initializer.MainScene, UIKit.Bottom, new V2(0, 260));
@@ -70,11 +70,22 @@ internal static class ArenaCanvas
         return menu;
     }
 
+    private static void Wide(SceneObject o, V2 anchor, V2 pos, float scale)
+    {
+        var wide = o.AddComponent<ScreenShapePlacement>();
+        wide.wideAnchor = anchor;
+        wide.widePos = pos;
+        wide.wideScale = scale;
+    }
+
     private static (GameOver, ArenaResult) EndScreen(SceneObject root, int competitors)
     {
         var o = UIKit.Fill(root, "TimeUp");
         // Opaque: the arena does not show through the final ranking.
         UIKit.Image(o, Palette.Ink, raycast: true);
+        // Over the backdrop, under the card: a win throws confetti.
+        var confetti = StandardScreens.Celebrate(o);
+        confetti.Transform.SetSiblingIndex(1);
         var card = UIPlacement.Rect(o, "Card", UIKit.Center, V2.O, CardSize);
         UIKit.Image(card, new Col(0.16f, 0.19f, 0.26f, 1), UISprites.Panel(CardSize, 72));
         // A wide screen is shorter in canvas units: the tall card shrinks to fit its height.
@@ -95,6 +106,7 @@ internal static class ArenaCanvas
         result.yours = mine;
         result.leader = leader;
         result.board = board;
+        result.confetti = confetti;
         result.button = replay.GetComponentInChildren<UIText>();
         return (screen, result);
     }

@@ -1,10 +1,11 @@
 namespace Games.Arena;
 
 /// <summary>
-/// What the camera rig follows in the arena: the player's hole, held back from the walls so that the view's
-/// near edge and its sides at the hole's row stay on the floor. It works out the view's footprint on the ground
-/// from where the rig stands over it, so it keeps up as the camera backs off. Created before the rig, so the rig
-/// follows this frame's point.
+/// What the camera rig follows in the arena: the player's hole, held back from the walls so that more of the
+/// floor than of the park beyond shows, but never so far that the hole leaves the middle of the screen (a
+/// <see cref="band"/> of it): the player always sees where it is going. It works out the view's footprint on the
+/// ground from where the rig stands over it, so it keeps up as the camera backs off. Created before the rig, so
+/// the rig follows this frame's point.
 /// </summary>
 public sealed class ArenaFocus : MB
 {
@@ -13,6 +14,8 @@ public sealed class ArenaFocus : MB
     /// <summary>Half the walled floor, x and z, out to the walls' outer faces.</summary>
     public V2 bounds = new(31, 31);
     public float pitch = 57, fieldOfView = 60;
+    /// <summary>How far from the screen's centre the hole may stand, as a share of half the screen each way.</summary>
+    public float band = 0.25f;
 
     protected override void OnUpdate()
     {
@@ -37,14 +40,15 @@ public sealed class ArenaFocus : MB
         float near = Ahead(-tanV), far = Ahead(tanV);
         float halfWidth = MathF.Sqrt(offset.x * offset.x + offset.y * offset.y + offset.z * offset.z) * tanH;
 
+        // Held back so the floor fills the view, as far as the band lets the hole go from the middle.
         float x = halfWidth >= bounds.x ? 0 : M.Clamp(at.x, -(bounds.x - halfWidth), bounds.x - halfWidth);
+        x = M.Clamp(x, at.x - halfWidth * band, at.x + halfWidth * band);
         float z = at.z;
-        // The far edge gives way to the hole: the hole never goes more than a third of the view's depth up the screen.
         if (z + far > bounds.y)
-            z = MathF.Max(bounds.y - far, at.z - far * 0.3f);
-        // The near edge never leaves the floor: the land behind the player is the one edge it looks at closely.
+            z = bounds.y - far;
         if (z + near < -bounds.y)
             z = -bounds.y - near;
+        z = M.Clamp(z, at.z - Ahead(tanV * band), at.z - Ahead(-tanV * band));
         return new V3(x, at.y, z);
 
         // Forward distance on the ground from the focus to where the screen row at tan t (up positive) lands.

@@ -33,6 +33,11 @@ public sealed class ArenaGame : MB
     public ArenaFocus? focus;
     /// <summary>Where the "+N" of the player's swallows rises.</summary>
     public RisingText? gains;
+    /// <summary>The HUD's how-to line: it goes once the play has had a few seconds, leaving the floor clear.</summary>
+    public SceneObject? hint;
+    public float hintTime = 4;
+    /// <summary>The player's hole sounds its growth each time its radius passes another step of this much.</summary>
+    public float growStep = 0.5f;
 
     private readonly List<Hole> _holes = [];
     private readonly List<LeaderBoardData> _records = [];
@@ -43,6 +48,8 @@ public sealed class ArenaGame : MB
     private V3 _plannedDelta;
     private float _left = float.NaN;
     private Col _clockColour;
+    private int _grownSteps;
+    private int _gainSlot;
     private static readonly string[] Gains = MakeGains(64);
     private static readonly Col GainColour = new(1, 0.86f, 0.25f, 1);
 
@@ -99,12 +106,20 @@ public sealed class ArenaGame : MB
         }
         if (hudBoard.IsAlive())
             hudBoard.Prepare(_records);
+        _ranked.EnsureCapacity(_records.Count);
+        if (player.IsAlive())
+            _grownSteps = Steps(player);
     }
+
+    private int Steps(Hole hole) => growStep > 0 ? (int)(hole.radius / growStep) : 0;
 
     protected override void OnUpdate()
     {
         bool playing = IsPlaying;
         ShowPointers(playing);
+        // The "+N" belong to the play too: none stays over the pause card or the final ranking.
+        if (gains.IsAlive() && gains.Enabled != playing)
+            gains.Enabled = playing;
         if (playing)
         {
             SwallowAll();
@@ -168,8 +183,14 @@ public sealed class ArenaGame : MB
                 if (!ReferenceEquals(hole, player))
                     continue;
                 SwallowSound(p);
+                GrowSound(hole);
                 if (gains.IsAlive())
-                    gains.Show(hole.tf.Position + new V3(0, 0, hole.radius * 0.6f), Gains[Math.Clamp((int)p.value, 0, Gains.Length - 1)], GainColour);
+                {
+                    // Left, middle, right in turn: swallows in quick succession do not print over each other.
+                    _gainSlot = (_gainSlot + 1) % 3;
+                    var at = hole.tf.Position + new V3((_gainSlot - 1) * hole.radius * 0.5f, 0, hole.radius * 0.6f);
+                    gains.Show(at, Gains[Math.Clamp((int)p.value, 0, Gains.Length - 1)], GainColour);
+                }
                 if (p.value >= bigSwallow)
                     A.CM.Shake();
             }
@@ -183,6 +204,8 @@ public sealed class ArenaGame : MB
             _left = playTime;
         _left -= DT;
         float left = MathF.Max(0, _left);
+        if (hint.IsAlive() && hint.ActiveSelf && left < playTime - hintTime)
+            hint.SetActive(false);
         if (clock.IsAlive())
         {
             clock.Data(left);
@@ -220,6 +243,16 @@ public sealed class ArenaGame : MB
 
     // Only the player's own swallows are heard: a bigger thing goes down with a deeper gulp.
     private static void SwallowSound(Prop p) => A.Sound(Sfx.Swallow, Math.Clamp(1.3f - p.size * 0.15f, 0.6f, 1.3f));
+
+    // A bigger hole has a deeper voice.
+    private void GrowSound(Hole hole)
+    {
+        int steps = Steps(hole);
+        if (steps <= _grownSteps)
+            return;
+        _grownSteps = steps;
+        A.Sound(Sfx.Grow, Math.Clamp(1.25f - steps * 0.04f, 0.7f, 1.25f));
+    }
 
     // A sinking prop slides to the hole's centre, drops and shrinks away; a gone one comes back after a while.
     private void Advance(Prop p, bool playing)

@@ -13,7 +13,7 @@ public static class ArenaGameDefinition
         RegisterResources = () =>
         {
             StandardTemplates.Register();
-            Resources.Register(ArenaTemplates.BotPath, ArenaTemplates.Bot());
+            Resources.Register(ArenaTemplates.BotPath, ArenaTemplates.Bot);
         },
         Scenes =
         [

@@ -4,10 +4,14 @@ namespace Games.Arena;
 /// The bots' names over the arena, on dark plates in each competitor's colour: over its hole when the hole is on
 /// screen, beside its edge arrow when it is not. Labels are placed leader first, then nearest first; one that
 /// would overlap another or the HUD is nudged along, and left out (its arrow still shows) when there is no room.
+/// Off the screen only the leader and the nearest have names: the rest are arrows, so the edges stay readable.
+/// The arrows are sized by the screen's area, not its width, so a wide window does not get huge ones.
 /// </summary>
 public sealed class ArenaLabels : MB
 {
     private const int MaxBoxes = 40;
+    /// <summary>Names shown beside edge arrows at most: the leader's and the nearest ones'.</summary>
+    public const int MaxEdgeNames = 3;
 
     public ArenaGame? game;
     /// <summary>Canvas boxes the labels keep off (the HUD's leaderboard and clock), in reference pixels from the top-left / top-right corner.</summary>
@@ -21,8 +25,32 @@ public sealed class ArenaLabels : MB
     private int[] _order = [];
     private float[] _key = [];
     private string[] _names = [];
+    private HWP?[] _pointers = [];
+    private int _edgeNames;
 
     private static readonly Col Plate = new(0.06f, 0.07f, 0.1f, 0.72f);
+
+    // The game has started before (it was made first) and named its competitors: their labels, and their
+    // measures in the face and size they are drawn in, are made with the scene.
+    protected override void OnStart()
+    {
+        if (!game.IsAlive())
+            return;
+        Prepare(game.Holes);
+        Style(Input.ScreenWidth, Input.ScreenHeight);
+        foreach (var name in _names)
+            if (name.Length > 0)
+                _style.CalcSize(name);
+    }
+
+    // The face is looked up once (finding it by name builds a path); the size follows the screen. Returns the scale.
+    private float Style(float sw, float sh)
+    {
+        float scale = MathF.Sqrt(sw / reference.x * (sh / reference.y));
+        _style.Font ??= Fonts.Bold;
+        _style.FontSize = Math.Max(14, (int)MathF.Round(44 * scale));
+        return scale;
+    }
 
     protected override void OnGui()
     {
@@ -33,16 +61,15 @@ public sealed class ArenaLabels : MB
         if (_names.Length != holes.Count)
             Prepare(holes);
         float sw = Input.ScreenWidth, sh = Input.ScreenHeight;
-        float scale = MathF.Sqrt(sw / reference.x * (sh / reference.y));
-        // The face is looked up once (finding it by name builds a path); the size follows the screen.
-        _style.Font ??= Fonts.Bold;
-        _style.FontSize = Math.Max(14, (int)MathF.Round(44 * scale));
+        float scale = Style(sw, sh);
 
         _boxCount = 0;
         Keep(new Rect(leftHud.x * scale, leftHud.y * scale, leftHud.width * scale, leftHud.height * scale));
         Keep(new Rect(sw - (rightHud.x + rightHud.width) * scale, rightHud.y * scale, rightHud.width * scale, rightHud.height * scale));
 
         Order(holes);
+        _edgeNames = 0;
+        float arrow = ArrowSize(sw, sh);
         var color = Gui.Color;
         for (int k = 0; k < holes.Count; k++)
         {
@@ -50,7 +77,9 @@ public sealed class ArenaLabels : MB
             var h = holes[i];
             if (!h.IsAlive() || ReferenceEquals(h, game.player) || _names[i].Length == 0)
                 continue;
-            Draw(cam, h, _names[i], sw, sh, scale);
+            if (_pointers[i].IsAlive())
+                _pointers[i]!.info.arrow.size = arrow;
+            Draw(cam, h, _names[i], sw, sh, scale, arrow);
         }
         Gui.Color = color;
     }
@@ -60,9 +89,16 @@ public sealed class ArenaLabels : MB
         _names = new string[holes.Count];
         _order = new int[holes.Count];
         _key = new float[holes.Count];
+        _pointers = new HWP?[holes.Count];
         for (int i = 0; i < holes.Count; i++)
+        {
             _names[i] = holes[i].Character?.data?.name?.ToUpperInvariant() ?? "";
+            _pointers[i] = holes[i].IsAlive() ? holes[i].GetComponent<HWP>() : null;
+        }
     }
+
+    /// <summary>The edge arrows' size on a <paramref name="sw"/> × <paramref name="sh"/> screen: 32 pixels on a 540 × 960 one.</summary>
+    public static float ArrowSize(float sw, float sh) => MathF.Sqrt(MathF.Max(0, sw * sh)) * 0.045f;
 
     // The leader first, then by distance from the player.
     private void Order(IReadOnlyList<Hole> holes)
@@ -104,7 +140,7 @@ public sealed class ArenaLabels : MB
         }
     }
 
-    private void Draw(Camera cam, Hole h, string name, float sw, float sh, float scale)
+    private void Draw(Camera cam, Hole h, string name, float sw, float sh, float scale, float arrow)
     {
         var size = _style.CalcSize(name);
         float padX = 14 * scale + 4, padY = 4 * scale + 2;
@@ -127,6 +163,9 @@ public sealed class ArenaLabels : MB
         }
         else
         {
+            if (_edgeNames >= MaxEdgeNames)
+                return;
+            _edgeNames++;
             // Beside the edge arrow the pointer manager draws, on the inner side of it.
             var dir = ct.InverseTransformDirection(centre - ct.Position);
             float len = dir.magnitude;
@@ -135,7 +174,6 @@ public sealed class ArenaLabels : MB
             dir /= len;
             float pw = cam.PixelWidth, ph = cam.PixelHeight;
             float sx = (dir.x / 5 * 20 / cam.Aspect + 0.5f) * pw, sy = (1 - (dir.y / 5 * 20 + 0.5f)) * ph;
-            float arrow = Input.ScreenWidth * 0.06f;
             var e = HWPUtility.GetPivot(sx, sy, arrow);
             float theta = HWPUtility.GetRotation(pw / 2, ph / 2, sx, sy) * M.DegRad;
             float cx = MathF.Cos(theta), cy = MathF.Sin(theta);

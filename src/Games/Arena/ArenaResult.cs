@@ -13,6 +13,8 @@ public sealed class ArenaResult : MB
     public UIText? button;
     public LeaderBoard? board;
     public ArenaGame? game;
+    /// <summary>Thrown over the backdrop for a win only.</summary>
+    public Confetti? confetti;
 
     protected override void OnEnable()
     {
@@ -23,10 +25,13 @@ public sealed class ArenaResult : MB
         if (!title.IsAlive())
             return;
         int rank = game.PlayerRank();
+        if (confetti.IsAlive())
+            confetti.SceneObject.SetActive(rank == 1);
         title.Text = rank == 1 ? "YOU WIN!" : rank > 0 ? "TIME'S UP · " + Ordinal(rank) : "TIME'S UP";
         var records = game.Records;
         if (yours.IsAlive() && records.Count > 0)
-            yours.Text = "YOUR SCORE " + NumText.General(records[0].score) + (rank > 0 ? "  ·  " + Ordinal(rank) : "");
+            // A lost play's title has the place already.
+            yours.Text = "YOUR SCORE " + NumText.General(records[0].score) + (rank == 1 ? "  ·  " + Ordinal(rank) : "");
         if (leader.IsAlive())
             leader.Text = Leader(records, rank);
         if (button.IsAlive())

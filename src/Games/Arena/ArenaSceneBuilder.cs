@@ -12,7 +12,7 @@ internal static class ArenaSceneBuilder
 
     private static readonly Col[] BotColours =
     [
-        Palette.Hex(0xFF4D6D), Palette.Hex(0x4DA3FF), Palette.Hex(0xFFB020), Palette.Hex(0xB46BFF), Palette.Hex(0x2EE6A8),
+        Palette.Hex(0x6B7BFF), Palette.Hex(0x4DA3FF), Palette.Hex(0xFFB020), Palette.Hex(0xB46BFF), Palette.Hex(0x2EE6A8),
         Palette.Hex(0xFF7A3D), Palette.Hex(0x3DE0FF), Palette.Hex(0xFF6BD6), Palette.Hex(0xC6F04A), Palette.Hex(0xFFE14D),
     ];
 
@@ -89,6 +89,7 @@ internal static class ArenaSceneBuilder
         game.playTime = setup.PlayTime;
         game.focus = focus;
         game.gains = new SceneObject("Gains").AddComponent<RisingText>();
+        game.hint = ui.Hint;
         ui.Result.game = game;
         var labels = new SceneObject("ArenaLabels").AddComponent<ArenaLabels>();
         labels.game = game;

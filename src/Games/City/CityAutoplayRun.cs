@@ -6,9 +6,8 @@ namespace Games.City;
 public sealed record CityAutoplayResult(string Outcome, int Banked, int Goal, int Stacks, int Frames)
 {
     /// <summary>One line of JSON; <paramref name="saved"/> false adds "saved": false (a data folder that cannot be written).</summary>
-    public string ToJson(bool? saved = null) => string.Format(CultureInfo.InvariantCulture,
-        "{{\"scene\":\"city\",\"outcome\":\"{0}\",\"banked\":{1},\"goal\":{2},\"stacks\":{3},\"frames\":{4}{5}}}",
-        Outcome, Banked, Goal, Stacks, Frames, saved == false ? ",\"saved\":false" : "");
+    public string ToJson(bool? saved = null) => string.Create(CultureInfo.InvariantCulture,
+        $$"""{"scene":"city","outcome":"{{Outcome}}","banked":{{Banked}},"goal":{{Goal}},"stacks":{{Stacks}},"frames":{{Frames}}{{AutoplayLine.Saved(saved)}}}""");
 }
 
 /// <summary>Steps a host whose input is a <see cref="CityAutopilot"/> until the run ends or the frames run out.</summary>
@@ -33,6 +32,6 @@ public static class CityAutoplayRun
     public static CityAutoplayResult Result(int frames)
     {
         var run = SceneObject.FindFirst<CityRun>();
-        return new CityAutoplayResult(GameController.State.ToString(), run?.Banked ?? 0, run?.goal ?? 0, run?.Taken ?? 0, frames);
+        return new CityAutoplayResult(AutoplayLine.Outcome(GameController.State), run?.Banked ?? 0, run?.goal ?? 0, run?.Taken ?? 0, frames);
     }
 }

@@ -94,9 +94,15 @@ public sealed class CityRun : MB
 
     protected override void OnLateUpdate() => Place();
 
-    // The drag moves the car sideways from where it was when the finger went down: half the screen's width spans the road.
+    /// <summary>How fast the arrow keys or a pad's D-pad and stick move the car sideways: across the road in half a second.</summary>
+    public float KeySteerSpeed => halfWidth * 4;
+
+    // The drag moves the car sideways from where it was when the finger went down: half the screen's width spans the
+    // road. The keys and a pad move it at a steady pace, as they steer the runner.
     private void Steer()
     {
+        if (Input.Horizontal is var keys and not 0)
+            _side = M.Clamp(_side + keys * KeySteerSpeed * DT, -halfWidth, halfWidth);
         float w = Math.Max(1, Input.ScreenWidth);
         if (Input.PointerDown)
         {
@@ -123,6 +129,8 @@ public sealed class CityRun : MB
                 continue;
             _carried += stackValue;
             _taken++;
+            // Each stack in hand a step higher, so a full hand is heard filling up.
+            A.Sound(Sfx.Coin, SoundBank.StreakPitch(stackValue > 0 ? _carried / stackValue : 1));
             // The stack's own flight: it leaps into the car and is gone.
             if (s.look.GetComponent<MoneyStack>() is { } flight && car.IsAlive())
             {
@@ -144,6 +152,7 @@ public sealed class CityRun : MB
             if (_carried == 0)
                 continue;
             _banked += _carried;
+            A.Sound(Sfx.Bank);
             if (rising.IsAlive() && car.IsAlive())
                 rising.Show(car.Position + new V3(0, 1.5f, 0), Caption(_bankedCaptions, _carried, stackValue, "BANKED $"), Palette.Gain);
             _carried = 0;

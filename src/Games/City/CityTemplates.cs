@@ -19,17 +19,20 @@ internal static class CityTemplates
     {
         for (int s = 0; s < HouseMatsStorage.StyleFolders.Length; s++)
             for (int l = 1; l <= HouseMatsStorage.Levels; l++)
-                Resources.Register(HousePath(s, l), House(s, l));
+            {
+                int style = s, level = l;
+                Resources.Register(HousePath(style, level), () => House(style, level));
+            }
         Shops.Register();
-        Resources.Register(MoneyStackPath, MoneyStack());
-        Resources.Register(CustomerPath, Customer());
-        Resources.Register(AtmPath, Atm());
-        Resources.Register(ClawMachinePath, ClawMachine());
-        Resources.Register(PondPath, Pond());
-        Resources.Register(SprayerPath, Sprayer());
-        Resources.Register(StepsPath, Steps());
-        Resources.Register(VirusPath, Virus());
-        Resources.Register(RopePath, Rope());
+        Resources.Register(MoneyStackPath, MoneyStack);
+        Resources.Register(CustomerPath, Customer);
+        Resources.Register(AtmPath, Atm);
+        Resources.Register(ClawMachinePath, ClawMachine);
+        Resources.Register(PondPath, Pond);
+        Resources.Register(SprayerPath, Sprayer);
+        Resources.Register(StepsPath, Steps);
+        Resources.Register(VirusPath, Virus);
+        Resources.Register(RopePath, Rope);
     }
 
     private static SceneObject House(int style, int level)

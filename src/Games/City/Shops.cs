@@ -19,7 +19,7 @@ internal static class Shops
 
     public static void Register()
     {
-        foreach (var k in Kinds) Resources.Register(ForwardHouseSpawner.ShopFolder + "/" + k.Name, Make(k.Name, k.Width, k.Depth, k.Wall, k.Awning, k.Sign));
+        foreach (var k in Kinds) Resources.Register(ForwardHouseSpawner.ShopFolder + "/" + k.Name, () => Make(k.Name, k.Width, k.Depth, k.Wall, k.Awning, k.Sign));
     }
 
     private static SceneObject Make(string name, float w, float d, Col wall, Col awning, string sign)

@@ -66,8 +66,9 @@ internal static class MainSceneBuilder
         spawner.finishLine = Load(TrackTemplates.FinishLinePath);
         spawner.finish = Load(TrackTemplates.FinishPath);
         spawner.player2 = Load(HandOffTemplate.Path);
-        // One entry per gate set, so consecutive levels differ; past the list the spawner picks among them.
-        spawner.levels = [.. Enumerable.Range(0, GateSets.Count).Select(s => new Level { gate = Load(GateTemplates.SetPath(s)) })];
+        // One entry per gate set, so consecutive levels differ; past the list the spawner picks among them. Each set
+        // is built when its level is first played.
+        spawner.levels = [.. Enumerable.Range(0, GateSets.Count).Select(s => new Level { gatePath = GateTemplates.SetPath(s) })];
         (spawner.tools, spawner.tPos) = Scenery.Tools();
 
         var progress = new SceneObject("LevelProgress").AddComponent<LevelProgress>();

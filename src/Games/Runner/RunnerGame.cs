@@ -48,17 +48,20 @@ public static class RunnerGame
         return runner.With(moreGames);
     }
 
-    /// <summary>Registers the runner's templates with the current engine host (each host starts with empty registries).</summary>
+    /// <summary>Registers the runner's templates with the current engine host (each host starts with empty registries); each is built when first loaded.</summary>
     public static void RegisterResources()
     {
-        Resources.Register(TrackTemplates.TrackPath, TrackTemplates.Track());
-        Resources.Register(TrackTemplates.LowerTrackPath, TrackTemplates.LowerTrack());
-        Resources.Register(TrackTemplates.FinishLinePath, TrackTemplates.FinishLine());
-        Resources.Register(TrackTemplates.FinishPath, TrackTemplates.Finish());
-        for (int set = 0; set < GateSets.Count; set++)
-            Resources.Register(GateTemplates.SetPath(set), GateTemplates.Make(set));
-        Resources.Register(RunnerTemplate.Path, RunnerTemplate.Make());
-        Resources.Register(HandOffTemplate.Path, HandOffTemplate.Make());
+        Resources.Register(TrackTemplates.TrackPath, TrackTemplates.Track);
+        Resources.Register(TrackTemplates.LowerTrackPath, TrackTemplates.LowerTrack);
+        Resources.Register(TrackTemplates.FinishLinePath, TrackTemplates.FinishLine);
+        Resources.Register(TrackTemplates.FinishPath, TrackTemplates.Finish);
+        for (int i = 0; i < GateSets.Count; i++)
+        {
+            int set = i;
+            Resources.Register(GateTemplates.SetPath(set), () => GateTemplates.Make(set));
+        }
+        Resources.Register(RunnerTemplate.Path, RunnerTemplate.Make);
+        Resources.Register(HandOffTemplate.Path, HandOffTemplate.Make);
         StandardTemplates.Register();
     }
 }

@@ -9,6 +9,7 @@ public sealed class CubePickup : MB
     {
         if (!IsPlaying || other.SceneObject.GetComponent<PlayerCollectCubesController>() is null) return;
         SceneObject.SetActive(false);
+        other.SceneObject.GetComponent<PieceFeel>()?.Pulse();
         if (collection.IsAlive()) collection.Collect(tf.Position);
         // Each cube of a level a step higher than the last.
         A.Sound(Sfx.Pickup, SoundBank.StreakPitch(collection.IsAlive() ? collection.Collected : 1));

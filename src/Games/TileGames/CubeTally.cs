@@ -10,6 +10,8 @@ public sealed class CubeTally : MB
     public int points = 10;
     public RisingText? rising;
     public ParticleEffect? burst;
+    /// <summary>The small burst at every pickup but the last.</summary>
+    public ParticleEffect? sparkle;
     public TilePlay? play;
 
     public int Collected { get; private set; }
@@ -19,6 +21,10 @@ public sealed class CubeTally : MB
     protected override void OnStart()
     {
         A.CC.coin = 0;
+        // Every score the pickups can reach, written with the scene.
+        if (A.CC.hudScore is { } hud && hud.IsAlive())
+            for (int n = 0; n <= total; n++)
+                hud.Prepare(n * points);
         A.CC.HudScore(0);
     }
 
@@ -30,8 +36,16 @@ public sealed class CubeTally : MB
         cc.coin = Collected;
         cc.HudScore(Score);
         GameController.Score = Score;
-        if (rising.IsAlive()) rising.Show(at + new V3(0, 0.4f, 0), "+1", Palette.GoldLight);
-        if (Collected < total) return;
+        if (rising.IsAlive()) rising.Show(at + new V3(0, 0.4f, 0), "+1", Palette.Gold);
+        if (Collected < total)
+        {
+            if (sparkle.IsAlive())
+            {
+                sparkle.Transform.Position = at;
+                sparkle.Play();
+            }
+            return;
+        }
         if (burst.IsAlive())
         {
             burst.Transform.Position = at;

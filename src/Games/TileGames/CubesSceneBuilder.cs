@@ -22,6 +22,14 @@ internal static class CubesSceneBuilder
         collection.total = scene.Level.Cubes.Count;
         collection.rising = scene.Rising;
         collection.burst = scene.Burst;
+        // Set up while switched off, so its particles are sized now and not at the first pickup.
+        var sparkleAt = new SceneObject("Sparkle");
+        sparkleAt.SetActive(false);
+        var sparkle = collection.sparkle = Effects.Burst(sparkleAt, Palette.GoldLight, 16, 4.5f, 0.45f);
+        sparkleAt.SetActive(true);
+        // Cubes taken in quick succession burst over each other: room for three at once, made now.
+        sparkle.Emit(48);
+        sparkle.Clear();
         collection.play = scene.Play;
         scene.Play.tally = collection;
         foreach (var cube in scene.Level.Cubes) cube.AddComponent<CubePickup>().collection = collection;
@@ -30,10 +38,9 @@ internal static class CubesSceneBuilder
         collector.Transform.Position = scene.Map.Centre(TileKind.Start) + new V3(0, CollectorRadius + 0.01f, 0);
         var body = new Mesh("collector");
         Msh.UvSphere(body, 20, 12, CollectorLook, true);
-        collector.AddComponent<MeshFilter>().SharedMesh = body;
-        collector.AddComponent<MeshRenderer>().SharedMaterial = new Material { Name = "Collector", Color = new Col(0.9f, 0.2f, 0.3f, 1) };
+        var look = PieceFeel.Dress(collector, body, new Material { Name = "Collector", Color = new Col(0.9f, 0.2f, 0.3f, 1) }, new Col(1, 0.45f, 0.55f, 0.65f), CollectorRadius);
         // A nose, so the heading the controller turns to can be seen.
-        var nose = new SceneObject("Nose", collector.Transform);
+        var nose = new SceneObject("Nose", look.Transform);
         nose.Transform.LocalPosition = new V3(0, 0.12f, CollectorLook);
         var noseMesh = new Mesh("nose");
         Msh.Box(noseMesh, new V3(0.24f, 0.24f, 0.34f));
@@ -43,5 +50,9 @@ internal static class CubesSceneBuilder
         collector.AddComponent<RigidBody>();
         collector.AddComponent<PlayerCollectCubesController>();
         collector.AddComponent<CellSteps>().map = scene.Map;
+        collector.AddComponent<WallBump>();
+        scene.Camera.piece = collector.Transform;
+        scene.Arrow.piece = collector.Transform;
+        scene.Arrow.cubes = scene.Level.Cubes;
     }
 }

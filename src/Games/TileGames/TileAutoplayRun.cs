@@ -6,9 +6,8 @@ namespace Games.TileGames;
 public sealed record TileAutoplayResult(string Scene, string Outcome, int LevelBefore, int LevelAfter, int Frames, int Cubes, int Score)
 {
     /// <summary>One line of JSON; <paramref name="saved"/> false adds "saved": false (a data folder that cannot be written).</summary>
-    public string ToJson(bool? saved = null) => string.Format(CultureInfo.InvariantCulture,
-        "{{\"scene\":\"{0}\",\"outcome\":\"{1}\",\"levelBefore\":{2},\"levelAfter\":{3},\"frames\":{4},\"cubes\":{5},\"score\":{6}{7}}}",
-        Scene, Outcome, LevelBefore, LevelAfter, Frames, Cubes, Score, saved == false ? ",\"saved\":false" : "");
+    public string ToJson(bool? saved = null) => string.Create(CultureInfo.InvariantCulture,
+        $$"""{"scene":"{{Scene}}","outcome":"{{Outcome}}","levelBefore":{{LevelBefore}},"levelAfter":{{LevelAfter}},"frames":{{Frames}},"cubes":{{Cubes}},"score":{{Score}}{{AutoplayLine.Saved(saved)}}}""");
 }
 
 /// <summary>Steps a host whose input is a <see cref="TileAutopilot"/> until the first play ends or the frames run out.</summary>
@@ -44,7 +43,7 @@ public static class TileAutoplayRun
         int levelAfter = Math.Max(1, Prefs.GetInt(levelKey, 1));
         var cubes = SceneObject.FindFirst<CubeTally>();
         var play = SceneObject.FindFirst<TilePlay>();
-        return new TileAutoplayResult(Scenes.CurrentName, GameController.State.ToString(), started ?? levelAfter,
+        return new TileAutoplayResult(Scenes.CurrentName, AutoplayLine.Outcome(GameController.State), started ?? levelAfter,
             levelAfter, frames, cubes?.Collected ?? 0, play?.Score ?? cubes?.Score ?? 0);
     }
 }

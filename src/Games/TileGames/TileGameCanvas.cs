@@ -12,22 +12,42 @@ internal static class TileGameCanvas
 
     /// <summary>Canvas units the HUD (and the menu's title) keeps at the top, and the hint at the bottom; on a wide screen they shrink by <see cref="WideScale"/>.</summary>
     public const float TopUnits = 380, BottomUnits = 220, WideScale = 0.72f;
+    /// <summary>Canvas units the HUD's plates take at the top in play: one row (the block buster), two (the cube collector).</summary>
+    public const float BlocksHudUnits = 170, CubesHudUnits = 265;
 
     /// <summary>The shares of the screen's height the top and bottom bands take on a screen of this size.</summary>
     public static (float Top, float Bottom) Bands(float sw, float sh)
     {
         if (sw <= 0 || sh <= 0)
             return (0.2f, 0.115f);
-        float scale = MathF.Sqrt(sw / 1080f * (sh / 1920f)) * (sw >= sh * Wide ? WideScale : 1);
+        float scale = Scale(sw, sh) * (IsWide(sw, sh) ? WideScale : 1);
         return (TopUnits * scale / sh, BottomUnits * scale / sh);
     }
 
-    // From this width over height on, a screen is wide (as the canvas's placements judge it).
+    /// <summary>
+    /// The bands the board keeps clear of in play: <paramref name="hudUnits"/> canvas units at the top for the HUD,
+    /// a margin at the bottom, and on a wide screen the side columns the HUD's plates stand in.
+    /// </summary>
+    public static TileFraming.Bands PlayBands(float sw, float sh, float hudUnits)
+    {
+        float scale = Scale(sw, sh);
+        return new TileFraming.Bands(hudUnits * scale / sh, PlayBottomUnits * scale / sh,
+            IsWide(sw, sh) ? MathF.Min(0.9f, SideUnits * scale / (sw * 0.5f)) : 0.02f);
+    }
+
+    /// <summary>Whether a screen is wide (as the canvas's placements judge it).</summary>
+    public static bool IsWide(float sw, float sh) => sw >= sh * Wide;
+
+    // Canvas units to pixels: the canvas matches width and height half and half.
+    private static float Scale(float sw, float sh) => MathF.Sqrt(sw / 1080f * (sh / 1920f));
+
     private const float Wide = 0.8f;
+    // The margin the board keeps from the bottom in play; on a wide screen, the width of the HUD's side columns.
+    private const float PlayBottomUnits = 40, SideUnits = 380;
 
     private const float TitleSize = 120, BodySize = 52, SmallSize = 40;
-    private static readonly Col Plate = new(0.08f, 0.09f, 0.13f, 0.8f);
-    private static readonly V2 CardSize = new(860, 900);
+    private static readonly Col Plate = new(0.08f, 0.09f, 0.13f, 0.8f), FigurePlate = new(1, 1, 1, 0.08f);
+    private static readonly V2 CardSize = new(840, 1140), FigureSize = new(250, 180);
 
     public static Parts Make(string title, string subtitle, string hint, bool countsCubes)
     {
@@ -36,6 +56,8 @@ internal static class TileGameCanvas
         var hud = UIKit.Fill(root, "Hud");
         cc.hud = hud;
         var levelPlate = UIKit.Image(hud, "LevelPlate", UIKit.Top, new V2(0, -90), new V2(340, 96), Plate, UISprites.Pill).SceneObject;
+        // On a wide screen the HUD stands in columns beside the board, which then takes the whole height.
+        OnWide(levelPlate, UIKit.TopLeft, new V2(200, -200), 1);
         var level = UIKit.Text(UIKit.Fill(levelPlate, "LevelCaption"), "LEVEL 1", 60, Palette.Stripe);
         UIKit.Button(hud, "PauseButton", "II", UIButtonType.Pause, UIKit.TopRight, new V2(-85, -90), new V2(120, 120), Plate, UISprites.Disc);
         UIText? moves = null;
@@ -60,6 +82,7 @@ internal static class TileGameCanvas
         cc.hudTime = clock;
 
         var score = UIKit.Image(hud, "ScorePlate", UIKit.Top, new V2(0, -205), new V2(340, 80), Plate, UISprites.Pill).SceneObject;
+        OnWide(score, UIKit.TopLeft, new V2(200, -305), 1);
         cc.hudScore = StandardScreens.Format(score, UIKit.Text(UIKit.Fill(score, "Score"), "SCORE 0", SmallSize, Palette.Gold), "SCORE (data)");
 
         var coins = UIKit.Image(hud, "CubesPlate", UIKit.TopRight, new V2(-135, -205), new V2(220, 80), Plate, UISprites.Pill).SceneObject;
@@ -89,35 +112,45 @@ internal static class TileGameCanvas
     }
 
     // On a wide screen the bands are lower: the board keeps the height.
-    private static void Shrink(SceneObject o, V2 anchor, V2 pos)
+    private static void Shrink(SceneObject o, V2 anchor, V2 pos) => OnWide(o, anchor, pos * WideScale, WideScale);
+
+    private static void OnWide(SceneObject o, V2 anchor, V2 pos, float scale)
     {
         var p = o.AddComponent<ScreenShapePlacement>();
         p.wideFrom = Wide;
         p.wideAnchor = anchor;
-        p.widePos = pos * WideScale;
-        p.wideScale = WideScale;
+        p.widePos = pos;
+        p.wideScale = scale;
     }
 
+    // The completed card is the runner's in size and weight: a tall opaque card, the stars lit one by one, the
+    // score as large as the runner's money, and the play's three figures on plates of their own.
     private static (LevelCompleted, TileResult, UIPushButton) Completed(SceneObject root, bool countsCubes)
     {
         var o = StandardScreens.Dim(root, "LevelCompleted");
         var card = StandardScreens.Card(o, "COMPLETED!", Palette.Gain, CardSize);
         StandardScreens.Celebrate(o);
         var screen = o.AddComponent<LevelCompleted>();
-        screen.level = StandardScreens.Line(card, "Level", "LEVEL (data)", 255);
+        screen.level = StandardScreens.Line(card, "Level", "LEVEL (data)", 420);
         // The screen waits for the button; the next level starts with a wait of 0 even while time is frozen.
         screen.time = 0;
         var result = o.AddComponent<TileResult>();
-        result.stars = new UIImage[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var star = UIKit.Image(card, "Star" + i, UIKit.Center, new V2((i - 1) * 190, 115 + (i == 1 ? 25 : 0)), V2.I * (i == 1 ? 190 : 160), Palette.Gold, StarSprite.Get());
-            result.stars[i] = star;
-        }
-        result.first = UIKit.Text(card, "First", "", BodySize, Palette.Stripe, UIKit.Center, new V2(0, -25), new V2(780, 80));
-        result.second = UIKit.Text(card, "Second", "", BodySize, Palette.Stripe, UIKit.Center, new V2(0, -100), new V2(780, 80));
-        result.score = UIKit.Text(card, "Score", "", BodySize + 8, Palette.Gold, UIKit.Center, new V2(0, -180), new V2(780, 90));
         result.countsCubes = countsCubes;
+        var stars = StandardScreens.Stars(card, 285);
+        stars.Transform.LocalScale = new V3(1.7f, 1.7f, 1);
+        stars.earnedBy = () => result.play.IsAlive() ? result.play.Stars : 0;
+        UIKit.Text(card, "ScoreCaption", "SCORE", SmallSize, StandardScreens.Soft, UIKit.Center, new V2(0, 150), new V2(600, 60));
+        result.score = StandardScreens.Outlined(UIKit.Text(card, "Score", "0", StandardScreens.TitleSize * 0.85f, Palette.Gold,
+            UIKit.Center, new V2(0, 55), new V2(780, 150)), 6);
+        result.score.SceneObject.AddComponent<PopIn>().from = 0.2f;
+        var captions = TileResult.Captions(countsCubes);
+        result.figures = new UIText[captions.Length];
+        for (int i = 0; i < captions.Length; i++)
+        {
+            var plate = UIKit.Image(card, "Figure" + i, UIKit.Center, new V2((i - 1) * 262, -150), FigureSize, FigurePlate, UISprites.Panel(FigureSize, 36)).SceneObject;
+            UIKit.Text(plate, "Caption", captions[i], SmallSize - 4, StandardScreens.Soft, UIKit.Top, new V2(0, -40), new V2(240, 50));
+            result.figures[i] = UIKit.Text(plate, "Value", "", BodySize + 12, Palette.Stripe, UIKit.Bottom, new V2(0, 58), new V2(240, 84));
+        }
         StandardScreens.CardButton(card, "NextButton", "NEXT LEVEL", Palette.Button);
         var next = card.Transform.Find("NextButton")!.SceneObject.GetComponent<UIPushButton>()!;
         return (screen, result, next);

@@ -54,6 +54,38 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void A_text_and_a_number_make_nothing_while_no_one_shows_them_and_read_back_whole()
+    {
+        Log.Quiet = true;
+        Log.Info("warm ", 1);
+        Log.ClearRecent();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Log.Info("score ", -1662);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, made);
+        Assert.Equal(["score -1662"], Log.Recent().Select(e => e.Text));
+
+        // A subscriber hears it whole, as it is logged.
+        var heard = new List<string>();
+        Log.MessageLogged += e => heard.Add(e.Text);
+        Log.Info("score ", 7);
+        Assert.Equal(["score 7"], heard);
+    }
+
+    [Fact]
+    public void Error_subscribers_hear_errors_and_exceptions_only()
+    {
+        var heard = new List<LogKind>();
+        Log.ErrorLogged += e => heard.Add(e.Kind);
+        Log.Info("hello");
+        Log.Warning("careful");
+        Log.Error("broken");
+        Log.Exception(Thrown());
+        Log.Assert(false, "x must be positive");
+        Assert.Equal([LogKind.Error, LogKind.Exception], heard);
+    }
+
+    [Fact]
     public void Only_the_last_entries_are_kept()
     {
         Log.Capacity = 3;

@@ -25,4 +25,24 @@ public class TextureTests
         Assert.Throws<ArgumentException>(() => t.SetPixels(new Col[3]));
         Assert.Throws<ArgumentOutOfRangeException>(() => new Texture(0, 4));
     }
+
+    [Fact]
+    public void Lent_pixels_are_shown_without_a_copy_and_never_changed_by_the_texture_s_edits()
+    {
+        var red = new Col(1, 0, 0, 1);
+        var edits = new Action<Texture>[] { t => t.SetPixel(0, 0, red), t => t.SetPixels(new Col[4]), t => t.Resize(1, 1) };
+        foreach (var edit in edits)
+        {
+            var lent = new Col[] { new(0, 0, 1, 1), new(0, 0, 1, 1), new(0, 0, 1, 1), new(0, 0, 1, 1) };
+            var a = new Texture(2, 2, lent, "A");
+            var b = new Texture(2, 2, lent, "B");
+            Assert.True(a.Pixels.Overlaps(lent));            // shown as lent: no copy made
+            Assert.True(a.Version > 0);                      // ready for the renderer without an Apply
+            edit(a);
+            Assert.Equal(new Col(0, 0, 1, 1), lent[0]);      // the lender's array is untouched
+            Assert.Equal(new Col(0, 0, 1, 1), b.GetPixel(0, 0));
+            Assert.False(a.Pixels.Overlaps(lent));
+        }
+        Assert.Throws<ArgumentException>(() => new Texture(2, 2, new Col[3]));
+    }
 }

@@ -211,10 +211,12 @@ public class ArenaTests
     {
         // Hole in the middle: followed as it is.
         { 0, 0, 0, 0 },
-        // Against the south wall: held back so the near edge of the view stays on the floor.
-        { 0, -29, 0, -20 },
-        // Against the east wall: held back so the view's sides at the hole stay inside.
-        { 29, 0, 24, 0 },
+        // Against a wall: held back towards the floor, only as far as keeps the hole in the middle of the screen.
+        { 0, -29, 0, -25.9f },
+        { 0, 29, 0, 25.1f },
+        { 29, 0, 27.4f, 0 },
+        // Near a wall but clear of it: held back just enough that the floor fills the view.
+        { 0, -24, 0, -20.9f },
     };
 
     [Theory]
@@ -223,8 +225,8 @@ public class ArenaTests
     {
         var focus = new ArenaFocus { bounds = new V2(31, 31), pitch = 57, fieldOfView = 60 };
         var at = focus.Clamp(new V3(x, 0, z), new V3(0, 17, -11), 9f / 16f);
-        Assert.Equal(wantX, at.x, 1.5f);
-        Assert.Equal(wantZ, at.z, 1.5f);
+        Assert.Equal(wantX, at.x, 0.3f);
+        Assert.Equal(wantZ, at.z, 0.3f);
         // The hole itself stays on the screen: within the view's reach of the point the rig follows.
         Assert.InRange(MathF.Abs(at.x - x), 0, 8);
         Assert.InRange(MathF.Abs(at.z - z), 0, 10);
@@ -258,6 +260,57 @@ public class ArenaTests
         var board = new Rect(0, 0, ArenaCanvas.LeftHud.width * k, ArenaCanvas.LeftHud.height * k);
         Assert.DoesNotContain(plates, p => Overlap(p, board));
         // The far bot's name stands by its arrow at the right edge of the screen, just inside it.
-        Assert.Contains(plates, p => p.x + p.width > sw - 80 && p.x + p.width < sw);
+        float arrow = ArenaLabels.ArrowSize(sw, Input.ScreenHeight);
+        Assert.Contains(plates, p => p.x + p.width > sw - 3 * arrow && p.x + p.width < sw);
+    }
+
+    [Fact]
+    public void Off_the_screen_only_the_leader_and_the_nearest_have_names_the_rest_are_arrows()
+    {
+        var host = Arena();
+        host.Tap(new V2(270, 480));
+        var game = Rules;
+        // Every bot out of view, round the arena's edge; the farthest one leads.
+        int n = 0;
+        LeaderBoardData? leader = null;
+        foreach (var h in game.Holes)
+        {
+            if (h == game.player)
+                continue;
+            h.GetComponent<ArenaBotController>()!.Enabled = false;
+            h.rb!.Velocity = V3.O;
+            float a = n * 40f, r = 22 + n;
+            h.tf.Position = new V3(M.Sin(a) * r, 0, M.Cos(a) * r);
+            leader = h.Character!.data;
+            n++;
+        }
+        leader!.score = 99;
+        host.StepFrames(2);
+        var plates = Gui.Commands.Where(c => c.Kind == GuiCommandKind.Texture && c.Texture == UISprites.Pill.Texture).ToList();
+        Assert.Equal(ArenaLabels.MaxEdgeNames, plates.Count);
+        var names = Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label && c.Text!.Lines.Count > 0).Select(c => c.Text!.Lines[0].Text).ToList();
+        Assert.Contains(leader.name!.ToUpperInvariant(), names);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 800)]
+    public void The_final_ranking_fits_the_window_whole(int width, int height)
+    {
+        var host = HeadlessHost.Create(new HostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1, QuietLog = true });
+        GameContent.Register();
+        Scenes.Load(ArenaSceneBuilder.Scene);
+        host.StepFrames(3);
+        Rules.playTime = 0.5f;
+        host.Tap(new V2(width / 2f, height / 2f));
+        host.StepFrames(150);
+        var card = SceneObject.Find("TimeUp")!.Transform.Find("Card")!;
+        Assert.True(card.SceneObject.ActiveInHierarchy);
+        foreach (var part in card.SceneObject.GetComponentsInChildren<UIRect>())
+        {
+            var r = part.ScreenRect;
+            Assert.True(r.xMin >= -0.5f && r.yMin >= -0.5f && r.xMax <= width + 0.5f && r.yMax <= height + 0.5f, $"{part.SceneObject.Name} at {r} is cut by the window's edge");
+        }
     }
 }

@@ -6,41 +6,37 @@ namespace Game.Tests.Flows;
 /// A whole seed-1 automated play of each scene allocates nothing in any frame after its scene has loaded:
 /// what a label, an effect or a pool needs is made while the scene loads. Each scene is played once first, so
 /// what a process does only once (a type's first use) is not counted; the play measured after it meets every
-/// gate, coin and burst for the first time in its own scene. What a scene still allocates after its load is
-/// held under a ceiling that only ever comes down, towards none: going over it names every place that allocated.
+/// gate, coin and burst for the first time in its own scene. A frame that allocates fails the test, naming every
+/// place that allocated and the first frame it did.
 /// </summary>
 public class PlayGarbageFlowTests
 {
-    // Bytes a whole play may still allocate after its scene loaded: timed routines started in play (the camera's
-    // shakes and zooms, the finish sequence), the end of a play's records and events, first starts of objects
-    // first switched on in play. The city is played to its end now (its menu tap, its end), no longer left to drive.
-    public static TheoryData<string, string?, long> Scenes => new()
+    public static TheoryData<string, string?> Scenes => new()
     {
-        { GameContent.MainScene, "{\"outcome\":\"LevelCompleted\",\"money\":1662,\"levelBefore\":1,\"levelAfter\":2,\"frames\":1928,\"coins\":25}", 6_000 },
-        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":605,\"rank\":1,\"frames\":2792}", 13_000 },
-        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":153,\"cubes\":0,\"score\":300}", 1_200 },
-        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":201,\"cubes\":4,\"score\":40}", 1_500 },
-        { CityGameDefinition.Scene, "{\"scene\":\"city\",\"outcome\":\"LevelCompleted\",\"banked\":1710,\"goal\":1050,\"stacks\":171,\"frames\":3795}", 1_100 },
+        { GameContent.MainScene, "{\"outcome\":\"LevelCompleted\",\"money\":1662,\"levelBefore\":1,\"levelAfter\":2,\"frames\":1928,\"coins\":25}" },
+        { ArenaGameDefinition.Scene, "{\"outcome\":\"Won\",\"score\":605,\"rank\":1,\"frames\":2792}" },
+        { BlocksSceneBuilder.SceneName, "{\"scene\":\"blocks\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":153,\"cubes\":0,\"score\":300}" },
+        { CubesSceneBuilder.SceneName, "{\"scene\":\"cubes\",\"outcome\":\"LevelCompleted\",\"levelBefore\":1,\"levelAfter\":2,\"frames\":201,\"cubes\":4,\"score\":40}" },
+        { CityGameDefinition.Scene, "{\"scene\":\"city\",\"outcome\":\"LevelCompleted\",\"banked\":1710,\"goal\":1050,\"stacks\":171,\"frames\":3795}" },
     };
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Frames_after_the_scene_has_loaded_allocate_no_more_than_what_is_left(string scene, string? line, long ceiling)
+    public void Frames_after_the_scene_has_loaded_allocate_nothing(string scene, string? line)
     {
         var (played, bytes, garbage) = Measured(scene);
         if (line is not null)
             Assert.Equal(line, played);
-        Assert.True(bytes <= ceiling, $"the {scene} play allocated {bytes} B after its scene loaded (at most {ceiling}):{Environment.NewLine}{garbage}");
+        Assert.True(bytes == 0, $"the {scene} play allocated {bytes} B after its scene loaded:{Environment.NewLine}{garbage}");
     }
 
-    // The worst play meets gates, obstacles and a game over; its hits allocate nothing: what is left is the menu's
-    // tap and the end of the play (its records and events).
+    // The worst play meets gates, obstacles and a game over, each for the first time in its scene.
     [Fact]
-    public void The_worst_play_with_its_obstacle_hits_and_lost_money_allocates_no_more_than_what_is_left()
+    public void The_worst_play_with_its_obstacle_hits_lost_money_and_game_over_allocates_nothing()
     {
         var (played, bytes, garbage) = Measured(GameContent.MainScene, "worst");
         Assert.Contains("\"outcome\":\"GameOver\"", played);
-        Assert.True(bytes <= 1_700, $"the worst play allocated {bytes} B after its scene loaded (at most 1700):{Environment.NewLine}{garbage}");
+        Assert.True(bytes == 0, $"the worst play allocated {bytes} B after its scene loaded:{Environment.NewLine}{garbage}");
     }
 
     /// <summary>Plays the scene once, then again measured: what a process does only once is not counted.</summary>

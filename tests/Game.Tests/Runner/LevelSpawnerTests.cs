@@ -56,6 +56,31 @@ public class LevelSpawnerTests
         Assert.Empty(ls.tPos);
     }
 
+    [Fact]
+    public void A_level_s_gate_set_given_by_path_is_built_only_when_its_level_is_played()
+    {
+        TestWorld.Host();
+        var made = new List<string>();
+        foreach (var name in new[] { "Sets/A", "Sets/B" })
+            Resources.Register(name, () =>
+            {
+                made.Add(name);
+                return Template(name.Replace("/", ""), V3.O);
+            });
+        var ls = TestWorld.Add<LevelSpawner>("Spawner");
+        ls.levels = [new Level { gatePath = "Sets/A" }, new Level { gatePath = "Sets/B" }, new Level { gatePath = "Sets/None" }];
+        ls.gate = Template("Own", V3.O);
+
+        GameController.Level = 2;
+        ls.CreatePath();
+        GameController.Level = 3;                           // a path with nothing under it: the spawner's own set
+        ls.CreatePath();
+
+        Assert.Equal(["Sets/B"], made);
+        Assert.NotNull(ls.tf.Find("SetsB"));
+        Assert.NotNull(ls.tf.Find("Own"));
+    }
+
     [Theory]
     [InlineData(3, 5, -1, true, 2)]     // the list in order first
     [InlineData(7, 5, 4, false, 4)]     // a lost level is played again

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Tests.TileGames;
 
 /// <summary>The two tile games from their shipped sheets, played headless by their autopilot.</summary>
@@ -56,22 +58,24 @@ public class TileGameTests
         Autoplays.Play(BlocksSceneBuilder.SceneName, host.Engine, 3000);
         var firstMap = SceneObject.FindFirst<TileBoard>()!.map!;
         var play = SceneObject.FindFirst<TilePlay>()!;
-        host.StepFrames(70);
         var canvas = SceneObject.FindFirst<CanvasController>()!;
-        Assert.True(canvas.levelCompleted!.SceneObject.ActiveInHierarchy);
+        Assert.True(host.RunUntil(() => canvas.levelCompleted!.SceneObject.ActiveInHierarchy, 120));
+        // The stars light one after another.
+        host.StepFrames(80);
         // The card tells the moves against the fewest, the stars they earned and their score.
         var result = SceneObject.FindFirst<TileResult>()!;
-        Assert.Equal($"MOVES {play.Moves}  ·  BEST {play.par}", result.first!.Text);
+        Assert.Equal([play.Moves.ToString(CultureInfo.InvariantCulture), play.par.ToString(CultureInfo.InvariantCulture)], result.figures.Take(2).Select(f => f.Text));
         Assert.InRange(play.Moves, play.par, play.par * 2);
-        Assert.Equal(play.Stars, result.stars.Count(s => s.Color == Palette.Gold));
-        Assert.Equal("SCORE " + play.Stars * 100, result.score!.Text);
+        var stars = canvas.levelCompleted!.SceneObject.GetComponentInChildren<RewardStars>()!;
+        Assert.Equal(play.Stars, stars.stars.Count(s => s!.Color == stars.lit));
+        Assert.Equal((play.Stars * 100).ToString(CultureInfo.InvariantCulture), result.score!.Text);
         var next = SceneObject.Find("NextButton")!.GetComponent<UIPushButton>()!;
         host.Engine.InputSource = host.Input;
         host.Tap(next.ScreenRect.center);
         // No title screen between levels: the next one is in play as soon as it is built.
         Assert.True(host.RunUntil(() => SceneObject.FindFirst<TileBoard>()?.map != firstMap && GameController.State == GameState.Playing, 30));
         Assert.Equal(2, GameController.Level);
-        Assert.False(canvas.IsAlive() && canvas.menu!.ActiveInHierarchy);
+        Assert.False(SceneObject.FindFirst<CanvasController>()!.menu!.ActiveInHierarchy);
         Assert.Contains(SceneObject.FindAll<UIText>(includeInactive: true), t => t.Text == "LEVEL 2");
     }
 

@@ -70,4 +70,17 @@ public class HudWidgetTests
         host.StepFrames(61);
         Assert.Equal("60", fps.fps.txt.Text);
     }
+
+    [Fact]
+    public void A_rising_text_goes_by_real_time_so_a_frozen_end_of_level_does_not_keep_it()
+    {
+        var host = TestWorld.Host();
+        var rising = TestWorld.Add<RisingText>("Rising");
+        rising.Show(V3.O, "+1", new Col(1, 1, 1, 1));
+        host.StepFrames(10);
+        Assert.Equal(1, rising.Showing);
+        Time.TimeScale = 0;
+        host.StepFrames(60);
+        Assert.Equal(0, rising.Showing);
+    }
 }

@@ -9,9 +9,8 @@ public sealed record AutoplayResult(string Outcome, float Money, int LevelBefore
     /// One line of JSON, the same for the same play, the money as the HUD shows it (whole, never 99.99999);
     /// <paramref name="saved"/> false adds "saved": false (a data folder that cannot be written).
     /// </summary>
-    public string ToJson(bool? saved = null) => string.Format(CultureInfo.InvariantCulture,
-        "{{\"outcome\":\"{0}\",\"money\":{1},\"levelBefore\":{2},\"levelAfter\":{3},\"frames\":{4},\"coins\":{5}{6}}}",
-        Outcome, NumText.General(M.Round(Money) + 0f), LevelBefore, LevelAfter, Frames, Coins, saved == false ? ",\"saved\":false" : "");
+    public string ToJson(bool? saved = null) => string.Create(CultureInfo.InvariantCulture,
+        $$"""{"outcome":"{{Outcome}}","money":{{NumText.General(M.Round(Money) + 0f)}},"levelBefore":{{LevelBefore}},"levelAfter":{{LevelAfter}},"frames":{{Frames}},"coins":{{Coins}}{{AutoplayLine.Saved(saved)}}}""");
 }
 
 /// <summary>Steps an engine host whose input is an <see cref="Autopilot"/> until the first play ends or the frames run out.</summary>
@@ -36,7 +35,7 @@ public static class AutoplayRun
     {
         var money = SceneObject.FindFirst<GameManagers>();
         var canvas = SceneObject.FindFirst<CanvasController>();
-        return new AutoplayResult(GameController.State.ToString(), money is null ? 0 : money.score,
+        return new AutoplayResult(AutoplayLine.Outcome(GameController.State), money is null ? 0 : money.score,
             levelBefore, Data.Level.I(), frames, canvas is null ? 0 : (int)canvas.coin);
     }
 }

@@ -29,18 +29,33 @@ public class CityBenchmarks
     }
 
     [GlobalSetup(Target = nameof(DriveFrame))]
-    public void SetupDrive()
+    public void SetupDrive() => StartRun(300);
+
+    private void StartRun(int framesIn)
     {
         _host = HeadlessHost.Create(new HostOptions { QuietLog = true, Seed = 1 });
         GameContent.Register();
         Scenes.Load(CitySceneBuilder.Scene);
         _host.StepFrames(2);
         A.CC.Play();
-        _host.StepFrames(300);
+        _host.StepFrames(framesIn);
         if (GameController.State != GameState.Playing)
             throw new InvalidOperationException("The city run is not in play.");
     }
 
     [Benchmark]
     public void DriveFrame() => _host.Step();
+
+    // A fresh run each time, from its start: ten seconds of turns, ramps, pickups and a gate, where the chasing
+    // camera weighs its places among the road and the houses (the frame above soon reaches the run's end and
+    // measures the car standing there).
+    [IterationSetup(Target = nameof(DriveStretch))]
+    public void SetupStretch() => StartRun(1);
+
+    /// <summary><see cref="StretchFrames"/> frames of the run from its start.</summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public void DriveStretch() => _host.StepFrames(StretchFrames);
+
+    public const int StretchFrames = 600;
 }

@@ -39,7 +39,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Background when no camera renders (a scene without one still shows something calm).</summary>
     public static readonly Col EmptyBackground = new(0.12f, 0.12f, 0.14f, 1f);
 
-    private const float FogFrom = 0.25f, FogTo = 0.95f, HorizonLift = 0.35f, ZenithShade = 0.82f;
+    private const float HorizonLift = 0.35f, ZenithShade = 0.82f;
 
     public void RenderWorld()
     {
@@ -56,17 +56,21 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var horizon = new Col(sky.r + (1 - sky.r) * HorizonLift, sky.g + (1 - sky.g) * HorizonLift, sky.b + (1 - sky.b) * HorizonLift, sky.a);
         var zenith = new Col(sky.r * ZenithShade, sky.g * ZenithShade, sky.b * ZenithShade, sky.a);
         Raylib.ClearBackground(Quads.ToColor(horizon));
-        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Quads.ToColor(zenith), Quads.ToColor(horizon));
+        var fog = cam.DrawnFog;
+        int skyBottom = fog.SkyToHorizon ? HorizonRow(cam) : Raylib.GetScreenHeight();
+        if (skyBottom > 0)
+            Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), skyBottom, Quads.ToColor(zenith), Quads.ToColor(horizon));
         Camera.Current = cam;
         var view = ViewMath.ToRaylib(cam.View);
         var projection = ViewMath.ToRaylib(cam.Projection);
         var ct = cam.Transform;
         V3 camPos = ct.Position, camFwd = ct.Forward;
 
-        // Distance fog in the horizon's colour over the last three quarters of the camera's reach.
-        _pass.FogColor = new V3(horizon.r, horizon.g, horizon.b);
-        _pass.FogStart = cam.FarClip * FogFrom;
-        _pass.FogEnd = cam.FarClip * FogTo;
+        // Distance fog, in the horizon's colour unless the camera's fog names one.
+        var fogColor = fog.Color ?? horizon;
+        _pass.FogColor = new V3(fogColor.r, fogColor.g, fogColor.b);
+        _pass.FogStart = fog.Start;
+        _pass.FogEnd = fog.End;
 
         _pass.Tint = new V3(cam.LightTint.r, cam.LightTint.g, cam.LightTint.b);
         Begin3D(view, projection);
@@ -109,6 +113,19 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         // Everything of this frame has reached the GPU: atlases replaced by a grown one can go.
         _fonts.ReleaseRetired();
+    }
+
+    // The screen row (from the top) of the line level with the camera's eye; the whole screen when it looks straight
+    // up or down.
+    private static int HorizonRow(Camera cam)
+    {
+        var t = cam.Transform;
+        var f = t.Forward;
+        var level = new V3(f.x, 0, f.z);
+        int h = Raylib.GetScreenHeight();
+        if (level.sqrMagnitude < 1e-6f) return h;
+        var p = cam.WorldToScreenPoint(t.Position + V3.Nor(level) * cam.FarClip);
+        return Math.Clamp((int)MathF.Round(h - p.y * h / Math.Max(1, cam.PixelHeight)), 0, h);
     }
 
     private static Camera? FirstCamera()

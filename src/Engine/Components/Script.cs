@@ -12,6 +12,10 @@ public abstract partial class Script : Component
     // Index in each per-hook list, -1 when not in it; plain fields keep scripts small and close together.
     /// <summary>The frame a resting script takes its every-frame hook again, or -1.</summary>
     internal int _wakeFrame = -1;
+    /// <summary>Which far rest (<see cref="FarRests"/>) the script takes now; older heap entries are stale.</summary>
+    internal int _farTicket;
+    /// <summary>The camera travel (<see cref="FarRests"/>) up to which the object is known to stand within reach.</summary>
+    internal double _nearUntil = double.NegativeInfinity;
     internal int _slotUpdate = -1, _slotLateUpdate = -1, _slotFixedUpdate = -1, _slotGui = -1, _slotGizmos = -1, _slotStart = -1;
     // Routines started and not yet dropped from the scene's list (they are found there when stopped all at once).
     internal int _routineCount;
@@ -91,6 +95,8 @@ public abstract partial class Script : Component
         _slotUpdate = _slotLateUpdate = _slotFixedUpdate = _slotGui = _slotGizmos = _slotStart = -1;
         _wakeFrame = -1;
         _routineCount = 0; // the template's routines are its own
+        _farTicket = 0;
+        _nearUntil = double.NegativeInfinity;
     }
 
     /// <summary>
@@ -105,7 +111,16 @@ public abstract partial class Script : Component
         SceneWorld.Current.Rest(this, Time.FrameCount + frames + 1);
     }
 
-    /// <summary>Resting from the every-frame hook (see <see cref="SkipUpdates"/>).</summary>
+    /// <summary>
+    /// Leaves the every-frame hook out while the object stands farther from the main camera than its far plane plus
+    /// <paramref name="margin"/>: for a script whose per-frame work is only for show and whose object stands still
+    /// while it rests. It comes back by itself the frame the camera could first have come within that reach (a
+    /// camera that moves, turns into another or goes away wakes it; far ones are not visited meanwhile); switching it
+    /// off and on ends the rest. False, and no rest, when the object is within reach or there is no main camera.
+    /// </summary>
+    protected bool RestWhileFar(float margin = 0) => SceneWorld.Current.RestFar(this, margin);
+
+    /// <summary>Resting from the every-frame hook (see <see cref="SkipUpdates"/> and <see cref="RestWhileFar"/>).</summary>
     public bool IsResting => _wakeFrame >= 0;
 
     /// <summary>Starts a timed routine: its first step runs at once.</summary>

@@ -13,9 +13,13 @@ public static class RenderScene
     {
         // Room for a scene's worth of each from the start, so things switched on in play join without growing them.
         public readonly List<Camera> Cameras = new(8);
-        public readonly List<MeshRenderer> MeshRenderers = new(256);
+        public readonly SlotList<MeshRenderer> MeshRenderers = new(256, static r => ref r._renderSlot);
         public readonly List<WorldText> WorldTexts = new(256);
         public readonly List<ParticleEffect> Particles = new(256);
+        /// <summary>The enabled effects playing or with particles alive: the only ones a frame advances.</summary>
+        public readonly BusySet<ParticleEffect> BusyParticles = new(64, static p => ref p._busySlot);
+        /// <summary>The enabled animators responding or holding a pose: the only ones a frame poses and restores.</summary>
+        public readonly BusySet<Animator> BusyAnimators = new(64, static a => ref a._busySlot);
         public readonly List<Animator> Animators = new(256);
         public readonly List<Canvas> Canvases = new(64);
         public bool CanvasOrderDirty;
@@ -84,9 +88,25 @@ public static class RenderScene
     internal static void Add(WorldText t) => S.WorldTexts.Add(t);
     internal static void Remove(WorldText t) => S.WorldTexts.Remove(t);
     internal static void Add(ParticleEffect p) => S.Particles.Add(p);
-    internal static void Remove(ParticleEffect p) => S.Particles.Remove(p);
+    internal static void Remove(ParticleEffect p)
+    {
+        var s = S;
+        s.Particles.Remove(p);
+        s.BusyParticles.Remove(p);
+    }
+
+    /// <summary>The effect has something to advance: it is stepped every frame until it has not.</summary>
+    internal static void Wake(ParticleEffect p) => S.BusyParticles.Add(p);
+
+    /// <summary>The animator responds: it is posed and restored every frame until its pose is off again.</summary>
+    internal static void Wake(Animator a) => S.BusyAnimators.Add(a);
     internal static void Add(Animator a) => S.Animators.Add(a);
-    internal static void Remove(Animator a) => S.Animators.Remove(a);
+    internal static void Remove(Animator a)
+    {
+        var s = S;
+        s.Animators.Remove(a);
+        s.BusyAnimators.Remove(a);
+    }
 
     internal static void Add(Canvas c)
     {
@@ -119,7 +139,7 @@ public static class RenderScene
     /// <summary>Start of the frame, right after the input snapshot: animation offsets come off, the UI takes the pointer and keys.</summary>
     internal static void AfterInput()
     {
-        var animators = S.Animators;
+        var animators = S.BusyAnimators;
         for (int i = 0; i < animators.Count; i++) animators[i].RestorePose();
         UIInput.Process();
     }
@@ -129,8 +149,22 @@ public static class RenderScene
     {
         float dt = Time.DeltaTime;
         var s = S;
-        for (int i = 0; i < s.Particles.Count; i++) s.Particles[i].Simulate(dt);
-        for (int i = 0; i < s.Animators.Count; i++) s.Animators[i].ApplyPose(dt);
+        // Each effect draws from its own random numbers, so the order they are stepped in does not matter.
+        var busy = s.BusyParticles;
+        for (int i = busy.Count - 1; i >= 0; i--)
+        {
+            var p = busy[i];
+            p.Simulate(dt);
+            if (!p.IsEmittingOrAlive) busy.Remove(p);
+        }
+        // Each animator poses its own object's local placement: the order does not matter either.
+        var animators = s.BusyAnimators;
+        for (int i = animators.Count - 1; i >= 0; i--)
+        {
+            var a = animators[i];
+            a.ApplyPose(dt);
+            if (!a.IsResponding && !a.IsPosed) animators.Remove(a);
+        }
         DebugLines.Prune();
     }
 

@@ -50,10 +50,11 @@ public sealed class RigidBody : Component
     internal void BeginStep(float dt, V3 gravity)
     {
         var frozen = Constraints;
-        var position = Transform.Position;
         _moving = false;
         if (_hasMove)
         {
+            // Only a physics move needs to know where the body stands.
+            var position = Transform.Position;
             _hasMove = false;
             _moving = true;
             _moveTarget = Keep(_moveTarget, position, frozen);

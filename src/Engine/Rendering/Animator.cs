@@ -103,6 +103,7 @@ public sealed class Animator : Component
         {
             _active = r;
             _t = 0;
+            if (_enabledInScene) RenderScene.Wake(this);
         }
     }
 
@@ -159,9 +160,18 @@ public sealed class Animator : Component
         if (tr.LocalScale == _posedScale) tr.LocalScale = _baseScale;
     }
 
+    // In the scene's list of animators (enabled on an active object), and where in its busy ones (−1: at rest).
+    private bool _enabledInScene;
+    internal int _busySlot = -1;
+
+    /// <summary>Its response's offset is on the object now.</summary>
+    internal bool IsPosed => _posed;
+
     internal override void ResetCopiedState()
     {
         base.ResetCopiedState();
+        _enabledInScene = false;
+        _busySlot = -1;
         _history.EnsureCapacity(HistoryLimit);
         _bools.EnsureCapacity(Names);
         _pendingTriggers.EnsureCapacity(Names);
@@ -172,6 +182,8 @@ public sealed class Animator : Component
     internal override void OnEngineEnable()
     {
         RenderScene.Add(this);
+        _enabledInScene = true;
+        if (_t >= 0 || _posed) RenderScene.Wake(this);
         if (DefaultState is not null) Play(DefaultState);
     }
 
@@ -179,5 +191,6 @@ public sealed class Animator : Component
     {
         RestorePose();
         RenderScene.Remove(this);
+        _enabledInScene = false;
     }
 }

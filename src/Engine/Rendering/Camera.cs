@@ -18,8 +18,12 @@ public sealed class Camera : Component
     public float FieldOfView { get; set; } = 60f;
     /// <summary>Distance of the near clipping plane.</summary>
     public float NearClip { get; set; } = 0.3f;
-    /// <summary>Distance of the far clipping plane; the fog ends here too.</summary>
+    /// <summary>Distance of the far clipping plane; unless <see cref="Fog"/> is set, the fog ends near it too.</summary>
     public float FarClip { get; set; } = 1000f;
+    /// <summary>The distance fog this camera sees; none: <see cref="Engine.Fog.Default"/> of <see cref="FarClip"/>.</summary>
+    public Fog? Fog { get; set; }
+    /// <summary>The fog drawn: <see cref="Fog"/>, or the default one of <see cref="FarClip"/> when that is not set.</summary>
+    public Fog DrawnFog => Fog ?? Engine.Fog.Default(FarClip);
     /// <summary>The sky behind everything (drawn deeper towards the top).</summary>
     public Col Background { get; set; } = new(0.19f, 0.30f, 0.47f, 1f);
     /// <summary>What the world's light (the sun and the ambient) is multiplied by as this camera sees it: white leaves it as it is, darker dims it (a night).</summary>

@@ -72,7 +72,11 @@ public sealed class MeshRenderer : Component
         base.ResetCopiedState();
         _own = null;
         _filter = null;
+        _renderSlot = -1;
     }
+
+    // Where it stands in the render list, −1 while it is not drawn.
+    internal int _renderSlot = -1;
 
     internal override void OnEngineEnable() => RenderScene.Add(this);
     internal override void OnEngineDisable() => RenderScene.Remove(this);

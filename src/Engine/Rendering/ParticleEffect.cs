@@ -76,6 +76,7 @@ public sealed class ParticleEffect : Component
         _cycleTime = 0;
         _emitDebt = 0;
         Emit(BurstCount);
+        if (_enabledInScene) RenderScene.Wake(this);
     }
 
     /// <summary>Stops emitting; live particles finish their life unless <paramref name="clear"/>.</summary>
@@ -95,6 +96,7 @@ public sealed class ParticleEffect : Component
         int max = Math.Max(0, MaxParticles);
         int want = Math.Min(max, _count + count);
         if (_particles.Length < want) Grow(want, Math.Min(max, Math.Max(16, _particles.Length * 2)));
+        if (_enabledInScene) RenderScene.Wake(this);
         var t = Transform;
         V3 origin = t.Position;
         Q rot = t.Rotation;
@@ -203,9 +205,15 @@ public sealed class ParticleEffect : Component
         return s == 0 ? 1u : s;
     }
 
+    // In the scene's list of effects (enabled on an active object), and where in its list of busy ones (−1: idle).
+    private bool _enabledInScene;
+    internal int _busySlot = -1;
+
     internal override void ResetCopiedState()
     {
         base.ResetCopiedState();
+        _enabledInScene = false;
+        _busySlot = -1;
         _rng = NextSeed();
         _particles = [];
         _count = 0;
@@ -249,12 +257,15 @@ public sealed class ParticleEffect : Component
         // Sized when it joins the scene (while the scene loads, for the scene's own effects), so playing never grows it.
         if (_particles.Length < MostAlive) Grow(MostAlive, MostAlive);
         RenderScene.Add(this);
+        _enabledInScene = true;
         if (PlayOnEnable) Play();
+        else if (IsEmittingOrAlive) RenderScene.Wake(this);
     }
 
     internal override void OnEngineDisable()
     {
         RenderScene.Remove(this);
+        _enabledInScene = false;
         Stop(clear: true);
     }
 }

@@ -217,9 +217,25 @@ internal sealed class SceneWorld
         _resting[wakeFrame % MaxRestFrames].Add(s);
     }
 
+    private readonly FarRests _far = new();
+    private Action<Script>? _wakeFar;
+
+    /// <summary>Takes <paramref name="s"/> out of the every-frame hook while it stands beyond the main camera's reach (<see cref="FarRests"/>).</summary>
+    public bool RestFar(Script s, float margin)
+    {
+        if (!_far.TryRest(s, margin)) return false;
+        Updates.Remove(s);
+        return true;
+    }
+
     /// <summary>Before the every-frame hooks: the scripts whose rest ends this frame take their hook again (after the others).</summary>
     public void WakeResting(int frame)
     {
+        _far.WakeDue(_wakeFar ??= s =>
+        {
+            s._wakeFrame = -1;
+            if (s._registered) Updates.Add(s);
+        });
         var due = _resting[frame % MaxRestFrames];
         if (due.Count == 0) return;
         for (int i = 0; i < due.Count; i++)
@@ -312,6 +328,7 @@ internal sealed class SceneWorld
         }
         _destroyAtEnd.RemoveAll(static o => o.IsDestroyed);
         _destroyLater.RemoveAll(static e => e.obj.IsDestroyed);
+        _far.DropStale();
     }
 
     public void RunQuit()

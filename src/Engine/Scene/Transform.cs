@@ -18,6 +18,9 @@ public sealed partial class Transform : EngineObject
     private Matrix4 _localToWorld;
     private Q _worldRotation;
     private bool _worldStale = true;
+    // The inverse of the world matrix, made when first asked for after each change of it.
+    private Matrix4 _worldToLocal;
+    private bool _inverseStale = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -60,10 +63,10 @@ public sealed partial class Transform : EngineObject
     /// <summary>World position.</summary>
     public V3 Position
     {
-        get => _parent is null ? _localPosition : _parent.LocalToWorld.MultiplyPoint3x4(_localPosition);
+        get => _parent is null ? _localPosition : _parent.World().MultiplyPoint3x4(_localPosition);
         set
         {
-            _localPosition = _parent is null ? value : _parent.WorldToLocal.MultiplyPoint3x4(value);
+            _localPosition = _parent is null ? value : _parent.Inverse().MultiplyPoint3x4(value);
             Moved();
         }
     }
@@ -73,6 +76,8 @@ public sealed partial class Transform : EngineObject
     {
         get
         {
+            // A root's is its own: no need to make its world matrix for it.
+            if (_parent is null) return _localRotation;
             if (_worldStale) RefreshWorld();
             return _worldRotation;
         }
@@ -117,22 +122,33 @@ public sealed partial class Transform : EngineObject
     public V3 Up { get => Rotation * V3.u; set => Rotation = Q.FromToRot(V3.u, value); }
 
     /// <summary>Local-to-world matrix: the parents' matrices times this object's translation, rotation and scale.</summary>
-    public Matrix4 LocalToWorld
-    {
-        get
-        {
-            if (_worldStale) RefreshWorld();
-            return _localToWorld;
-        }
-    }
+    public Matrix4 LocalToWorld => World();
 
     /// <summary>The inverse of <see cref="LocalToWorld"/>.</summary>
-    public Matrix4 WorldToLocal => LocalToWorld.Inverse;
+    public Matrix4 WorldToLocal => Inverse();
+
+    // The matrices in place, without copying them for each use.
+    private ref readonly Matrix4 World()
+    {
+        if (_worldStale) RefreshWorld();
+        return ref _localToWorld;
+    }
+
+    private ref readonly Matrix4 Inverse()
+    {
+        if (_worldStale) RefreshWorld();
+        if (_inverseStale)
+        {
+            _worldToLocal = _localToWorld.Inverse;
+            _inverseStale = false;
+        }
+        return ref _worldToLocal;
+    }
 
     /// <summary>A point of this object's space in the world.</summary>
-    public V3 TransformPoint(V3 p) => LocalToWorld.MultiplyPoint3x4(p);
+    public V3 TransformPoint(V3 p) => World().MultiplyPoint3x4(p);
     /// <summary>A world point in this object's space.</summary>
-    public V3 InverseTransformPoint(V3 p) => WorldToLocal.MultiplyPoint3x4(p);
+    public V3 InverseTransformPoint(V3 p) => Inverse().MultiplyPoint3x4(p);
 
     /// <summary>Rotates a direction into world axes; scale does not apply.</summary>
     public V3 TransformDirection(V3 d) => Rotation * d;
@@ -140,9 +156,9 @@ public sealed partial class Transform : EngineObject
     public V3 InverseTransformDirection(V3 d) => Q.Inv(Rotation) * d;
 
     /// <summary>Transforms a vector with rotation and scale, without translation.</summary>
-    public V3 TransformVector(V3 v) => LocalToWorld.MultiplyVector(v);
+    public V3 TransformVector(V3 v) => World().MultiplyVector(v);
     /// <summary>A world vector in this object's space, with rotation and scale, without translation.</summary>
-    public V3 InverseTransformVector(V3 v) => WorldToLocal.MultiplyVector(v);
+    public V3 InverseTransformVector(V3 v) => Inverse().MultiplyVector(v);
 
     /// <summary>Sets the world position and rotation at once.</summary>
     public void SetPositionAndRotation(V3 position, Q rotation)
@@ -348,6 +364,7 @@ public sealed partial class Transform : EngineObject
             _worldRotation = _parent.Rotation * _localRotation;
         }
         _worldStale = false;
+        _inverseStale = true;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

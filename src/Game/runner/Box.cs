@@ -35,8 +35,12 @@ public sealed class Box : MB
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        // Nothing to do until the runner is caught: far away it does not even look.
         if (!isAttached)
+        {
+            RestWhileFar(ViewRange.Margin);
             return;
+        }
         tf.LocalPosition = V3.Move(tf.LocalPosition, toPos, StepPerFrame);
         if (!_endsPlay || tf.LocalPosition != toPos)
             return;

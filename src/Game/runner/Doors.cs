@@ -3,8 +3,8 @@ namespace Game;
 /// <summary>
 /// A door piece with two children. A single door slides sideways over 0 … 3 (its mirrored twin over −3 … 0);
 /// every other type keeps its leaves in place and draws the one on the runner's side a little nearer. Where the
-/// leaves stand follows from the game time and the runner's side alone, so out of sight the door rests between
-/// two looks and is right again the frame it wakes.
+/// leaves stand follows from the game time and the runner's side alone, so out of sight the door rests and is right
+/// again the frame it wakes.
 /// </summary>
 public sealed class Doors : MB
 {
@@ -21,7 +21,6 @@ public sealed class Doors : MB
     // The sliding leaf's collider, looked up again only when the other leaf takes over.
     private Transform? _boxLeaf;
     private BoxCollider? _box;
-    private ViewRange _sight;
 
     internal float Spd => _spd;
 
@@ -37,11 +36,8 @@ public sealed class Doors : MB
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (_sight.LookNow(tf))
-        {
-            SkipUpdates(ViewRange.RecheckFrames - 1);
+        if (RestWhileFar(ViewRange.Margin))
             return;
-        }
         if (tf.ChildCount < 2)
             return;
         var leaf0 = tf.GetChild(0);

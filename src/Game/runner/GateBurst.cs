@@ -38,7 +38,7 @@ public sealed class GateBurst : MB
     private V3 _restScale;
     private Material? _flashMat;
     private Col _panelCol, _labelCol;
-    private ViewRange _sight;
+    private GateMove? _move;
 
     /// <summary>The stand-in is playing out (the smash or the fade).</summary>
     internal bool Playing => _t >= 0;
@@ -58,6 +58,7 @@ public sealed class GateBurst : MB
         }
         if (label.IsAlive())
             label.SceneObject.SetActive(false);
+        _move = gate.IsAlive() ? gate.GetComponent<GateMove>() : null;
     }
 
     /// <inheritdoc />
@@ -67,12 +68,9 @@ public sealed class GateBurst : MB
             return;
         if (gate.ActiveSelf)
         {
-            // Out of sight it rests between two looks; it catches up with a moving gate when it wakes.
-            if (_sight.LookNow(tf))
-            {
-                SkipUpdates(ViewRange.RecheckFrames - 1);
+            // Out of sight it rests, with room for where a moving gate may get to meanwhile; it catches up when it wakes.
+            if (RestWhileFar(ViewRange.Margin + (_move.IsAlive() ? _move.FarthestFrom(tf.Position) : 0)))
                 return;
-            }
             // Most gates stand still: writing the same place would move the burst's children for nothing.
             var at = gate.Transform.Position;
             if (at != tf.Position)

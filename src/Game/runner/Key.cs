@@ -5,14 +5,16 @@ public sealed class Key : MB
 {
     private const float DegreesPerFrame = 3;
     private int _unturned;
-    private ViewRange _sight;
+    private int _frame = -1;
 
-    // Out of sight the turn is saved up and made at once when the key comes into view.
+    // Out of sight the key rests and the turn is saved up, made at once when the key comes into view.
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        _unturned++;
-        if (_sight.IsOutOfSight(tf))
+        int now = Time.FrameCount;
+        _unturned += _frame < 0 ? 1 : now - _frame;
+        _frame = now;
+        if (RestWhileFar(ViewRange.Margin))
             return;
         tf.Rotate(0, 0, DegreesPerFrame * _unturned, Space.Self);
         _unturned = 0;

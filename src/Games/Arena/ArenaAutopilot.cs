@@ -59,29 +59,38 @@ public sealed class ArenaAutopilot : Pilot
         Finger.Pos = new V2(_anchor.x + dx / d * lean, _anchor.y + dz / d * lean);
     }
 
-    // The nearest prop that fits, else the middle of the floor.
+    // The nearest prop that fits, else the middle of the floor: among the props as the last frame showed them.
     private V3 Target(Hole hole, V3 at)
     {
+        var game = _game!;
         var best = V3.O;
         float bestD = float.MaxValue;
-        foreach (var p in _game!.props)
+        if (game.LastSeen(out var where, out var sizes, out var values))
         {
-            if (!p.IsIdle || !hole.Fits(p))
-                continue;
-            var q = p.tf.Position;
-            // The walls keep the hole a radius from them: a prop in a corner may stay out of its reach.
-            float edge = _game.half.x - hole.radius, reach = hole.radius - p.size * 0.25f - 0.1f;
-            float cx = q.x - M.Clamp(q.x, -edge, edge), cz = q.z - M.Clamp(q.z, -_game.half.y + hole.radius, _game.half.y - hole.radius);
-            if (reach <= 0 || cx * cx + cz * cz >= reach * reach)
-                continue;
-            float d = (q.x - at.x) * (q.x - at.x) + (q.z - at.z) * (q.z - at.z) - p.value * 4;
-            if (d < bestD)
-            {
-                bestD = d;
-                best = q;
-            }
+            for (int i = 0; i < sizes.Length; i++)
+                if (sizes[i] >= 0 && hole.Fits(sizes[i]))
+                    Weigh(hole, at, where[i], sizes[i], values[i], ref best, ref bestD);
+            return best;
         }
+        foreach (var p in game.props)
+            if (p.IsIdle && hole.Fits(p))
+                Weigh(hole, at, p.tf.Position, p.size, p.value, ref best, ref bestD);
         return best;
     }
 
+    private void Weigh(Hole hole, V3 at, V3 q, float size, float value, ref V3 best, ref float bestD)
+    {
+        // The walls keep the hole a radius from them: a prop in a corner may stay out of its reach.
+        var half = _game!.half;
+        float edge = half.x - hole.radius, reach = hole.radius - size * 0.25f - 0.1f;
+        float cx = q.x - M.Clamp(q.x, -edge, edge), cz = q.z - M.Clamp(q.z, -half.y + hole.radius, half.y - hole.radius);
+        if (reach <= 0 || cx * cx + cz * cz >= reach * reach)
+            return;
+        float d = (q.x - at.x) * (q.x - at.x) + (q.z - at.z) * (q.z - at.z) - value * 4;
+        if (d < bestD)
+        {
+            bestD = d;
+            best = q;
+        }
+    }
 }

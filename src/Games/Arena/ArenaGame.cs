@@ -68,6 +68,8 @@ public sealed class ArenaGame : MB
 
     protected override void OnStart()
     {
+        // What the swallows and the autopilot read each frame is made with the scene, so the play allocates none of it.
+        SizeSeen(props.Count);
         var spawner = A.BS;
         foreach (var p in botSpawns)
             spawner.Create(p, new V3(0, Rnd.Ang, 0));
@@ -126,7 +128,8 @@ public sealed class ArenaGame : MB
             CountDown();
         }
         for (int i = 0; i < props.Count; i++)
-            Advance(props[i], playing);
+            Advance(i, playing);
+        _seenFrame = playing ? Time.FrameCount : -1;
         if (playing && _boardDirty && hudBoard.IsAlive())
         {
             _boardDirty = false;
@@ -161,40 +164,110 @@ public sealed class ArenaGame : MB
                 manager.HideStateHud(i, !show);
     }
 
+    // Each idle prop's place, width and worth, read once a frame: the holes' test below then reads plain arrays, and so
+    // does the autopilot at the next frame's start (it sees what the last frame showed).
+    private V3[] _propAt = [];
+    private float[] _propSize = [];
+    private float[] _propValue = [];
+    private int _seenFrame = -1;
+
+    /// <summary>
+    /// The props as the last frame of play left them, by their index in <see cref="props"/>: where each stands, its
+    /// width (negative when it is not there to be swallowed) and its worth; false when that frame was not one of play.
+    /// </summary>
+    internal bool LastSeen(out ReadOnlySpan<V3> at, out ReadOnlySpan<float> size, out ReadOnlySpan<float> value)
+    {
+        bool fresh = _seenFrame >= 0 && _seenFrame == Time.FrameCount - 1 && _propAt.Length >= props.Count;
+        int n = fresh ? props.Count : 0;
+        at = _propAt.AsSpan(0, n);
+        size = _propSize.AsSpan(0, n);
+        value = _propValue.AsSpan(0, n);
+        return fresh;
+    }
+
+    private void SizeSeen(int n)
+    {
+        if (_propAt.Length < n)
+        {
+            _propAt = new V3[n];
+            _propSize = new float[n];
+            _propValue = new float[n];
+        }
+        _near.EnsureCapacity(n);
+        _cells.Size(n, half);
+    }
+
+    private void Seen(int i, Prop p)
+    {
+        _propSize[i] = p._state == PropState.Idle ? p.size : -1;
+        if (_propSize[i] < 0)
+            return;
+        _propAt[i] = p.tf.Position;
+        _propValue[i] = p.value;
+    }
+
     private void SwallowAll()
     {
+        int n = props.Count;
+        SizeSeen(n);
+        for (int i = 0; i < n; i++)
+            Seen(i, props[i]);
+        _cells.Build(_propAt.AsSpan(0, n), _propSize.AsSpan(0, n), half);
         for (int h = 0; h < _holes.Count; h++)
         {
             var hole = _holes[h];
             if (!hole.IsAlive())
                 continue;
-            for (int i = 0; i < props.Count; i++)
+            var centre = hole.tf.Position;
+            // The props under the hole, taken in list order as a scan of them all would; should the hole outgrow
+            // the cells looked at on the way, the props after the last one taken are scanned one by one.
+            float cover = hole.radius + CoverSlack;
+            _cells.Near(centre, cover, _near);
+            for (int k = 0; k < _near.Count; k++)
             {
-                var p = props[i];
-                if (p._state != PropState.Idle || !hole.Fits(p) || !hole.Over(p, p.tf.Position))
+                int i = _near[k];
+                TrySwallow(hole, i, centre);
+                if (hole.radius <= cover)
                     continue;
-                p._state = PropState.Sinking;
-                p._by = hole;
-                p._t = 0;
-                p._from = p.tf.Position;
-                p._scale = p.tf.LocalScale;
-                hole.Swallow(p);
-                _boardDirty = true;
-                if (!ReferenceEquals(hole, player))
-                    continue;
-                SwallowSound(p);
-                GrowSound(hole);
-                if (gains.IsAlive())
-                {
-                    // Left, middle, right in turn: swallows in quick succession do not print over each other.
-                    _gainSlot = (_gainSlot + 1) % 3;
-                    var at = hole.tf.Position + new V3((_gainSlot - 1) * hole.radius * 0.5f, 0, hole.radius * 0.6f);
-                    gains.Show(at, Gains[Math.Clamp((int)p.value, 0, Gains.Length - 1)], GainColour);
-                }
-                if (p.value >= bigSwallow)
-                    A.CM.Shake();
+                for (int j = i + 1; j < n; j++)
+                    TrySwallow(hole, j, centre);
+                break;
             }
         }
+    }
+
+    // A hole's growth in one frame that the cells looked at still cover.
+    private const float CoverSlack = 0.5f;
+    private readonly PropCells _cells = new();
+    private readonly List<int> _near = new(256);
+
+    private void TrySwallow(Hole hole, int i, V3 centre)
+    {
+        float size = _propSize[i];
+        if (size < 0 || !hole.Fits(size) || !hole.Over(size, _propAt[i], centre))
+            return;
+        var p = props[i];
+        _propSize[i] = -1;
+        p._state = PropState.Sinking;
+        p._by = hole;
+        p._t = 0;
+        p._from = _propAt[i];
+        p._scale = p.tf.LocalScale;
+        hole.Swallow(p);
+        _boardDirty = true;
+        if (!ReferenceEquals(hole, player))
+            return;
+        SwallowSound(p);
+        GrowSound(hole);
+        if (gains.IsAlive())
+        {
+            // Left, middle, right in turn: swallows in quick succession do not print over each other.
+            _gainSlot = (_gainSlot + 1) % 3;
+            var at = hole.tf.Position + new V3((_gainSlot - 1) * hole.radius * 0.5f, 0, hole.radius * 0.6f);
+            gains.Show(at, Gains[Math.Clamp((int)p.value, 0, Gains.Length - 1)], GainColour);
+        }
+        if (p.value >= bigSwallow)
+            A.CM.Shake();
     }
 
     // The play's own clock: the HUD shows it, its last seconds pulse, and at zero the ranking decides the end.
@@ -255,8 +328,9 @@ public sealed class ArenaGame : MB
     }
 
     // A sinking prop slides to the hole's centre, drops and shrinks away; a gone one comes back after a while.
-    private void Advance(Prop p, bool playing)
+    private void Advance(int i, bool playing)
     {
+        var p = props[i];
         if (p._state == PropState.Sinking)
         {
             p._t += DT / SinkTime;
@@ -280,6 +354,7 @@ public sealed class ArenaGame : MB
             {
                 p._state = PropState.Idle;
                 p.go.SetActive(true);
+                Seen(i, p);
             }
         }
     }

@@ -45,13 +45,17 @@ public sealed class Hole : MB
     }
 
     /// <summary>Whether <paramref name="p"/> is narrow enough to fall into this hole.</summary>
-    public bool Fits(Prop p) => p.size < radius * 2 * fit;
+    public bool Fits(Prop p) => Fits(p.size);
+
+    internal bool Fits(float size) => size < radius * 2 * fit;
 
     /// <summary>Whether <paramref name="p"/> stands over the hole: its centre well inside the rim.</summary>
-    public bool Over(Prop p, V3 at)
+    public bool Over(Prop p, V3 at) => Over(p.size, at, tf.Position);
+
+    // For a hole centred on `c`.
+    internal bool Over(float size, V3 at, V3 c)
     {
-        var c = tf.Position;
-        float dx = at.x - c.x, dz = at.z - c.z, r = radius - p.size * 0.25f;
+        float dx = at.x - c.x, dz = at.z - c.z, r = radius - size * 0.25f;
         return r > 0 && dx * dx + dz * dz < r * r;
     }
 

@@ -6,7 +6,8 @@ namespace Games.City;
 /// </summary>
 internal static class CityCanvas
 {
-    public readonly record struct Parts(CanvasController Controller, UIText Bank, UIText Hand, UIImage Bar, CityResult Result);
+    public readonly record struct Parts(CanvasController Controller, UIText Bank, UIText Hand, UIImage Bar, CityResult Result,
+        SceneObject BankPlate, SceneObject HandPlate, SceneObject Hint);
 
     private static readonly Col Plate = new(0.08f, 0.09f, 0.13f, 0.8f);
     private static readonly V2 CardSize = new(860, 860);
@@ -33,7 +34,7 @@ internal static class CityCanvas
         cc.gameOverComplete = screen;
         cc.gameOverUnCompleted = screen;
         cc.levelCompleted = won;
-        return new Parts(cc, bank, hand, bar, result);
+        return new Parts(cc, bank, hand, bar, result, bankPlate, handPlate, hint);
     }
 
     private static SceneObject Menu(SceneObject root)

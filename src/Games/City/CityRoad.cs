@@ -11,7 +11,11 @@ namespace Games.City;
 internal static class CityRoad
 {
     public const float Cell = 8, Rise = 4.5f, Width = 5, Depth = 0.5f;
-    private const int TurnSteps = 10;
+    // Sections of a turn: a climbing turn's top is twisted between sections, and with fewer of them its middle
+    // bulges over the stripe.
+    private const int TurnSteps = 20;
+    // The stripe's height over the surface line: clear of that bulge.
+    private const float StripeLift = 0.11f;
     private const float Stub = 0.05f;
 
     /// <summary>World position of the centre of a grid cell, at the road's surface there.</summary>
@@ -33,7 +37,7 @@ internal static class CityRoad
 
     /// <summary>The white centre stripe on the slab.</summary>
     public static Mesh Stripe(RoadDir d, RoadDir before, RoadDir after) =>
-        Shapes.Get($"CityStripe/{d}/{before}/{after}", m => Smooth(m, Line(d, 0.06f), new V2(0.3f, 0.06f), d, before, after));
+        Shapes.Get($"CityStripe/{d}/{before}/{after}", m => Smooth(m, Line(d, StripeLift), new V2(0.3f, 0.06f), d, before, after));
 
     /// <summary>Rise over run of a piece leaving by <paramref name="d"/>: a turn climbs the same height along a shorter arc.</summary>
     public static float Slope(RoadDir d)
@@ -76,8 +80,8 @@ internal static class CityRoad
         m.MarkChanged();
     }
 
-    // The surface line at a height offset, with short square stubs at both ends.
-    private static List<V3> Line(RoadDir d, float y)
+    /// <summary>The surface line of a piece leaving by <paramref name="d"/>, in its frame, lifted by <paramref name="y"/>, with short square stubs at both ends: the sections its slab is swept along.</summary>
+    public static List<V3> Line(RoadDir d, float y)
     {
         int steps = (int)d % 3 == 1 ? 1 : TurnSteps;
         var up = new V3(0, y, 0);

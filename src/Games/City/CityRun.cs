@@ -3,8 +3,8 @@ namespace Games.City;
 /// <summary>
 /// The city's play: a car drives along the road by itself while the player drags sideways to steer it over the
 /// money stacks on the road; each ATM gate it passes banks the money in hand. Reaching the last gate with the
-/// goal banked wins the level; short of it, the play is lost. The camera chases the car from above and behind,
-/// along the road itself, and stays under any road that passes over it.
+/// goal banked wins the level; short of it, the play is lost. The camera chases the car from above and behind
+/// (<see cref="CityChase"/>).
 /// </summary>
 public sealed class CityRun : MB
 {
@@ -22,27 +22,37 @@ public sealed class CityRun : MB
     public float reach = 1.25f;
     public int stackValue = 10;
     public int goal = 300;
-    /// <summary>The camera's height over the road and its distance behind the car, along the road.</summary>
-    public float chaseHeight = 4, chaseBack = 8, lookAhead = 2;
+    /// <summary>The camera's height over the road under the car, its distance behind the car, and how far past the car it looks.</summary>
+    public float chaseHeight = 4, chaseBack = 8, lookAhead = 3;
     public Transform? car;
     public Transform? view;
+    /// <summary>What the camera keeps clear of; none: it hangs behind the car whatever stands there.</summary>
+    internal CitySolids? solids;
     public UIText? bankText, handText;
     public UIImage? progress;
     public RisingText? rising;
+    /// <summary>The HUD's plates that punch when their amount changes, and the hint that goes once the play is under way.</summary>
+    internal PlatePunch? bankPunch, handPunch;
+    public SceneObject? hint;
 
     private V3[] _points = [];
     private float[] _dist = [];
     private readonly List<RoadMoney> _stacks = [];
     private readonly List<float> _atms = [];
-    private HashSet<V3I> _cells = [];
     private float _end;
     private float _travelled, _side, _sideAt, _anchorX;
     private int _nextStack, _nextAtm;
     private int _carried, _banked, _taken;
     private bool _over;
-    private const float MaxEase = 1.5f;
-    private V3 _eye;
-    private bool _hasEye;
+    // How far ahead of the car the road's heading leads the camera's.
+    private const float LeanAhead = 4;
+    // Half the car's length and half its wheelbase: where its tail, nose and axles are along the road.
+    private const float CarHalf = 1.4f, Axle = 1;
+    private CityChase? _chase;
+    private readonly StackFlights _flights = new();
+    // How far the car drives before the steering hint goes.
+    private const float HintFor = 90;
+    private float _startAt;
 
     public float Travelled => _travelled;
     public float Side => _side;
@@ -51,18 +61,19 @@ public sealed class CityRun : MB
     public int Taken => _taken;
     public float End => _end;
     public IReadOnlyList<RoadMoney> Stacks => _stacks;
+    /// <summary>The chase camera's state; none before the first frame is placed.</summary>
+    internal CityChase? Chase => _chase;
     public int NextStack => _nextStack;
 
-    /// <summary>The road's line (its surface, in order), the road's cells (for the camera), and where the play ends.</summary>
-    public void SetRoad(List<V3> points, HashSet<V3I> cells, float end)
+    /// <summary>The road's line (its surface, in order) and where the play ends.</summary>
+    public void SetRoad(List<V3> points, float end)
     {
         _points = [.. points];
         _dist = new float[_points.Length];
         for (int i = 1; i < _points.Length; i++) _dist[i] = _dist[i - 1] + V3.Dis(_points[i - 1], _points[i]);
-        _cells = cells;
         _end = MathF.Min(end, _dist.Length > 0 ? _dist[^1] : 0);
         // The car starts a chase's length in, so the camera has road behind it from the first frame.
-        _travelled = MathF.Min(_end, chaseBack + 2);
+        _travelled = _startAt = MathF.Min(_end, chaseBack + 2);
     }
 
     public float Length => _dist.Length > 0 ? _dist[^1] : 0;
@@ -92,7 +103,17 @@ public sealed class CityRun : MB
             Finish();
     }
 
-    protected override void OnLateUpdate() => Place();
+    protected override void OnLateUpdate()
+    {
+        Place();
+        if (car.IsAlive())
+            _flights.Step(car.Position + new V3(0, 0.8f, 0), DT);
+        bankPunch?.Step(DT);
+        handPunch?.Step(DT);
+        // The hint goes once the player has had a stretch of road to read it.
+        if (hint.IsAlive() && hint.ActiveSelf && _travelled - _startAt > HintFor)
+            hint.SetActive(false);
+    }
 
     /// <summary>How fast the arrow keys or a pad's D-pad and stick move the car sideways: across the road in half a second.</summary>
     public float KeySteerSpeed => halfWidth * 4;
@@ -131,15 +152,16 @@ public sealed class CityRun : MB
             _taken++;
             // Each stack in hand a step higher, so a full hand is heard filling up.
             A.Sound(Sfx.Coin, SoundBank.StreakPitch(stackValue > 0 ? _carried / stackValue : 1));
-            // The stack's own flight: it leaps into the car and is gone.
-            if (s.look.GetComponent<MoneyStack>() is { } flight && car.IsAlive())
+            handPunch?.Punch();
+            _flights.Fly(s.look!);
+            if (rising.IsAlive())
             {
-                flight.toPos = car.SceneObject;
-                flight.isEnd = true;
-                flight.isPay = true;
+                // Stacks taken close together count up as one streak, each caption over the last, so two never
+                // sit on one another and read as one bigger amount.
+                _streak = Time.GameTime - _lastTake < StreakGap ? _streak + 1 : 1;
+                _lastTake = Time.GameTime;
+                rising.Show(s.look!.Transform.Position + new V3(0, 1.2f + 0.7f * (_streak - 1), 0), Caption(_plusCaptions, _streak * stackValue, stackValue, "+$"), Palette.Gain);
             }
-            else
-                s.look.SetActive(false);
             ShowMoney();
         }
     }
@@ -153,6 +175,7 @@ public sealed class CityRun : MB
                 continue;
             _banked += _carried;
             A.Sound(Sfx.Bank);
+            bankPunch?.Punch();
             if (rising.IsAlive() && car.IsAlive())
                 rising.Show(car.Position + new V3(0, 1.5f, 0), Caption(_bankedCaptions, _carried, stackValue, "BANKED $"), Palette.Gain);
             _carried = 0;
@@ -164,6 +187,7 @@ public sealed class CityRun : MB
     {
         _over = true;
         // Whatever is still in hand is paid at the last gate.
+        if (_carried > 0) bankPunch?.Punch();
         _banked += _carried;
         _carried = 0;
         ShowMoney();
@@ -176,6 +200,11 @@ public sealed class CityRun : MB
 
     // The captions of every amount the run can show, made as the scene loads: a pickup or a gate builds no string.
     private string[] _bankCaptions = [], _handCaptions = [], _bankedCaptions = [];
+    private string[] _plusCaptions = [];
+    // Seconds between pickups that still count as one streak.
+    private const float StreakGap = 0.5f;
+    private int _streak;
+    private float _lastTake = float.NegativeInfinity;
 
     private void MakeCaptions()
     {
@@ -183,12 +212,14 @@ public sealed class CityRun : MB
         _bankCaptions = new string[most];
         _handCaptions = new string[most];
         _bankedCaptions = new string[most];
+        _plusCaptions = new string[most];
         for (int i = 0; i < most; i++)
         {
             int amount = i * stackValue;
             _bankCaptions[i] = "BANK $" + NumText.Int(amount) + " / $" + NumText.Int(goal);
             _handCaptions[i] = "IN HAND $" + NumText.Int(amount);
             _bankedCaptions[i] = "BANKED $" + NumText.Int(amount);
+            _plusCaptions[i] = "+$" + NumText.Int(amount);
         }
     }
 
@@ -205,54 +236,40 @@ public sealed class CityRun : MB
             progress.FillAmount = goal > 0 ? M.Clamp01((float)_banked / goal) : 1;
     }
 
-    // The car on the road at its distance and side; the camera behind and above it, along the road.
+    // The car on the road at its distance and side; the camera behind and above it.
     private void Place()
     {
         if (_points.Length < 2)
             return;
         var (at, ahead) = Frame(_travelled);
         var right = new V3(ahead.z, 0, -ahead.x);
+        var (tail, tailAhead) = Frame(_travelled - CarHalf);
+        var (nose, noseAhead) = Frame(_travelled + CarHalf);
+        tail += new V3(tailAhead.z, 0, -tailAhead.x) * _side;
+        nose += new V3(noseAhead.z, 0, -noseAhead.x) * _side;
         if (car.IsAlive())
         {
-            car.Position = at + right * _side;
-            car.Rotation = Q.LookRot(ahead);
+            // On its axles, each over the road where it is: on a ramp it climbs nose up instead of driving into the
+            // slope, in a dip it rides over the bottom, over a crest it keeps its middle on top.
+            var (rear, rearAhead) = Frame(_travelled - Axle);
+            var (front, frontAhead) = Frame(_travelled + Axle);
+            rear += new V3(rearAhead.z, 0, -rearAhead.x) * _side;
+            front += new V3(frontAhead.z, 0, -frontAhead.x) * _side;
+            var on = at + right * _side;
+            car.Position = new V3(on.x, MathF.Max(on.y, (rear.y + front.y) * 0.5f), on.z);
+            var along = front - rear;
+            car.Rotation = Q.LookRot(along.sqrMagnitude > 1e-6f ? along : ahead);
         }
         if (!view.IsAlive())
             return;
-        // Behind along the road, so the eye stays over it (clear of the houses beside it) even in a turn; aimed
-        // just past the car, so the car stays in the middle of the view however the road turns.
-        var (back, backAhead) = Frame(_travelled - chaseBack);
-        var backRight = new V3(backAhead.z, 0, -backAhead.x);
-        // Over the higher of the road behind and the car's own spot: on a climb the eye does not sink below the car.
-        var ground = new V3(back.x, MathF.Max(back.y, at.y), back.z);
-        var want = ground + backRight * (_side * 0.5f) + new V3(0, Height(ground), 0);
-        // Eased, so a tight turn swings the view round instead of whipping it; the eased eye cuts a turn's inner
-        // corner, which is the road's own cell.
-        _eye = _hasEye ? _eye + (want - _eye) * M.Clamp01(DT * 8) : want;
-        _hasEye = true;
-        // Never more than a little off the road behind: beside it stand houses and the pillars of other roads.
-        var off = _eye - want;
-        if (off.sqrMagnitude > MaxEase * MaxEase)
-            _eye = want + off * (MaxEase / off.magnitude);
-        _eye.y = MathF.Min(_eye.y, want.y + 0.5f);
-        var eye = _eye;
-        var look = (car.IsAlive() ? car.Position : at) + ahead * lookAhead + new V3(0, 0.4f, 0) - eye;
-        view.Position = eye;
+        _chase ??= new CityChase(solids) { height = chaseHeight, back = chaseBack, lookAhead = lookAhead };
+        // Centred halfway to the car's side: a steer shows as the car moving across the road, not the road sliding.
+        // Once the run is over the view settles behind the stopped car.
+        _chase.Follow(at + right * (_side * 0.5f), tail, nose, ahead, _over ? ahead : Frame(_travelled + LeanAhead).Ahead, DT);
+        view.Position = _chase.Eye;
+        var look = _chase.Target - _chase.Eye;
         if (look.sqrMagnitude > 1e-6f)
             view.Rotation = Q.LookRot(look);
-    }
-
-    // The chase height, lowered under a road that passes over this spot, so the camera never sits inside it.
-    private float Height(V3 over)
-    {
-        var cell = new V3I((int)MathF.Round(over.x / CityRoad.Cell), (int)MathF.Floor(over.y / CityRoad.Rise + 0.01f), (int)MathF.Round(over.z / CityRoad.Cell));
-        if (_cells.Contains(new V3I(cell.x, cell.y + 1, cell.z)))
-        {
-            // The slab above starts this far over the road here.
-            float clear = (cell.y + 1) * CityRoad.Rise - CityRoad.Depth - over.y;
-            return M.Clamp(clear - 0.6f, 1.6f, chaseHeight);
-        }
-        return chaseHeight;
     }
 
     /// <summary>The road's point at <paramref name="d"/> along it and its flat heading there.</summary>

@@ -19,6 +19,7 @@ internal static class CitySceneBuilder
     /// <summary>The store key of the city's level.</summary>
     public const string LevelKey = "CityLevel";
     private const int BillboardEvery = 11;
+    private const float FogStart = 25, FogEnd = 200;
     private const float HouseChance = 0.55f;
     // Up to this height a house stands on a solid plinth; higher, on a platform with a pillar like the road's.
     private const float MaxPlinth = 1.5f * CityRoad.Rise;
@@ -70,6 +71,8 @@ internal static class CitySceneBuilder
         Make.Part(city, "Ground", Shapes.Box, Palette.Solid(Palette.Grass), centre, size);
     }
 
+    private const float PillarWidth = 1.2f;
+
     private static void Road(SceneObject city, List<RoadData> road, float groundY)
     {
         var root = new SceneObject("Road", city.Transform);
@@ -93,9 +96,13 @@ internal static class CitySceneBuilder
             var after = i + 1 < road.Count ? road[i + 1].dir : d.dir;
             Make.Show(piece, CityRoad.Slab(d.dir, before, after), slab);
             Make.Show(Make.Node(piece, "Stripe"), CityRoad.Stripe(d.dir, before, after), stripe);
-            float h = piece.Transform.Position.y - CityRoad.Depth - groundY;
+            // Under the middle of the piece's own line (a turn's is off the cell's centre, a ramp's below it), its
+            // top inside the slab's underside even where the slope tilts it.
+            var mid = CityRoad.At(d.dir, 0.5f);
+            float top = mid.y - CityRoad.Depth - MathF.Abs(CityRoad.Slope(d.dir)) * PillarWidth / 2 - 0.05f;
+            float h = piece.Transform.Position.y + top - groundY;
             if (h > 0.5f && i % 2 == 0 && lowest[new V2I(d.pos.x, d.pos.z)] == d.pos.y)
-                Make.Part(piece, "Pillar", Shapes.Cylinder, pillar, new V3(0, -CityRoad.Depth - h / 2, 0), new V3(1.2f, h, 1.2f));
+                Make.Part(piece, "Pillar", Shapes.Cylinder, pillar, new V3(mid.x, top - h / 2, mid.z), new V3(PillarWidth, h, PillarWidth));
         }
     }
 
@@ -137,6 +144,7 @@ internal static class CitySceneBuilder
     {
         var template = Resources.Load<SceneObject>(Scenery.BillboardPath);
         if (template is null) return;
+        var root = Make.Node(city, "Billboards");
         for (int i = BillboardEvery; i < road.Count; i += BillboardEvery)
         {
             var d = road[i];
@@ -144,7 +152,7 @@ internal static class CitySceneBuilder
             var plot = new V2I(d.pos.x + M.RoundInt(right.x), d.pos.z + M.RoundInt(right.z));
             if (columns.Contains(plot)) continue;
             var at = CityRoad.World(d.pos) + right * (CityRoad.Width / 2 + 1.5f);
-            SceneObject.Instantiate(template, at, d.rot, city.Transform);
+            SceneObject.Instantiate(template, at, d.rot, root.Transform);
         }
     }
 
@@ -216,17 +224,18 @@ internal static class CitySceneBuilder
         cam.Background = Palette.Sky;
         cam.FieldOfView = 60;
         cam.FarClip = 700;
+        // Haze from just past the car's neighbourhood, whole well before the land's edge: the city reads as deep and
+        // melts into the sky's horizon colour far off.
+        cam.Fog = new Fog(FogStart, FogEnd, SkyToHorizon: true);
 
         var run = new SceneObject("CityRun").AddComponent<CityRun>();
         var points = new List<V3>(road.Count * 4 + 1);
         var starts = new float[road.Count + 1];
-        var cells = new HashSet<V3I>();
         float d = 0;
         V3? last = null;
         for (int i = 0; i < road.Count; i++)
         {
             var r = road[i];
-            cells.Add(r.pos);
             for (int k = 0; k < 4; k++)
             {
                 var p = CityRoad.World(r.pos) + r.rot * CityRoad.At(r.dir, k / 4f);
@@ -238,12 +247,15 @@ internal static class CitySceneBuilder
         }
         starts[road.Count] = d;
         int endPiece = Math.Min(RunPieces, road.Count - 1);
-        run.SetRoad(points, cells, starts[endPiece]);
+        run.SetRoad(points, starts[endPiece]);
         run.view = o.Transform;
         run.car = Car(city).Transform;
         run.bankText = ui.Bank;
         run.handText = ui.Hand;
         run.progress = ui.Bar;
+        run.bankPunch = new PlatePunch(ui.BankPlate);
+        run.handPunch = new PlatePunch(ui.HandPlate);
+        run.hint = ui.Hint;
         run.rising = new SceneObject("RisingText").AddComponent<RisingText>();
         ui.Result.run = run;
 
@@ -266,16 +278,60 @@ internal static class CitySceneBuilder
         }
         run.goal = (int)(MathF.Round(total * run.stackValue * GoalShare / 50) * 50);
         var gates = Make.Node(city, "AtmGates");
+        var bases = Make.Node(city, "GateBases");
         for (int i = AtmEvery; i <= endPiece; i += AtmEvery)
-            Gate(gates, run, starts[i], i == endPiece);
+            Gate(gates, bases, run, starts[i], i == endPiece);
         if (endPiece % AtmEvery != 0)
-            Gate(gates, run, starts[endPiece], true);
+            Gate(gates, bases, run, starts[endPiece], true);
+        run.solids = Solids(city, road);
     }
 
-    // An arch over the road with an ATM by its side: driving under it banks the money in hand.
-    private static void Gate(SceneObject parent, CityRun run, float at, bool last)
+    // Everything standing in the city the camera must keep out of: the road's slab, the pillars, houses, gates,
+    // billboards and the plaza's props. Not the car, the stacks or the ground (the road keeps the eye above it).
+    private static CitySolids Solids(SceneObject city, List<RoadData> road)
+    {
+        var solids = new CitySolids();
+        foreach (var d in road) solids.AddRoad(CityRoad.World(d.pos), d.rot, d.dir);
+        foreach (var root in new[] { "AtmGates", "Plaza" })
+            if (city.Transform.Find(root) is { } t) solids.AddMeshes(t.SceneObject);
+        // A house is solid from its platform up; the pillar under it is a solid of its own, with room around it.
+        Each(city, "Houses", house =>
+        {
+            var pillar = house.Transform.Find("Pillar");
+            solids.AddWhole(house, but: pillar);
+            if (pillar is not null) solids.AddMeshes(pillar.SceneObject);
+        });
+        Each(city, "Billboards", board => solids.AddWhole(board, spins: true));
+        Each(city, "Road", piece =>
+        {
+            if (piece.Transform.Find("Pillar") is { } p) solids.AddMeshes(p.SceneObject);
+        });
+        solids.Seal();
+        return solids;
+    }
+
+    private static void Each(SceneObject city, string root, Action<SceneObject> act)
+    {
+        if (city.Transform.Find(root) is not { } t) return;
+        for (int i = 0; i < t.ChildCount; i++) act(t.GetChild(i).SceneObject);
+    }
+
+    // How far past the road's edge the gate's ATM stands.
+    private const float AtmOut = 1.6f;
+
+    // An arch over the road with an ATM by its side: driving under it banks the money in hand. Under it, along the
+    // road's slope: a green line across the road where the money is paid, and a deck out to the ATM, so neither
+    // the posts nor the machine hang in the air beside a raised road.
+    private static void Gate(SceneObject parent, SceneObject bases, CityRun run, float at, bool last)
     {
         var (p, ahead) = run.Frame(at);
+        var slope = run.Frame(at + 0.5f).At - run.Frame(at - 0.5f).At;
+        var under = Make.Node(bases, last ? "LastGateBase" : "GateBase", p);
+        under.Transform.Rotation = Q.LookRot(slope.sqrMagnitude > 1e-6f ? slope : ahead);
+        Make.Part(under, "PayLine", Shapes.Box, Palette.Solid(Palette.Gain), new V3(0, 0.15f, 0), new V3(CityRoad.Width, 0.06f, 0.9f));
+        // From past the left post to past the ATM, just under the road's surface: only its ends show.
+        float left = -(CityRoad.Width / 2 + 0.6f), right = CityRoad.Width / 2 + AtmOut + 1;
+        Make.Part(under, "Deck", Shapes.Box, Palette.Solid(Palette.Deck), new V3((left + right) / 2, -0.23f, 0.55f), new V3(right - left, 0.42f, 2.1f));
         var gate = Make.Node(parent, last ? "LastGate" : "AtmGate", p);
         gate.Transform.Rotation = Q.LookRot(ahead);
         var post = Palette.Solid(Palette.Gold);
@@ -288,7 +344,7 @@ internal static class CitySceneBuilder
         if (Resources.Load<SceneObject>(CityTemplates.AtmPath) is { } atm)
         {
             var a = SceneObject.Instantiate(atm, gate.Transform);
-            a.Transform.LocalPosition = new V3(half + 1.3f, 0, 0.8f);
+            a.Transform.LocalPosition = new V3(CityRoad.Width / 2 + AtmOut, 0, 0.8f);
             a.Transform.LocalRotation = Q.Euler(0, -90, 0);
         }
         run.AddAtm(at);

@@ -44,4 +44,19 @@ public class MeshRendererTests
         Assert.Contains(copy, RenderScene.MeshRenderers);
         Assert.DoesNotContain(r, RenderScene.MeshRenderers);  // templates are not drawn
     }
+
+    [Fact]
+    public void Renderers_switched_off_leave_the_drawn_list_in_order_and_copies_of_live_ones_join_it()
+    {
+        HeadlessHost.Create(new HostOptions { QuietLog = true });
+        var r = Enumerable.Range(0, 6).Select(i => new SceneObject("r" + i).AddComponent<MeshRenderer>()).ToArray();
+        r[1].Enabled = false;
+        r[4].SceneObject.SetActive(false);
+        r[2].Enabled = false;
+        Assert.Equal([r[0], r[3], r[5]], RenderScene.MeshRenderers);
+        r[2].Enabled = true;
+        var copy = SceneObject.Instantiate(r[0].SceneObject).GetComponent<MeshRenderer>()!;
+        EngineObject.DestroyNow(r[3].SceneObject);
+        Assert.Equal([r[0], r[5], r[2], copy], RenderScene.MeshRenderers);
+    }
 }

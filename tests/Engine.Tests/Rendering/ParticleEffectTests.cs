@@ -60,4 +60,36 @@ public class ParticleEffectTests
         host.StepFrames(10);
         Assert.Equal(before, p.Particles[0].Position);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Particles_made_while_idle_or_while_switched_off_are_advanced_once_there(bool playedWhileOff)
+    {
+        var host = HeadlessHost.Create(new HostOptions { QuietLog = true });
+        var o = new SceneObject("fx");
+        var p = o.AddComponent<ParticleEffect>();
+        p.PlayOnEnable = false;
+        p.Loop = false;
+        p.RateOverTime = 0;
+        p.BurstCount = 5;
+        p.StartLifetime = 0.5f;
+        host.StepFrames(3);                  // idle: nothing to advance
+        if (playedWhileOff)
+        {
+            o.SetActive(false);
+            p.Play();
+            o.SetActive(true);               // what it holds when it comes on goes on from there
+        }
+        else
+            p.Emit(5);
+        Assert.Equal(5, p.ParticleCount);
+        host.StepFrames(10);
+        Assert.All(p.Particles.ToArray(), q => Assert.True(q.Age > 0.15f));
+        host.StepFrames(25);
+        Assert.Equal(0, p.ParticleCount);
+        p.Emit(2);
+        host.Step();
+        Assert.All(p.Particles.ToArray(), q => Assert.True(q.Age > 0));
+    }
 }

@@ -62,6 +62,7 @@ public class CitySceneTests
 
         host.Tap(new V2(540, 1200));
         Assert.Equal(GameState.Playing, GameController.State);
+        Assert.True(run.hint!.ActiveSelf, "no steering hint as the play starts");
         host.StepFrames(60);
         Assert.InRange(run.Travelled - start, run.speed * 0.9f, run.speed * 1.05f);
 
@@ -71,23 +72,22 @@ public class CitySceneTests
         host.StepFrames(30);
         Assert.InRange(run.Side, run.halfWidth * 0.85f, run.halfWidth);
 
-        // Each frame of the next stretch: the camera is some 4 m over the road behind the car (or over the car's spot,
-        // when that is higher), and looks at it.
+        // Each frame of the next stretch: the camera is some 4 m over the road under the car (lower only under
+        // another road, higher only over a crest), and looks at it from behind.
         var cam = SceneObject.FindFirst<Camera>()!.Transform;
         var car = run.car!;
         for (int f = 0; f < 600; f++)
         {
             host.Step();
-            var (behind, _) = run.Frame(run.Travelled - run.chaseBack);
             var (here, _) = run.Frame(run.Travelled);
-            // Never below the road it follows (lower than 4 m only where it passes under another road, to stay
-            // clear of that road's slab), never far over it.
-            Assert.True(cam.Position.y - behind.y > 1, $"the camera is down on the road at frame {f}");
-            Assert.True(cam.Position.y - MathF.Max(behind.y, here.y) < run.chaseHeight + 0.6f, $"the camera is high over the road at frame {f}");
+            Assert.True(cam.Position.y - here.y > 2.3f, $"the camera is down on the road at frame {f}");
+            Assert.True(cam.Position.y - here.y < run.chaseHeight + 2.5f, $"the camera is high over the road at frame {f}");
             var toCar = car.Position - cam.Position;
             Assert.True(V3.Dot(toCar, cam.Forward) > 0, $"the car is behind the camera at frame {f}");
-            Assert.InRange(toCar.magnitude, 4, 14);
+            Assert.InRange(toCar.magnitude, CityChase.ShortestBack, 14);
         }
+        // Some way down the road the hint has gone.
+        Assert.False(run.hint.ActiveSelf, "the steering hint stays for the whole play");
     }
 
     [Fact]
@@ -105,6 +105,9 @@ public class CitySceneTests
             host.Step();
         }
         Assert.Equal(run.Stacks.Count, run.Taken);
+        // Each taken stack hopped into the car and is gone.
+        host.StepFrames(30);
+        Assert.All(run.Stacks, s => Assert.False(s.look!.ActiveSelf));
         Assert.Equal(run.Taken * run.stackValue, run.Banked);
         Assert.Equal(0, run.Carried);
         Assert.Equal(GameState.LevelCompleted, GameController.State);

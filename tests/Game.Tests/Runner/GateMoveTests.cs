@@ -47,4 +47,38 @@ public class GateMoveTests
         host.StepFrames(10);
         Assert.Equal(new V3(1, 0, 0), gm.tf.Position);
     }
+
+    // A square loop of 3 units round `at`, the gate starting on its first corner.
+    private static GateMove Loop(V3 at)
+    {
+        var gm = TestWorld.Add<GateMove>("Gate");
+        gm.waypoints = [Point(at + new V3(3, 0, 0)), Point(at + new V3(3, 0, 3)), Point(at + new V3(0, 0, 3)), Point(at)];
+        gm.tf.Position = at;
+        return gm;
+    }
+
+    [Theory]
+    [InlineData(7)]      // part of the first side
+    [InlineData(100)]    // round two corners
+    [InlineData(1000)]   // laps on
+    public void A_gate_out_of_sight_rests_and_comes_back_where_a_gate_in_sight_has_got_to(int frames)
+    {
+        var host = TestWorld.Host();
+        var cam = new SceneObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        cam.FarClip = 50;
+        var seen = Loop(V3.O);
+        var far = Loop(new V3(0, 0, 1000));
+        host.Step();
+        Assert.True(far.IsResting);
+        host.StepFrames(frames - 1);
+        Assert.True(far.IsResting);
+
+        // The camera goes over to the far one, a frame's move the other way for the one in sight.
+        cam.Transform.Position = new V3(0, 0, 1000);
+        host.Step();
+        Assert.False(far.IsResting);
+        Assert.Equal(seen.currentWaypointsIndex, far.currentWaypointsIndex);
+        var offset = far.tf.Position - new V3(0, 0, 1000);
+        Assert.True(V3.Dis(offset, seen.tf.Position) <= seen.speed / 60 + 1e-3f, $"{offset} vs {seen.tf.Position}");
+    }
 }

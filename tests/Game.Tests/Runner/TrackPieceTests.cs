@@ -162,6 +162,26 @@ public class TrackPieceTests
     }
 
     [Fact]
+    public void Far_coins_and_keys_rest_and_come_back_turned_as_if_they_had_spun_all_along()
+    {
+        var host = TestWorld.Host();
+        var cam = new SceneObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        cam.FarClip = 100;
+        var coin = TestWorld.Add<Coin>("Coin");
+        var key = TestWorld.Add<Key>("Key");
+        coin.tf.Position = key.tf.Position = new V3(0, 0, 500);
+        host.StepFrames(40);
+        Assert.True(coin.IsResting && key.IsResting);
+        Assert.Equal(Q.O, coin.tf.Rotation);
+
+        cam.Transform.Position = new V3(0, 0, 450);
+        host.StepFrames(10);
+        Assert.False(coin.IsResting || key.IsResting);
+        Assert.InRange(Q.Ang(coin.tf.Rotation, Q.Euler(0, 50, 0)), 0, 0.01f);
+        Assert.InRange(Q.Ang(key.tf.Rotation, Q.Euler(0, 0, 150)), 0, 0.01f);
+    }
+
+    [Fact]
     public void Coin_pieces_fly_one_after_another()
     {
         var host = TestWorld.Host();

@@ -19,13 +19,13 @@ internal static class CityCanvas
         var hud = UIKit.Fill(root, "Hud");
         cc.hud = hud;
         var bankPlate = UIKit.Image(hud, "BankPlate", UIKit.Top, new V2(0, -95), new V2(640, 110), Plate, UISprites.Pill).SceneObject;
-        var bank = UIKit.Text(UIKit.Fill(bankPlate, "Bank"), "BANK $0", 48, Palette.Gold);
+        var bank = UIKit.Text(UIKit.Fill(bankPlate, "Bank"), "BANK 0$", 48, Palette.Gold);
         UIKit.Image(bankPlate, "BarBack", UIKit.Bottom, new V2(0, -16), new V2(520, 22), new Col(1, 1, 1, 0.18f), UISprites.Pill);
         var bar = UIKit.Image(bankPlate, "Bar", UIKit.Bottom, new V2(0, -16), new V2(520, 22), Palette.Gain, UISprites.Pill);
         bar.Type = ImageType.Filled;
         bar.FillAmount = 0;
         var handPlate = UIKit.Image(hud, "HandPlate", UIKit.Top, new V2(0, -215), new V2(400, 80), Plate, UISprites.Pill).SceneObject;
-        var hand = UIKit.Text(UIKit.Fill(handPlate, "Hand"), "IN HAND $0", 40, Palette.Stripe);
+        var hand = UIKit.Text(UIKit.Fill(handPlate, "Hand"), "IN HAND 0$", 40, Palette.Stripe);
         var hint = UIKit.Image(hud, "Hint", UIKit.Bottom, new V2(0, 80), new V2(860, 80), Plate, UISprites.Pill).SceneObject;
         UIKit.Text(UIKit.Fill(hint, "Caption"), "DRAG TO STEER · PAY IN AT THE ATM GATES", 34, StandardScreens.Soft);
 

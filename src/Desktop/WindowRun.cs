@@ -14,6 +14,7 @@ internal static class WindowRun
         }
         // The icon is drawn, and the usual faces baked, while the window opens.
         var icon = GameHost.Game.Icon is { } drawIcon ? Task.Run(drawIcon) : null;
+        DriverHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         FontAtlas.BakeAhead();

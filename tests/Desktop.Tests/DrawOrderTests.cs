@@ -37,4 +37,18 @@ public class DrawOrderTests
         DrawOrder.Sort(items);
         Assert.Equal([5, 1, 4, 3, 0, 2, 7, 8, 6], items.Select(i => i.Renderer));
     }
+
+    [Theory]
+    [InlineData(2000, 1, 1, false, true)]
+    [InlineData(3000, 1, 1, false, true)]
+    [InlineData(2450, 1, 1, false, false)]
+    [InlineData(2000, 2, 1, false, false)]
+    [InlineData(2000, 1, 2, false, false)]
+    [InlineData(2000, 1, 1, true, false)]
+    public void Neighbours_share_a_draw_only_when_queue_state_mesh_and_facing_agree(int queue, int batch, int mesh, bool mirrored, bool joins)
+    {
+        var head = new DrawItem { Queue = queue == 2450 ? 2000 : queue, Batch = 1, Mesh = 1 };
+        var next = new DrawItem { Queue = queue, Batch = batch, Mesh = mesh, Mirrored = mirrored, Depth = 7, Sequence = 3 };
+        Assert.Equal(joins, DrawOrder.DrawsWith(head, next));
+    }
 }

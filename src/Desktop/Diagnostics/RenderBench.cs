@@ -9,7 +9,7 @@ namespace Desktop;
 /// <summary>
 /// --bench-render: one window, a fixed scene (500 mesh renderers of about 200 triangles each, 30 world-space
 /// texts, a canvas of 20 widgets) drawn for 600 measured frames by our renderer, then the same meshes with the
-/// same colours by a plain raylib loop. Frames are uncapped; times cover the whole frame including the swap.
+/// same colours by a plain raylib loop (its own copy of the meshes, raylib's default shader). Frames are uncapped; times cover the whole frame including the swap.
 /// </summary>
 internal static class RenderBench
 {
@@ -17,6 +17,7 @@ internal static class RenderBench
 
     public static int Run(RunOptions options, TextWriter output)
     {
+        DriverHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, GameHost.Game.Title + " (render benchmark)");
@@ -37,7 +38,9 @@ internal static class RenderBench
             // Warm both up, then alternate blocks of frames, so a machine whose load drifts during the run
             // weighs on both sides alike.
             for (int f = 0; f < Warmup; f++) OurFrame(host);
-            var raw = new RawLoop(renderer.Meshes);
+            // The plain loop draws its own upload of the meshes, so nothing our pass left on its buffers weighs on it.
+            using var rawMeshes = new GpuMeshCache();
+            var raw = new RawLoop(rawMeshes);
             for (int f = 0; f < Warmup; f++) raw.Frame();
             int uploadsBefore = renderer.Meshes.Uploads + renderer.Meshes.Updates;
             int triangles = CountTriangles();
@@ -52,7 +55,7 @@ internal static class RenderBench
                 for (int f = done; f < done + Block; f++) plain[f] = raw.Frame();
             }
             int reuploads = renderer.Meshes.Uploads + renderer.Meshes.Updates - uploadsBefore;
-            int culled = renderer.Pass.Culled, uniforms = renderer.Pass.UniformWrites, draws = renderer.Pass.DrawCalls;
+            int culled = renderer.Pass.Culled, uniforms = renderer.Pass.UniformWrites, draws = renderer.Pass.DrawCalls, flushes = renderer.Pass.Flushes;
             var game = GameScene(host);
             host.Stop();
 
@@ -66,8 +69,8 @@ internal static class RenderBench
             output.WriteLine(string.Format(inv, "ratio ours/raw: median {0:0.00}x, p99 {1:0.00}x", Median(ours) / Median(plain), P99(ours) / P99(plain)));
             output.WriteLine(string.Format(inv, "managed allocation: {0} bytes over {1} frames ({2:0.#} bytes/frame)", bytes, Measured, (double)bytes / Measured));
             output.WriteLine(string.Format(inv, "mesh re-uploads in steady state: {0}", reuploads));
-            output.WriteLine(string.Format(inv, "ours drew {0} mesh draw calls a frame ({3} material uniform writes) and skipped {1} renderers outside the view; raw drew all {2}",
-                draws, culled, TestScenes.BenchRenderers, uniforms));
+            output.WriteLine(string.Format(inv, "ours drew {0} mesh draw calls a frame ({3} material uniform writes, {4} flushes) and skipped {1} renderers outside the view; raw drew all {2}",
+                draws, culled, TestScenes.BenchRenderers, uniforms, flushes));
             if (game is { } g)
                 output.WriteLine(string.Format(inv, "the game's scene '{0}': {1} mesh renderers of {2} meshes, {3} draw calls a frame, {4} material uniform writes, {5} renderers outside the view",
                     g.Scene, g.Renderers, g.Meshes, g.DrawCalls, g.Uniforms, g.Culled));

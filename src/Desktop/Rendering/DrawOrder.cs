@@ -11,7 +11,7 @@ internal struct DrawItem
     /// <summary>Order of collection, so equal keys keep a stable order from frame to frame.</summary>
     public int Sequence;
     /// <summary>The material's draw state apart from its colour (<see cref="MaterialState.Batch"/>) and the mesh's number:
-    /// opaque items equal in both, and in <see cref="Mirrored"/>, are drawn as one instanced call.</summary>
+    /// neighbours in the drawing order equal in both, and in <see cref="Mirrored"/>, are drawn as one instanced call.</summary>
     public int Batch;
     public int Mesh;
     public bool Mirrored;
@@ -21,7 +21,7 @@ internal struct DrawItem
 /// The order the renderer draws in: by render queue, so opaque (2000) comes before cut-out (2450) and both
 /// before the transparent queues; opaque and cut-out grouped by draw state and mesh (each group one instanced
 /// draw; the depth test makes their order invisible), front to back within a group; transparent back to front
-/// so blending composes correctly.
+/// so blending composes correctly (neighbours alike still share a draw).
 /// </summary>
 internal static class DrawOrder
 {
@@ -39,6 +39,14 @@ internal static class DrawOrder
     private static readonly Comparison<DrawItem> ByKey = Compare;
 
     public static void Sort(Span<DrawItem> items) => items.Sort(ByKey);
+
+    /// <summary>
+    /// Whether <paramref name="next"/>, right after <paramref name="head"/> (the first of a run) in the drawing order,
+    /// joins its instanced draw. Instances are drawn in their order, so a run of transparent neighbours blends
+    /// exactly as their separate draws did.
+    /// </summary>
+    public static bool DrawsWith(in DrawItem head, in DrawItem next) =>
+        next.Queue == head.Queue && next.Batch == head.Batch && next.Mesh == head.Mesh && next.Mirrored == head.Mirrored;
 
     private static int Compare(DrawItem a, DrawItem b)
     {

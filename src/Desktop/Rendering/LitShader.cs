@@ -23,16 +23,14 @@ internal static class LitShader
         uniform vec4 texTransform;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
-        out float fragDepth;
-        out vec4 fragColor;
+        // One colour a triangle: not interpolated, which spares the rasteriser a set of plane equations per triangle.
+        flat out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
             fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
             fragColor = instanceColor;
             gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
-            // A perspective projection's w is the distance along the view: what the fog fades by.
-            fragDepth = gl_Position.w;
         }
         """;
 
@@ -40,8 +38,7 @@ internal static class LitShader
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
-        in float fragDepth;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -64,9 +61,10 @@ internal static class LitShader
             // Ambient from the sky above and the ground below, so faces turned from the light keep their shape.
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 rgb = albedo.rgb * (ambient + lightColor * diffuse);
-            // Far things melt into the sky (an empty range: no fog).
+            // Far things melt into the sky (an empty range: no fog). A perspective projection's w is the distance
+            // along the view, and the fragment's 1/w comes with it, so it needs no value of its own from the vertices.
             float span = fogRange.y - fogRange.x;
-            float fog = span > 0.0 ? clamp((fragDepth - fogRange.x) / span, 0.0, 1.0) : 0.0;
+            float fog = span > 0.0 ? clamp((1.0 / gl_FragCoord.w - fogRange.x) / span, 0.0, 1.0) : 0.0;
             rgb = mix(rgb, fogColor, fog * fog);
             rgb = mix(rgb, rgb * albedo.a, premultiply);
             finalColor = vec4(rgb, albedo.a);

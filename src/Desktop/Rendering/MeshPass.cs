@@ -13,6 +13,10 @@ internal sealed unsafe class MeshPass : IDisposable
 {
     private const int FloatType = 0x1406;
 
+    /// <summary>Triangles queued between two flushes: big enough that a flush costs little beside them, small
+    /// enough that the rasteriser is handed its first batch early in the pass (see <see cref="GlFlush"/>).</summary>
+    public const int FlushTriangles = 16384;
+
     /// <summary>One instance as the vertex shader reads it: the model matrix by columns, then the colour.</summary>
     private struct Instance
     {
@@ -60,6 +64,9 @@ internal sealed unsafe class MeshPass : IDisposable
     public float FogEnd { get; set; }
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>Times the last frame's pass handed its draws to the GPU before its end.</summary>
+    public int Flushes { get; private set; }
 
     /// <summary>Material uniforms written in the last frame: only those that changed from one draw to the next.</summary>
     public int UniformWrites { get; private set; }
@@ -150,13 +157,14 @@ internal sealed unsafe class MeshPass : IDisposable
 
     /// <summary>
     /// Draws what was queued. Call between the engine camera's matrices being set and the end of 3D, with the
-    /// counter-clockwise side culled (the engine's front faces are clockwise on screen). Runs of items with the
-    /// same mesh, draw state and facing become one instanced draw per mesh chunk; their model matrices and
-    /// colours go to one instance buffer, uploaded once a frame.
+    /// counter-clockwise side culled (the engine's front faces are clockwise on screen). Neighbours in the drawing
+    /// order with the same mesh, draw state and facing become one instanced draw per mesh chunk (see
+    /// <see cref="DrawOrder.DrawsWith"/>); their model matrices and colours go to one instance buffer, uploaded once a frame.
     /// </summary>
     public void Draw()
     {
         DrawCalls = 0;
+        Flushes = 0;
         UniformWrites = 0;
         var items = _items.AsSpan(0, _count);
         DrawOrder.Sort(items);
@@ -184,6 +192,7 @@ internal sealed unsafe class MeshPass : IDisposable
         float lastCutoff = 0, lastPre = 0;
         var lastTexTransform = default(Vector4);
         Rlgl.EnableDepthMask();
+        int queued = 0;
         for (int r = 0; r < runs; r++)
         {
             ref readonly var run = ref _runs[r];
@@ -256,6 +265,13 @@ internal sealed unsafe class MeshPass : IDisposable
                 Rlgl.DrawVertexArrayElementsInstanced(0, chunk.TriangleCount * 3, null, run.Count);
                 UnbindInstances();
                 DrawCalls++;
+                queued += chunk.TriangleCount * run.Count;
+            }
+            if (queued >= FlushTriangles)
+            {
+                GlFlush.Now();
+                Flushes++;
+                queued = 0;
             }
         }
         Rlgl.DisableVertexArray();
@@ -288,7 +304,7 @@ internal sealed unsafe class MeshPass : IDisposable
                 Model = Matrix4x4.Transpose(_models[item.Renderer]),
                 Color = new Vector4(color.R, color.G, color.B, color.A) / 255f,
             };
-            if (runs > 0 && JoinsRun(items[_runs[runs - 1].Item], item)) _runs[runs - 1].Count++;
+            if (runs > 0 && DrawOrder.DrawsWith(items[_runs[runs - 1].Item], item)) _runs[runs - 1].Count++;
             else _runs[runs++] = new Run { Item = i, Count = 1 };
         }
         int bytes = items.Length * sizeof(Instance);
@@ -304,10 +320,6 @@ internal sealed unsafe class MeshPass : IDisposable
         }
         return runs;
     }
-
-    private bool JoinsRun(in DrawItem head, in DrawItem item) =>
-        !DrawOrder.IsTransparent(item.Queue) && item.Queue == head.Queue && item.Batch == head.Batch
-        && item.Mesh == head.Mesh && item.Mirrored == head.Mirrored;
 
     /// <summary>Points the bound mesh's instance attributes at the instances from <paramref name="first"/> on.</summary>
     private void BindInstances(int first)

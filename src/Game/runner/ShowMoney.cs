@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>
 /// Writes the money the runner carries into its text whenever its screen opens ("1662$"), never less than 0$.
 /// With a <see cref="countTime"/> it counts up to it from 0 on real time (the game is frozen behind an end card).
-/// Without a runner's money in the scene it hides, so a card of another game keeps no empty line.
+/// Without a runner's money in the scene (nor an <see cref="amountOf"/>) it hides, so a card of another game keeps no empty line.
 /// </summary>
 public sealed class ShowMoney : MB
 {
@@ -13,6 +13,8 @@ public sealed class ShowMoney : MB
     public GameManagers? money;
     /// <summary>Seconds the count up from 0 takes; 0 writes the amount at once.</summary>
     public float countTime;
+    /// <summary>For a game whose amount is not the runner's money (what a run banked): the amount to show; null: the play's money.</summary>
+    public Func<float>? amountOf;
 
     private UIText? _text;
     private float _to, _t = 1;
@@ -25,13 +27,13 @@ public sealed class ShowMoney : MB
     protected override void OnEnable()
     {
         _text ??= GetComponent<UIText>();
-        if (!money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
-        if (money is null)
+        if (amountOf is null && !money.IsAlive()) money = SceneObject.FindFirst<GameManagers>();
+        if (amountOf is null && money is null)
         {
             go.SetActive(false);
             return;
         }
-        _to = MathF.Max(0, M.Round(money.score));
+        _to = MathF.Max(0, M.Round(amountOf is not null ? amountOf() : money!.score));
         _t = countTime > 0 ? 0 : 1;
         _written = float.NaN;
         Write(_t >= 1 ? _to : 0);

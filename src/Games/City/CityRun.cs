@@ -160,7 +160,7 @@ public sealed class CityRun : MB
                 // sit on one another and read as one bigger amount.
                 _streak = Time.GameTime - _lastTake < StreakGap ? _streak + 1 : 1;
                 _lastTake = Time.GameTime;
-                rising.Show(s.look!.Transform.Position + new V3(0, 1.2f + 0.7f * (_streak - 1), 0), Caption(_plusCaptions, _streak * stackValue, stackValue, "+$"), Palette.Gain);
+                rising.Show(s.look!.Transform.Position + new V3(0, 1.2f + 0.7f * (_streak - 1), 0), Caption(_plusCaptions, _streak * stackValue, stackValue, "+"), Palette.Gain);
             }
             ShowMoney();
         }
@@ -177,7 +177,7 @@ public sealed class CityRun : MB
             A.Sound(Sfx.Bank);
             bankPunch?.Punch();
             if (rising.IsAlive() && car.IsAlive())
-                rising.Show(car.Position + new V3(0, 1.5f, 0), Caption(_bankedCaptions, _carried, stackValue, "BANKED $"), Palette.Gain);
+                rising.Show(car.Position + new V3(0, 1.5f, 0), Caption(_bankedCaptions, _carried, stackValue, "BANKED "), Palette.Gain);
             _carried = 0;
             ShowMoney();
         }
@@ -216,22 +216,23 @@ public sealed class CityRun : MB
         for (int i = 0; i < most; i++)
         {
             int amount = i * stackValue;
-            _bankCaptions[i] = "BANK $" + NumText.Int(amount) + " / $" + NumText.Int(goal);
-            _handCaptions[i] = "IN HAND $" + NumText.Int(amount);
-            _bankedCaptions[i] = "BANKED $" + NumText.Int(amount);
-            _plusCaptions[i] = "+$" + NumText.Int(amount);
+            _bankCaptions[i] = "BANK " + NumText.Int(amount) + "$ / " + NumText.Int(goal) + "$";
+            _handCaptions[i] = "IN HAND " + NumText.Int(amount) + "$";
+            _bankedCaptions[i] = "BANKED " + NumText.Int(amount) + "$";
+            _plusCaptions[i] = "+" + NumText.Int(amount) + "$";
         }
     }
 
+    // Money is written as the rest of the games write it: the amount, then "$".
     private static string Caption(string[] captions, int amount, int step, string prefix) =>
-        step > 0 && amount % step == 0 && (uint)(amount / step) < (uint)captions.Length ? captions[amount / step] : prefix + NumText.Int(amount);
+        step > 0 && amount % step == 0 && (uint)(amount / step) < (uint)captions.Length ? captions[amount / step] : prefix + NumText.Int(amount) + "$";
 
     private void ShowMoney()
     {
         if (bankText.IsAlive())
-            bankText.Text = Caption(_bankCaptions, _banked, stackValue, "BANK $");
+            bankText.Text = Caption(_bankCaptions, _banked, stackValue, "BANK ");
         if (handText.IsAlive())
-            handText.Text = Caption(_handCaptions, _carried, stackValue, "IN HAND $");
+            handText.Text = Caption(_handCaptions, _carried, stackValue, "IN HAND ");
         if (progress.IsAlive())
             progress.FillAmount = goal > 0 ? M.Clamp01((float)_banked / goal) : 1;
     }

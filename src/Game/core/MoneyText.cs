@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game;
 
 /// <summary>How the game writes money: an amount ("150$") and a change of it ("+90$", "-20$").</summary>
@@ -12,7 +14,10 @@ public static class MoneyText
     public static string Amount(float score)
     {
         float r = M.Round(score) + 0f;
-        return Cached(r) is int k ? Amounts[k] ??= Make(r) : Make(r);
+        return Cached(r) is int k ? Amounts[k] ??= Whole(k - CachedRange) : Make(r);
+
+        // A whole amount in the cached range is written as the integer it is: one string, nothing in between.
+        static string Whole(int v) => string.Create(CultureInfo.InvariantCulture, stackalloc char[16], $"{v}$");
 
         static string Make(float v) => NumText.General(v) + "$";
     }

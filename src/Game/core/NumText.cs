@@ -12,7 +12,8 @@ public static class NumText
         if (value >= -CachedRange && value <= CachedRange && value == MathF.Floor(value))
         {
             int k = (int)value + CachedRange;
-            return WholeTexts[k] ??= ((float)(int)value).ToString("G7", CultureInfo.InvariantCulture);
+            // A whole number within the cached range reads the same written as the integer it is.
+            return WholeTexts[k] ??= ((int)value).ToString(CultureInfo.InvariantCulture);
         }
         return (value + 0f).ToString("G7", CultureInfo.InvariantCulture);
     }

@@ -81,7 +81,7 @@ public sealed class CanvasController : Singleton<CanvasController>
     }
 
     // Past this a coin count's text is made when shown.
-    private const int PreparedCoins = 4096;
+    private const int PreparedCoins = 1024;
 
     /// <inheritdoc />
     protected override void OnStart()

@@ -32,6 +32,8 @@ public sealed class LocalVibrator : IVibrator
     // are copied once, not again in each play's world.
     private static readonly List<long[]> Patterns = new(PatternLimit);
     private const int PatternLimit = 64;
+    // With a static constructor the list is made with the first vibrator (at start), not at the first vibration.
+    static LocalVibrator() { }
 
     private static long[] Copy(long[] pattern)
     {

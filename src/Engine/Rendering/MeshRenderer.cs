@@ -59,12 +59,21 @@ public sealed class MeshRenderer : Component
     private Material OwnAt(int i)
     {
         var m = SharedMaterials[i];
-        if (_own is not null && _own.Contains(m)) return m;
+        if (IsOwn(m)) return m;
         var copy = new Material(m);
         if (!copy.Name.EndsWith(InstanceSuffix, StringComparison.Ordinal)) copy.Name = m.Name + InstanceSuffix;
         (_own ??= []).Add(copy);
         SharedMaterials[i] = copy;
         return copy;
+    }
+
+    // By reference, not through the list's equality (its comparer is made at first use, in play): a copy is this renderer's own object.
+    private bool IsOwn(Material m)
+    {
+        if (_own is null) return false;
+        foreach (var own in _own)
+            if (ReferenceEquals(own, m)) return true;
+        return false;
     }
 
     internal override void ResetCopiedState()

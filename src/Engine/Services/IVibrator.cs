@@ -11,4 +11,7 @@ public interface IVibrator
 
     /// <summary>Plays alternating pause and vibration durations (starting with a pause); <paramref name="repeat"/> is the index to repeat from, -1 for once.</summary>
     public void Vibrate(long[] pattern, int repeat);
+
+    /// <summary>Makes ready now (a scene's load) what vibrating with <paramref name="pattern"/> needs, so its first vibration in play makes nothing.</summary>
+    public void Prepare(long[] pattern) { }
 }

@@ -28,6 +28,13 @@ public sealed class LocalVibrator : IVibrator
         Record(new VibrationCall(0, Copy(pattern), repeat));
     }
 
+    /// <inheritdoc/>
+    public void Prepare(long[] pattern)
+    {
+        ArgumentNullException.ThrowIfNull(pattern);
+        Copy(pattern);
+    }
+
     // The copies are shared by every vibrator of the process (they are never changed): a game's few patterns
     // are copied once, not again in each play's world.
     private static readonly List<long[]> Patterns = new(PatternLimit);

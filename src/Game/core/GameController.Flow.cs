@@ -24,6 +24,7 @@ public sealed partial class GameController
         // report it without building anything.
         Services.Analytics.PrepareProgression(Progression);
         IsVibration = Data.IsVibration.B();
+        A.PrepareVibrations();
         PlayerSkinIdx = Data.PlayerSkinIdx.I();
         Kills = 0;
         Life = 1;

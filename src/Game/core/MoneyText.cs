@@ -28,6 +28,12 @@ public static class MoneyText
         for (int i = Math.Min(upTo, CachedRange); i >= 0; i--) Amount(i);
     }
 
+    /// <summary>Makes the changes of <paramref name="from"/>$ … <paramref name="to"/>$ (those in the cached range) now, at a scene's load, so showing them in play makes none.</summary>
+    public static void PrepareChanges(int from, int to)
+    {
+        for (int i = Math.Max(from, -CachedRange), end = Math.Min(to, CachedRange); i <= end; i++) Change(i);
+    }
+
     /// <summary>"+90$" for a gain (and for none), "-20$" for a loss.</summary>
     public static string Change(float gain) => Cached(gain) is int k ? Changes[k] ??= Make(gain) : Make(gain);
 

@@ -67,7 +67,9 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
             var p = lower.Transform.Position;
             lower.Transform.Position = new V3(p.x, p.y - LowerTrackDrop, p.z);
         }
-        Copy(LevelGate());
+        var gates = Copy(LevelGate());
+        if (gates is not null)
+            GainTexts.Prepare(gates, SceneObject.FindFirst<GameManagers>()?.score ?? 0);
         fLine = Place(Copy(finishLine), FinishLinePos);
         Place(Copy(finish), FinishPos);
         pL = Place(Copy(player2), Player2Pos);

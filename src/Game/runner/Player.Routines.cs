@@ -28,6 +28,8 @@ public sealed partial class Player
         _finishLineRuns = new RoutinePool(this, FinishLine);
         _nextPositionRuns = new RoutinePool(this, NextPosition);
         _completeRuns = new RoutinePool(this, GComplete);
+        // The layout's list of parts hidden at the finish is made at its first read: read now, not at the finish.
+        _ = RunnerLayout.HiddenAtFinish.Length;
     }
 
     private void StartPlayerChange() => (_changeRuns ??= new RoutinePool(this, PlayerChange)).Start();

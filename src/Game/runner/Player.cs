@@ -7,7 +7,7 @@ namespace Game;
 /// </summary>
 public sealed partial class Player : Character
 {
-    private const float ObstacleCost = 20;
+    internal const float ObstacleCost = 20;
     private const float TierWidth = 100;
     private const int TierCount = 6;
     private static readonly V3 SquashedScale = new(0.05f, 0.05f, 0.05f);

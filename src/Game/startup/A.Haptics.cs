@@ -6,6 +6,13 @@ public static partial class A
     private static readonly long[] WarningPattern = [10, 10];
     private static readonly long[] ErrorPattern = [20, 20, 20];
 
+    /// <summary>Makes the kinds' patterns ready with the scene, so a play's first success or error vibration makes nothing.</summary>
+    internal static void PrepareVibrations()
+    {
+        foreach (var pattern in (ReadOnlySpan<long[]>)[SuccessPattern, WarningPattern, ErrorPattern])
+            Services.Vibrator.Prepare(pattern);
+    }
+
     /// <summary>Vibrates for <paramref name="ms"/> milliseconds, whatever the player's switch says.</summary>
     public static void Vibrate(long ms) => Vibration.Vibrate(ms);
 

@@ -20,17 +20,6 @@ public class PlayGarbageFlowTests
         { CityGameDefinition.Scene, "{\"scene\":\"city\",\"outcome\":\"LevelCompleted\",\"banked\":1710,\"goal\":1050,\"stacks\":171,\"frames\":3795}" },
     };
 
-    public static TheoryData<string, string?> FirstPlayScenes
-    {
-        get
-        {
-            var all = new TheoryData<string, string?>();
-            foreach (var row in Scenes)
-                if ((string)row[0]! != GameContent.MainScene) all.Add((string)row[0]!, (string?)row[1]);
-            return all;
-        }
-    }
-
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Frames_after_the_scene_has_loaded_allocate_nothing(string scene, string? line)
@@ -54,7 +43,7 @@ public class PlayGarbageFlowTests
     // while it loads. The framework's shared types are already met (by the other scene, or by earlier tests), so
     // this proves the scene's first play, not the process's very first frames.
     [Theory]
-    [MemberData(nameof(FirstPlayScenes))]
+    [MemberData(nameof(Scenes))]
     public void A_hosts_first_play_allocates_nothing_after_its_scene_has_loaded(string scene, string? line)
     {
         var (played, bytes, garbage) = Measured(scene, warm: false);
@@ -63,18 +52,7 @@ public class PlayGarbageFlowTests
         Assert.True(bytes == 0, $"the first {scene} play allocated {bytes} B after its scene loaded:{Environment.NewLine}{garbage}");
     }
 
-    // The runner's first play still makes two gain texts ("+N$", counted from the run's start) and meets an
-    // animator's first trigger and its hand-off routine's first step in play: about 200 B.
-    private const string RunnerFirstPlayOpen = "the runner's first play still allocates about 200 B in its first gate contacts";
-
-    [Fact(Skip = RunnerFirstPlayOpen)]
-    public void A_hosts_first_runner_play_allocates_nothing_after_its_scene_has_loaded()
-    {
-        var (_, bytes, garbage) = Measured(GameContent.MainScene, warm: false);
-        Assert.True(bytes == 0, $"the first runner play allocated {bytes} B after its scene loaded:{Environment.NewLine}{garbage}");
-    }
-
-    [Fact(Skip = RunnerFirstPlayOpen)]
+    [Fact]
     public void A_hosts_first_worst_play_allocates_nothing_after_its_scene_has_loaded()
     {
         var (played, bytes, garbage) = Measured(GameContent.MainScene, "worst", warm: false);

@@ -18,13 +18,7 @@ public class OtherGamesPadTests
     [InlineData("city", KeyCode.PadLeft, -1)]
     public void A_starts_the_play_the_pad_moves_the_player_its_way_B_pauses_and_A_resumes(string scene, KeyCode key, int side)
     {
-        var host = TestWorld.Host(width: 540);
-        GameContent.Register();
-        Scenes.Load(scene);
-        host.StepFrames(3);
-        host.Key(KeyCode.PadA);
-        host.StepFrames(2);
-        Assert.Equal(GameState.Playing, GameController.State);
+        var host = TestWorld.Playing(scene, width: 540);
 
         float before = Across(scene);
         host.KeyDown(key);

@@ -51,13 +51,7 @@ public class OtherGamesSoundTests
     [InlineData("cubes")]
     public void A_tile_game_knocks_once_when_its_piece_runs_into_a_wall_and_not_while_it_is_held_there(string scene)
     {
-        var host = TestWorld.Host();
-        GameContent.Register();
-        Scenes.Load(scene);
-        host.StepFrames(3);
-        host.Key(KeyCode.PadA);
-        host.StepFrames(2);
-        Assert.Equal(GameState.Playing, GameController.State);
+        var host = TestWorld.Playing(scene);
         // Up, then left: a piece held against the board's walls for three seconds.
         host.KeyDown(KeyCode.PadUp);
         host.KeyDown(KeyCode.PadLeft);

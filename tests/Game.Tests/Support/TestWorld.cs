@@ -8,6 +8,19 @@ internal static class TestWorld
         return HeadlessHost.Create(new HostOptions { ScreenWidth = width, Seed = seed, QuietLog = true });
     }
 
+    /// <summary>A fresh host with every game's content, the scene loaded and its play started from the pad.</summary>
+    public static HeadlessHost Playing(string scene, int width = 1080)
+    {
+        var host = Host(width);
+        GameContent.Register();
+        Scenes.Load(scene);
+        host.StepFrames(3);
+        host.Key(KeyCode.PadA);
+        host.StepFrames(2);
+        Assert.Equal(GameState.Playing, GameController.State);
+        return host;
+    }
+
     public static T Add<T>(string name = "Object", SceneObject? parent = null) where T : Component, new()
     {
         var o = new SceneObject(name);

@@ -8,6 +8,8 @@ namespace Game;
 /// </summary>
 internal static class GainTexts
 {
+    private const float MostCounted = 1 << 20;
+
     internal static void Prepare(SceneObject gateSet, float startMoney)
     {
         var gates = gateSet.GetComponentsInChildren<Gate>(true);
@@ -17,12 +19,14 @@ internal static class GainTexts
             var g = gates[i];
             // A row counts once, at the first of its two gates: only one of them is taken.
             var p = g.partner;
-            if (p is not null && gates.IndexOf(p) is >= 0 and var at && at < i)
+            if (p is not null && gates.IndexOf(p) is var at && at >= 0 && at < i)
                 continue;
             sum += MathF.Max(0, MathF.Max(Gain(g, 0), p is null ? 0 : Gain(p, 0)));
             product *= MathF.Max(1, MathF.Max(Factor(g), p is null ? 1 : Factor(p)));
         }
+        // Past a few thousand a change's text is made when shown anyway; the cap keeps a long row of factors finite.
         float most = sum * product;
+        if (!(most < MostCounted)) most = MostCounted;
         float low = -Player.ObstacleCost, high = 0;
         foreach (var g in gates)
         {
@@ -30,7 +34,7 @@ internal static class GainTexts
             low = MathF.Min(low, gain);
             high = MathF.Max(high, gain);
         }
-        MoneyText.PrepareChanges((int)MathF.Max(MathF.Floor(low), int.MinValue / 2), (int)MathF.Min(MathF.Ceiling(high), int.MaxValue / 2));
+        MoneyText.PrepareChanges((int)MathF.Floor(MathF.Max(low, -MostCounted)), (int)MathF.Ceiling(MathF.Min(high, MostCounted)));
     }
 
     // What passing the gate with the money changes it by; an adding gate's change is its value whatever the money.

@@ -19,11 +19,14 @@ public sealed partial class HWPManager
         var matrix = Gui.Matrix;
         try
         {
-            // A record dropped on its turn leaves its index to the next one, which is handled next.
-            int i = 0;
-            while (i < Huds.Count)
-                if (DrawRecord(i, cam))
-                    i++;
+            // Every edge arrow is placed first, so arrows pointing the same way can be spread along their edge.
+            LayOut(cam);
+            for (int i = 0; i < Huds.Count; i++)
+                if (_shown[i])
+                {
+                    OnScreen(Huds[i], cam);
+                    OffScreen(i);
+                }
         }
         finally
         {
@@ -33,29 +36,29 @@ public sealed partial class HWPManager
         }
     }
 
-    /// <summary>Draws record <paramref name="i"/>; false when it was dropped from the list instead.</summary>
-    private bool DrawRecord(int i, Camera cam)
+    /// <summary>Whether record <paramref name="i"/> is drawn this frame; a record whose target is gone is dropped instead.</summary>
+    private bool Visible(int i, out bool removed)
     {
+        removed = false;
         var hud = Huds[i];
         if (hud is null || !Alive(hud.m_Target))
         {
             Huds.RemoveAt(i);
+            removed = true;
             return false;
         }
         if (hud.Hide)
-            return true;
+            return false;
         if (hud.HideOnCloseDistance > 0 || hud.HideOnLargeDistance > 0)
         {
-            float d = GetHudDistance(i, out bool removed);
+            float d = GetHudDistance(i, out removed);
             if (removed)
                 return false;
             if (hud.HideOnCloseDistance > 0 && d < hud.HideOnCloseDistance)
-                return true;
+                return false;
             if (hud.HideOnLargeDistance > 0 && d > hud.HideOnLargeDistance)
-                return true;
+                return false;
         }
-        OnScreen(hud, cam);
-        OffScreen(hud, cam);
         return true;
     }
 
@@ -117,38 +120,21 @@ public sealed partial class HWPManager
         return (w, h);
     }
 
-    private void OffScreen(HWPInfo hud, Camera cam)
+    private void OffScreen(int i)
     {
+        var hud = Huds[i];
+        if (_edges[i] == OnScreenEdge)
+            Gui.Color = White;
+        if (_edges[i] < 0)
+            return;
         var target = hud.m_Target!;
         var mode = A.FollowType;
-        bool show = hud.character is null
-            ? hud.arrow.ArrowIcon.IsAlive() && hud.arrow.ShowArrow && IsPlaying
-            : CharacterLive(hud) && GameController.Kills + A.GC.showFollowLive >= A.Characters.Count
-              && mode is not (FollowType.Follow or FollowType.Hud or FollowType.None);
-        if (!show)
-            return;
-        if (HWPUtility.isOnScreen(HWPUtility.ScreenPosition(target), target))
-        {
-            Gui.Color = White;
-            return;
-        }
-        var ct = cam.Transform;
-        var dir = ct.InverseTransformDirection(target.Position - ct.Position);
-        float len = dir.magnitude;
-        dir = len > 0.00001f ? dir / len : V3.O;
-        // Straight behind the camera there is no direction to point in.
-        if (MathF.Abs(dir.x) < 0.00001f && MathF.Abs(dir.y) < 0.00001f)
-            return;
-
         Gui.Color = hud.color;
         if (hud.isPalpitin)
             Palpating(hud);
 
-        float pw = cam.PixelWidth, ph = cam.PixelHeight;
-        float sx = (dir.x / 5 * 20 / cam.Aspect + 0.5f) * pw;
-        float sy = (1 - (dir.y / 5 * 20 + 0.5f)) * ph;
-        float theta = HWPUtility.GetRotation(cam.PixelWidth / 2, cam.PixelHeight / 2, sx, sy);
-        var e = HWPUtility.GetPivot(sx, sy, hud.arrow.size);
+        float theta = _angles[i];
+        var e = _pivots[i];
         var cs = new V2(MathF.Cos(theta * M.DegRad), MathF.Sin(theta * M.DegRad));
         var matrix = Gui.Matrix;
 

@@ -70,6 +70,10 @@ public sealed class ArenaLabels : MB
         Order(holes);
         _edgeNames = 0;
         float arrow = ArrowSize(sw, sh);
+        // Every arrow is sized before any name asks where its arrow went: the pointers spread them along the edges.
+        foreach (var p in _pointers)
+            if (p.IsAlive())
+                p.info.arrow.size = arrow;
         var color = Gui.Color;
         for (int k = 0; k < holes.Count; k++)
         {
@@ -77,9 +81,7 @@ public sealed class ArenaLabels : MB
             var h = holes[i];
             if (!h.IsAlive() || ReferenceEquals(h, game.player) || _names[i].Length == 0)
                 continue;
-            if (_pointers[i].IsAlive())
-                _pointers[i]!.info.arrow.size = arrow;
-            Draw(cam, h, _names[i], sw, sh, scale, arrow);
+            Draw(cam, h, _pointers[i], _names[i], sw, sh, scale, arrow);
         }
         Gui.Color = color;
     }
@@ -140,7 +142,7 @@ public sealed class ArenaLabels : MB
         }
     }
 
-    private void Draw(Camera cam, Hole h, string name, float sw, float sh, float scale, float arrow)
+    private void Draw(Camera cam, Hole h, HWP? pointer, string name, float sw, float sh, float scale, float arrow)
     {
         var size = _style.CalcSize(name);
         float padX = 14 * scale + 4, padY = 4 * scale + 2;
@@ -174,7 +176,9 @@ public sealed class ArenaLabels : MB
             dir /= len;
             float pw = cam.PixelWidth, ph = cam.PixelHeight;
             float sx = (dir.x / 5 * 20 / cam.Aspect + 0.5f) * pw, sy = (1 - (dir.y / 5 * 20 + 0.5f)) * ph;
-            var e = HWPUtility.GetPivot(sx, sy, arrow);
+            // Where the pointers put the arrow once arrows pointing the same way were spread apart.
+            if (!pointer.IsAlive() || HWPManager.instance is not { } pointers || !pointers.TryGetEdgePivot(pointer.info, out var e))
+                e = HWPUtility.GetPivot(sx, sy, arrow);
             float theta = HWPUtility.GetRotation(pw / 2, ph / 2, sx, sy) * M.DegRad;
             float cx = MathF.Cos(theta), cy = MathF.Sin(theta);
             float reach = arrow * 1.3f + MathF.Abs(cx) * w * 0.5f + MathF.Abs(cy) * ht * 0.5f;

@@ -60,6 +60,42 @@ public class HWPManagerTests
         Assert.Equal(new Col(1, 1, 1, 1), Gui.Color);
     }
 
+    [Theory]
+    [InlineData(-1, 0)] // left of the view: they share the left edge
+    [InlineData(0, 1)]  // above: the top edge
+    [InlineData(1, 1)]  // up and to the right: the right edge, above its middle
+    public void Edge_arrows_pointing_the_same_way_are_spread_apart_inside_the_screen(float dx, float dy)
+    {
+        var (host, manager, _) = Scene();
+        manager.offScreenArrowDis = 4;
+        var markers = new List<HWP>();
+        // Targets a little apart in the same direction: left alone their arrows would land on top of each other.
+        for (int k = 0; k < 5; k++)
+            markers.Add(Marker(new V3(dx * 40 + dy * k * 0.3f, dy * 40 + dx * k * 0.3f, 5)));
+        host.Step();
+
+        var arrows = Drawn(Arrow).Select(c => c.Rect).ToList();
+        Assert.Equal(5, arrows.Count);
+        foreach (var r in arrows)
+        {
+            Assert.InRange(r.xMin, 0, Input.ScreenWidth - r.width);
+            Assert.InRange(r.yMin, 0, Input.ScreenHeight - r.height);
+        }
+        for (int a = 0; a < arrows.Count; a++)
+            for (int b = a + 1; b < arrows.Count; b++)
+            {
+                Rect p = arrows[a], q = arrows[b];
+                bool overlap = p.xMin < q.xMax - 0.01f && q.xMin < p.xMax - 0.01f && p.yMin < q.yMax - 0.01f && q.yMin < p.yMax - 0.01f;
+                Assert.False(overlap, $"arrows {p} and {q} overlap");
+            }
+        // Each record reports where its arrow was put (the arrow sits a few pixels in from it), so names beside arrows follow them.
+        foreach (var m in markers)
+        {
+            Assert.True(manager.TryGetEdgePivot(m.info, out var pivot));
+            Assert.Contains(arrows, r => V2.Dis(r.center, pivot) <= manager.offScreenArrowDis + 0.01f);
+        }
+    }
+
     [Fact]
     public void A_target_in_view_gets_its_icon_over_it_and_a_target_straight_behind_the_camera_gets_nothing()
     {

@@ -19,8 +19,10 @@ public sealed partial class HWPManager
         var matrix = Gui.Matrix;
         try
         {
-            // Every edge arrow is placed first, so arrows pointing the same way can be spread along their edge.
-            LayOut(cam);
+            // Every edge arrow is placed first, so arrows pointing the same way can be spread along their edge; a label
+            // that asked where its arrow sits has had them placed already this frame.
+            if (_laidOutFrame != Time.FrameCount)
+                LayOut(cam);
             for (int i = 0; i < Huds.Count; i++)
                 if (_shown[i])
                 {
